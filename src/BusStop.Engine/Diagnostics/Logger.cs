@@ -1,0 +1,40 @@
+namespace BusStop.Engine.Diagnostics;
+
+/// <summary>Severity of a log line, as the game writes them.</summary>
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>One line of the engine log.</summary>
+public readonly record struct LogLine(LogLevel Level, string Text);
+
+/// <summary>
+/// The engine log. Every line is kept (bounded) so tests can read what the game said, and is
+/// passed on to an optional sink (the desktop host prints to the console).
+/// </summary>
+public sealed class Logger
+{
+    private const int MaxKept = 20_000;
+    private readonly List<LogLine> lines = new();
+    private readonly Action<LogLine>? sink;
+
+    public Logger(Action<LogLine>? sink = null) => this.sink = sink;
+
+    /// <summary>The lines written so far, oldest first (the oldest are dropped past 20 000).</summary>
+    public IReadOnlyList<LogLine> Lines => lines;
+
+    public void Info(string text) => Write(LogLevel.Info, text);
+    public void Warning(string text) => Write(LogLevel.Warning, text);
+    public void Error(string text) => Write(LogLevel.Error, text);
+
+    /// <summary>True when some line equals <paramref name="text"/>.</summary>
+    public bool Contains(string text) => lines.Exists(l => l.Text == text);
+
+    public void Clear() => lines.Clear();
+
+    private void Write(LogLevel level, string text)
+    {
+        var line = new LogLine(level, text);
+        if (lines.Count >= MaxKept) lines.RemoveRange(0, MaxKept / 10);
+        lines.Add(line);
+        sink?.Invoke(line);
+    }
+}
