@@ -1,0 +1,12 @@
+namespace BusStop.Engine.Audio;
+
+/// <summary>Where audio sources play. The desktop host plays synthesised sounds; tests use the silent default.</summary>
+public interface IAudioBackend
+{
+    /// <summary>Master volume, 0 to 1, applied on top of every source's own volume.</summary>
+    float MasterVolume { get; set; }
+
+    void Play(AudioSource source);
+    void Stop(AudioSource source);
+    bool IsPlaying(AudioSource source);
+}

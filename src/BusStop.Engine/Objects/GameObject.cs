@@ -1,0 +1,143 @@
+using BusStop.Engine.Scenes;
+
+namespace BusStop.Engine.Objects;
+
+/// <summary>
+/// An object of a scene: a name, a tag, a layer, an activation flag, a transform and its
+/// components. Create objects through <see cref="World.CreateObject"/>.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<Component> components = new();
+    private bool isActiveSelf = true;
+
+    internal GameObject(World world, string name, Scene scene)
+    {
+        this.world = world;
+        this.name = name;
+        this.scene = scene;
+        transform = new Transform(this);
+    }
+
+    public World world { get; }
+    public string name { get; set; }
+    public string tag { get; set; } = "Untagged";
+
+    /// <summary>Layer index (0..31); see <see cref="Layers"/> for the names.</summary>
+    public int layer { get; set; }
+
+    public Transform transform { get; }
+    public Scene scene { get; private set; }
+    public bool destroyed { get; private set; }
+
+    /// <summary>The prefab this object was built from, if any; <see cref="World.Instantiate"/> uses it.</summary>
+    public Prefab? prefab { get; internal set; }
+
+    public bool activeSelf => isActiveSelf;
+
+    public bool activeInHierarchy
+    {
+        get
+        {
+            for (var t = transform; t != null; t = t.parent)
+                if (!t.gameObject.activeSelf || t.gameObject.destroyed) return false;
+            return true;
+        }
+    }
+
+    public IReadOnlyList<Component> Components => components;
+
+    public bool CompareTag(string t) => tag == t;
+
+    /// <summary>Activates or deactivates the object; components get their enable or disable steps at once.</summary>
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || destroyed) return;
+        var was = activeInHierarchy;
+        isActiveSelf = value;
+        HierarchyActivityMayHaveChanged(was);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Component component)
+    {
+        component.Attach(this);
+        components.Add(component);
+        world.Lifecycle.ComponentAdded(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public IEnumerable<T> GetComponents<T>() where T : class => components.OfType<T>();
+
+    /// <summary>This object's component or the first found among its descendants (depth first).</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GetComponentsInChildren<T>(includeInactive).FirstOrDefault();
+
+    public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) yield break;
+        foreach (var c in components)
+            if (c is T t) yield return t;
+        foreach (var child in transform.Children.ToArray())
+            foreach (var t in child.gameObject.GetComponentsInChildren<T>(includeInactive))
+                yield return t;
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<T>() is { } found) return found;
+        return null;
+    }
+
+    public override string ToString() => name;
+
+    internal void HierarchyActivityMayHaveChanged(bool wasActive)
+    {
+        var now = activeInHierarchy;
+        if (now == wasActive) return;
+        PropagateActivity(now);
+    }
+
+    private void PropagateActivity(bool nowActive)
+    {
+        // Children whose own flag is off stay inactive either way.
+        if (!activeSelf) return;
+        foreach (var c in components.ToArray())
+            world.Lifecycle.ActivityChanged(c, nowActive);
+        foreach (var child in transform.Children.ToArray())
+            child.gameObject.PropagateActivity(nowActive);
+    }
+
+    internal void MoveToScene(Scene target)
+    {
+        scene = target;
+        foreach (var child in transform.Children) child.gameObject.MoveToScene(target);
+    }
+
+    internal void MarkDestroyed()
+    {
+        var wasActive = activeInHierarchy;
+        foreach (var child in transform.Children.ToArray()) child.gameObject.MarkDestroyed();
+        if (wasActive)
+            foreach (var c in components.ToArray()) world.Lifecycle.ActivityChanged(c, false);
+        foreach (var c in components.ToArray()) world.Lifecycle.ComponentDestroyed(c);
+        destroyed = true;
+    }
+
+    internal void DetachAll() => transform.DetachFromParentForDestroy();
+}

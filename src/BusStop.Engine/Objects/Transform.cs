@@ -1,0 +1,132 @@
+using System.Numerics;
+
+namespace BusStop.Engine.Objects;
+
+/// <summary>
+/// Position, rotation and scale of an object relative to its parent. World space is
+/// right-handed with Y up; an object's forward is its local -Z axis (as a camera looks).
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = new();
+    private Vector3 localPos;
+    private Quaternion localRot = Quaternion.Identity;
+    private Vector3 localScl = Vector3.One;
+
+    internal Transform(GameObject owner) => gameObject = owner;
+
+    public GameObject gameObject { get; }
+    public Transform? parent { get; private set; }
+    public IReadOnlyList<Transform> Children => children;
+    public int childCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+
+    public Vector3 localPosition { get => localPos; set => localPos = value; }
+    public Quaternion localRotation { get => localRot; set => localRot = Quaternion.Normalize(value); }
+    public Vector3 localScale { get => localScl; set => localScl = value; }
+
+    /// <summary>World position.</summary>
+    public Vector3 position
+    {
+        get => parent is null ? localPosition : Vector3.Transform(localPosition, parent.LocalToWorld);
+        set => localPosition = parent is null ? value : Vector3.Transform(value, parent.WorldToLocal);
+    }
+
+    /// <summary>World rotation.</summary>
+    public Quaternion rotation
+    {
+        get => parent is null ? localRotation : Quaternion.Normalize(parent.rotation * localRotation);
+        set => localRotation = parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(parent.rotation) * value);
+    }
+
+    /// <summary>Scale of the object in world space, ignoring rotation skew.</summary>
+    public Vector3 lossyScale => parent is null ? localScale : parent.lossyScale * localScale;
+
+    /// <summary>The object's facing direction in world space (its local -Z).</summary>
+    public Vector3 forward
+    {
+        get => Vector3.Transform(-Vector3.UnitZ, rotation);
+        set => rotation = LookRotation(value);
+    }
+
+    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+
+    /// <summary>Row-vector matrix (System.Numerics convention) from local to world space.</summary>
+    public Matrix4x4 LocalToWorld => parent is null ? LocalMatrix : LocalMatrix * parent.LocalToWorld;
+
+    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+
+    /// <summary>Re-parents this transform; with <paramref name="worldPositionStays"/> the world pose is kept.</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent) return;
+        for (var p = newParent; p != null; p = p.parent)
+            if (p == this) throw new InvalidOperationException($"'{gameObject.name}' cannot become a child of its own descendant.");
+        var worldPos = position;
+        var worldRot = rotation;
+        var worldScale = lossyScale;
+        var wasActive = gameObject.activeInHierarchy;
+        parent?.children.Remove(this);
+        parent = newParent;
+        newParent?.children.Add(this);
+        if (worldPositionStays)
+        {
+            position = worldPos;
+            rotation = worldRot;
+            var ps = newParent?.lossyScale ?? Vector3.One;
+            localScale = new Vector3(Safe(worldScale.X, ps.X), Safe(worldScale.Y, ps.Y), Safe(worldScale.Z, ps.Z));
+        }
+        if (newParent != null) gameObject.MoveToScene(newParent.gameObject.scene);
+        gameObject.HierarchyActivityMayHaveChanged(wasActive);
+    }
+
+    /// <summary>Finds a direct child by name, or a path of names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            current = current.children.FirstOrDefault(c => c.gameObject.name == part);
+            if (current is null) return null;
+        }
+        return current;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t != null; t = t.parent)
+            if (t == other) return true;
+        return false;
+    }
+
+    /// <summary>A rotation whose forward (-Z) points along <paramref name="direction"/>, Y kept up.</summary>
+    public static Quaternion LookRotation(Vector3 direction) => LookRotation(direction, Vector3.UnitY);
+
+    public static Quaternion LookRotation(Vector3 direction, Vector3 upwards)
+    {
+        if (direction.LengthSquared() < 1e-12f) return Quaternion.Identity;
+        var back = Vector3.Normalize(-direction);
+        var rightAxis = Vector3.Cross(upwards, back);
+        if (rightAxis.LengthSquared() < 1e-12f) rightAxis = Vector3.Cross(Vector3.UnitZ, back);
+        rightAxis = Vector3.Normalize(rightAxis);
+        var upAxis = Vector3.Cross(back, rightAxis);
+        var m = new Matrix4x4(
+            rightAxis.X, rightAxis.Y, rightAxis.Z, 0,
+            upAxis.X, upAxis.Y, upAxis.Z, 0,
+            back.X, back.Y, back.Z, 0,
+            0, 0, 0, 1);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
+    }
+
+    internal void DetachFromParentForDestroy()
+    {
+        parent?.children.Remove(this);
+        parent = null;
+    }
+
+    private static float Safe(float value, float divisor) => MathF.Abs(divisor) < 1e-9f ? value : value / divisor;
+}

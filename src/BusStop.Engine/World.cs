@@ -1,0 +1,217 @@
+using System.Numerics;
+using BusStop.Engine.Audio;
+using BusStop.Engine.Diagnostics;
+using BusStop.Engine.Input;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Physics;
+using BusStop.Engine.Platform;
+using BusStop.Engine.Scenes;
+using BusStop.Engine.Storage;
+using BusStop.Engine.Timing;
+using BusStop.Engine.Tweens;
+using BusStop.Engine.UI;
+
+namespace BusStop.Engine;
+
+/// <summary>
+/// Everything a running game has: its objects and scenes, clocks, input, physics, tweens,
+/// delayed routines, audio, stored settings and outside services. A host (the desktop window or
+/// the headless test host) owns one world and calls <see cref="Frame"/> once per frame.
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> objects = new();
+    private readonly List<GameObject> toDestroy = new();
+    private double fixedAccumulator;
+
+    public World(WorldOptions options)
+    {
+        Log = options.Log;
+        Prefs = options.Prefs;
+        Clock = options.Clock;
+        Random = options.Random;
+        Audio = options.Audio;
+        RethrowComponentExceptions = options.RethrowComponentExceptions;
+        Lifecycle = new Lifecycle(this);
+        Coroutines = new CoroutineRunner(this);
+        Scheduler = new Scheduler(this);
+        Scenes = new SceneManager(this);
+        Tweens = new TweenRunner(this);
+        Ui = new UiSystem(this);
+    }
+
+    public Logger Log { get; }
+    public PrefStore Prefs { get; }
+    public IClock Clock { get; }
+    public IRandom Random { get; }
+    public IAudioBackend Audio { get; }
+    public GameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public PhysicsWorld Physics { get; } = new();
+    public SceneManager Scenes { get; }
+    public CoroutineRunner Coroutines { get; }
+    public Scheduler Scheduler { get; }
+    public TweenRunner Tweens { get; }
+    public UiSystem Ui { get; }
+    public ServiceRegistry Services { get; } = new();
+
+    /// <summary>Size of the screen (or window) in pixels.</summary>
+    public Vector2 ScreenSize { get; set; } = new(540, 960);
+
+    /// <summary>Set by the host when the player asked to close the window.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Tests set this so a fault inside a component fails the test instead of being logged.</summary>
+    public bool RethrowComponentExceptions { get; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>
+    /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order:
+    /// 1. scene loads and unloads that are due;
+    /// 2. clocks advance (game time scaled by <see cref="GameTime.timeScale"/>);
+    /// 3. interface widgets take the pointer input the host wrote into <see cref="Input"/>;
+    /// 4. Start of components that have not started;
+    /// 5. physics steps due (each: FixedUpdate, then trigger enter/leave);
+    /// 6. Update;
+    /// 7. calls scheduled by name, then delayed routines;
+    /// 8. tweens;
+    /// 9. LateUpdate, then routines waiting for the end of the frame;
+    /// 10. objects destroyed during the frame go; stored settings are written when due.
+    /// The renderer reads the objects after this returns.
+    /// </summary>
+    public void Frame(float deltaSeconds)
+    {
+        Scenes.ApplyPending();
+        AdvanceClocks(deltaSeconds);
+        Ui.ProcessInput();
+        Lifecycle.RunPendingStarts();
+        RunPhysicsSteps();
+        Lifecycle.RunPendingStarts();
+        Lifecycle.RunUpdate();
+        Scheduler.RunDue();
+        Coroutines.RunFrame();
+        Tweens.Update(Time.deltaTime, Time.unscaledDeltaTime);
+        Lifecycle.RunLateUpdate();
+        Coroutines.RunEndOfFrame();
+        FlushDestroyed();
+        Prefs.Tick(Time.unscaledTime);
+    }
+
+    /// <summary>Creates an active object in the active scene, or under <paramref name="parent"/>.</summary>
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var go = new GameObject(this, name, parent?.gameObject.scene ?? Scenes.activeScene);
+        objects.Add(go);
+        if (parent != null) go.transform.SetParent(parent, worldPositionStays: false);
+        return go;
+    }
+
+    /// <summary>Builds a prefab; its components wake once the whole tree is built.</summary>
+    public GameObject Instantiate(Prefab prefab, Transform? parent = null)
+    {
+        Lifecycle.BeginConstruction();
+        try
+        {
+            var go = prefab.Build(this);
+            if (parent != null) go.transform.SetParent(parent, worldPositionStays: false);
+            return go;
+        }
+        finally { Lifecycle.EndConstruction(); }
+    }
+
+    /// <summary>Copies an object built from a prefab, at the original's local pose under the original's parent.</summary>
+    public GameObject Instantiate(GameObject original)
+    {
+        var recipe = original.prefab ?? throw new InvalidOperationException($"'{original.name}' was not built from a prefab and cannot be copied.");
+        Lifecycle.BeginConstruction();
+        try
+        {
+            var go = recipe.Build(this);
+            go.transform.SetParent(original.transform.parent, worldPositionStays: false);
+            go.transform.localPosition = original.transform.localPosition;
+            go.transform.localRotation = original.transform.localRotation;
+            go.transform.localScale = original.transform.localScale;
+            go.SetActive(original.activeSelf);
+            return go;
+        }
+        finally { Lifecycle.EndConstruction(); }
+    }
+
+    /// <summary>Marks an object for destruction at the end of the frame.</summary>
+    public void Destroy(GameObject go)
+    {
+        if (!go.destroyed && !toDestroy.Contains(go)) toDestroy.Add(go);
+    }
+
+    /// <summary>Destroys an object and its children now.</summary>
+    public void DestroyImmediate(GameObject go)
+    {
+        if (go.destroyed) return;
+        go.MarkDestroyed();
+        go.DetachAll();
+        objects.RemoveAll(o => o.destroyed);
+    }
+
+    /// <summary>Every live object, active or not.</summary>
+    public IReadOnlyList<GameObject> AllObjects() => objects;
+
+    public GameObject? Find(string name) => objects.FirstOrDefault(o => o.name == name && o.activeInHierarchy);
+
+    public IEnumerable<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
+        objects.Where(o => includeInactive || o.activeInHierarchy).SelectMany(o => o.GetComponents<T>()).ToArray();
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => FindObjectsOfType<T>(includeInactive).FirstOrDefault();
+
+    /// <summary>Application pause or resume notice to every live component.</summary>
+    public void NotifyPause(bool paused)
+    {
+        foreach (var c in Lifecycle.AllEnabled()) c.OnApplicationPause(paused);
+    }
+
+    /// <summary>Quit notice to every live component, then the stored settings are written.</summary>
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        foreach (var c in Lifecycle.AllEnabled()) c.OnApplicationQuit();
+        Prefs.Save();
+    }
+
+    private void AdvanceClocks(float deltaSeconds)
+    {
+        var dt = Math.Max(0f, deltaSeconds);
+        Time.unscaledDeltaTime = dt;
+        Time.deltaTime = dt * Time.timeScale;
+        Time.unscaledTime += dt;
+        Time.time += Time.deltaTime;
+        Time.frameCount++;
+        if (Clock is ManualClock manual) manual.Advance(TimeSpan.FromSeconds(dt));
+    }
+
+    private void RunPhysicsSteps()
+    {
+        fixedAccumulator += Time.deltaTime;
+        var frameDelta = Time.deltaTime;
+        var steps = 0;
+        while (fixedAccumulator + 1e-9 >= Time.fixedDeltaTime && steps < 8)
+        {
+            fixedAccumulator -= Time.fixedDeltaTime;
+            Time.fixedTime += Time.fixedDeltaTime;
+            Time.deltaTime = Time.fixedDeltaTime;
+            Lifecycle.RunFixedUpdate();
+            Physics.Step();
+            steps++;
+        }
+        if (steps == 8) fixedAccumulator = 0; // a long stall: drop the backlog instead of spiralling
+        Time.deltaTime = frameDelta;
+    }
+
+    private void FlushDestroyed()
+    {
+        if (toDestroy.Count == 0) return;
+        var batch = toDestroy.ToArray();
+        toDestroy.Clear();
+        foreach (var go in batch) DestroyImmediate(go);
+    }
+}
