@@ -1,0 +1,103 @@
+using System.Globalization;
+using BusStop.Engine.Diagnostics;
+
+namespace BusStop.Engine.Storage;
+
+/// <summary>Reading, keeping aside and atomically replacing the store's file.</summary>
+internal static class PrefDisk
+{
+    /// <summary>
+    /// Reads the file at <paramref name="path"/>. An unreadable file is renamed aside and never
+    /// touched again; if even that fails, <paramref name="canSave"/> is false so that no later
+    /// save overwrites it.
+    /// </summary>
+    public static Dictionary<string, PrefValue> Load(string path, Logger log, Func<DateTime> localNow, out bool canSave)
+    {
+        canSave = true;
+        if (!File.Exists(path))
+        {
+            log.Info("PrefStore: no settings file at \"" + path + "\" yet; starting from defaults");
+            return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        }
+        if (TryRead(path, out var bytes, out var reason) && PrefFile.TryParse(bytes, out var values, out reason))
+        {
+            log.Info("PrefStore: loaded " + values.Count + " values from \"" + path + "\"");
+            return values;
+        }
+        canSave = KeepAside(path, reason, log, localNow);
+        return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+    }
+
+    /// <summary>
+    /// Replaces the file so that a crash at any moment leaves either the old or the new content:
+    /// the bytes go to a temporary file beside it, reach the disk, and only then take its name.
+    /// </summary>
+    public static void Write(string path, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temporary = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    private static bool TryRead(string path, out byte[] bytes, out string reason)
+    {
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+            reason = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            bytes = [];
+            reason = "could not be read: " + e.Message;
+            return false;
+        }
+    }
+
+    private static bool KeepAside(string path, string reason, Logger log, Func<DateTime> localNow)
+    {
+        var aside = FreeAsideName(path, localNow());
+        try
+        {
+            File.Move(path, aside, overwrite: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error("PrefStore: settings file \"" + path + "\" is unreadable (" + reason + ") and could not be kept aside as \""
+                + aside + "\" (" + e.Message + "); starting from defaults and saving nothing this session, so the file stays as it is");
+            return false;
+        }
+        log.Error("PrefStore: settings file \"" + path + "\" is unreadable (" + reason + "); kept it aside as \""
+            + aside + "\" and starting from defaults");
+        return true;
+    }
+
+    private static string FreeAsideName(string path, DateTime now)
+    {
+        var stem = path + ".broken-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var candidate = stem;
+        for (var counter = 1; File.Exists(candidate) || Directory.Exists(candidate); counter++)
+            candidate = stem + "-" + counter.ToString(CultureInfo.InvariantCulture);
+        return candidate;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+}

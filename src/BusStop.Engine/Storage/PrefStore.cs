@@ -1,0 +1,183 @@
+using BusStop.Engine.Diagnostics;
+
+namespace BusStop.Engine.Storage;
+
+/// <summary>
+/// The persistent key-value store that holds all progress and preferences of the game: text keys
+/// (case-sensitive), each holding one integer, float or text. Main thread only.
+/// </summary>
+/// <remarks>
+/// A write is visible to every later read at once; it reaches the disk at the next <see cref="Save"/>
+/// or, through <see cref="Tick"/>, about half a second after the first unsaved change. The host
+/// calls <see cref="Save"/> at quit. The file format and the rules for a file that cannot be read
+/// are described on <see cref="PrefFile"/>: such a file is kept aside untouched and the store
+/// starts empty.
+/// </remarks>
+public sealed class PrefStore
+{
+    /// <summary>Seconds a change may stay unsaved before <see cref="Tick"/> writes it.</summary>
+    public const double SaveDelaySeconds = 0.5;
+
+    /// <summary>Seconds <see cref="Tick"/> waits after a failed save before trying again.</summary>
+    public const double RetryDelaySeconds = 5.0;
+
+    private readonly Dictionary<string, PrefValue> values;
+    private readonly HashSet<string> mismatchReported = new(StringComparer.Ordinal);
+    private readonly Logger log;
+    private readonly string? filePath;
+    private bool pending;
+    private double? lastTick;
+    private double? dueAt;
+
+    /// <summary>Opens the store kept in <paramref name="filePath"/>, reading it now if it exists.</summary>
+    public PrefStore(string filePath, Logger log) : this(filePath, log, () => DateTime.Now) { }
+
+    /// <param name="localNow">Local time used to name a file kept aside.</param>
+    internal PrefStore(string filePath, Logger log, Func<DateTime> localNow)
+    {
+        this.log = log;
+        var fullPath = Path.GetFullPath(filePath);
+        values = PrefDisk.Load(fullPath, log, localNow, out var canSave);
+        this.filePath = canSave ? fullPath : null;
+    }
+
+    private PrefStore(Logger log)
+    {
+        this.log = log;
+        values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+    }
+
+    /// <summary>A store that starts empty and never touches the disk.</summary>
+    public static PrefStore InMemory(Logger log) => new(log);
+
+    /// <summary>The keys present now (a live view, for tests and debugging).</summary>
+    public IReadOnlyCollection<string> Keys => values.Keys;
+
+    /// <summary>True when some change has not reached the disk yet.</summary>
+    public bool HasUnsavedChanges => pending;
+
+    /// <summary>
+    /// The integer under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is
+    /// absent or holds another type (the latter logged once per key; the stored value stays).
+    /// </summary>
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!values.TryGetValue(key, out var value)) return defaultValue;
+        if (value.Kind == PrefValueKind.Int) return value.Int;
+        ReportMismatch(key, value.Kind, PrefValueKind.Int, PrefValue.Show(defaultValue));
+        return defaultValue;
+    }
+
+    /// <summary>The float under <paramref name="key"/>; absent or other types answer the default, as <see cref="GetInt"/>.</summary>
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!values.TryGetValue(key, out var value)) return defaultValue;
+        if (value.Kind == PrefValueKind.Float) return value.Float;
+        ReportMismatch(key, value.Kind, PrefValueKind.Float, PrefValue.Show(defaultValue));
+        return defaultValue;
+    }
+
+    /// <summary>The text under <paramref name="key"/>; absent or other types answer the default, as <see cref="GetInt"/>.</summary>
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (!values.TryGetValue(key, out var value)) return defaultValue;
+        if (value.Kind == PrefValueKind.Text) return value.Text!;
+        ReportMismatch(key, value.Kind, PrefValueKind.Text, PrefValue.Show(defaultValue));
+        return defaultValue;
+    }
+
+    /// <summary>Stores an integer under <paramref name="key"/>, replacing whatever value and type it held.</summary>
+    public void SetInt(string key, int value) => Put(key, PrefValue.Of(value));
+
+    /// <summary>Stores a float under <paramref name="key"/>, replacing whatever value and type it held.</summary>
+    public void SetFloat(string key, float value) => Put(key, PrefValue.Of(value));
+
+    /// <summary>
+    /// Stores a text under <paramref name="key"/>, replacing whatever value and type it held. A lone
+    /// surrogate cannot be written as UTF-8 and is saved as U+FFFD.
+    /// </summary>
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Put(key, PrefValue.Of(value));
+    }
+
+    /// <summary>True when <paramref name="key"/> holds a value of any type.</summary>
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>Removes <paramref name="key"/>; later reads answer their defaults.</summary>
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key)) MarkChanged();
+    }
+
+    /// <summary>Removes every key.</summary>
+    public void DeleteAll()
+    {
+        if (values.Count == 0) return;
+        values.Clear();
+        MarkChanged();
+    }
+
+    /// <summary>
+    /// Writes pending changes to the disk now (does nothing when there are none). A failure is
+    /// logged and the changes stay pending, to be tried again by <see cref="Tick"/>.
+    /// </summary>
+    public void Save()
+    {
+        if (!pending) return;
+        if (filePath is not null && !TryWrite(filePath)) return;
+        pending = false;
+        dueAt = null;
+    }
+
+    /// <summary>
+    /// Called once per frame with the monotonic real time in seconds. Saves once the first unsaved
+    /// change is <see cref="SaveDelaySeconds"/> old, counted from the last tick before the change
+    /// (or from this tick when the change came before any tick).
+    /// </summary>
+    public void Tick(double realSeconds)
+    {
+        lastTick = realSeconds;
+        if (!pending) return;
+        dueAt ??= realSeconds + SaveDelaySeconds;
+        if (realSeconds >= dueAt) Save();
+    }
+
+    private void Put(string key, PrefValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.TryGetValue(key, out var old) && old.SameAs(value)) return;
+        values[key] = value;
+        MarkChanged();
+    }
+
+    private void MarkChanged()
+    {
+        if (pending) return;
+        pending = true;
+        dueAt = lastTick + SaveDelaySeconds;
+    }
+
+    private bool TryWrite(string path)
+    {
+        try
+        {
+            PrefDisk.Write(path, PrefFile.Serialize(values));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error("PrefStore: could not save \"" + path + "\" (" + e.Message + "); trying again in " + RetryDelaySeconds + " s");
+            dueAt = lastTick + RetryDelaySeconds;
+            return false;
+        }
+    }
+
+    private void ReportMismatch(string key, PrefValueKind stored, PrefValueKind asked, string shownDefault)
+    {
+        if (!mismatchReported.Add(key)) return;
+        log.Warning("PrefStore: \"" + key + "\" holds " + PrefValue.Describe(stored) + ", read as "
+            + PrefValue.Describe(asked) + "; using the default " + shownDefault);
+    }
+}

@@ -1,0 +1,161 @@
+using System.Globalization;
+
+namespace BusStop.Game.Services;
+
+/// <summary>
+/// Every key the game keeps in the <c>PrefStore</c>, with its type. The texts are part of the
+/// players' saved progress: never rename one. Flags are integers where 1 means yes. Reading sites
+/// pass their own default; the <c>Default…</c> constants are the ones most sites use.
+/// </summary>
+public static class PrefKeys
+{
+    // Progression
+
+    /// <summary>int: 0-based index of the normal level the progression stands at.</summary>
+    public const string LevelNumber = "LevelNumber";
+    /// <summary>int: 0-based index of the highest unlocked normal level.</summary>
+    public const string UnlockedLevels = "UnlockedLevels";
+    /// <summary>int flag: the main menu is entered after a completion or a skip.</summary>
+    public const string LevelCompleted = "LevelCompleted";
+    /// <summary>int flag: a gameplay scene has been started once.</summary>
+    public const string firstappopen = "firstappopen";
+    /// <summary>int: stored as 0 when absent; nothing reads it.</summary>
+    public const string RandomLevelNumber = "RandomLevelNumber";
+
+    // Challenge levels
+
+    /// <summary>int: not 0 while a challenge level is played; reset to 0 at every launch.</summary>
+    public const string isChallengeMode = "isChallengeMode";
+    /// <summary>int flag: an unlocked challenge level waits to be played.</summary>
+    public const string isChallengeLevel = "isChallengeLevel";
+    /// <summary>int: index of the challenge level being played.</summary>
+    public const string ChallengeLevel = "ChallengeLevel";
+    /// <summary>int: number of unlocked challenge levels.</summary>
+    public const string UnlockCLevel = "UnlockCLevel";
+
+    // Lives and clocks
+
+    /// <summary>int: lives owned; may hold -1 after a life is taken with none left.</summary>
+    public const string Lives = "Lives";
+    /// <summary>text: local date and time from which life regeneration counts; absent while lives are full.</summary>
+    public const string LastTime = "LastTime";
+    /// <summary>text: start of the day countdown, as date-time ticks in decimal.</summary>
+    public const string LastSessionTime = "LastSessionTime";
+
+    // Currencies and tycoon
+
+    /// <summary>int: the main currency. Sites differ in their default (100 or 0) until the first write.</summary>
+    public const string Cash = "Cash";
+    /// <summary>float: tycoon money.</summary>
+    public const string Money = "Money";
+    /// <summary>int: current tycoon region.</summary>
+    public const string area = "area";
+
+    // Power-ups and their tutorials
+
+    /// <summary>int: reverse power-ups owned.</summary>
+    public const string ReversePowerUp = "ReversePowerUp";
+    /// <summary>int: fly power-ups owned.</summary>
+    public const string FlyPowerUp = "FlyPowerUp";
+    /// <summary>int: extra-tile power-ups owned.</summary>
+    public const string ExtraTilePowerUp = "ExtraTilePowerUp";
+    /// <summary>int: hammers owned; stored as <see cref="DefaultHammerPower"/> when absent.</summary>
+    public const string HammerPower = "HammerPower";
+    /// <summary>int flag: the reverse power-up was unlocked.</summary>
+    public const string TutorialPlayed = "TutorialPlayed";
+    /// <summary>int flag: the extra tile was unlocked.</summary>
+    public const string TutorialPlayed1 = "TutorialPlayed1";
+    /// <summary>int flag: the fly power-up was unlocked.</summary>
+    public const string TutorialPlayed2 = "TutorialPlayed2";
+    /// <summary>int flag: the hammer's unlock sequence has run; stored as 0 when absent.</summary>
+    public const string FirstTimeUnlock = "FirstTimeUnlock";
+    /// <summary>int flag: the reverse tutorial was triggered.</summary>
+    public const string ReversePowerTutorial = "ReversePowerTutorial";
+    /// <summary>int flag: a block has been struck with the hammer; stored as 0 when absent.</summary>
+    public const string HammerTutorial = "HammerTutorial";
+
+    // Guides
+
+    /// <summary>int flag: the first level has been completed; the main menu stores 0 when absent.</summary>
+    public const string Lvl1_Tutorial = "Lvl1_Tutorial";
+    /// <summary>int flag: the shop guide is over; every gameplay scene stores 1 when it starts.</summary>
+    public const string ShopTutorial = "ShopTutorial";
+    /// <summary>int flag: the shop tutorial is running.</summary>
+    public const string ShopTutorialOnGoing = "ShopTutorialOnGoing";
+    /// <summary>int: tycoon guide, 1 after the main-menu dialogue, 2 after the tycoon dialogue.</summary>
+    public const string Dialogues = "Dialogues";
+
+    // Garage
+
+    /// <summary>int: the chosen garage bus.</summary>
+    public const string Bus = "Bus";
+    /// <summary>int: the chosen door decal.</summary>
+    public const string CurrentDecal = "CurrentDecal";
+
+    // Preferences
+
+    /// <summary>int flag: sound on.</summary>
+    public const string Sound = "Sound";
+    /// <summary>int flag: haptics on.</summary>
+    public const string Vibration = "Vibration";
+    /// <summary>int flag: the rating prompt has been shown.</summary>
+    public const string Show_Rateus = "Show_Rateus";
+
+    // Counters
+
+    /// <summary>int: interstitial adverts shown.</summary>
+    public const string InterCount = "InterCount";
+    /// <summary>int: rewarded adverts shown.</summary>
+    public const string RewardedAdCount = "RewardedAdCount";
+    /// <summary>int: power-up uses reported.</summary>
+    public const string PowerUpUsed = "PowerUpUsed";
+
+    // Spinners
+
+    /// <summary>text: moment of the last spin, a packed date-time value in decimal; absent before the first.</summary>
+    public const string DailySpinner = "DailySpinner";
+    /// <summary>int flag: the first free spin has been taken; read for presence.</summary>
+    public const string DailySpinnerFirstTime = "DailySpinnerFirstTime";
+    /// <summary>int flag: the small spinner's start moment has been taken.</summary>
+    public const string SpinnerUsed = "SpinnerUsed";
+    /// <summary>text: start moment of the small spinner, a packed date-time value in decimal.</summary>
+    public const string Timer = "Timer";
+
+    // Defaults shared by most reading sites
+
+    public const int DefaultLives = 3;
+    public const int DefaultSound = 1;
+    public const int DefaultVibration = 1;
+    public const int DefaultHammerPower = 2;
+
+    // Composite keys: plain concatenation, numbers in decimal without leading zeros.
+
+    /// <summary>int flag: garage bus <paramref name="bus"/> is owned (bus 0 is stored as owned).</summary>
+    public static string BusStatus(int bus) => "Bus " + Number(bus) + " Status";
+
+    /// <summary>int flag: environment <paramref name="environment"/> is owned (0 is stored as owned); nothing reads it.</summary>
+    public static string EnvStatus(int environment) => "Env " + Number(environment) + " Status";
+
+    /// <summary>
+    /// int flag: that decal is unlocked for that garage bus. The numbers run together, so bus 12
+    /// decal 3 and bus 1 decal 23 share "DecalUnlock123"; the saved progress depends on it staying so.
+    /// </summary>
+    public static string DecalUnlock(int bus, int decal) => "DecalUnlock" + Number(bus) + Number(decal);
+
+    /// <summary>float: income piled up in one tycoon building.</summary>
+    public static string BuildingMoney(string buildingId) => buildingId + "_money";
+
+    /// <summary>int: level of one tycoon building.</summary>
+    public static string BuildingLevel(string buildingId) => buildingId + "_level";
+
+    /// <summary>int flag: that tycoon building is bought.</summary>
+    public static string BuildingPurchased(string buildingId) => buildingId + "_purchased";
+
+    /// <summary>int: cash paid so far into one meta-map enclosure. "Pogress" is the saved spelling.</summary>
+    public static string EnclosureProgress(string enclosure) => enclosure + "UnlockedPogress";
+
+    /// <summary>int: chosen option of one meta-map enclosure.</summary>
+    public static string EnclosureIndex(string enclosure) => enclosure + "UnlockedIndex";
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
