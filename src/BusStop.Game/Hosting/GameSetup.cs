@@ -1,0 +1,24 @@
+using BusStop.Engine;
+using BusStop.Engine.Scenes;
+using BusStop.Game.Scenes;
+
+namespace BusStop.Game.Hosting;
+
+/// <summary>
+/// The composition root shared by the window and the headless host: makes a world, registers the
+/// scenes of the build table and resets the class-wide fields a previous world may have left.
+/// </summary>
+public static class GameSetup
+{
+    public static World CreateWorld(WorldOptions options)
+    {
+        ClassWideState.Reset();
+        var world = new World(options);
+        foreach (var scene in SceneCatalog.Scenes())
+            world.Scenes.Register(scene);
+        return world;
+    }
+
+    /// <summary>The scenes a player can start with "--scene", in build order.</summary>
+    public static IEnumerable<string> SceneNamesInBuild(World world) => world.Scenes.BuildTable.Select(d => d.Name);
+}
