@@ -54,6 +54,7 @@ public sealed class World
     public TweenRunner Tweens { get; }
     public UiSystem Ui { get; }
     public ServiceRegistry Services { get; } = new();
+    public ResourceRegistry Resources { get; } = new();
 
     /// <summary>Size of the screen (or window) in pixels.</summary>
     public Vector2 ScreenSize { get; set; } = new(540, 960);

@@ -104,11 +104,15 @@ public sealed class PhysicsWorld
             if (c.enabledInWorld) { if (enter) c.OnTriggerEnter(pair.body); else c.OnTriggerExit(pair.body); }
     }
 
+    // Strictly inside: a ray that starts on a surface (a figure standing on a tile) still hits it.
     private static bool Contains(Collider c, Vector3 p) => c switch
     {
         SphereCollider s => Vector3.DistanceSquared(s.WorldCenter, p) < s.WorldRadius * s.WorldRadius,
-        _ => c.bounds.Contains(p),
+        _ => StrictlyInside(c.bounds, p),
     };
+
+    private static bool StrictlyInside(Bounds b, Vector3 p) =>
+        p.X > b.min.X && p.X < b.max.X && p.Y > b.min.Y && p.Y < b.max.Y && p.Z > b.min.Z && p.Z < b.max.Z;
 
     private static bool ShapesOverlap(Collider a, Collider b) => (a, b) switch
     {
