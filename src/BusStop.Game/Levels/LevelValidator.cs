@@ -1,0 +1,43 @@
+namespace BusStop.Game.Levels;
+
+/// <summary>
+/// Finds every problem of a level file: its JSON, the types and presence of its fields, and
+/// whether its content makes a playable level. Each problem names the file and the field.
+/// </summary>
+public static class LevelValidator
+{
+    /// <summary>All problems of a level file's text; empty when the level is sound.</summary>
+    public static IReadOnlyList<LevelError> Validate(string json, string sourceName) => Check(json, sourceName, out _);
+
+    internal static IReadOnlyList<LevelError> Check(string json, string sourceName, out LevelDraft? draft)
+    {
+        var errors = new LevelErrorList(sourceName);
+        draft = LevelJsonReader.Read(json, errors);
+        if (draft?.Map is { } map)
+        {
+            CheckContent(draft, map, errors);
+        }
+
+        return errors.Items;
+    }
+
+    // Later checks build on earlier ones: counting and routing a map that is already known to be broken only adds noise.
+    private static void CheckContent(LevelDraft draft, LevelMap map, LevelErrorList errors)
+    {
+        if (!MapChecks.Run(map, errors))
+        {
+            return;
+        }
+
+        var details = PassengerChecks.Run(map, draft.Passengers, errors);
+        var passengers = MapPassengers.From(map, details);
+        ColourChecks.Run(draft, passengers, errors);
+        QueueChecks.Run(draft, map, errors);
+        var before = errors.Count;
+        FeatureChecks.Run(draft, map, errors);
+        if (errors.Count == before)
+        {
+            RouteChecks.Run(draft, map, passengers, errors);
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace BusStop.Game.Levels;
+
+/// <summary>
+/// The level's tiles and their neighbour links less the walls, with nobody standing anywhere:
+/// if a tile cannot reach the door here, no order of taps will ever let its passenger leave.
+/// </summary>
+internal sealed class RouteGraph
+{
+    private readonly IReadOnlySet<GridPoint> tiles;
+    private readonly HashSet<(GridPoint At, int Side)> walls = [];
+
+    public RouteGraph(IReadOnlySet<GridPoint> tiles, IEnumerable<WallEntry> walls)
+    {
+        this.tiles = tiles;
+        foreach (var wall in walls.Where(w => w.Side is >= 0 and < 4))
+        {
+            this.walls.Add((wall.At, wall.Side));
+            this.walls.Add((wall.At.Neighbour(wall.Side), GridPoint.Opposite(wall.Side)));
+        }
+    }
+
+    /// <summary>Breadth-first search; a big passenger moves its anchor only where its whole 2×2 block fits.</summary>
+    public bool Reaches(GridPoint from, GridPoint to, bool big)
+    {
+        var seen = new HashSet<GridPoint> { from };
+        var frontier = new Queue<GridPoint>([from]);
+        while (frontier.TryDequeue(out var here))
+        {
+            if (here == to)
+            {
+                return true;
+            }
+
+            foreach (var next in Steps(here, big).Where(seen.Add))
+            {
+                frontier.Enqueue(next);
+            }
+        }
+
+        return false;
+    }
+
+    private IEnumerable<GridPoint> Steps(GridPoint here, bool big)
+    {
+        for (var side = 0; side < 4; side++)
+        {
+            var next = here.Neighbour(side);
+            if (Open(here, side) && (!big || BlockFits(next)))
+            {
+                yield return next;
+            }
+        }
+    }
+
+    private bool Open(GridPoint at, int side) => tiles.Contains(at.Neighbour(side)) && !walls.Contains((at, side));
+
+    private bool BlockFits(GridPoint anchor) =>
+        Open(anchor, 1) && Open(anchor, 2) && Open(anchor.Neighbour(1), 2) && Open(anchor.Neighbour(2), 1);
+}
