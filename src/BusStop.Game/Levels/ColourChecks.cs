@@ -5,20 +5,32 @@ internal static class ColourChecks
 {
     private const int Seats = 3;
 
-    public static void Run(LevelDraft draft, IReadOnlyList<LevelPassenger> passengers, LevelErrorList errors)
+    /// <param name="countable">False when a big passenger was refused: its cells would be miscounted as four passengers.</param>
+    public static void Run(LevelDraft draft, IReadOnlyList<LevelPassenger> passengers, bool countable, LevelErrorList errors)
     {
-        var buses = draft.Buses ?? [];
+        if (draft.Buses is not { } buses)
+        {
+            return;
+        }
+
         if (buses.Count < 2)
         {
             errors.Add("buses", $"a level needs at least two buses, found {buses.Count}");
         }
 
         var sound = CheckRange(buses, errors) & CheckRange(TunnelColours(draft), errors);
-        if (sound)
+        if (sound && countable)
         {
             CheckCounts(buses, passengers, draft.Tunnels, errors);
         }
     }
+
+    private static string Need(int buses) => buses switch
+    {
+        0 => "no bus of that colour takes them",
+        1 => $"1 bus of that colour needs {Seats}",
+        _ => $"{buses} buses of that colour need {Seats * buses}",
+    };
 
     private static IEnumerable<Located<int>> TunnelColours(LevelDraft draft) =>
         draft.Tunnels.SelectMany(t => t.Value.Colors.Select((c, i) => new Located<int>(c, $"{t.Field}.colors[{i}]")));
@@ -47,8 +59,7 @@ internal static class ColourChecks
             var have = passengers.Count(p => p.Color == colour) + tunnels.Sum(t => t.Value.Colors.Count(c => c == colour));
             if (have != Seats * busCount)
             {
-                errors.Add("buses", $"colour {ColourNames.Describe(colour)} has {have} passengers (board and tunnels) " +
-                    $"but {busCount} bus{(busCount == 1 ? "" : "es")} of that colour take {Seats * busCount}");
+                errors.Add("buses", $"colour {ColourNames.Describe(colour)} has {have} passengers on the board and in tunnels, but {Need(busCount)}");
             }
         }
     }

@@ -153,7 +153,7 @@ internal sealed class JsonFields(LevelErrorList errors)
         JsonValueKind.String => $"the string \"{value.GetString()}\"",
         JsonValueKind.Number => $"the number {value.GetRawText()}",
         JsonValueKind.True or JsonValueKind.False => value.GetRawText(),
-        JsonValueKind.Array => "an array",
+        JsonValueKind.Array => $"an array of {value.GetArrayLength()}",
         JsonValueKind.Object => "an object",
         _ => "null",
     };

@@ -1,0 +1,84 @@
+using BusStop.Game.Levels;
+
+namespace BusStop.Tests.Levels;
+
+public class LevelLoaderErrorTests
+{
+    public static TheoryData<string, string, string, string> BrokenFiles => new()
+    {
+        { "missing buses", LevelJson.With(l => l.Remove("buses")), "buses", "missing required field" },
+        { "missing map", LevelJson.With(l => l.Remove("map")), "map", "missing required field" },
+        { "bus colour 7", LevelJson.With(l => l["buses"] = LevelJson.Parse("[0, 7]")), "buses[1]", "colour 7 is outside 0..5" },
+        { "map colour 8", LevelJson.WithMap("QQQQQX~~D", "=========", "~~.000.~~", "~~.118.~~", "~~.....~~"), "map[3][5]", "colour 8 is outside 0..5" },
+        { "unknown map character", LevelJson.WithMap("QQQQQX~~D", "=========", "~~.000.~~", "~~.111.#~"), "map[3][7]", "unknown map character '#'" },
+        { "passenger off the board", LevelJson.With(l => l["passengers"] = LevelJson.Parse("""[{"at": [3, 2]}, {"at": [0, 0]}]""")), "passengers[1].at", "no passenger at (0, 0)" },
+        { "four Tigers for one bus", LevelJson.WithMap("QQQQQX~~D", "=========", "~~.000.~~", "~~.111.~~", "~~..0..~~"), "buses", "colour 0 (Tiger) has 4 passengers on the board and in tunnels, but 1 bus of that colour needs 3" },
+        { "Pandas without a bus", LevelJson.WithMap("QQQQQX~~D", "=========", "~~.000.~~", "~~.111.~~", "~~.222.~~"), "buses", "colour 2 (Panda) has 3 passengers on the board and in tunnels, but no bus of that colour takes them" },
+        { "one bus", LevelJson.With(l => l["buses"] = LevelJson.Parse("[0]")), "buses", "at least two buses, found 1" },
+        { "island passenger", LevelJson.WithMap("QQQQQX~~D", "=========", "~~.000.~~", "~~.11..~~", "~~.....~1"), "map[4][8]", "the door cannot be reached from the passenger at (8, 0)" },
+        { "walled-in passenger", LevelJson.With(l => l["walls"] = LevelJson.Parse("""[{"at": [3, 1], "side": 0}, {"at": [3, 1], "side": "right"}, {"at": [3, 1], "side": "up"}, {"at": [3, 0], "side": 1}]""")), "map[3][3]", "the door cannot be reached from the passenger at (3, 1)" },
+        { "pad cut off by a wall", LevelJson.With(l => l["walls"] = LevelJson.Parse("""[{"at": [0, 4], "side": 3}, {"at": [0, 4], "side": 2}]""")), "map[0][0]", "the door cannot be reached from the queue pad at (0, 4)" },
+        { "not JSON", "{\n  \"name\": \"Fixture\",\n  \"buses\": [0, 1\n}", "line 4, position 1", "not valid JSON" },
+        { "buses as a string", LevelJson.With(l => l["buses"] = "0,1"), "buses", "expected an array, found the string \"0,1\"" },
+        { "big as a word", LevelJson.With(l => l["passengers"] = LevelJson.Parse("""[{"at": [3, 2], "big": "yes"}]""")), "passengers[0].big", "expected true or false" },
+        { "point of three numbers", LevelJson.With(l => l["walls"] = LevelJson.Parse("""[{"at": [3, 2, 1], "side": 0}]""")), "walls[0].at", "expected an array of 2 whole numbers" },
+        { "duplicate queue entry", LevelJson.With(l => l["queue"] = LevelJson.Parse("[[0, 4], [1, 4], [1, 4], [3, 4], [4, 4]]")), "queue[2]", "the queue pad (1, 4) is listed twice (first at queue[1])" },
+        { "queue entry off the pads", LevelJson.With(l => l["queue"] = LevelJson.Parse("[[0, 4], [1, 4], [2, 4], [3, 4], [4, 4], [5, 4]]")), "queue[5]", "(5, 4) is not a queue pad 'Q'" },
+        { "two doors", LevelJson.WithMap("QQQQQXD~D", "=========", "~~.000.~~", "~~.111.~~"), "map[0][8]", "a second door tile 'D' (the first is at map[0][6])" },
+        { "no door", LevelJson.WithMap("QQQQQX~~~", "=========", "~~.000.~~", "~~.111.~~"), "map", "no door tile 'D'" },
+        { "seven queue pads", LevelJson.WithMap("QQQQQQQ~D", "=========", "~~.000.~~", "~~.111.~~"), "map", "7 queue pads 'Q'" },
+        { "map too wide", LevelJson.WithMap("QQQQQX~~~~~~~~~~D", "=================", "~~.000.~~", "~~.111.~~"), "map", "17 wide" },
+        { "big block off the board", LevelJson.WithMapAndPassengers("""[{"at": [8, 0], "big": true}]""", "QQQQQX~~D", "=========", "~~.000..1", "~~.11..~1"), "passengers[0].big", "runs off the board at (9, 0)" },
+        { "big block of two colours", LevelJson.WithMapAndPassengers("""[{"at": [7, 0], "big": true}]""", "QQQQQX~~D", "=========", "~~.000.01", "~~.....11"), "passengers[0].big", "(7, 1) shows '0'" },
+        { "wall on a hole", LevelJson.With(l => l["walls"] = LevelJson.Parse("""[{"at": [0, 0], "side": 1}]""")), "walls[0].at", "no tile at (0, 0)" },
+        { "wall side 4", LevelJson.With(l => l["walls"] = LevelJson.Parse("""[{"at": [2, 0], "side": 4}]""")), "walls[0].side", "side 4 is not a direction 0..3" },
+        { "wall side north", LevelJson.With(l => l["walls"] = LevelJson.Parse("""[{"at": [2, 0], "side": "north"}]""")), "walls[0].side", "unknown side \"north\"" },
+        { "block on a hole", LevelJson.With(l => l["blocks"] = LevelJson.Parse("""[{"at": [0, 1]}]""")), "blocks[0].at", "no tile is at (0, 1)" },
+        { "tunnel on a hole", LevelJson.With(l => l["tunnels"] = LevelJson.Parse("""[{"at": [1, 0], "side": 2, "colors": []}]""")), "tunnels[0].at", "(1, 0) is not one" },
+        { "tunnel colour 6", LevelJson.With(l => l["tunnels"] = LevelJson.Parse("""[{"at": [2, 0], "side": 2, "colors": [6]}]""")), "tunnels[0].colors[0]", "colour 6 is outside 0..5" },
+        { "unknown mode", LevelJson.With(l => l["mode"] = "fastest"), "mode", "unknown mode \"fastest\"" },
+        { "misspelt field", LevelJson.With(l => l["wals"] = LevelJson.Parse("[]")), "wals", "unknown field" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void A_broken_file_is_refused_naming_the_file_and_the_field(string problem, string json, string field, string message)
+    {
+        var error = Assert.Throws<LevelFileException>(() => LevelLoader.Parse(json, LevelJson.Source));
+
+        var match = error.Errors.FirstOrDefault(e => e.Field == field && e.Message.Contains(message, StringComparison.Ordinal));
+        Assert.True(match is not null, $"{problem}: no error at {field} saying \"{message}\" among:\n{error.Message}");
+        Assert.Equal(LevelJson.Source, match.File);
+        Assert.Contains($"{LevelJson.Source}: {field}: ", error.Message, StringComparison.Ordinal);
+        Assert.Equal(LevelValidator.Validate(json, LevelJson.Source), error.Errors);
+    }
+
+    [Fact]
+    public void Every_problem_of_a_file_is_reported_on_its_own_line()
+    {
+        var json = LevelJson.With(level =>
+        {
+            level.Remove("name");
+            level["buses"] = LevelJson.Parse("[0, 9]");
+            level["walls"] = LevelJson.Parse("""[{"at": [0, 0], "side": 1}]""");
+        });
+
+        var error = Assert.Throws<LevelFileException>(() => LevelLoader.Parse(json, LevelJson.Source));
+
+        var fields = error.Errors.Select(e => e.Field).ToList();
+        Assert.Contains("name", fields);
+        Assert.Contains("buses[1]", fields);
+        Assert.Contains("walls[0].at", fields);
+        Assert.Equal(error.Errors.Select(e => e.ToString()), error.Message.Split(Environment.NewLine));
+    }
+
+    [Fact]
+    public void A_missing_file_is_refused_naming_its_path()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"no-such-level-{Guid.NewGuid():N}.json");
+
+        var error = Assert.Throws<LevelFileException>(() => LevelLoader.Load(path));
+
+        Assert.Equal(path, Assert.Single(error.Errors).File);
+    }
+}
