@@ -1,11 +1,130 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+
 namespace BusStop.Engine.UI;
 
-/// <summary>Routes the frame's pointer input to interface widgets before the world sees it.</summary>
+/// <summary>
+/// Routes the frame's pointer input to interface widgets before the world sees it (step 3 of
+/// <see cref="World.Frame"/>), and lists what the window draws. Canvases with a higher sorting
+/// order are above lower ones; inside a canvas later siblings and children are above earlier ones.
+/// </summary>
+/// <remarks>
+/// A press that begins over a raycast target belongs to the interface: from its down to its up,
+/// <see cref="Input.InputState.PointerConsumedByUi"/> is set every frame, so the board ignores
+/// it. A press inside a scroll view that moves more than <see cref="DragThreshold"/> becomes a
+/// drag of that view and no longer clicks its button.
+/// </remarks>
 public sealed class UiSystem
 {
+    /// <summary>Screen pixels the pointer may move before a press inside a scroll view becomes a drag.</summary>
+    public const float DragThreshold = 10f;
+
+    private PointerPress? press;
+
     internal UiSystem(World world) => World = world;
 
     internal World World { get; }
 
-    internal void ProcessInput() { }
+    /// <summary>
+    /// The topmost enabled raycast target under <paramref name="screenPoint"/> (screen pixels, laid
+    /// out for <see cref="World.ScreenSize"/>), or null. Inside a scroll view only the visible part counts.
+    /// </summary>
+    public Graphic? Hit(Vector2 screenPoint)
+    {
+        foreach (var canvas in UiTree.CanvasesBackToFront(World).Reverse())
+        {
+            var nodes = UiTree.Collect(canvas, World.ScreenSize);
+            for (var i = nodes.Count - 1; i >= 0; i--)
+                if (nodes[i].Receives(screenPoint) && TopTarget(nodes[i].gameObject) is { } target) return target;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Every enabled graphic of the active interface, back to front, laid out for a screen of
+    /// <paramref name="screenSize"/> pixels. Read after <see cref="World.Frame"/> returns.
+    /// </summary>
+    public IEnumerable<UiDrawItem> DrawList(Vector2 screenSize)
+    {
+        var items = new List<UiDrawItem>();
+        foreach (var canvas in UiTree.CanvasesBackToFront(World))
+            UiDrawing.AddCanvas(UiTree.Collect(canvas, screenSize), items);
+        return items;
+    }
+
+    internal bool IsPressedNow(Button button) => press is { buttonHovered: true } p && p.button == button;
+
+    internal void ProcessInput()
+    {
+        var input = World.Input;
+        if (input.ScrollDelta != 0) ScrollFrom(Hit(input.PointerPosition))?.Wheel(input.ScrollDelta);
+        if (input.PointerDown) BeginPress(input.PointerPosition);
+        if (press is null) return;
+        input.PointerConsumedByUi = true;
+        Follow(input.PointerPosition);
+        if (input.PointerUp || !input.PointerHeld) EndPress(input.PointerPosition, input.PointerUp);
+    }
+
+    private void BeginPress(Vector2 point)
+    {
+        press = null;
+        if (Hit(point) is not { } target) return;
+        var button = ButtonFrom(target);
+        press = new PointerPress(point, button?.IsInteractable() == true ? button : null, HandlerFrom(target), ScrollFrom(target));
+        if (press.handler is { } handler)
+            foreach (var h in handler.GetComponents<IPointerDownHandler>().ToArray())
+                Safe(h, () => h.OnPointerDown(point));
+    }
+
+    private void Follow(Vector2 point)
+    {
+        var p = press!;
+        if (!p.dragging && p.scroll != null && Vector2.Distance(point, p.downAt) > DragThreshold)
+        {
+            p.dragging = true;
+            p.button = null;
+            p.last = p.downAt; // the view catches up with the distance moved before the drag was recognised
+        }
+        if (p.dragging) p.scroll!.Drag(point - p.last);
+        p.last = point;
+        p.buttonHovered = p.button != null && ButtonFrom(Hit(point)) == p.button;
+    }
+
+    private void EndPress(Vector2 point, bool released)
+    {
+        var ended = press!;
+        press = null;
+        if (ended.handler is { } handler)
+            foreach (var h in handler.GetComponents<IPointerUpHandler>().ToArray())
+                Safe(h, () => h.OnPointerUp(point));
+        if (released && ended is { buttonHovered: true, button: { } button } && button.IsInteractable())
+            Safe(button, button.onClick.Invoke);
+    }
+
+    private static Graphic? TopTarget(GameObject go) =>
+        go.GetComponents<Graphic>().LastOrDefault(g => g.enabled && g.raycastTarget);
+
+    private static Button? ButtonFrom(Graphic? target) =>
+        Upwards(target).Select(go => go.GetComponent<Button>()).FirstOrDefault(b => b is { enabled: true });
+
+    private static ScrollView? ScrollFrom(Graphic? target) =>
+        Upwards(target).Select(go => go.GetComponent<ScrollView>()).FirstOrDefault(s => s is { enabled: true, Scrolls: true });
+
+    private static GameObject? HandlerFrom(Graphic target) =>
+        Upwards(target).FirstOrDefault(go => go.Components.Any(c => c.enabled && c is IPointerDownHandler or IPointerUpHandler));
+
+    private static IEnumerable<GameObject> Upwards(Graphic? target)
+    {
+        for (var t = target?.transform; t != null; t = t.parent) yield return t.gameObject;
+    }
+
+    // A faulty listener must not stop the frame; tests ask for the fault instead.
+    private void Safe(object owner, Action action)
+    {
+        try { action(); }
+        catch (Exception e) when (!World.RethrowComponentExceptions)
+        {
+            World.Log.Error($"Interface handler of '{(owner as Component)?.name ?? owner}' failed: {e}");
+        }
+    }
 }

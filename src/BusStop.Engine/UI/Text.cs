@@ -1,0 +1,31 @@
+using BusStop.Engine.Rendering;
+
+namespace BusStop.Engine.UI;
+
+/// <summary>
+/// A text label drawn inside its object's rect. Sizes are reference pixels (the window
+/// multiplies them by the draw item's scale). Labels let the pointer through unless told
+/// otherwise, so a button's label never steals its button's press.
+/// </summary>
+public sealed class Text : Graphic
+{
+    public string text { get; set; } = "";
+
+    /// <summary>Line height of the font.</summary>
+    public float fontSize { get; set; } = 40f;
+
+    public TextAlign alignment { get; set; } = TextAlign.Center;
+
+    public bool bold { get; set; }
+
+    /// <summary>Draws an outline of <see cref="outlineWidth"/> in <see cref="outlineColor"/> round the letters (titles).</summary>
+    public bool outline { get; set; }
+
+    public Color outlineColor { get; set; } = Color.black;
+    public float outlineWidth { get; set; } = 3f;
+
+    /// <summary>Breaks lines at word boundaries to fit the rect's width; off keeps one line per line break.</summary>
+    public bool wrap { get; set; } = true;
+
+    public override bool raycastTarget { get; set; }
+}
