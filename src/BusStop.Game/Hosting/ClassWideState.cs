@@ -1,3 +1,8 @@
+using BusStop.Game.Board;
+using BusStop.Game.FrontEnd;
+using BusStop.Game.PowerUps;
+using BusStop.Game.Services;
+
 namespace BusStop.Game.Hosting;
 
 /// <summary>Clears the class-wide single-instance fields, so each world starts as a fresh launch.</summary>
@@ -5,5 +10,11 @@ public static class ClassWideState
 {
     public static void Reset()
     {
+        GameManager.instance = null;
+        LevelThings.Instance = null;
+        raycastTouch.instance = null;
+        PowerUpManager.Instance = null;
+        MainMenuManager.levelNo = 0;
+        EventLogs.Reset();
     }
 }

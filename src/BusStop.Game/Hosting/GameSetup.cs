@@ -1,5 +1,8 @@
 using BusStop.Engine;
 using BusStop.Engine.Scenes;
+using BusStop.Engine.Platform;
+using BusStop.Game.Board;
+using BusStop.Game.Looks;
 using BusStop.Game.Scenes;
 
 namespace BusStop.Game.Hosting;
@@ -14,6 +17,8 @@ public static class GameSetup
     {
         ClassWideState.Reset();
         var world = new World(options);
+        world.Resources.Register(BusReferences.ResourcePath, BusSet.Prefab);
+        world.Services.Set<IHaptics>(new ScreenHaptics(world.Time));
         foreach (var scene in SceneCatalog.Scenes())
             world.Scenes.Register(scene);
         return world;

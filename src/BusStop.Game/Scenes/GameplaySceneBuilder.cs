@@ -1,20 +1,98 @@
+using System.Numerics;
 using BusStop.Engine;
+using BusStop.Engine.Audio;
+using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
+using BusStop.Game.Board;
+using BusStop.Game.Levels;
+using BusStop.Game.Looks;
+using BusStop.Game.PowerUps;
 
 namespace BusStop.Game.Scenes;
 
-/// <summary>Builds a level scene "Gameplay" + n from its level files.</summary>
+/// <summary>
+/// Builds a level scene "Gameplay" + n: camera and ground, the game manager with the scene's ten
+/// levels (read from their level files), the tap input, the power-up panel and the header. A
+/// level file that fails validation is never played: the scene shows which file and field.
+/// </summary>
 public static class GameplaySceneBuilder
 {
-    public static Action<World> For(int sceneNumber) => world => Build(world, sceneNumber);
+    public static Action<World> For(int sceneNumber) => world => Build(world, SceneNames.Gameplay(sceneNumber));
 
-    private static void Build(World world, int sceneNumber)
+    public static Action<World> For(string sceneName) => world => Build(world, sceneName);
+
+    private static void Build(World world, string sceneName)
     {
-        var cam = world.CreateObject("Main Camera");
-        cam.tag = "MainCamera";
-        cam.AddComponent<Camera>().fieldOfView = 40;
-        cam.transform.position = new System.Numerics.Vector3(0, 20, 14);
-        cam.transform.forward = -cam.transform.position;
-        _ = sceneNumber;
+        BuildCamera(world);
+        BuildGround(world);
+        var hud = GameplayHud.Build(world);
+        IReadOnlyList<LevelData> levels;
+        try { levels = LevelCatalog.Shared.LoadScene(sceneName); }
+        catch (LevelFileException e)
+        {
+            world.Log.Error(e.Message);
+            hud.ShowError("This level could not be loaded:\n" + e.Message);
+            return;
+        }
+        BuildGameManager(world, sceneName, levels, hud);
+        BuildTapInput(world);
+        world.CreateObject("PowerUpManager").AddComponent<PowerUpManager>().Cashbar = hud.Cash;
+    }
+
+    private static void BuildCamera(World world)
+    {
+        var go = world.CreateObject("Main Camera");
+        go.tag = "MainCamera";
+        var cam = go.AddComponent<Camera>();
+        cam.fieldOfView = 36f;
+        cam.backgroundColor = Palette.Sky;
+        cam.orthographicSize = 15.08f;
+        go.transform.position = new Vector3(0, 30, 20);
+        go.transform.forward = new Vector3(0, -0.8f, -0.6f);
+        go.AddComponent<CameraRig>();
+    }
+
+    private static void BuildGround(World world)
+    {
+        var ground = world.CreateObject("Ground");
+        Shapes.Add(ground.transform, "Grass", PrimitiveShape.Cube, Palette.Ground, new Vector3(0, -0.7f, 4), new Vector3(120, 0.6f, 90), isStatic: true);
+    }
+
+    private static void BuildGameManager(World world, string sceneName, IReadOnlyList<LevelData> levels, GameplayHud hud)
+    {
+        var go = world.CreateObject("GameManager");
+        var gm = go.AddComponent<GameManager>();
+        var parent = world.CreateObject("LevelParent");
+        gm.LevelParent = parent.transform;
+        gm.LevelLoadStartPosition = Vector3.Zero;
+        var start = world.CreateObject("BusStartPos");
+        start.transform.position = BusSet.ParkedAt + new Vector3(BusSet.NextBusOffset, 0, 0);
+        gm.busStartPos = start.transform;
+        var holder = world.CreateObject("Levels " + sceneName);
+        gm.Levels = levels.Select((data, i) => LevelObjectBuilder.Build(world, data, holder.transform, i)).ToList();
+        gm.cam = gm.mainCamera = raycastTouch.MainCamera(world) ?? world.FindObjectOfType<Camera>();
+        gm.Nice = Sound(go.transform, "Nice", "nice", loop: false);
+        gm.Bg_Park = Sound(go.transform, "Bg_Park", "music_park", loop: true);
+        gm.LevelNo = hud.LevelLabel;
+        gm.OutcomeBanner = hud.Banner;
+        gm.OutcomeText = hud.BannerText;
+        gm.RestartBtn = hud.RestartButton;
+    }
+
+    private static void BuildTapInput(World world)
+    {
+        var go = world.CreateObject("raycastTouch");
+        var tap = go.AddComponent<raycastTouch>();
+        tap.mask = 1 << Layers.Character;
+        tap.tapSound = Sound(go.transform, "TapSound", "tap", loop: false);
+    }
+
+    private static AudioSource Sound(Transform parent, string name, string clip, bool loop)
+    {
+        var source = parent.gameObject.world.CreateObject(name, parent).AddComponent<AudioSource>();
+        source.clip = clip;
+        source.loop = loop;
+        source.playOnAwake = loop;
+        return source;
     }
 }

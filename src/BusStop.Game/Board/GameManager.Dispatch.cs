@@ -1,0 +1,90 @@
+using System.Collections;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Timing;
+using BusStop.Engine.Tweens;
+using BusStop.Game.PowerUps;
+
+namespace BusStop.Game.Board;
+
+/// <summary>Dispatch of a tapped passenger to the bus door or the queue, and boarding.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>Sends the passenger to the bus door, to the first free queue tile, or back (a reverse); loses the level when the queue is full.</summary>
+    public void CheckNMove(character _char)
+    {
+        if (LevelToLoad is not { } level || grid is null) return;
+        var powerUps = PowerUpManager.Instance;
+        if (_char.color == WaitingColour && CharCount < Seats)
+        {
+            PowerUpManager.SetUsable(powerUps?.ReverseBtn, false);
+            _char.selected_tile_s = level.BusDoorTile;
+            if (level.BusDoorTile != null) grid.move_to_bus(_char, level.BusDoorTile);
+            return;
+        }
+        var reversing = powerUps?.GoReverse == true;
+        var queueTile = WaitQueue();
+        if (queueTile is null && !reversing)
+        {
+            LevelFail();
+            return;
+        }
+        if (reversing)
+        {
+            ReverseReturn(_char, powerUps!);
+            return;
+        }
+        _char.selected_tile_s = queueTile;
+        PowerUpManager.SetUsable(powerUps?.ReverseBtn, false);
+        grid.move_to_bus(_char, queueTile!);
+        Log.Info("NotReverse");
+    }
+
+    /// <summary>The first queue tile nobody stands on or walks to, or null.</summary>
+    public tile? WaitQueue() => LevelToLoad?.QueueTiles.FirstOrDefault(t => !t.charHere);
+
+    /// <summary>Brings a passenger back to the tile it started the level on.</summary>
+    private void ReverseReturn(character p, PowerUpManager powerUps)
+    {
+        if (powerUps.Level5TutorialTwo is { activeSelf: true } tutorial)
+        {
+            tutorial.SetActive(false);
+            powerUps.blackbg?.SetActive(false);
+            if (raycastTouch.instance != null) raycastTouch.instance.InputCheck = false;
+        }
+        p.body_looking = false;
+        if (p.tileStarting_s != null) p.tileStarting_s.charHere = false;
+        if (p.DefaultPosition != null) p.transform.Move(p.RestPositionOn(p.DefaultPosition), 0.5f);
+        powerUps.GoReverse = false;
+        p.gameObject.layer = Layers.Character;
+        Log.Info("Reverse");
+        // Tunnels that spawned the passenger take it back here once the board has tunnels.
+        p.ResetOriginalState();
+        if (raycastTouch.instance != null) raycastTouch.instance.LastInputCharacter = null;
+        powerUps.ButtonsOnn();
+    }
+
+    /// <summary>A passenger of the waiting bus's colour takes the next seat; the third sends the bus away.</summary>
+    public void GetInBus()
+    {
+        if (LevelToLoad is not { } level || BusCount >= level.BusIds.Length) return;
+        Log.Info("PASS");
+        StartCoroutine(DelayForInput());
+        var record = RecordOf(level.BusIds[BusCount]);
+        if (record != null && BusIndex < record.characters.Length) record.characters[BusIndex].SetActive(true);
+        BusIndex += 1;
+        if (record != null)
+            foreach (var door in record.doors) door.Restart();
+        var powerUps = PowerUpManager.Instance;
+        if (powerUps is { flyuse: false }) powerUps.CharacterGoStraight();
+        if (BusIndex != Seats) return;
+        Log.Info("NextBus");
+        powerUps?.resetCounterOfBus();
+        StartCoroutine(changeBus());
+    }
+
+    public IEnumerator DelayForInput()
+    {
+        yield return Wait.Seconds(3f);
+        PowerUpManager.Instance?.InputOnAfterAfterFly();
+    }
+}

@@ -1,0 +1,152 @@
+using BusStop.Engine.Tweens;
+using BusStop.Game.FrontEnd;
+using BusStop.Game.PowerUps;
+using BusStop.Game.Services;
+
+namespace BusStop.Game.Board;
+
+/// <summary>Level selection and start, when the level scene starts.</summary>
+public sealed partial class GameManager
+{
+    protected override void Start()
+    {
+        ShowCashAndOwnership();
+        ShowSettingsToggles();
+        if (LevelNo != null) LevelNo.text = "LEVEL   " + (MainMenuManager.levelNo + 1);
+        if (currentLevel == 0 && EventLogs.showTutorials) LevelOneTutorial?.SetActive(true);
+        foreach (var env in Envs) env.SetActive(false);
+        LevelToLoad = ChooseLevel();
+        if (LevelToLoad is null) return;
+        ActivateLevel(LevelToLoad);
+        grid = LevelToLoad.Grid;
+        LevelToLoad.LoadBuses();
+        ShowGarageSkins();
+        HideSeatsOfWaitingAndNext();
+        DriveUpFirstBuses();
+        LevelToLoad.DecalState();
+        if (cam != null) cam.orthographicSize = LevelToLoad.camsize;
+        Show_Rateus();
+        SendLevelStarted();
+        ApplyLevelCamera(LevelToLoad);
+    }
+
+    private void ShowCashAndOwnership()
+    {
+        var prefs = world.Prefs;
+        if (PowerUpManager.Instance?.Cashbar is { } cashbar) cashbar.text = prefs.GetInt(PrefKeys.Cash, 0).ToString();
+        prefs.SetInt(PrefKeys.ShopTutorial, 1);
+        prefs.SetInt(PrefKeys.firstappopen, 1);
+        // The banner advert is hidden and shown again here once there is an advert service.
+        prefs.SetInt(PrefKeys.EnvStatus(0), 1);
+        prefs.SetInt(PrefKeys.BusStatus(0), 1);
+        SetEconomy();
+    }
+
+    private void ShowSettingsToggles()
+    {
+        ShowToggle(SoundToggle, world.Prefs.GetInt(PrefKeys.Sound, 1) == 1);
+        ShowToggle(VibrateToggle, world.Prefs.GetInt(PrefKeys.Vibration, 1) == 1);
+    }
+
+    private static void ShowToggle(List<Engine.Objects.GameObject> toggle, bool on)
+    {
+        foreach (var o in toggle) o.SetActive(false);
+        var index = on ? 0 : 1;
+        if (index < toggle.Count) toggle[index].SetActive(true);
+    }
+
+    private LevelThings? ChooseLevel()
+    {
+        if (world.Prefs.GetInt(PrefKeys.isChallengeMode, 0) != 0) return ChooseChallengeLevel();
+        Log.Info("currentLevel is " + currentLevel);
+        if (Levels.Count == 0)
+        {
+            Log.Error("This level scene holds no levels.");
+            return null;
+        }
+        if (MainMenuManager.levelNo < TotalLevelsCount)
+        {
+            currentLevel = MainMenuManager.levelNo % 10;
+            return LevelAt(currentLevel);
+        }
+        var r = world.Random.Range(0, Levels.Count);
+        Log.Info("curretnRandomLevel randomize = " + r);
+        return Levels[r];
+    }
+
+    private LevelThings? ChooseChallengeLevel()
+    {
+        var index = world.Prefs.GetInt(PrefKeys.ChallengeLevel, 0);
+        if (LevelNo != null) LevelNo.text = "CHALLENGE LEVEL ";
+        EventLogs.ProgressionStartEvent(Log, "ChallengeLevel", (index + 1).ToString());
+        return LevelAt(index);
+    }
+
+    // The scene data must hold every level a player can reach; a short list is a content fault,
+    // reported instead of crashing the scene.
+    private LevelThings? LevelAt(int index)
+    {
+        if (index >= 0 && index < Levels.Count) return Levels[index];
+        Log.Error($"This level scene has {Levels.Count} levels; level index {index} does not exist.");
+        return null;
+    }
+
+    private void ActivateLevel(LevelThings level)
+    {
+        level.transform.SetParent(LevelParent, worldPositionStays: false);
+        level.transform.localPosition = LevelLoadStartPosition;
+        level.gameObject.SetActive(true);
+    }
+
+    private void ShowGarageSkins()
+    {
+        var garageBus = GarageBus(world);
+        foreach (var busObject in LevelToLoad!.Buses)
+        {
+            busObject.SetActive(false);
+            if (busObject.GetComponent<BusThings>() is not { } things) continue;
+            foreach (var record in things.bus) record.Skin?.SetActive(false);
+            things.Record(garageBus)?.Skin?.SetActive(true);
+        }
+    }
+
+    private void HideSeatsOfWaitingAndNext()
+    {
+        var ids = LevelToLoad!.BusIds;
+        var garageBus = GarageBus(world);
+        for (var i = BusCount; i <= BusCount + 1 && i < ids.Length; i++)
+            BusObject(ids[i])?.GetComponent<BusThings>()?.HideSeats(garageBus);
+    }
+
+    private void DriveUpFirstBuses()
+    {
+        var ids = LevelToLoad!.BusIds;
+        if (BusObject(ids[BusCount]) is { } waiting)
+        {
+            waiting.SetActive(true);
+            waiting.GetComponent<TweenAnimation>()?.Restart();
+        }
+        if (BusCount + 1 >= ids.Length || BusObject(ids[BusCount + 1]) is not { } next) return;
+        next.SetActive(false);
+        next.SetActive(true);
+        // The next bus waits at the start position, behind the waiting one.
+        if (busStartPos != null) next.transform.position = busStartPos.position;
+        var place = next.transform.position.X;
+        next.transform.position = next.transform.position with { X = place - 2f };
+        next.transform.MoveX(place, 0.5f).SetEase(Ease.OutBack).SetDelay(0.5f).OnComplete(PlayIdleBus);
+    }
+
+    private void SendLevelStarted()
+    {
+        var n = world.Prefs.GetInt(PrefKeys.LevelNumber, 0);
+        EventLogs.ProgressionStartEvent(Log, "Level", (n + 1).ToString());
+        // The first analytics service gets "level_" + n + "_started" once it is connected.
+    }
+
+    private void ApplyLevelCamera(LevelThings level)
+    {
+        if (!level.ChangeCameraSetting || mainCamera is null) return;
+        mainCamera.orthographicSize = level.projectionSize;
+        if (level.referencePosition != null) mainCamera.transform.localPosition = level.referencePosition.localPosition;
+    }
+}

@@ -1,0 +1,86 @@
+using BusStop.Engine.Objects;
+using BusStop.Game.PowerUps;
+using BusStop.Game.Services;
+
+namespace BusStop.Game.Board;
+
+/// <summary>
+/// A level: its board, bus order, bus-door tile, queue tiles, breakable blocks and camera values.
+/// The level object created last is the one being played (<see cref="Instance"/>).
+/// </summary>
+public sealed partial class LevelThings : Component
+{
+    public static LevelThings? Instance;
+
+    public bool challengeLevel;
+    public List<GameObject> tileBlocks = new();
+    public grid_manager? Grid;
+    public bool ChangeCameraSetting;
+    public float projectionSize;
+    public Transform? referencePosition;
+
+    /// <summary>Colour numbers of the buses in the order they come.</summary>
+    public int[] BusIds = Array.Empty<int>();
+    public tile? BusDoorTile;
+    public List<tile> QueueTiles = new();
+    public List<tile> TilesBackup = new();
+    public List<GameObject> Buses = new();
+    public float camsize = 15.08f;
+    public tile? ExtraTile;
+    public int Currentbus;
+    public GameObject? busesToLoad;
+    public int busesCount;
+
+    /// <summary>The level's name, for the window title and logs.</summary>
+    public string levelName = "";
+
+    protected override void Awake()
+    {
+        Instance = this;
+        CurrentIDUpdate();
+    }
+
+    protected override void OnEnable()
+    {
+        var gm = GameManager.instance;
+        if (challengeLevel) gm?.RestartBtn?.SetActive(false);
+        TilesCount(0);
+        if (gm != null) MuteBackgroundMusic(gm, !EventLogs.bgMusicOn);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void CurrentIDUpdate() => Currentbus = GameManager.instance?.BusCount ?? 0;
+
+    /// <summary>Drops broken (hidden) blocks and updates the hammer.</summary>
+    public void TilesCount(int tilesCount)
+    {
+        tileBlocks = tileBlocks.Where(b => b.activeInHierarchy).ToList();
+        var powerUps = PowerUpManager.Instance;
+        powerUps?.HammerPowerUpCount(tilesCount);
+        if (tileBlocks.Count == 0) PowerUpManager.SetUsable(powerUps?.hammerBtn, false);
+    }
+
+    /// <summary>Shows (1) or hides (0) the aiming hints on every block.</summary>
+    public void HandIndications(int state)
+    {
+        if (tileBlocks.Count == 0) return;
+        foreach (var block in tileBlocks)
+            block.transform.Find("fingerAnimation")?.gameObject.SetActive(state == 1);
+    }
+
+    public void ResetQueTiles()
+    {
+        QueueTiles.Clear();
+        QueueTiles.AddRange(TilesBackup);
+    }
+
+    private static void MuteBackgroundMusic(GameManager gm, bool mute)
+    {
+        foreach (var source in new[] { gm.Bg_Park, gm.Bg_Beach, gm.Bg_City })
+            if (source != null) source.mute = mute;
+    }
+}

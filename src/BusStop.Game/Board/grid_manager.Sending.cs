@@ -1,0 +1,87 @@
+using System.Collections;
+using BusStop.Engine.Platform;
+using BusStop.Engine.Timing;
+using BusStop.Game.PowerUps;
+using BusStop.Game.Services;
+
+namespace BusStop.Game.Board;
+
+/// <summary>Routing a dispatched passenger to its destination and starting its walk, or refusing.</summary>
+public sealed partial class grid_manager
+{
+    public void move_to_bus(character _char, tile _here)
+    {
+        RefreshStartingTiles(_char);
+        char_s = _char;
+        _char.tile_s = _char.tileStarting_s;
+        if (_char.tile_s is not { } t) return;
+        t.BlockTowardsOccupied();
+        _char.transform.position = _char.RestPositionOn(t);
+        if (find_path is efind_path.once_per_turn or efind_path.max_tiles) find_paths_static(_char);
+        if (_char.selected_tile_s is { } destination) find_paths_realtime(_char, destination);
+        if (_char.selected_tile_s is null || _char.selected_tile_s.db_path_lowest.Count == 0)
+        {
+            Refuse(_char);
+            return;
+        }
+        CountDeparture(_char);
+        OfferReverseGuide(_char);
+        if (VibrationOn) world.Services.Get<IHaptics>()?.Pop();
+        _char.HappyReaction?.SetActive(true);
+        t.charHere = false;
+        _here.charHere = true;
+        _char.move_tile(_char.selected_tile_s);
+        _char.tileStarting_s = _here;
+    }
+
+    /// <summary>Fly and reverse become usable a second after a passenger took a queue tile.</summary>
+    public IEnumerator DelayForFlyBtn()
+    {
+        yield return Wait.Seconds(1f);
+        var powerUps = PowerUpManager.Instance;
+        PowerUpManager.SetUsable(powerUps?.FlyButton, true);
+        PowerUpManager.SetUsable(powerUps?.ReverseBtn, true);
+    }
+
+    private void RefreshStartingTiles(character p)
+    {
+        p.tileStarting_s?.BlockTowardsMissingOrOccupied();
+        if (PowerUpManager.Instance is not { } powerUps) return;
+        foreach (var flown in powerUps.SitInBus) flown.tileStarting_s?.BlockTowardsMissingOrOccupied();
+    }
+
+    private void Refuse(character p)
+    {
+        if (VibrationOn) world.Services.Get<IHaptics>()?.Refuse();
+        Log.Info("no valid tile selected");
+        p.AngryReaction?.SetActive(true);
+        // The hammer guide is pointed at here once the guides exist.
+        PowerUpManager.SetUsable(PowerUpManager.Instance?.ReverseBtn, true);
+    }
+
+    /// <summary>The count goes by colour alone, also for a passenger of that colour sent to the queue.</summary>
+    private void CountDeparture(character p)
+    {
+        var gm = GameManager.instance;
+        if (gm != null && p.color == gm.WaitingColour)
+        {
+            gm.CharCount += 1;
+            PowerUpManager.SetUsable(PowerUpManager.Instance?.FlyButton, false);
+            return;
+        }
+        p.Onque = true;
+        StartCoroutine(DelayForFlyBtn());
+    }
+
+    private void OfferReverseGuide(character p)
+    {
+        var powerUps = PowerUpManager.Instance;
+        if (!p.Onque || GameManager.instance?.currentLevel != 3 || powerUps is null || powerUps.ReverseUseTutorail) return;
+        if (world.Prefs.GetInt(PrefKeys.ReversePowerTutorial, 0) != 0) return;
+        powerUps.ReverseTut();
+        powerUps.ReverseUseTutorail = true;
+        world.Prefs.SetInt(PrefKeys.ReversePowerTutorial, 1);
+    }
+
+    private bool VibrationOn => world.Prefs.GetInt(PrefKeys.Vibration, 1) == 1;
+}

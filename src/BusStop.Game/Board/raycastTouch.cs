@@ -1,0 +1,60 @@
+using BusStop.Engine.Audio;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Game.Services;
+
+namespace BusStop.Game.Board;
+
+/// <summary>
+/// The tap input of a level: a pointer press becomes a ray from the camera that may hit a
+/// passenger, which is handed to the dispatch. Taps are ignored while <see cref="InputCheck"/> is set.
+/// </summary>
+public sealed class raycastTouch : Component
+{
+    public const float MaxDistance = 100f;
+
+    public static raycastTouch? instance;
+
+    public Camera? cam;
+    public int mask = 1 << Layers.Character;
+    public AudioSource? tapSound;
+    public GameObject? LastInputCharacter;
+
+    /// <summary>While true, taps on the board are ignored (tutorials, stores, panels, power-ups).</summary>
+    public bool InputCheck;
+
+    /// <summary>Taps counted in the first level, for its guide.</summary>
+    public int x = 1;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start() => cam = MainCamera(world) ?? cam;
+
+    protected override void Update()
+    {
+        if (InputCheck) return;
+        var input = world.Input;
+        if (!input.PointerDown || input.PointerConsumedByUi || cam is null) return;
+        var ray = cam.ScreenPointToRay(input.PointerPosition, world.ScreenSize);
+        if (!world.Physics.Raycast(ray, out var hit, MaxDistance, mask)) return;
+        Tap(hit.collider.gameObject);
+    }
+
+    private void Tap(GameObject hitObject)
+    {
+        Log.Info(hitObject.name);
+        tapSound?.Play();
+        LastInputCharacter = hitObject;
+        if (hitObject.GetComponent<character>() is { } passenger) GameManager.instance?.CheckNMove(passenger);
+        if (world.Prefs.GetInt(PrefKeys.LevelNumber, 0) == 0) x += 1;
+    }
+
+    /// <summary>The active camera tagged "MainCamera".</summary>
+    public static Camera? MainCamera(Engine.World world) =>
+        world.FindObjectsOfType<Camera>().FirstOrDefault(c => c.gameObject.CompareTag("MainCamera"));
+}

@@ -1,0 +1,61 @@
+using BusStop.Engine.Rendering;
+
+namespace BusStop.Game.Looks;
+
+/// <summary>The colours of the game, one place for all of them.</summary>
+public static class Palette
+{
+    public static readonly Color GrassLight = Color.FromRgb(0x8BD46A);
+    public static readonly Color GrassDark = Color.FromRgb(0x74C257);
+    public static readonly Color Walkway = Color.FromRgb(0xEED9A4);
+    public static readonly Color Pad = Color.FromRgb(0xFFF4DC);
+    public static readonly Color PadRim = Color.FromRgb(0xE6B566);
+    public static readonly Color Door = Color.FromRgb(0xFFD23F);
+    public static readonly Color Hedge = Color.FromRgb(0x3F8F3A);
+    public static readonly Color Road = Color.FromRgb(0x6B6F7A);
+    public static readonly Color RoadLine = Color.FromRgb(0xF4F4F4);
+    public static readonly Color Sky = Color.FromRgb(0x9ED8F5);
+    public static readonly Color Ground = Color.FromRgb(0x5FAE4C);
+    public static readonly Color Ink = Color.FromRgb(0x2B2B33);
+    public static readonly Color Window = Color.FromRgb(0x8FD3F4);
+    public static readonly Color Tyre = Color.FromRgb(0x2E2E33);
+    public static readonly Color Pink = Color.FromRgb(0xFF9EB5);
+    public static readonly Color White = Color.FromRgb(0xFAFAF7);
+
+    /// <summary>Main colour of each bus kind: 0 Tiger, 1 Elephant, 2 Panda, 3 Cow, 4 Rabbit, 5 Rat.</summary>
+    public static readonly Color[] Animal =
+    {
+        Color.FromRgb(0xFF8A1F),
+        Color.FromRgb(0x7F9CC7),
+        Color.FromRgb(0xF5F5F0),
+        Color.FromRgb(0xFFF3E2),
+        Color.FromRgb(0xFF8FB8),
+        Color.FromRgb(0x9A6B4A),
+    };
+
+    /// <summary>Second colour of each kind (stripes, patches, spots, inner ears).</summary>
+    public static readonly Color[] AnimalAccent =
+    {
+        Color.FromRgb(0x2A2420),
+        Color.FromRgb(0x5C78A3),
+        Color.FromRgb(0x26262B),
+        Color.FromRgb(0x2F2A2A),
+        Color.FromRgb(0xFFD9E6),
+        Color.FromRgb(0xF2B8C6),
+    };
+
+    /// <summary>The route highlight colour of a passenger of each kind.</summary>
+    public static Color Highlight(int colour) => (colour is >= 0 and < 6 ? HighlightColours[colour] : Color.white) with { a = 0.6f };
+
+    // Panda and Cow share a white coat; their route colours must still differ.
+    private static readonly Color[] HighlightColours =
+    {
+        Color.FromRgb(0xFF8A1F), Color.FromRgb(0x5C8FE0), Color.FromRgb(0x3A3A44),
+        Color.FromRgb(0xA8734F), Color.FromRgb(0xFF6FA8), Color.FromRgb(0x8C5A3C),
+    };
+
+    public static string AnimalName(int colour) => colour switch
+    {
+        0 => "Tiger", 1 => "Elephant", 2 => "Panda", 3 => "Cow", 4 => "Rabbit", 5 => "Rat", _ => "Unknown",
+    };
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Physics;
+using BusStop.Engine.Rendering;
+using BusStop.Game.Board;
+using BusStop.Game.Levels;
+
+namespace BusStop.Game.Looks;
+
+/// <summary>The look of a board tile by kind: grass in two greens, the sandy walkway, numbered cream pads and the yellow door tile.</summary>
+public static class TileLooks
+{
+    private const float Size = 1.92f;
+
+    public static tile Build(grid_manager grid, LevelTile data, Vector3 localPosition)
+    {
+        var go = grid.world.CreateObject($"tile_{data.X}_{data.Y}", grid.transform);
+        go.layer = Layers.Tile;
+        go.transform.localPosition = localPosition;
+        var t = go.AddComponent<tile>();
+        t.v2xy = new Vector2(data.X, data.Y);
+        t.gm_s = grid;
+        var box = go.AddComponent<BoxCollider>();
+        box.size = new Vector3(2f, 0.5f, 2f);
+        box.center = new Vector3(0, -0.25f, 0);
+        t.mr = Slab(go.transform, data);
+        t.walls_s = Walls(go);
+        t.im = Highlight(go.transform);
+        return t;
+    }
+
+    /// <summary>A crate standing on the tile until a hammer breaks it.</summary>
+    public static GameObject Block(tile on)
+    {
+        var block = Shapes.Add(on.transform, "Block", PrimitiveShape.RoundedCube, Color.FromRgb(0xB07A45), new Vector3(0, 0.8f, 0), new Vector3(1.7f, 1.6f, 1.7f));
+        Shapes.Add(block.transform, "Band", PrimitiveShape.Cube, Color.FromRgb(0x7A4F2A), Vector3.Zero, new Vector3(1.04f, 0.16f, 1.04f));
+        return block;
+    }
+
+    private static MeshRenderer Slab(Transform t, LevelTile data)
+    {
+        var color = data.Kind switch
+        {
+            TileKind.Walkway => Palette.Walkway,
+            TileKind.Queue or TileKind.Extra => Palette.PadRim,
+            TileKind.Door => Palette.Door,
+            _ => (data.X + data.Y) % 2 == 0 ? Palette.GrassLight : Palette.GrassDark,
+        };
+        var slab = Shapes.Add(t, "Slab", PrimitiveShape.RoundedCube, color, new Vector3(0, -0.25f, 0), new Vector3(Size, 0.5f, Size), isStatic: true);
+        if (data.Kind is TileKind.Queue or TileKind.Extra) Pad(t, data);
+        if (data.Kind == TileKind.Door)
+            Shapes.Add(t, "DoorMark", PrimitiveShape.Cylinder, Palette.White, new Vector3(0, 0.01f, 0), new Vector3(1.1f, 0.03f, 1.1f), isStatic: true);
+        return slab.GetComponent<MeshRenderer>()!;
+    }
+
+    private static void Pad(Transform t, LevelTile data)
+    {
+        Shapes.Add(t, "Pad", PrimitiveShape.RoundedCube, Palette.Pad, new Vector3(0, 0.02f, 0), new Vector3(1.6f, 0.06f, 1.6f), isStatic: true);
+        _ = data;
+    }
+
+    /// <summary>Four low hedges, one per side, shown where a wall stands.</summary>
+    private static walls Walls(GameObject tileObject)
+    {
+        var w = tileObject.AddComponent<walls>();
+        for (var d = 0; d < 4; d++)
+        {
+            var (dx, dy) = Directions.Step(d);
+            var along = dx != 0 ? new Vector3(0.3f, 0.8f, 2.0f) : new Vector3(2.0f, 0.8f, 0.3f);
+            var piece = Shapes.Add(tileObject.transform, "Wall" + d, PrimitiveShape.RoundedCube, Palette.Hedge,
+                new Vector3(dx * 0.93f, 0.4f, -dy * 0.93f), along);
+            piece.SetActive(false);
+            w.db_go_walls.Add(piece);
+        }
+        return w;
+    }
+
+    private static MeshRenderer Highlight(Transform t)
+    {
+        var h = Shapes.Add(t, "Highlight", PrimitiveShape.Plane, grid_manager.HighlightClear, new Vector3(0, 0.03f, 0), new Vector3(1.7f, 1f, 1.7f));
+        var r = h.GetComponent<MeshRenderer>()!;
+        r.unlit = true;
+        return r;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Game.Board;
+
+namespace BusStop.Game.Scenes;
+
+/// <summary>
+/// Frames the level being played: looks down at the board from above and in front, far enough
+/// back that the board, the walkway and the bus stop fit the screen whatever its shape. The
+/// camera's orthographic size (the level's camera size) is the least half height it shows.
+/// </summary>
+public sealed class CameraRig : Component
+{
+    public float pitchDegrees = 56f;
+
+    /// <summary>Screen fraction kept free at the top for the level's header.</summary>
+    public float topMargin = 0.1f;
+
+    private Camera? cam;
+    private LevelThings? framed;
+    private (Vector3 min, Vector3 max) bounds;
+
+    protected override void Awake() => cam = GetComponent<Camera>();
+
+    protected override void LateUpdate()
+    {
+        if (cam is null || GameManager.instance?.LevelToLoad is not { Grid: { } grid } level) return;
+        if (!ReferenceEquals(level, framed)) { bounds = Measure(grid); framed = level; }
+        if (level.ChangeCameraSetting) return;
+        Frame();
+    }
+
+    private static (Vector3, Vector3) Measure(grid_manager grid)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var t in grid.db_tiles)
+        {
+            min = Vector3.Min(min, t.transform.position);
+            max = Vector3.Max(max, t.transform.position);
+        }
+        // Room for the bus stop above the top row and a tile's margin around the board.
+        var stop = grid.transform.parent?.position ?? Vector3.Zero;
+        min = Vector3.Min(min, stop + new Vector3(-8f, 0, -5f));
+        max = Vector3.Max(max, stop + new Vector3(3f, 0, 0));
+        return (min - new Vector3(1.2f, 0, 1.2f), max + new Vector3(1.2f, 0, 1.6f));
+    }
+
+    private void Frame()
+    {
+        var (min, max) = bounds;
+        var centre = (min + max) / 2;
+        var width = max.X - min.X;
+        var pitch = pitchDegrees * MathF.PI / 180f;
+        var depth = (max.Z - min.Z) * MathF.Sin(pitch) + 2.5f;
+        var screen = world.ScreenSize;
+        var aspect = screen.X / MathF.Max(1, screen.Y);
+        var tan = MathF.Tan(cam!.fieldOfView * MathF.PI / 360f);
+        var usable = 1f - topMargin;
+        var halfHeight = MathF.Max(MathF.Max(depth / 2, width / 2 / aspect), cam.orthographicSize * 0.5f) / usable;
+        var distance = halfHeight / tan;
+        var forward = Vector3.Normalize(new Vector3(0, -MathF.Sin(pitch), -MathF.Cos(pitch)));
+        // Shift the view up so the header band stays over sky, not board.
+        var lift = new Vector3(0, 0, -halfHeight * topMargin / MathF.Sin(pitch) * 0.5f);
+        transform.position = centre + lift - forward * distance;
+        transform.rotation = Transform.LookRotation(forward);
+    }
+}

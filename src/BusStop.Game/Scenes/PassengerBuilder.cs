@@ -1,0 +1,75 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Physics;
+using BusStop.Engine.Rendering;
+using BusStop.Game.Board;
+using BusStop.Game.Levels;
+using BusStop.Game.Looks;
+
+namespace BusStop.Game.Scenes;
+
+/// <summary>Builds a passenger: its figure in its animal's look, its guide points, reactions and tap collider.</summary>
+public static class PassengerBuilder
+{
+    public const float BigScale = 1.75f;
+
+    public static character Build(Transform grid, LevelPassenger data, tile on, int index)
+    {
+        var world = grid.gameObject.world;
+        var go = world.CreateObject($"Passenger {Palette.AnimalName(data.Color)} ({data.X},{data.Y})", grid);
+        go.layer = Layers.Character;
+        var p = go.AddComponent<character>();
+        p.color = data.Color;
+        p.skin = data.Skin;
+        p.big = data.Big;
+        p.col = Palette.Highlight(data.Color);
+        p.tileStarting_s = on;
+        p.MyNumber = index;
+        go.transform.localPosition = on.transform.localPosition;
+        if (data.Big) go.transform.localPosition += new Vector3(LevelObjectBuilder.TilePitch / 2, 0, -LevelObjectBuilder.TilePitch / 2);
+        var scale = data.Big ? BigScale : 1f;
+        AddCollider(go, scale);
+        var lean = world.CreateObject("Lean", go.transform);
+        var body = world.CreateObject("Body", lean.transform);
+        body.transform.localRotation = Shapes.Yaw(180f); // face the camera at rest
+        p.tr_body = body.transform;
+        p.skins = PassengerLooks.Build(body.transform, data.Color, data.Skin, scale, index * 0.77f);
+        p.db_moves = GuidePoints(go.transform, data.Color, scale);
+        p.HappyReaction = Reaction(go.transform, "Happy", "\u2665", Color.FromRgb(0xFF4F7B), scale, null);
+        p.AngryReaction = Reaction(go.transform, "Angry", "!", Color.FromRgb(0xE8322B), scale, body.transform);
+        return p;
+    }
+
+    private static void AddCollider(GameObject go, float scale)
+    {
+        var sphere = go.AddComponent<SphereCollider>();
+        sphere.center = new Vector3(0, 0.95f * scale, 0);
+        sphere.radius = 0.85f * scale;
+        go.AddComponent<Rigidbody>();
+    }
+
+    private static List<Transform> GuidePoints(Transform root, int colour, float scale)
+    {
+        var names = new[] { "MovePoint", "LookPoint", "Guide2", "Guide3", "Marker" };
+        var points = names.Select(n => root.gameObject.world.CreateObject(n, root).transform).ToList();
+        var ring = Shapes.Add(points[4], "Ring", PrimitiveShape.Cylinder, Palette.Highlight(colour) with { a = 0.9f }, new Vector3(0, 0.05f, 0), new Vector3(1.5f * scale, 0.04f, 1.5f * scale));
+        ring.GetComponent<MeshRenderer>()!.unlit = true;
+        points[4].gameObject.SetActive(false);
+        return points;
+    }
+
+    private static GameObject Reaction(Transform root, string name, string symbol, Color color, float scale, Transform? shake)
+    {
+        var go = root.gameObject.world.CreateObject(name, root);
+        go.transform.localPosition = new Vector3(0, 2.3f * scale, 0);
+        var label = go.AddComponent<WorldLabel>();
+        label.text = symbol;
+        label.color = color;
+        label.size = 84f;
+        label.outline = Palette.White;
+        var popup = go.AddComponent<ReactionPopup>();
+        popup.shake = shake;
+        go.SetActive(false);
+        return go;
+    }
+}
