@@ -22,7 +22,7 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly bool ownsFolder;
 
-    public HeadlessHost(string? dataFolder = null, int seed = 1, DateTime? startUtc = null)
+    public HeadlessHost(string? dataFolder = null, int seed = 1, DateTime? startUtc = null, string? contentFolder = null)
     {
         ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "busstop-test-" + Guid.NewGuid().ToString("N"));
@@ -32,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
         Audio = new SilentAudio();
         var prefs = new PrefStore(Engine.Storage.DataFolder.SettingsFile(DataFolder), Log);
         World = GameSetup.CreateWorld(new WorldOptions(Log, prefs, Clock, new SeededRandom(seed), Audio) { RethrowComponentExceptions = true });
+        if (contentFolder != null) World.Services.Set(new Levels.LevelCatalog(contentFolder));
     }
 
     public string DataFolder { get; }

@@ -27,7 +27,7 @@ public static class GameplaySceneBuilder
         BuildGround(world);
         var hud = GameplayHud.Build(world);
         IReadOnlyList<LevelData> levels;
-        try { levels = LevelCatalog.Shared.LoadScene(sceneName); }
+        try { levels = (world.Services.Get<LevelCatalog>() ?? LevelCatalog.Shared).LoadScene(sceneName); }
         catch (LevelFileException e)
         {
             world.Log.Error(e.Message);
