@@ -9,7 +9,7 @@ public sealed class ButtonTests
     private static readonly Vector2 OffButton = new(270, 800);
 
     private readonly UiWorld ui = new();
-    private readonly Engine.Objects.Transform screen;
+    private readonly BusStop.Engine.Objects.Transform screen;
     private readonly Button button;
     private int clicks;
 
@@ -147,6 +147,6 @@ public sealed class ButtonTests
     private void CoverWithCanvas(int sortingOrder)
     {
         var popup = UiFactory.CreateCanvas(ui.world, "Popup", sortingOrder);
-        UiFactory.CreatePanel(popup.transform, "Dim", Vector2.Zero, Vector2.One, Engine.Rendering.Color.black);
+        UiFactory.CreatePanel(popup.transform, "Dim", Vector2.Zero, Vector2.One, BusStop.Engine.Rendering.Color.black);
     }
 }

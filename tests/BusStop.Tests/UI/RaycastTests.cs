@@ -28,7 +28,7 @@ public sealed class RaycastTests
     public void Presses_outside_every_target_reach_the_board()
     {
         ui.AddButton();
-        UiFactory.CreateText(ui.canvas.transform, "Title", "Bus Stop", 80, Engine.Rendering.Color.white); // full screen, but labels let the pointer through
+        UiFactory.CreateText(ui.canvas.transform, "Title", "Bus Stop", 80, BusStop.Engine.Rendering.Color.white); // full screen, but labels let the pointer through
 
         ui.Press(UiWorld.EmptyCorner);
         Assert.False(ui.world.Input.PointerConsumedByUi);
@@ -48,7 +48,7 @@ public sealed class RaycastTests
         ui.AddButton().onClick.AddListener(() => clicks++);
         var holder = UiFactory.CreateRect(ui.canvas.transform, "Holder");
         holder.Stretch();
-        var panel = UiFactory.CreatePanel(holder.transform, "Panel", Vector2.Zero, Vector2.One, Engine.Rendering.Color.black);
+        var panel = UiFactory.CreatePanel(holder.transform, "Panel", Vector2.Zero, Vector2.One, BusStop.Engine.Rendering.Color.black);
         switch (situation)
         {
             case "panel object inactive": panel.gameObject.SetActive(false); break;
@@ -68,9 +68,9 @@ public sealed class RaycastTests
     [Fact]
     public void Later_siblings_and_children_are_above_earlier_ones()
     {
-        var back = UiFactory.CreatePanel(ui.canvas.transform, "Back", Vector2.Zero, Vector2.One, Engine.Rendering.Color.black);
-        var backChild = UiFactory.CreatePanel(back.transform, "BackChild", Vector2.Zero, new Vector2(1, 0.5f), Engine.Rendering.Color.red);
-        var front = UiFactory.CreatePanel(ui.canvas.transform, "Front", new Vector2(0, 0.25f), Vector2.One, Engine.Rendering.Color.blue);
+        var back = UiFactory.CreatePanel(ui.canvas.transform, "Back", Vector2.Zero, Vector2.One, BusStop.Engine.Rendering.Color.black);
+        var backChild = UiFactory.CreatePanel(back.transform, "BackChild", Vector2.Zero, new Vector2(1, 0.5f), BusStop.Engine.Rendering.Color.red);
+        var front = UiFactory.CreatePanel(ui.canvas.transform, "Front", new Vector2(0, 0.25f), Vector2.One, BusStop.Engine.Rendering.Color.blue);
 
         Assert.Same(backChild, ui.Hit(new Vector2(10, 10)));    // child over its parent
         Assert.Same(front, ui.Hit(new Vector2(10, 300)));       // later sibling over the earlier one's child

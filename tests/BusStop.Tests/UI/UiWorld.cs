@@ -29,11 +29,11 @@ internal sealed class UiWorld
     public Canvas canvas { get; }
 
     /// <summary>A button of 400 x 200 reference pixels; at the default anchor its screen rect is (170, 430, 200, 100).</summary>
-    public Button AddButton(string name = "Button", Vector2? anchor = null, Vector2? position = null, Engine.Objects.Transform? parent = null) =>
+    public Button AddButton(string name = "Button", Vector2? anchor = null, Vector2? position = null, BusStop.Engine.Objects.Transform? parent = null) =>
         UiFactory.CreateButton(parent ?? canvas.transform, name, name, anchor ?? new Vector2(0.5f), position ?? Vector2.Zero, new Vector2(400, 200));
 
     public Image AddFullScreenPanel(string name = "Panel") =>
-        UiFactory.CreatePanel(canvas.transform, name, Vector2.Zero, Vector2.One, Engine.Rendering.Color.black);
+        UiFactory.CreatePanel(canvas.transform, name, Vector2.Zero, Vector2.One, BusStop.Engine.Rendering.Color.black);
 
     public static readonly Vector2 ScreenCentre = new(270, 480);
     public static readonly Vector2 EmptyCorner = new(5, 5);
@@ -52,7 +52,7 @@ internal sealed class UiWorld
         Release(point);
     }
 
-    private void Step(Action<Engine.Input.InputState> feed)
+    private void Step(Action<BusStop.Engine.Input.InputState> feed)
     {
         world.Input.BeginFrame();
         feed(world.Input);
