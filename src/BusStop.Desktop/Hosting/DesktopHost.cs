@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using System.Numerics;
+using BusStop.Desktop.Audio;
+using BusStop.Desktop.Input;
+using BusStop.Desktop.Options;
+using BusStop.Desktop.Probing;
+using BusStop.Desktop.Rendering;
+using BusStop.Engine;
+using Raylib_cs;
+
+namespace BusStop.Desktop.Hosting;
+
+/// <summary>
+/// Runs a world in the window. Each frame: the window's input goes into the world's input, the
+/// screen size is updated, the world runs one frame of real time (at most 0.1 s, so a stall does
+/// not fling things across the board), audio loops are kept up, then the frame is drawn.
+/// Closing the window, SIGTERM or the game asking to quit end the loop; the world then gets its
+/// quit notice, which saves the settings.
+/// </summary>
+public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions options, WindowSizeStore sizes)
+{
+    /// <summary>Longest frame the game is told about, in seconds.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    private readonly ProbeWriter? probe = options.ProbePath is { } path ? new ProbeWriter(path) : null;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private int appliedFrameRate = int.MinValue;
+    private long frames;
+
+    public int Run()
+    {
+        WindowSetup.Open(sizes.Load());
+        using var signal = new ShutdownSignal();
+        try
+        {
+            audio.Open();
+            using var renderer = new FrameRenderer();
+            var stats = options.Stats ? new FrameStats(world.Log, () => Details(renderer)) : null;
+            world.Scenes.LoadScene(options.Scene);
+            while (!ShouldStop(signal)) RunFrame(renderer, stats);
+            world.Quit();
+            sizes.Save(WindowSetup.CurrentSize());
+        }
+        finally
+        {
+            audio.Dispose();
+            WindowSetup.Close();
+        }
+        return 0;
+    }
+
+    private bool ShouldStop(ShutdownSignal signal) =>
+        Raylib.WindowShouldClose() || signal.Requested || world.QuitRequested || frames >= (options.FrameLimit ?? long.MaxValue);
+
+    private void RunFrame(FrameRenderer renderer, FrameStats? stats)
+    {
+        ApplyFrameRate();
+        var started = clock.Elapsed.TotalSeconds;
+        WindowInput.Gather(world.Input);
+        world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        world.Frame(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+        audio.Update();
+        var updated = clock.Elapsed.TotalSeconds;
+        Raylib.BeginDrawing();
+        renderer.Draw(world, world.ScreenSize);
+        frames++;
+        if (frames == options.FrameLimit && options.ScreenshotPath is { } shot) SaveScreenshot(shot);
+        var drawn = clock.Elapsed.TotalSeconds;
+        Raylib.EndDrawing();
+        probe?.Tick(world, renderer.Snapshot.MainCamera(), world.ScreenSize, Raylib.GetWindowPosition(), clock.Elapsed.TotalSeconds);
+        stats?.Add(updated - started, drawn - updated);
+    }
+
+    private void ApplyFrameRate()
+    {
+        var wanted = options.FrameRate ?? world.Time.targetFrameRate;
+        if (wanted == appliedFrameRate) return;
+        Raylib.SetTargetFPS(Math.Max(0, wanted));
+        appliedFrameRate = wanted;
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        Screenshot.Save(path);
+        world.Log.Info($"Saved a screenshot to {path}.");
+    }
+
+    private static string Details(FrameRenderer renderer)
+    {
+        var s = renderer.Snapshot;
+        return $"{renderer.Scene.DrawCalls} mesh draws for {s.Static.Count} static + {s.Moving.Count} moving + {s.Transparent.Count} see-through shapes, {s.Labels.Count} labels, static merges {renderer.Scene.StaticRebuilds}";
+    }
+}

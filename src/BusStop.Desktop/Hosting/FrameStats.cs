@@ -1,0 +1,33 @@
+using System.Diagnostics;
+using BusStop.Engine.Diagnostics;
+
+namespace BusStop.Desktop.Hosting;
+
+/// <summary>Averages frame, update and draw times and logs them every few seconds (the "--stats" mode).</summary>
+public sealed class FrameStats(Logger log, Func<string> details)
+{
+    public const double ReportSeconds = 5.0;
+
+    private readonly Stopwatch window = Stopwatch.StartNew();
+    private int frames;
+    private double updateSeconds;
+    private double drawSeconds;
+
+    public void Add(double update, double draw)
+    {
+        frames++;
+        updateSeconds += update;
+        drawSeconds += draw;
+        if (window.Elapsed.TotalSeconds >= ReportSeconds) Report();
+    }
+
+    private void Report()
+    {
+        var seconds = window.Elapsed.TotalSeconds;
+        var frameMs = seconds * 1000 / frames;
+        log.Info($"stats: {frames / seconds:0.0} fps, frame {frameMs:0.00} ms (update {updateSeconds * 1000 / frames:0.00} ms, draw {drawSeconds * 1000 / frames:0.00} ms), {details()}");
+        frames = 0;
+        updateSeconds = drawSeconds = 0;
+        window.Restart();
+    }
+}

@@ -1,0 +1,48 @@
+using BusStop.Desktop.Audio;
+using BusStop.Desktop.Options;
+using BusStop.Desktop.TestScenes;
+using BusStop.Engine;
+using BusStop.Engine.Diagnostics;
+using BusStop.Engine.Storage;
+using BusStop.Engine.Timing;
+using BusStop.Game.FrontEnd;
+using BusStop.Game.Hosting;
+
+namespace BusStop.Desktop.Hosting;
+
+/// <summary>
+/// The window's composition root: the log, the data folder and settings, the audio, the world
+/// with the game's scenes and the window's test scenes, then the checks that come before a
+/// window may open (a known scene, a display).
+/// </summary>
+public static class GameLauncher
+{
+    /// <summary>Exit code for a command line that names something that does not exist.</summary>
+    public const int BadArgumentsExitCode = 2;
+
+    public static int Launch(DesktopOptions options)
+    {
+        var log = new Logger(ConsoleLog.Write);
+        var dataFolder = DataFolder.Resolve();
+        var audio = new WindowAudio(log);
+        var prefs = new PrefStore(DataFolder.SettingsFile(dataFolder), log);
+        var world = GameSetup.CreateWorld(new WorldOptions(log, prefs, new SystemClock(), new SeededRandom(), audio));
+        DesktopScenes.Register(world);
+        if (!world.Scenes.Exists(options.Scene)) return UnknownScene(world, options.Scene);
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine("[error] No display: the game needs a graphical desktop (X11). Set DISPLAY, or run it under xvfb-run.");
+            return DisplayCheck.NoDisplayExitCode;
+        }
+        MainMenuManager.levelNo = options.Level;
+        log.Info($"Bus Stop: scene {options.Scene}, level {options.Level}, data folder {dataFolder}");
+        return new DesktopHost(world, audio, options, new WindowSizeStore(dataFolder, log)).Run();
+    }
+
+    private static int UnknownScene(World world, string scene)
+    {
+        var known = GameSetup.SceneNamesInBuild(world).Concat(DesktopScenes.Names);
+        Console.Error.WriteLine($"[error] There is no scene named \"{scene}\". Known scenes: {string.Join(", ", known)}.");
+        return BadArgumentsExitCode;
+    }
+}

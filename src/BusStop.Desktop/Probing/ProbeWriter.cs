@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Text;
+using System.Text.Json;
+using BusStop.Engine;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Physics;
+using BusStop.Engine.Rendering;
+
+namespace BusStop.Desktop.Probing;
+
+/// <summary>
+/// Every quarter second writes where the tappable passengers are on screen, so a script can
+/// click one for real: every active object on the "Character" layer with a collider, at its
+/// collider's centre as the engine's camera projects it. One passenger per line, with an id that
+/// stays the same for the object's life, so a script can follow it without a JSON parser.
+/// </summary>
+public sealed class ProbeWriter(string path)
+{
+    public const double IntervalSeconds = 0.25;
+
+    private readonly ConditionalWeakTable<GameObject, object> ids = new();
+    private int nextId = 1;
+    private double lastWrite = double.NegativeInfinity;
+
+    public void Tick(World world, Camera? camera, Vector2 screenSize, Vector2 windowPosition, double now)
+    {
+        if (now - lastWrite < IntervalSeconds) return;
+        lastWrite = now;
+        var text = Compose(world, camera, screenSize, windowPosition);
+        var temp = path + ".tmp";
+        File.WriteAllText(temp, text);
+        File.Move(temp, path, overwrite: true); // readers see the old file or the new one, never half of one
+    }
+
+    private string Compose(World world, Camera? camera, Vector2 screenSize, Vector2 windowPosition)
+    {
+        var s = new StringBuilder();
+        s.Append(CultureInfo.InvariantCulture, $"{{\n  \"window\": {{ \"x\": {(int)windowPosition.X}, \"y\": {(int)windowPosition.Y}, \"width\": {(int)screenSize.X}, \"height\": {(int)screenSize.Y} }},\n");
+        s.Append(CultureInfo.InvariantCulture, $"  \"frame\": {world.Time.frameCount},\n  \"characters\": [");
+        var first = true;
+        foreach (var (go, point) in Characters(world, camera, screenSize))
+        {
+            s.Append(first ? "\n" : ",\n");
+            first = false;
+            s.Append(CultureInfo.InvariantCulture,
+                $"    {{ \"id\": {IdOf(go)}, \"name\": {JsonSerializer.Serialize(go.name)}, \"x\": {(int)MathF.Round(point.X)}, \"y\": {(int)MathF.Round(point.Y)} }}");
+        }
+        s.Append(first ? "]\n}\n" : "\n  ]\n}\n");
+        return s.ToString();
+    }
+
+    private static IEnumerable<(GameObject go, Vector2 point)> Characters(World world, Camera? camera, Vector2 screenSize)
+    {
+        if (camera is null) yield break;
+        foreach (var go in world.AllObjects())
+        {
+            if (go.layer != Layers.Character || !go.activeInHierarchy) continue;
+            if (go.GetComponents<Collider>().FirstOrDefault(c => c.enabled) is not { } collider) continue;
+            var (point, inFront) = camera.WorldToScreenPoint(collider.bounds.center, screenSize);
+            if (inFront) yield return (go, point);
+        }
+    }
+
+    private int IdOf(GameObject go) => (int)ids.GetValue(go, _ => nextId++);
+}

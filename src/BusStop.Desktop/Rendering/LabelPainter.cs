@@ -1,0 +1,38 @@
+using System.Numerics;
+using BusStop.Desktop.Rendering.Typography;
+using BusStop.Engine.Rendering;
+
+namespace BusStop.Desktop.Rendering;
+
+/// <summary>Draws world labels centred on their projected positions, far ones first so near ones stay readable.</summary>
+public sealed class LabelPainter(GameFont font)
+{
+    private readonly List<(float depth, WorldLabel label, Vector2 point)> visible = new();
+
+    public void Draw(IReadOnlyList<WorldLabel> labels, Camera camera, Vector2 screenSize, ScreenNudge nudge)
+    {
+        Project(labels, camera, screenSize, nudge);
+        var scale = ReferenceScale.Of(screenSize);
+        foreach (var (_, label, point) in visible)
+        {
+            var size = label.size * scale;
+            var extent = font.Measure(label.text, size);
+            var outlineWidth = MathF.Max(1f, size * 0.07f);
+            OutlinedText.Draw(font, label.text, point - extent / 2, size, Colors.ToRaylib(label.color), Colors.ToRaylib(label.outline), outlineWidth);
+        }
+    }
+
+    private void Project(IReadOnlyList<WorldLabel> labels, Camera camera, Vector2 screenSize, ScreenNudge nudge)
+    {
+        visible.Clear();
+        var eye = camera.transform.position;
+        foreach (var label in labels)
+        {
+            if (label.text.Length == 0) continue;
+            var world = label.transform.position;
+            var (point, inFront) = camera.WorldToScreenPoint(world, screenSize);
+            if (inFront) visible.Add((Vector3.DistanceSquared(world, eye), label, nudge.Apply(point, screenSize)));
+        }
+        visible.Sort((a, b) => b.depth.CompareTo(a.depth));
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace BusStop.Desktop.Rendering;
+
+/// <summary>
+/// The one shader of the 3D scene: a warm sun, a sky-to-grass hemisphere fill and a soft rim, so
+/// shapes read clearly and look friendly rather than harsh. Vertices arrive in world space with
+/// their colour; a flag in the first texture coordinate skips the light for markers.
+/// </summary>
+public sealed unsafe class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec3 worldPos;
+        out vec3 worldNormal;
+        out vec4 baseColor;
+        out float unlit;
+        void main() {
+            worldPos = vertexPosition;
+            worldNormal = vertexNormal;
+            baseColor = vertexColor;
+            unlit = vertexTexCoord.x;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 worldPos;
+        in vec3 worldNormal;
+        in vec4 baseColor;
+        in float unlit;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 skyColor;
+        uniform vec3 groundColor;
+        uniform vec3 viewPosition;
+        out vec4 finalColor;
+        void main() {
+            vec4 base = baseColor * colDiffuse;
+            if (unlit > 0.5) { finalColor = base; return; }
+            vec3 n = normalize(worldNormal);
+            vec3 toSun = normalize(-sunDirection);
+            // Wrapped diffuse keeps the shadow side soft instead of black.
+            float sun = max((dot(n, toSun) + 0.3) / 1.3, 0.0);
+            vec3 fill = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
+            vec3 toEye = normalize(viewPosition - worldPos);
+            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0);
+            vec3 lit = base.rgb * (fill + sunColor * sun) + rim * 0.22 * skyColor;
+            finalColor = vec4(min(lit, vec3(1.0)), base.a);
+        }
+        """;
+
+    private readonly int viewLocation;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The scene shader did not compile.");
+        SetVector("sunDirection", Vector3.Normalize(new Vector3(-0.45f, -1f, -0.55f)));
+        SetVector("sunColor", new Vector3(0.62f, 0.58f, 0.50f));
+        SetVector("skyColor", new Vector3(0.62f, 0.66f, 0.72f));
+        SetVector("groundColor", new Vector3(0.40f, 0.38f, 0.34f));
+        viewLocation = Raylib.GetShaderLocation(Shader, "viewPosition");
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader;
+        Material = material;
+    }
+
+    public Shader Shader { get; }
+    public Material Material { get; }
+
+    public void SetViewPosition(Vector3 position) =>
+        Raylib.SetShaderValue(Shader, viewLocation, position, ShaderUniformDataType.Vec3);
+
+    public void Dispose()
+    {
+        // The material owns the shader; unloading it unloads both.
+        Raylib.UnloadMaterial(Material);
+    }
+
+    private void SetVector(string name, Vector3 value) =>
+        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, name), value, ShaderUniformDataType.Vec3);
+}

@@ -1,0 +1,52 @@
+using System.Runtime.CompilerServices;
+using BusStop.Desktop.Rendering.Batching;
+using BusStop.Desktop.Rendering.Geometry;
+using BusStop.Engine.Rendering;
+using Raylib_cs;
+
+namespace BusStop.Desktop.Rendering;
+
+/// <summary>
+/// The static renderers merged into one batch, rebuilt only when the set of static renderers
+/// (or a shape, colour or flag of one) changes. Static renderers promise not to move, so their
+/// positions are read only at a rebuild.
+/// </summary>
+public sealed class StaticScenery : IDisposable
+{
+    private readonly MeshBatch batch = new();
+    private int signature;
+    private bool built;
+
+    public int Rebuilds { get; private set; }
+    public MeshBatch Batch => batch;
+
+    public void Update(IReadOnlyList<MeshRenderer> renderers, ShapeLibrary shapes)
+    {
+        var now = Signature(renderers);
+        if (built && now == signature) return;
+        batch.Begin();
+        foreach (var r in renderers) batch.Add(shapes[r.shape], r.transform.LocalToWorld, r.color, r.unlit);
+        batch.Upload();
+        signature = now;
+        built = true;
+        Rebuilds++;
+    }
+
+    public void Draw(Material material) => batch.Draw(material);
+
+    public void Dispose() => batch.Dispose();
+
+    private static int Signature(IReadOnlyList<MeshRenderer> renderers)
+    {
+        var hash = new HashCode();
+        hash.Add(renderers.Count);
+        foreach (var r in renderers)
+        {
+            hash.Add(RuntimeHelpers.GetHashCode(r));
+            hash.Add(r.shape);
+            hash.Add(r.color);
+            hash.Add(r.unlit);
+        }
+        return hash.ToHashCode();
+    }
+}
