@@ -45,7 +45,7 @@ public static class Palette
     };
 
     /// <summary>The route highlight colour of a passenger of each kind.</summary>
-    public static Color Highlight(int colour) => (colour is >= 0 and < 6 ? HighlightColours[colour] : Color.white) with { a = 0.6f };
+    public static Color Highlight(int colour) => (colour is >= 0 and < 6 ? HighlightColours[colour] : Color.white) with { a = 0.42f };
 
     // Panda and Cow share a white coat; their route colours must still differ.
     private static readonly Color[] HighlightColours =

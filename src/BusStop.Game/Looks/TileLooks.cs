@@ -56,7 +56,23 @@ public static class TileLooks
     private static void Pad(Transform t, LevelTile data)
     {
         Shapes.Add(t, "Pad", PrimitiveShape.RoundedCube, Palette.Pad, new Vector3(0, 0.02f, 0), new Vector3(1.6f, 0.06f, 1.6f), isStatic: true);
-        _ = data;
+        if (data.Kind == TileKind.Extra) Shapes.Add(t, "Plus", PrimitiveShape.Cube, Palette.PadRim, new Vector3(0, 0.06f, 0), new Vector3(0.9f, 0.04f, 0.22f), isStatic: true);
+    }
+
+    /// <summary>Numbers the queue pads 1, 2, 3... in queue order.</summary>
+    public static void NumberPads(IEnumerable<tile> pads)
+    {
+        var n = 1;
+        foreach (var pad in pads)
+        {
+            var go = pad.world.CreateObject("Number", pad.transform);
+            go.transform.localPosition = new Vector3(0, 0.1f, 0.55f);
+            var label = go.AddComponent<WorldLabel>();
+            label.text = (n++).ToString();
+            label.color = Palette.PadRim;
+            label.size = 40f;
+            label.outline = Color.clear;
+        }
     }
 
     /// <summary>Four low hedges, one per side, shown where a wall stands.</summary>

@@ -33,6 +33,7 @@ public sealed class GameplayHud
         BannerText.text = message;
         BannerText.fontSize = 34;
         Banner.GetComponent<Image>()!.color = new Color(0.2f, 0.2f, 0.25f, 0.95f);
+        RestartButton.SetActive(false);
         Banner.SetActive(true);
     }
 

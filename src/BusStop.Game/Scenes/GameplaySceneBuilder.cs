@@ -27,11 +27,14 @@ public static class GameplaySceneBuilder
         BuildGround(world);
         var hud = GameplayHud.Build(world);
         IReadOnlyList<LevelData> levels;
-        try { levels = (world.Services.Get<LevelCatalog>() ?? LevelCatalog.Shared).LoadScene(sceneName); }
+        var catalog = world.Services.Get<LevelCatalog>() ?? LevelCatalog.Shared;
+        try { levels = catalog.LoadScene(sceneName); }
         catch (LevelFileException e)
         {
             world.Log.Error(e.Message);
-            hud.ShowError("This level could not be loaded:\n" + e.Message);
+            // The player sees the file by its place under content/levels; the log keeps the full path.
+            var shown = e.Message.Replace(catalog.LevelsDirectory + Path.DirectorySeparatorChar, "");
+            hud.ShowError("This level could not be loaded:\n" + shown);
             return;
         }
         BuildGameManager(world, sceneName, levels, hud);

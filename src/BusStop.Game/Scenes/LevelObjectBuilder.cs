@@ -46,7 +46,16 @@ public sealed class LevelObjectBuilder
         grid.db_tiles = data.Tiles.Select(t => tiles[t.At]).ToList();
         grid.characters = data.Passengers.Select((p, i) => PassengerBuilder.Build(grid.transform, p, tiles[p.At], i)).ToArray();
         FillLevel(level, grid, root.transform);
+        Decorate(root.transform);
         return level;
+    }
+
+    private void Decorate(Transform root)
+    {
+        var points = data.Tiles.Select(t => LocalPosition(data, t.At)).ToArray();
+        var min = points.Aggregate(Vector3.Min);
+        var max = points.Aggregate(Vector3.Max);
+        LevelDecor.Build(root, min, max, data.Name);
     }
 
     private grid_manager BuildGrid(Transform root)
@@ -98,6 +107,7 @@ public sealed class LevelObjectBuilder
         level.BusDoorTile = tiles[data.DoorTile];
         level.QueueTiles = data.QueueTiles.Select(p => tiles[p]).ToList();
         level.TilesBackup = data.BackupQueue.Select(p => tiles[p]).ToList();
+        TileLooks.NumberPads(level.TilesBackup);
         level.ExtraTile = data.ExtraTile is { } x ? tiles[x] : null;
         level.ExtraTile?.gameObject.SetActive(false);
         level.challengeLevel = data.Challenge;

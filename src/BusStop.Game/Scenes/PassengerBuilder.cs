@@ -11,7 +11,8 @@ namespace BusStop.Game.Scenes;
 /// <summary>Builds a passenger: its figure in its animal's look, its guide points, reactions and tap collider.</summary>
 public static class PassengerBuilder
 {
-    public const float BigScale = 1.75f;
+    public const float NormalScale = 1.6f;
+    public const float BigScale = 2.9f;
 
     public static character Build(Transform grid, LevelPassenger data, tile on, int index)
     {
@@ -27,7 +28,7 @@ public static class PassengerBuilder
         p.MyNumber = index;
         go.transform.localPosition = on.transform.localPosition;
         if (data.Big) go.transform.localPosition += new Vector3(LevelObjectBuilder.TilePitch / 2, 0, -LevelObjectBuilder.TilePitch / 2);
-        var scale = data.Big ? BigScale : 1f;
+        var scale = data.Big ? BigScale : NormalScale;
         AddCollider(go, scale);
         var lean = world.CreateObject("Lean", go.transform);
         var body = world.CreateObject("Body", lean.transform);
