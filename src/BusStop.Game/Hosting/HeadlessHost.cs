@@ -51,10 +51,13 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Advances the game by <paramref name="seconds"/> in frames of <see cref="FrameSeconds"/>.</summary>
-    public void Step(float seconds)
+    public void Step(float seconds) => Step(seconds, FrameSeconds);
+
+    /// <summary>Advances the game by <paramref name="seconds"/> in frames of <paramref name="frameSeconds"/>, for timings finer than a frame at 60 fps.</summary>
+    public void Step(float seconds, float frameSeconds)
     {
-        var frames = Math.Max(1, (int)MathF.Round(seconds / FrameSeconds));
-        for (var i = 0; i < frames; i++) Frame();
+        var frames = Math.Max(1, (int)MathF.Round(seconds / frameSeconds));
+        for (var i = 0; i < frames; i++) Frame(frameSeconds);
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; false when <paramref name="maxSeconds"/> pass first.</summary>
@@ -109,10 +112,12 @@ public sealed class HeadlessHost : IDisposable
             try { Directory.Delete(DataFolder, recursive: true); } catch (IOException) { }
     }
 
-    private void Frame(bool keepInput = false)
+    private void Frame(bool keepInput = false) => Frame(FrameSeconds, keepInput);
+
+    private void Frame(float seconds, bool keepInput = false)
     {
         if (!keepInput) World.Input.BeginFrame();
-        World.Frame(FrameSeconds);
+        World.Frame(seconds);
         if (keepInput) World.Input.BeginFrame();
     }
 }

@@ -14,6 +14,13 @@ public static class PassengerBuilder
     public const float NormalScale = 1.6f;
     public const float BigScale = 2.9f;
 
+    // A big figure stands at its block's centre, the corner of four tiles, where the ray of
+    // checkTilestanding would find whichever of them was built first. Standing a little inside
+    // its lower-left tile, the ray finds that one; registration then moves it to the centre.
+    private const float AnchorLean = 0.25f;
+    private static readonly Vector3 BigStandOffset =
+        new(LevelObjectBuilder.TilePitch / 2 - AnchorLean, 0, -LevelObjectBuilder.TilePitch / 2 + AnchorLean);
+
     public static character Build(Transform grid, LevelPassenger data, tile on, int index)
     {
         var world = grid.gameObject.world;
@@ -27,7 +34,7 @@ public static class PassengerBuilder
         p.tileStarting_s = on;
         p.MyNumber = index;
         go.transform.localPosition = on.transform.localPosition;
-        if (data.Big) go.transform.localPosition += new Vector3(LevelObjectBuilder.TilePitch / 2, 0, -LevelObjectBuilder.TilePitch / 2);
+        if (data.Big) go.transform.localPosition += BigStandOffset;
         var scale = data.Big ? BigScale : NormalScale;
         AddCollider(go, scale);
         var lean = world.CreateObject("Lean", go.transform);
