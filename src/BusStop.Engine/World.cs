@@ -24,6 +24,9 @@ public sealed class World
     private readonly List<GameObject> toDestroy = new();
     private double fixedAccumulator;
 
+    /// <summary>Most physics steps one frame runs; a longer stall drops the rest instead of spiralling.</summary>
+    private const int MaxStepsPerFrame = 8;
+
     public World(WorldOptions options)
     {
         Log = options.Log;
@@ -33,6 +36,7 @@ public sealed class World
         Audio = options.Audio;
         RethrowComponentExceptions = options.RethrowComponentExceptions;
         Lifecycle = new Lifecycle(this);
+        Physics.Lifecycle = Lifecycle;
         Coroutines = new CoroutineRunner(this);
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this);
@@ -139,19 +143,24 @@ public sealed class World
         finally { Lifecycle.EndConstruction(); }
     }
 
-    /// <summary>Marks an object for destruction at the end of the frame.</summary>
+    /// <summary>Marks an object for destruction at the end of the frame (step 10): OnDisable, then OnDestroy.</summary>
     public void Destroy(GameObject go)
     {
         if (!go.destroyed && !toDestroy.Contains(go)) toDestroy.Add(go);
     }
 
-    /// <summary>Destroys an object and its children now.</summary>
+    /// <summary>Destroys an object and its children now: their OnDisable and OnDestroy run before this returns.</summary>
     public void DestroyImmediate(GameObject go)
     {
-        if (go.destroyed) return;
-        go.MarkDestroyed();
-        go.DetachAll();
-        objects.RemoveAll(o => o.destroyed);
+        if (Tear(go)) SweepDestroyed();
+    }
+
+    /// <summary>Destroys several objects now, sweeping the object list once for all of them.</summary>
+    internal void DestroyImmediate(IEnumerable<GameObject> batch)
+    {
+        var any = false;
+        foreach (var go in batch) any |= Tear(go);
+        if (any) SweepDestroyed();
     }
 
     /// <summary>Every live object, active or not.</summary>
@@ -159,8 +168,19 @@ public sealed class World
 
     public GameObject? Find(string name) => objects.FirstOrDefault(o => o.name == name && o.activeInHierarchy);
 
-    public IEnumerable<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
-        objects.Where(o => includeInactive || o.activeInHierarchy).SelectMany(o => o.GetComponents<T>()).ToArray();
+    /// <summary>Components of type <typeparamref name="T"/> on live objects, in creation order of the objects.</summary>
+    public IEnumerable<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (var o in objects)
+        {
+            if (!includeInactive && !o.activeInHierarchy) continue;
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T t) found.Add(t);
+        }
+        return found;
+    }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => FindObjectsOfType<T>(includeInactive).FirstOrDefault();
 
@@ -195,7 +215,7 @@ public sealed class World
         fixedAccumulator += Time.deltaTime;
         var frameDelta = Time.deltaTime;
         var steps = 0;
-        while (fixedAccumulator + 1e-9 >= Time.fixedDeltaTime && steps < 8)
+        while (StepDue() && steps < MaxStepsPerFrame)
         {
             fixedAccumulator -= Time.fixedDeltaTime;
             Time.fixedTime += Time.fixedDeltaTime;
@@ -204,15 +224,56 @@ public sealed class World
             Physics.Step();
             steps++;
         }
-        if (steps == 8) fixedAccumulator = 0; // a long stall: drop the backlog instead of spiralling
+        // Only a backlog is dropped: the part of a step that a frame of eight steps leaves over is kept.
+        if (StepDue()) fixedAccumulator = 0;
         Time.deltaTime = frameDelta;
     }
+
+    private bool StepDue() => fixedAccumulator + 1e-9 >= Time.fixedDeltaTime;
 
     private void FlushDestroyed()
     {
         if (toDestroy.Count == 0) return;
         var batch = toDestroy.ToArray();
         toDestroy.Clear();
-        foreach (var go in batch) DestroyImmediate(go);
+        DestroyImmediate(batch);
     }
+
+    private static bool Tear(GameObject go)
+    {
+        if (go.destroyed) return false;
+        go.MarkDestroyed();
+        go.DetachAll();
+        return true;
+    }
+
+    private void SweepDestroyed() => objects.RemoveAll(o => o.destroyed);
+
+    /// <summary>Place of a root object among the roots of its scene.</summary>
+    internal int RootIndex(GameObject root)
+    {
+        var index = 0;
+        foreach (var o in objects)
+        {
+            if (o == root) return index;
+            if (IsRootOf(o, root.scene)) index++;
+        }
+        return -1;
+    }
+
+    /// <summary>Moves a root object to <paramref name="index"/> among the roots of its scene (past the end: last).</summary>
+    internal void MoveRoot(GameObject root, int index)
+    {
+        if (!objects.Remove(root)) return;
+        var seen = 0;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (!IsRootOf(objects[i], root.scene) || seen++ < index) continue;
+            objects.Insert(i, root);
+            return;
+        }
+        objects.Add(root);
+    }
+
+    private static bool IsRootOf(GameObject o, Scene scene) => o.transform.parent is null && o.scene == scene;
 }

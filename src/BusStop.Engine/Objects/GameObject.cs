@@ -11,6 +11,9 @@ public sealed class GameObject
     private readonly List<Component> components = new();
     private bool isActiveSelf = true;
 
+    // Kept up to date on every activation or parent change, so reading it costs no walk up the parents.
+    private bool inActiveHierarchy = true;
+
     internal GameObject(World world, string name, Scene scene)
     {
         this.world = world;
@@ -35,15 +38,7 @@ public sealed class GameObject
 
     public bool activeSelf => isActiveSelf;
 
-    public bool activeInHierarchy
-    {
-        get
-        {
-            for (var t = transform; t != null; t = t.parent)
-                if (!t.gameObject.activeSelf || t.gameObject.destroyed) return false;
-            return true;
-        }
-    }
+    public bool activeInHierarchy => inActiveHierarchy && !destroyed;
 
     public IReadOnlyList<Component> Components => components;
 
@@ -53,9 +48,8 @@ public sealed class GameObject
     public void SetActive(bool value)
     {
         if (activeSelf == value || destroyed) return;
-        var was = activeInHierarchy;
         isActiveSelf = value;
-        HierarchyActivityMayHaveChanged(was);
+        RefreshActivity();
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
@@ -106,21 +100,31 @@ public sealed class GameObject
 
     public override string ToString() => name;
 
-    internal void HierarchyActivityMayHaveChanged(bool wasActive)
+    /// <summary>Called when the own flag or the parent changed: wakes or puts to sleep the subtree whose activity changed.</summary>
+    internal void RefreshActivity()
     {
-        var now = activeInHierarchy;
-        if (now == wasActive) return;
-        PropagateActivity(now);
+        var now = isActiveSelf && (transform.parent is null || transform.parent.gameObject.activeInHierarchy);
+        if (now == inActiveHierarchy) return;
+        var changed = new List<GameObject>();
+        MarkActivity(now, changed);
+        // Every flag is set before any component hears of it, so OnEnable/OnDisable see the final state.
+        foreach (var go in changed)
+            go.NotifyActivity(now);
     }
 
-    private void PropagateActivity(bool nowActive)
+    private void MarkActivity(bool nowActive, List<GameObject> changed)
     {
-        // Children whose own flag is off stay inactive either way.
-        if (!activeSelf) return;
+        inActiveHierarchy = nowActive;
+        changed.Add(this);
+        foreach (var child in transform.Children)
+            if (child.gameObject.isActiveSelf) child.gameObject.MarkActivity(nowActive, changed);
+    }
+
+    private void NotifyActivity(bool nowActive)
+    {
         foreach (var c in components.ToArray())
-            world.Lifecycle.ActivityChanged(c, nowActive);
-        foreach (var child in transform.Children.ToArray())
-            child.gameObject.PropagateActivity(nowActive);
+            // A component step earlier in the same change may already have switched this object again.
+            if (activeInHierarchy == nowActive) world.Lifecycle.ActivityChanged(c, nowActive);
     }
 
     internal void MoveToScene(Scene target)
@@ -131,8 +135,9 @@ public sealed class GameObject
 
     internal void MarkDestroyed()
     {
-        var wasActive = activeInHierarchy;
         foreach (var child in transform.Children.ToArray()) child.gameObject.MarkDestroyed();
+        var wasActive = activeInHierarchy;
+        inActiveHierarchy = false;
         if (wasActive)
             foreach (var c in components.ToArray()) world.Lifecycle.ActivityChanged(c, false);
         foreach (var c in components.ToArray()) world.Lifecycle.ComponentDestroyed(c);

@@ -9,7 +9,21 @@ namespace BusStop.Engine.Objects;
 internal sealed class Lifecycle
 {
     private static readonly Dictionary<(Type, string), bool> OverrideCache = new();
+
+    // Cached step delegates: a method group such as c.Update would allocate a delegate per call.
+    private static readonly Action<Component> AwakeStep = c => c.Awake();
+    private static readonly Action<Component> EnableStep = c => c.OnEnable();
+    private static readonly Action<Component> StartStep = c => c.Start();
+    private static readonly Action<Component> UpdateStep = c => c.Update();
+    private static readonly Action<Component> FixedUpdateStep = c => c.FixedUpdate();
+    private static readonly Action<Component> LateUpdateStep = c => c.LateUpdate();
+    private static readonly Action<Component> DisableStep = c => c.OnDisable();
+    private static readonly Action<Component> DestroyStep = c => c.OnDestroy();
+
     private readonly World world;
+    private readonly Action<Component> runUpdate;
+    private readonly Action<Component> runFixedUpdate;
+    private readonly Action<Component> runLateUpdate;
     private readonly StepList update = new();
     private readonly StepList fixedUpdate = new();
     private readonly StepList lateUpdate = new();
@@ -17,7 +31,13 @@ internal sealed class Lifecycle
     private readonly List<Component> deferredAwake = new();
     private int constructionDepth;
 
-    public Lifecycle(World world) => this.world = world;
+    public Lifecycle(World world)
+    {
+        this.world = world;
+        runUpdate = c => { if (c.started) Safe(c, UpdateStep, nameof(Component.Update)); };
+        runFixedUpdate = c => { if (c.started) Safe(c, FixedUpdateStep, nameof(Component.FixedUpdate)); };
+        runLateUpdate = c => { if (c.started) Safe(c, LateUpdateStep, nameof(Component.LateUpdate)); };
+    }
 
     /// <summary>While building a scene or prefab, Awake/OnEnable wait until the builder is done.</summary>
     public void BeginConstruction() => constructionDepth++;
@@ -59,7 +79,7 @@ internal sealed class Lifecycle
     {
         Deactivate(c);
         world.Scheduler.CancelAll(c);
-        if (c.awoken) Safe(c, c.OnDestroy, nameof(Component.OnDestroy));
+        if (c.awoken) Safe(c, DestroyStep, nameof(Component.OnDestroy));
     }
 
     private void Activate(Component c)
@@ -67,13 +87,13 @@ internal sealed class Lifecycle
         if (!c.awoken)
         {
             c.awoken = true;
-            Safe(c, c.Awake, nameof(Component.Awake));
+            Safe(c, AwakeStep, nameof(Component.Awake));
             if (c.gameObject.destroyed || !c.gameObject.activeInHierarchy) return;
         }
         if (!c.enabled || c.enabledInWorld) return;
         c.enabledInWorld = true;
         Register(c);
-        Safe(c, c.OnEnable, nameof(Component.OnEnable));
+        Safe(c, EnableStep, nameof(Component.OnEnable));
     }
 
     private void Deactivate(Component c)
@@ -82,7 +102,7 @@ internal sealed class Lifecycle
         c.enabledInWorld = false;
         Unregister(c);
         world.Coroutines.StopAll(c);
-        Safe(c, c.OnDisable, nameof(Component.OnDisable));
+        Safe(c, DisableStep, nameof(Component.OnDisable));
     }
 
     private void Register(Component c)
@@ -114,22 +134,36 @@ internal sealed class Lifecycle
             {
                 if (c.started || !c.enabledInWorld) continue;
                 c.started = true;
-                Safe(c, c.Start, nameof(Component.Start));
+                Safe(c, StartStep, nameof(Component.Start));
             }
         }
     }
 
-    public void RunUpdate() => update.Run(c => { if (c.started) Safe(c, c.Update, nameof(Component.Update)); });
-    public void RunFixedUpdate() => fixedUpdate.Run(c => { if (c.started) Safe(c, c.FixedUpdate, nameof(Component.FixedUpdate)); });
-    public void RunLateUpdate() => lateUpdate.Run(c => { if (c.started) Safe(c, c.LateUpdate, nameof(Component.LateUpdate)); });
+    public void RunUpdate() => update.Run(runUpdate);
+    public void RunFixedUpdate() => fixedUpdate.Run(runFixedUpdate);
+    public void RunLateUpdate() => lateUpdate.Run(runLateUpdate);
+
+    /// <summary>A trigger contact reported to one component, guarded like every other step.</summary>
+    public void RunTrigger(Component c, Physics.Collider other, bool enter)
+    {
+        try
+        {
+            if (enter) c.OnTriggerEnter(other);
+            else c.OnTriggerExit(other);
+        }
+        catch (Exception e) when (!world.RethrowComponentExceptions)
+        {
+            world.Log.Error($"{c.GetType().Name}.{(enter ? nameof(Component.OnTriggerEnter) : nameof(Component.OnTriggerExit))} on '{c.gameObject.name}' failed: {e}");
+        }
+    }
 
     /// <summary>Every live component, for application notices.</summary>
     public IEnumerable<Component> AllEnabled() => world.AllObjects().SelectMany(o => o.Components).Where(c => c.enabledInWorld).ToArray();
 
     // One faulty component must not stop the frame for the others; the fault is logged.
-    private void Safe(Component c, Action step, string stepName)
+    private void Safe(Component c, Action<Component> step, string stepName)
     {
-        try { step(); }
+        try { step(c); }
         catch (Exception e) when (!world.RethrowComponentExceptions)
         {
             world.Log.Error($"{c.GetType().Name}.{stepName} on '{c.gameObject.name}' failed: {e}");
@@ -164,22 +198,25 @@ internal sealed class Lifecycle
             items.Add(c);
         }
 
+        // Leaves a hole that the next run closes: destroying many objects stays linear.
         public void Remove(Component c)
         {
             if (!index.Remove(c, out var i)) return;
             items[i] = null;
             holes++;
-            if (iterating == 0) Compact();
         }
 
         public void Run(Action<Component> step)
         {
-            iterating++;
-            var count = items.Count; // added during this run wait for the next
-            for (var i = 0; i < count; i++)
-                if (items[i] is { } c) step(c);
-            iterating--;
             if (iterating == 0 && holes > 0) Compact();
+            iterating++;
+            try
+            {
+                var count = items.Count; // added during this run wait for the next
+                for (var i = 0; i < count; i++)
+                    if (items[i] is { } c) step(c);
+            }
+            finally { iterating--; }
         }
 
         private void Compact()

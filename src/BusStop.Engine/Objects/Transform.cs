@@ -69,7 +69,6 @@ public sealed class Transform
         var worldPos = position;
         var worldRot = rotation;
         var worldScale = lossyScale;
-        var wasActive = gameObject.activeInHierarchy;
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
@@ -81,8 +80,32 @@ public sealed class Transform
             localScale = new Vector3(Safe(worldScale.X, ps.X), Safe(worldScale.Y, ps.Y), Safe(worldScale.Z, ps.Z));
         }
         if (newParent != null) gameObject.MoveToScene(newParent.gameObject.scene);
-        gameObject.HierarchyActivityMayHaveChanged(wasActive);
+        gameObject.RefreshActivity();
     }
+
+    /// <summary>
+    /// Place among the parent's children, or among the root objects of the scene for a root. The
+    /// interface draws later siblings on top of earlier ones.
+    /// </summary>
+    public int GetSiblingIndex() => parent is null ? gameObject.world.RootIndex(gameObject) : parent.children.IndexOf(this);
+
+    /// <summary>Moves to <paramref name="index"/> among the siblings; indices past either end mean first or last.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (parent is null)
+        {
+            gameObject.world.MoveRoot(gameObject, Math.Max(0, index));
+            return;
+        }
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+    }
+
+    /// <summary>Moves to the front of the siblings (drawn first, under the others).</summary>
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>Moves to the back of the siblings (drawn last, over the others).</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>Finds a direct child by name, or a path of names separated by '/'.</summary>
     public Transform? Find(string path)

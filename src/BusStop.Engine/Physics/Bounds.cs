@@ -16,7 +16,19 @@ public readonly record struct Bounds(Vector3 min, Vector3 max)
     public bool Contains(Vector3 p) =>
         p.X >= min.X && p.X <= max.X && p.Y >= min.Y && p.Y <= max.Y && p.Z >= min.Z && p.Z <= max.Z;
 
-    /// <summary>Slab test: distance along the ray to the first face hit, with that face's normal.</summary>
+    /// <summary>Like <see cref="Intersects"/>, but boxes that only touch on a face do not count.</summary>
+    public bool IntersectsInside(Bounds o) =>
+        min.X < o.max.X && max.X > o.min.X && min.Y < o.max.Y && max.Y > o.min.Y && min.Z < o.max.Z && max.Z > o.min.Z;
+
+    /// <summary>Like <see cref="Contains"/>, but a point on a face is not inside.</summary>
+    public bool ContainsInside(Vector3 p) =>
+        p.X > min.X && p.X < max.X && p.Y > min.Y && p.Y < max.Y && p.Z > min.Z && p.Z < max.Z;
+
+    /// <summary>
+    /// Slab test: distance along the ray to the first face hit, with that face's normal. A ray that
+    /// starts on the box (within <see cref="PhysicsWorld.SurfaceTolerance"/>) hits it at distance 0
+    /// when it goes in, and misses it when it goes away.
+    /// </summary>
     public bool IntersectRay(Ray ray, out float distance, out Vector3 normal)
     {
         distance = 0;
@@ -44,9 +56,9 @@ public readonly record struct Bounds(Vector3 min, Vector3 max)
             tMax = MathF.Min(tMax, t2);
             if (tMin > tMax) return false;
         }
-        if (tMax < 0) return false;
+        if (tMax <= PhysicsWorld.SurfaceTolerance) return false;
         distance = MathF.Max(0, tMin);
-        if (enterAxis >= 0 && tMin >= 0) normal = Set(enterAxis, enterSign);
+        if (enterAxis >= 0 && tMin >= -PhysicsWorld.SurfaceTolerance) normal = Set(enterAxis, enterSign);
         return true;
     }
 

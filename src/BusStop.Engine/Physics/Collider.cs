@@ -22,4 +22,7 @@ public abstract class Collider : Component
     public abstract bool Raycast(Ray ray, out RaycastHit hit);
 
     public Vector3 WorldCenter => Vector3.Transform(center, transform.LocalToWorld);
+
+    /// <summary>Stable order of colliders within one physics world, so a contact pair has one key.</summary>
+    internal int physicsId;
 }

@@ -29,9 +29,9 @@ public sealed class SphereCollider : Collider
         var disc = b * b - cc;
         if (disc < 0) return false;
         var sq = MathF.Sqrt(disc);
-        var t = -b - sq;
-        if (t < 0) t = -b + sq;
-        if (t < 0) return false;
+        // The far crossing behind (or at) the origin: the sphere is behind the ray, or the ray leaves its surface.
+        if (-b + sq <= PhysicsWorld.SurfaceTolerance) return false;
+        var t = MathF.Max(0, -b - sq);
         var p = ray.GetPoint(t);
         hit = new RaycastHit(this, p, Vector3.Normalize(p - c), t);
         return true;

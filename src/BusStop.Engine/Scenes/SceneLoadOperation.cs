@@ -25,13 +25,28 @@ public sealed class SceneLoadOperation
     public bool isDone { get; internal set; }
     public bool allowSceneActivation { get; set; } = true;
 
-    /// <summary>Runs once the operation is done, on the main thread.</summary>
-    public event Action<SceneLoadOperation>? completed;
+    private Action<SceneLoadOperation>? onCompleted;
+
+    /// <summary>
+    /// Runs once the operation is done, at the start of the frame that applies it. A listener added
+    /// after that runs at once, so a late listener cannot miss it.
+    /// </summary>
+    public event Action<SceneLoadOperation>? completed
+    {
+        add
+        {
+            if (isDone) value?.Invoke(this);
+            else onCompleted += value;
+        }
+        remove => onCompleted -= value;
+    }
 
     internal void Complete()
     {
         progress = 1f;
         isDone = true;
-        completed?.Invoke(this);
+        var listeners = onCompleted;
+        onCompleted = null;
+        listeners?.Invoke(this);
     }
 }

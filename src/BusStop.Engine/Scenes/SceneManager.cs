@@ -91,6 +91,7 @@ public sealed class SceneManager
     /// <summary>Applies the loads and unloads that are due. Called by the world at the start of a frame.</summary>
     internal void ApplyPending()
     {
+        if (pending.Count == 0) return;
         foreach (var op in pending.ToArray())
         {
             if (!IsDue(op)) continue;
@@ -103,12 +104,14 @@ public sealed class SceneManager
 
     internal IEnumerable<Scene> AllScenes() => loaded.Append(Persistent).Append(Bootstrap);
 
-    private bool IsDue(SceneLoadOperation op)
+    private static bool IsDue(SceneLoadOperation op)
     {
         if (op.progress >= 1f) return true;
         op.FramesLoading++;
-        op.progress = Math.Min(0.9f, 0.9f * op.FramesLoading / AsyncLoadFrames);
-        return op.progress >= 0.9f && op.allowSceneActivation;
+        // Counted in frames, not compared as a float: 0.9f * 3 / 3 comes out just under 0.9f.
+        var loaded = op.FramesLoading >= AsyncLoadFrames;
+        op.progress = loaded ? 0.9f : 0.9f * op.FramesLoading / AsyncLoadFrames;
+        return loaded && op.allowSceneActivation;
     }
 
     private SceneLoadOperation Queue(SceneDefinition def, LoadSceneMode mode, bool immediate)
@@ -138,7 +141,7 @@ public sealed class SceneManager
     {
         var scene = GetSceneByName(name);
         if (scene is null) return;
-        foreach (var go in scene.GetRootGameObjects()) world.DestroyImmediate(go);
+        world.DestroyImmediate(scene.GetRootGameObjects());
         scene.isLoaded = false;
         loaded.Remove(scene);
         if (activeScene == scene) activeScene = loaded.LastOrDefault() ?? Bootstrap;
@@ -149,5 +152,8 @@ public sealed class SceneManager
         byName.TryGetValue(name, out var d) ? d : throw new UnknownSceneException($"There is no scene named \"{name}\". Known scenes: {string.Join(", ", byName.Keys)}.");
 
     private SceneDefinition Find(int index) =>
-        byIndex.TryGetValue(index, out var d) ? d : throw new UnknownSceneException($"There is no scene with build index {index}.");
+        byIndex.TryGetValue(index, out var d) ? d : throw new UnknownSceneException($"There is no scene with build index {index}. {KnownIndices()}");
+
+    private string KnownIndices() =>
+        byIndex.Count == 0 ? "No scenes are registered." : $"Build indices run from {byIndex.Keys.Min()} to {byIndex.Keys.Max()}.";
 }

@@ -20,10 +20,23 @@ public sealed class Coroutine
     public bool IsRunning { get; internal set; } = true;
 
     internal Stack<IEnumerator> Stack { get; } = new();
+    internal long WakeFrame { get; set; }
     internal double WakeGameTime { get; set; }
     internal double WakeRealTime { get; set; }
     internal Func<bool>? WakeCondition { get; set; }
     internal bool WaitsForEndOfFrame { get; set; }
+
+    /// <summary>The routine that yielded this one's handle, resumed as soon as this one ends.</summary>
+    internal Coroutine? Waiter { get; set; }
+
+    internal void ClearWake()
+    {
+        WakeFrame = 0;
+        WakeGameTime = 0;
+        WakeRealTime = 0;
+        WakeCondition = null;
+        WaitsForEndOfFrame = false;
+    }
 
     public void Stop() => IsRunning = false;
 }

@@ -4,8 +4,13 @@ using BusStop.Engine.Objects;
 namespace BusStop.Engine.Timing;
 
 /// <summary>
-/// Runs delayed routines once per frame, after the per-frame steps. A routine started during a
-/// frame runs its first part at once (up to its first yield), like a direct call would.
+/// Runs delayed routines once per frame, after the per-frame steps (step 7 of
+/// <see cref="World.Frame"/>), and those waiting for the end of the frame after LateUpdate. A
+/// routine started during a frame runs its first part at once (up to its first yield), like a
+/// direct call would. Yielding null, any other plain value or a time wait goes on in a later frame
+/// (a wait of 0 s too); <see cref="Wait.Until"/> and the handle of a routine that has ended go on
+/// at once when they already hold, and a routine waiting on a handle goes on in the frame that
+/// routine ends.
 /// </summary>
 public sealed class CoroutineRunner
 {
@@ -19,9 +24,19 @@ public sealed class CoroutineRunner
     /// <summary>Names of the routines that are running, for tests and debugging.</summary>
     public IEnumerable<string> RunningNames => running.Where(r => r.IsRunning).Select(r => r.Name);
 
+    /// <summary>
+    /// Starts <paramref name="routine"/> for <paramref name="owner"/> (or for the world, when null).
+    /// An owner that is inactive or disabled would never stop it, so it is refused and logged.
+    /// </summary>
     public Coroutine Start(Component? owner, IEnumerator routine)
     {
         var c = new Coroutine(owner, routine, NameOf(routine));
+        if (owner is { isActiveAndEnabled: false })
+        {
+            c.IsRunning = false;
+            world.Log.Error($"Routine {c.Name} cannot start: '{owner.gameObject.name}' is inactive.");
+            return c;
+        }
         running.Add(c);
         Advance(c);
         return c;
@@ -35,21 +50,26 @@ public sealed class CoroutineRunner
             if (c.Owner == owner) c.IsRunning = false;
     }
 
-    internal void RunFrame() => RunWhere(c => !c.WaitsForEndOfFrame);
+    internal void RunFrame() => Run(endOfFrame: false);
 
-    internal void RunEndOfFrame() => RunWhere(c => c.WaitsForEndOfFrame);
+    internal void RunEndOfFrame() => Run(endOfFrame: true);
 
-    private void RunWhere(Func<Coroutine, bool> due)
+    private void Run(bool endOfFrame)
     {
-        var batch = running.ToArray();
-        foreach (var c in batch)
-            if (c.IsRunning && due(c) && IsAwake(c)) Advance(c);
+        if (running.Count == 0) return;
+        var count = running.Count; // started during this run went through their first part already
+        for (var i = 0; i < count; i++)
+        {
+            var c = running[i];
+            if (c.IsRunning && c.WaitsForEndOfFrame == endOfFrame && IsAwake(c)) Advance(c);
+        }
         running.RemoveAll(c => !c.IsRunning);
     }
 
     private bool IsAwake(Coroutine c)
     {
         if (c.WaitsForEndOfFrame) return true;
+        if (world.Time.frameCount < c.WakeFrame) return false;
         if (world.Time.time < c.WakeGameTime - 1e-9) return false;
         if (world.Time.unscaledTime < c.WakeRealTime - 1e-9) return false;
         return c.WakeCondition is null || c.WakeCondition();
@@ -57,49 +77,56 @@ public sealed class CoroutineRunner
 
     private void Advance(Coroutine c)
     {
-        c.WakeCondition = null;
-        c.WaitsForEndOfFrame = false;
+        c.ClearWake();
         while (c.IsRunning)
         {
             var top = c.Stack.Peek();
-            bool more;
-            try { more = top.MoveNext(); }
-            catch (Exception e) when (!world.RethrowComponentExceptions)
+            if (!TryMoveNext(c, top, out var more)) return;
+            if (more)
             {
-                world.Log.Error($"Routine {c.Name} failed: {e}");
-                c.IsRunning = false;
-                return;
-            }
-            if (!more)
-            {
-                c.Stack.Pop();
-                if (c.Stack.Count == 0) c.IsRunning = false;
+                if (Suspend(c, top.Current)) return;
                 continue;
             }
-            if (Suspend(c, top.Current)) return;
+            c.Stack.Pop();
+            if (c.Stack.Count == 0) { Finish(c); return; }
         }
+    }
+
+    // False when the routine failed: it is stopped and the fault logged.
+    private bool TryMoveNext(Coroutine c, IEnumerator top, out bool more)
+    {
+        try { more = top.MoveNext(); }
+        catch (Exception e) when (!world.RethrowComponentExceptions)
+        {
+            world.Log.Error($"Routine {c.Name} failed: {e}");
+            c.IsRunning = false;
+            more = false;
+            return false;
+        }
+        return true;
+    }
+
+    private void Finish(Coroutine c)
+    {
+        c.IsRunning = false;
+        // The routine that waits on this one goes on in the same frame, as if the two were one.
+        if (c.Waiter is { IsRunning: true } waiter) Advance(waiter);
     }
 
     /// <summary>Applies what the routine yielded; true when it must wait for a later frame.</summary>
     private bool Suspend(Coroutine c, object? yielded)
     {
+        c.WakeFrame = world.Time.frameCount + 1;
         switch (yielded)
         {
-            case null:
-                c.WakeGameTime = 0;
-                c.WakeRealTime = world.Time.unscaledTime + 1e-6; // strictly a later frame
-                return true;
             case Wait.GameSeconds s:
                 c.WakeGameTime = world.Time.time + s.Duration;
-                c.WakeRealTime = 0;
                 return true;
             case Wait.RealSeconds s:
-                c.WakeGameTime = 0;
                 c.WakeRealTime = world.Time.unscaledTime + s.Duration;
                 return true;
             case Wait.Condition cond:
-                c.WakeGameTime = 0;
-                c.WakeRealTime = 0;
+                c.WakeFrame = 0;
                 c.WakeCondition = cond.Test;
                 return !cond.Test();
             case Wait.EndOfFrameWait:
@@ -109,9 +136,11 @@ public sealed class CoroutineRunner
                 c.Stack.Push(nested);
                 return false;
             case Coroutine other:
+                c.WakeFrame = 0;
                 c.WakeCondition = () => !other.IsRunning;
+                other.Waiter = c;
                 return other.IsRunning;
-            default:
+            default: // null, or any other value: the next frame
                 return true;
         }
     }

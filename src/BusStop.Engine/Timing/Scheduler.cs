@@ -3,9 +3,14 @@ using BusStop.Engine.Objects;
 
 namespace BusStop.Engine.Timing;
 
-/// <summary>Runs calls scheduled by name (<see cref="Component.Invoke"/>) when their game time is due.</summary>
+/// <summary>
+/// Runs calls scheduled by name (<see cref="Component.Invoke"/>) once their game time is due, in
+/// step 7 of <see cref="World.Frame"/> (after Update, before the delayed routines). Calls on
+/// destroyed objects are dropped.
+/// </summary>
 public sealed class Scheduler
 {
+    private const BindingFlags InstanceMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private readonly World world;
     private readonly List<ScheduledCall> calls = new();
 
@@ -13,11 +18,16 @@ public sealed class Scheduler
 
     public IReadOnlyList<ScheduledCall> Pending => calls;
 
+    /// <summary>
+    /// Schedules the parameterless method <paramref name="methodName"/> of <paramref name="target"/>
+    /// (its own or inherited, public or not) <paramref name="delaySeconds"/> of game time from now.
+    /// </summary>
+    /// <exception cref="ArgumentException">The target has no such method.</exception>
     public ScheduledCall Schedule(Component target, string methodName, float delaySeconds)
     {
-        if (FindMethod(target, methodName) is null)
-            throw new ArgumentException($"{target.GetType().Name} has no parameterless method '{methodName}'.", nameof(methodName));
-        var call = new ScheduledCall(target, methodName, world.Time.time + Math.Max(0f, delaySeconds));
+        var method = FindMethod(target.GetType(), methodName)
+            ?? throw new ArgumentException($"{target.GetType().Name} has no parameterless method '{methodName}'.", nameof(methodName));
+        var call = new ScheduledCall(target, method, world.Time.time + Math.Max(0f, delaySeconds));
         calls.Add(call);
         return call;
     }
@@ -39,21 +49,39 @@ public sealed class Scheduler
 
     internal void RunDue()
     {
+        if (calls.Count == 0) return;
         var now = world.Time.time + 1e-9;
-        var due = calls.Where(c => !c.Cancelled && c.DueGameTime <= now).OrderBy(c => c.DueGameTime).ToArray();
-        foreach (var c in due)
+        if (!AnyDue(now)) return;
+        foreach (var c in calls.Where(c => !c.Cancelled && c.DueGameTime <= now).OrderBy(c => c.DueGameTime).ToArray())
         {
             c.Cancelled = true;
-            if (c.Target.gameObject.destroyed) continue;
-            try { FindMethod(c.Target, c.MethodName)!.Invoke(c.Target, null); }
-            catch (TargetInvocationException e) when (!world.RethrowComponentExceptions)
-            {
-                world.Log.Error($"{c.Target.GetType().Name}.{c.MethodName} failed: {e.InnerException}");
-            }
+            if (!c.Target.gameObject.destroyed) Call(c);
         }
         calls.RemoveAll(c => c.Cancelled);
     }
 
-    private static MethodInfo? FindMethod(Component target, string name) =>
-        target.GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+    private bool AnyDue(double now)
+    {
+        foreach (var c in calls)
+            if (c.Cancelled || c.DueGameTime <= now) return true;
+        return false;
+    }
+
+    private void Call(ScheduledCall c)
+    {
+        // Unwrapped, so a fault shows as itself and not as a reflection wrapper.
+        try { c.Method.Invoke(c.Target, BindingFlags.DoNotWrapExceptions, null, null, null); }
+        catch (Exception e) when (!world.RethrowComponentExceptions)
+        {
+            world.Log.Error($"{c.Target.GetType().Name}.{c.MethodName} failed: {e}");
+        }
+    }
+
+    // Private methods of base classes are not returned for the derived type, so walk up by hand.
+    private static MethodInfo? FindMethod(Type? type, string name)
+    {
+        for (; type != null && type != typeof(Component); type = type.BaseType)
+            if (type.GetMethod(name, InstanceMethods, Type.EmptyTypes) is { } m) return m;
+        return null;
+    }
 }
