@@ -65,8 +65,12 @@ public sealed class PlayedLevel : IDisposable
     public void TapAndWalk(character p, float maxSeconds = 10f)
     {
         Tap(p);
-        Assert.True(Host.RunUntil(() => !p.moving || !p.gameObject.activeSelf, maxSeconds), $"{p.gameObject.name} is still walking");
+        RunUntilStill(p, maxSeconds);
     }
+
+    /// <summary>Runs until the passenger has finished its walk (or boarded).</summary>
+    public void RunUntilStill(character p, float maxSeconds = 10f) =>
+        Assert.True(Host.RunUntil(() => !p.moving || !p.gameObject.activeSelf, maxSeconds), $"{p.gameObject.name} is still walking");
 
     /// <summary>Runs until the passenger has boarded (is hidden).</summary>
     public void RunUntilBoarded(character p, float maxSeconds = 10f) =>
