@@ -88,6 +88,6 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
     private static string Details(FrameRenderer renderer)
     {
         var s = renderer.Snapshot;
-        return $"{renderer.Scene.DrawCalls} mesh draws for {s.Static.Count} static + {s.Moving.Count} moving + {s.Transparent.Count} see-through shapes, {s.Labels.Count} labels, static merges {renderer.Scene.StaticRebuilds}";
+        return $"{renderer.Scene.DrawCalls} mesh draws of {renderer.Scene.Triangles} triangles for {s.Static.Count} static + {s.Moving.Count} moving + {s.Transparent.Count} see-through shapes, {s.Labels.Count} labels, static merges {renderer.Scene.StaticRebuilds}";
     }
 }

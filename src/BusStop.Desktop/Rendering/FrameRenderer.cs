@@ -41,7 +41,7 @@ public sealed class FrameRenderer : IDisposable
         {
             var nudge = ScreenNudge.Of(world);
             Raylib.ClearBackground(Colors.ToRaylib(camera.backgroundColor with { a = 1f }));
-            scene.Draw(snapshot, CameraMatrices.Of(camera, screenSize, nudge));
+            scene.Draw(snapshot, CameraMatrices.Of(camera, screenSize, nudge), new DetailPicker(camera, screenSize));
             labels.Draw(snapshot.Labels, camera, screenSize, nudge);
             particles.Draw(snapshot.Particles, camera, screenSize, nudge);
         }

@@ -7,8 +7,10 @@ using Raylib_cs;
 namespace BusStop.Desktop.Rendering;
 
 /// <summary>
-/// Draws the mesh renderers: the merged static scenery, then everything that moves as one
-/// batch rebuilt each frame, then the see-through ones back to front without writing depth.
+/// Draws the mesh renderers: everything that moves as one batch rebuilt each frame, then the
+/// merged static scenery, then the see-through ones back to front without writing depth.
+/// The figures go first because they stand in front of the board: the board's hidden pixels then
+/// fail the depth test before they are shaded, which software GL rewards.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -24,18 +26,19 @@ public sealed class SceneRenderer : IDisposable
 
     public int DrawCalls => scenery.Batch.DrawCalls + moving.DrawCalls + transparent.DrawCalls;
     public int StaticRebuilds => scenery.Rebuilds;
+    public int Triangles => scenery.Batch.TriangleCount + moving.TriangleCount + transparent.TriangleCount;
 
-    public void Draw(SceneSnapshot scene, CameraMatrices camera)
+    public void Draw(SceneSnapshot scene, CameraMatrices camera, DetailPicker detail)
     {
         Raylib.BeginMode3D(Placeholder);
         Rlgl.SetMatrixProjection(camera.Projection);
         Rlgl.SetMatrixModelView(camera.View);
         shader.SetViewPosition(camera.Eye);
-        scenery.Update(scene.Static, shapes);
-        scenery.Draw(shader.Material);
-        Fill(moving, scene.Moving);
+        Fill(moving, scene.Moving, detail);
         moving.Draw(shader.Material);
-        Fill(transparent, BackToFront(scene.Transparent, camera.Eye));
+        scenery.Update(scene.Static, shapes, detail, camera.Eye);
+        scenery.Draw(shader.Material);
+        Fill(transparent, BackToFront(scene.Transparent, camera.Eye), detail);
         Rlgl.DisableDepthMask();
         transparent.Draw(shader.Material);
         Rlgl.EnableDepthMask();
@@ -50,10 +53,14 @@ public sealed class SceneRenderer : IDisposable
         shader.Dispose();
     }
 
-    private void Fill(MeshBatch batch, IEnumerable<MeshRenderer> renderers)
+    private void Fill(MeshBatch batch, IEnumerable<MeshRenderer> renderers, DetailPicker detail)
     {
         batch.Begin();
-        foreach (var r in renderers) batch.Add(shapes[r.shape], r.transform.LocalToWorld, r.color, r.unlit);
+        foreach (var r in renderers)
+        {
+            var world = r.transform.LocalToWorld;
+            batch.Add(shapes.Get(r.shape, detail.Pick(world)), world, r.color, r.unlit);
+        }
         batch.Upload();
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using BusStop.Desktop.Rendering.Batching;
 using BusStop.Desktop.Rendering.Geometry;
@@ -9,7 +10,7 @@ namespace BusStop.Desktop.Rendering;
 /// <summary>
 /// The static renderers merged into one batch, rebuilt only when the set of static renderers
 /// (or a shape, colour or flag of one) changes. Static renderers promise not to move, so their
-/// positions are read only at a rebuild.
+/// positions (and the detail picked from the camera) are read only at a rebuild.
 /// </summary>
 public sealed class StaticScenery : IDisposable
 {
@@ -20,12 +21,18 @@ public sealed class StaticScenery : IDisposable
     public int Rebuilds { get; private set; }
     public MeshBatch Batch => batch;
 
-    public void Update(IReadOnlyList<MeshRenderer> renderers, ShapeLibrary shapes)
+    public void Update(IReadOnlyList<MeshRenderer> renderers, ShapeLibrary shapes, DetailPicker detail, Vector3 eye)
     {
         var now = Signature(renderers);
         if (built && now == signature) return;
         batch.Begin();
-        foreach (var r in renderers) batch.Add(shapes[r.shape], r.transform.LocalToWorld, r.color, r.unlit);
+        // Near to far, so what is hidden behind nearer scenery is rejected before shading. Big
+        // things (the ground) count by their far side and go last, as they lie behind the rest.
+        foreach (var r in renderers.OrderBy(r => Vector3.Distance(r.transform.position, eye) + r.transform.lossyScale.Length() / 2))
+        {
+            var world = r.transform.LocalToWorld;
+            batch.Add(shapes.Get(r.shape, detail.Pick(world)), world, r.color, r.unlit);
+        }
         batch.Upload();
         signature = now;
         built = true;

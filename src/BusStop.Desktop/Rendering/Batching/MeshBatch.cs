@@ -19,6 +19,7 @@ public sealed class MeshBatch : IDisposable
 
     public int ShapeCount { get; private set; }
     public int VertexCount => parts.Take(used).Sum(p => p.cpu.VertexCount);
+    public int TriangleCount => parts.Take(used).Sum(p => p.cpu.IndexCount / 3);
     public int DrawCalls => used;
 
     public void Begin()
