@@ -47,6 +47,9 @@ public sealed class raycastTouch : Component
 
     private void Tap(GameObject hitObject)
     {
+        // A walker is still on the tappable layer. Sent again, it would be put on its destination
+        // at once and stay listed on the tile it was crossing, so it finishes its walk first.
+        if (hitObject.GetComponent<character>() is { moving: true }) return;
         Log.Info(hitObject.name);
         tapSound?.Play();
         LastInputCharacter = hitObject;
