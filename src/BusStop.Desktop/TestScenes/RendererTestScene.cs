@@ -1,5 +1,6 @@
 using System.Numerics;
 using BusStop.Engine;
+using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Game.Looks;
@@ -79,6 +80,9 @@ public static class RendererTestScene
             var figure = TestFigure.Build(world, crowd.transform, kind, TileCentre(i % Columns, i / Columns) + new Vector3(0, 0.2f, 0));
             figure.AddComponent<Bob>().phase = i * 0.7f;
         }
+        var taps = world.CreateObject("Tap input");
+        taps.AddComponent<TapToHop>();
+        taps.AddComponent<AudioSource>().clip = "tap";
     }
 
     private static void BuildSpecials(World world)

@@ -1,18 +1,26 @@
 using System.Numerics;
 using BusStop.Engine;
 using BusStop.Engine.Objects;
+using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Game.Looks;
 
 namespace BusStop.Desktop.TestScenes;
 
-/// <summary>A passenger-sized figure of six primitives (body, head, two ears, two eyes), the renderer's typical load.</summary>
+/// <summary>
+/// A passenger-sized figure of six primitives (body, head, two ears, two eyes), the renderer's
+/// typical load, with a collider on the passengers' layer so it can be tapped and probed.
+/// </summary>
 public static class TestFigure
 {
     public static GameObject Build(World world, Transform parent, int kind, Vector3 position)
     {
         var figure = world.CreateObject("Figure " + kind, parent);
         figure.transform.localPosition = position;
+        figure.layer = Layers.Character;
+        var body = figure.AddComponent<BoxCollider>();
+        body.center = new Vector3(0, 0.95f, 0);
+        body.size = new Vector3(1f, 1.9f, 1f);
         var coat = Palette.Animal[kind];
         var accent = Palette.AnimalAccent[kind];
         var t = figure.transform;
