@@ -30,6 +30,7 @@ public class LevelLoaderErrorTests
         { "map too wide", LevelJson.WithMap("QQQQQX~~~~~~~~~~D", "=================", "~~.000.~~", "~~.111.~~"), "map", "17 wide" },
         { "big block off the board", LevelJson.WithMapAndPassengers("""[{"at": [8, 0], "big": true}]""", "QQQQQX~~D", "=========", "~~.000..1", "~~.11..~1"), "passengers[0].big", "runs off the board at (9, 0)" },
         { "big block of two colours", LevelJson.WithMapAndPassengers("""[{"at": [7, 0], "big": true}]""", "QQQQQX~~D", "=========", "~~.000.01", "~~.....11"), "passengers[0].big", "(7, 1) shows '0'" },
+        { "big passenger without a door bay", LevelJson.WithMapAndPassengers("""[{"at": [7, 0], "big": true}]""", "QQQQQX~~D", "=========", "~~.000.11", "~~.11..11"), "map[3][7]", "the door cannot be reached from the big passenger at (7, 0)" },
         { "wall on a hole", LevelJson.With(l => l["walls"] = LevelJson.Parse("""[{"at": [0, 0], "side": 1}]""")), "walls[0].at", "no tile at (0, 0)" },
         { "wall side 4", LevelJson.With(l => l["walls"] = LevelJson.Parse("""[{"at": [2, 0], "side": 4}]""")), "walls[0].side", "side 4 is not a direction 0..3" },
         { "wall side north", LevelJson.With(l => l["walls"] = LevelJson.Parse("""[{"at": [2, 0], "side": "north"}]""")), "walls[0].side", "unknown side \"north\"" },

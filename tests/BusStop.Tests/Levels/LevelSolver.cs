@@ -1,0 +1,65 @@
+using BusStop.Game.Levels;
+
+namespace BusStop.Tests.Levels;
+
+/// <summary>
+/// Searches tap orders depth-first, remembering the states already seen, for one that sends every
+/// bus away full. Taps for the waiting bus are tried first, since they are the likeliest good moves.
+/// </summary>
+internal sealed class LevelSolver(LevelData level, int stateLimit = 2_000_000)
+{
+    private readonly SolverBoard board = new(level);
+    private readonly HashSet<string> seen = [];
+
+    public int StatesSeen => seen.Count;
+
+    /// <summary>The tiles to tap in order (a passenger's tile at the moment it is tapped), or null when no order wins.</summary>
+    public IReadOnlyList<GridPoint>? Solve()
+    {
+        var taps = new List<GridPoint>();
+        return Search(new SolverState(board), taps) ? taps : null;
+    }
+
+    private bool Search(SolverState state, List<GridPoint> taps)
+    {
+        if (state.Won)
+        {
+            return true;
+        }
+
+        if (!seen.Add(state.Key()))
+        {
+            return false;
+        }
+
+        if (seen.Count > stateLimit)
+        {
+            throw new InvalidOperationException($"{level.SourcePath}: more than {stateLimit} states; the search gives up");
+        }
+
+        foreach (var id in Candidates(state))
+        {
+            var next = state.Clone();
+            if (next.Tap(id) != TapResult.Moved)
+            {
+                continue;
+            }
+
+            taps.Add(board.Tiles[board.Passengers[id].Tiles[0]]);
+            if (Search(next, taps))
+            {
+                return true;
+            }
+
+            taps.RemoveAt(taps.Count - 1);
+        }
+
+        return false;
+    }
+
+    private IEnumerable<int> Candidates(SolverState state)
+    {
+        var waiting = level.BusIds[state.Bus];
+        return state.Tappable().OrderBy(id => board.Passengers[id].Colour == waiting ? 0 : 1);
+    }
+}
