@@ -107,9 +107,10 @@ internal static class LevelJsonReader
             return null;
         }
 
-        if (Enum.TryParse<efind_path>(text, ignoreCase: false, out var mode) && Enum.IsDefined(mode) && !char.IsAsciiDigit(text[0]))
+        // Only the exact names: the enum parser would also take numbers, padding and comma lists.
+        if (Enum.GetNames<efind_path>().Contains(text, StringComparer.Ordinal))
         {
-            return mode;
+            return Enum.Parse<efind_path>(text);
         }
 
         fields.Errors.Add("mode", $"unknown mode \"{text}\" (use {string.Join(", ", Enum.GetNames<efind_path>())})");

@@ -38,6 +38,7 @@ public class LevelLoaderErrorTests
         { "tunnel on a hole", LevelJson.With(l => l["tunnels"] = LevelJson.Parse("""[{"at": [1, 0], "side": 2, "colors": []}]""")), "tunnels[0].at", "(1, 0) is not one" },
         { "tunnel colour 6", LevelJson.With(l => l["tunnels"] = LevelJson.Parse("""[{"at": [2, 0], "side": 2, "colors": [6]}]""")), "tunnels[0].colors[0]", "colour 6 is outside 0..5" },
         { "unknown mode", LevelJson.With(l => l["mode"] = "fastest"), "mode", "unknown mode \"fastest\"" },
+        { "mode as a number name", LevelJson.With(l => l["mode"] = "1"), "mode", "unknown mode \"1\"" },
         { "misspelt field", LevelJson.With(l => l["wals"] = LevelJson.Parse("[]")), "wals", "unknown field" },
     };
 
