@@ -33,6 +33,7 @@ public static class RendererTestPanel
         AddBar(panel.transform);
         AddDial(panel.transform);
         AddButton(world, canvas.transform);
+        RendererTestStrip.Build(canvas.transform);
     }
 
     private static void AddBar(Engine.Objects.Transform panel)
