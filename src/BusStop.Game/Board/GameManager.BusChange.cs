@@ -60,6 +60,8 @@ public sealed partial class GameManager
     private void DriveUpFollowingBus(int colour)
     {
         if (BusObject(colour) is not { } next || busStartPos is null) return;
+        // One object per colour: a following bus of the waiting colour is the waiting bus, which stays at the stop.
+        if (next == BusObject(WaitingColour)) return;
         next.SetActive(true);
         // The bus may still be driving away as the bus before last: its old move must not fight the new one.
         world.Tweens.KillTweensOf(next.transform);

@@ -127,6 +127,12 @@ public sealed partial class GameManager
             waiting.GetComponent<TweenAnimation>()?.Restart();
         }
         if (BusCount + 1 >= ids.Length || BusObject(ids[BusCount + 1]) is not { } next) return;
+        if (next == BusObject(ids[BusCount]))
+        {
+            // One object per colour: a next bus of the waiting colour is the waiting bus, which stays at the stop.
+            Invoke(nameof(PlayIdleBus), 1f);
+            return;
+        }
         next.SetActive(false);
         next.SetActive(true);
         // The next bus waits at the start position, behind the waiting one.
