@@ -11,6 +11,9 @@ public sealed partial class grid_manager
 {
     public void move_to_bus(character _char, tile _here)
     {
+        var ownBlock = OwnBlockTiles(_char);
+        foreach (var b in ownBlock) b.charHere = false;
+        foreach (var b in ownBlock) b.Check_walls();
         RefreshStartingTiles(_char);
         char_s = _char;
         _char.tile_s = _char.tileStarting_s;
@@ -21,6 +24,7 @@ public sealed partial class grid_manager
         if (_char.selected_tile_s is { } destination) find_paths_realtime(_char, destination);
         if (_char.selected_tile_s is null || _char.selected_tile_s.db_path_lowest.Count == 0)
         {
+            foreach (var b in ownBlock) b.charHere = true;
             Refuse(_char);
             return;
         }
@@ -30,8 +34,24 @@ public sealed partial class grid_manager
         _char.HappyReaction?.SetActive(true);
         t.charHere = false;
         _here.charHere = true;
+        OpenLeftBlock(t, ownBlock);
         _char.move_tile(_char.selected_tile_s);
         _char.tileStarting_s = _here;
+    }
+
+    /// <summary>
+    /// The three other tiles a big passenger stands on. Its own block would otherwise wall it in
+    /// (every tile under a passenger is occupied), so for its own route they count as free.
+    /// </summary>
+    private static tile[] OwnBlockTiles(character p) =>
+        p.big && p.tileStarting_s is { } anchor ? BlockTest.Block(anchor).Skip(1).ToArray() : Array.Empty<tile>();
+
+    /// <summary>A big passenger leaves four tiles at once: its neighbours may step into all of them.</summary>
+    private static void OpenLeftBlock(tile anchor, tile[] ownBlock)
+    {
+        if (ownBlock.Length == 0) return;
+        anchor.Check_wallsNeighbours();
+        foreach (var b in ownBlock) b.Check_wallsNeighbours();
     }
 
     /// <summary>Fly and reverse become usable a second after a passenger took a queue tile.</summary>
