@@ -2,11 +2,19 @@ using BusStop.Engine.Scenes;
 
 namespace BusStop.Game.Scenes;
 
-/// <summary>Every scene the game has, with its builder.</summary>
+/// <summary>Every scene the game has, with its builder and build position.</summary>
 public static class SceneCatalog
 {
+    public const int GameplayScenes = 10;
+
     public static IEnumerable<SceneDefinition> Scenes()
     {
-        yield return new SceneDefinition(SceneNames.Gameplay(0), SceneNames.BuildIndexOf(SceneNames.Gameplay(0)), GameplaySceneBuilder.For(0));
+        for (var n = 0; n < GameplayScenes; n++)
+        {
+            var name = SceneNames.Gameplay(n);
+            yield return new SceneDefinition(name, SceneNames.BuildIndexOf(name), GameplaySceneBuilder.For(name));
+        }
+        yield return new SceneDefinition(SceneNames.GameplayChallenge, SceneNames.BuildIndexOf(SceneNames.GameplayChallenge),
+            GameplaySceneBuilder.For(SceneNames.GameplayChallenge));
     }
 }
