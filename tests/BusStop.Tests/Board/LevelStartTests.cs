@@ -1,6 +1,8 @@
 using System.Numerics;
+using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
+using BusStop.Engine.UI;
 using BusStop.Game.Board;
 using BusStop.Game.Hosting;
 using BusStop.Tests.Support;
@@ -264,6 +266,43 @@ public sealed class LevelStartTests
         Assert.Contains("tap", level.Host.Audio.Played);
         Assert.Same(tiger.gameObject, raycastTouch.instance.LastInputCharacter);
         Assert.Equal(1, level.Game.CharCount);
+    }
+
+    [Theory]
+    [InlineData(0, """{ "name": "cut short", "buses": [0, 1], "map": [ """, "level01.json: line 1", "not valid JSON")]
+    [InlineData(0, """{ "name": "typo", "buses": [0, 1], "colour": 2, "map": ["QQQQQX~~D", "=========", "...000...", "...111..."] }""", "level01.json: colour:", "unknown field")]
+    [InlineData(3, """{ "name": "one bus", "buses": [0], "map": ["QQQQQX~~D", "=========", "...000..."] }""", "level04.json: buses:", "at least two buses")]
+    public void A_broken_level_file_shows_its_file_and_field_instead_of_a_board(int brokenIndex, string broken, string fileAndField, string problem)
+    {
+        var files = TenLevels();
+        files[brokenIndex] = broken;
+        using var level = PlayedLevel.Load(files, register: false);
+
+        AssertShowsError(level, fileAndField, problem);
+    }
+
+    [Fact]
+    public void A_scene_without_level_files_shows_an_error_instead_of_a_board()
+    {
+        using var level = PlayedLevel.Load(Array.Empty<string>(), register: false);
+
+        AssertShowsError(level, "Gameplay0: scene:", "no such scene folder");
+    }
+
+    private static void AssertShowsError(PlayedLevel level, string fileAndField, string problem)
+    {
+        var error = Assert.Single(level.Host.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains(fileAndField, error.Text, StringComparison.Ordinal);
+        Assert.Contains(problem, error.Text, StringComparison.Ordinal);
+        var banner = level.Host.FindAll<Text>().Single(t => t.gameObject.name == "OutcomeText");
+        Assert.StartsWith("This level could not be loaded:", banner.text, StringComparison.Ordinal);
+        Assert.Contains(fileAndField, banner.text, StringComparison.Ordinal);
+        Assert.Null(GameManager.instance);
+        Assert.Empty(level.Host.FindAll<tile>(includeInactive: true));
+
+        level.Host.Step(1f);
+        level.Host.Tap(level.Host.World.ScreenSize / 2);
+        level.Host.Step(0.5f);
     }
 
     private static int[] ActiveLevels(PlayedLevel level) =>
