@@ -2,6 +2,7 @@ using System.Numerics;
 using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Objects;
 using BusStop.Game.Board;
+using BusStop.Game.PowerUps;
 using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Board;
@@ -11,6 +12,14 @@ namespace BusStop.Tests.Board;
 public sealed class DispatchTests
 {
     // Six Tigers for two Tiger buses, the Elephants below them.
+    private static readonly string TwoBuses = FixtureLevels.Level(new[]
+    {
+        "QQQQQX~~D",
+        "=========",
+        "...000...",
+        "...111...",
+    }, new[] { 0, 1 });
+
     private static readonly string SixTigers = FixtureLevels.Level(new[]
     {
         "QQQQQX~~D",
@@ -37,6 +46,8 @@ public sealed class DispatchTests
         "..10001..",
         "....1....",
     }, new[] { 0, 1 }, extra: """, "walls": [ { "at": [4, 0], "side": "left" }, { "at": [4, 0], "side": "right" } ]""");
+
+    private static PowerUpManager PowerUps => PowerUpManager.Instance!;
 
     [Fact]
     public void Three_of_the_waiting_colour_go_to_the_door_and_a_fourth_to_the_queue_still_counted_but_not_queued()
@@ -219,6 +230,74 @@ public sealed class DispatchTests
         Assert.Equal(1, level.Game.BusIndex);
         Assert.Single(level.LogLines, l => l == "PASS");
         Assert.DoesNotContain(level.Grid.db_tiles, t => t.db_chars.Contains(tiger));
+    }
+
+    [Fact]
+    public void A_reverse_brings_a_queued_passenger_back_to_its_starting_tile_and_frees_its_pad()
+    {
+        using var level = PlayedLevel.Load(TwoBuses);
+        var elephant = level.Passenger(3, 0);
+        level.TapAndWalk(elephant);
+        var pad = level.Tile(0, 3);
+        var lines = level.LinesFromNow();
+
+        PowerUps.GoReverse = true;
+        level.Game.CheckNMove(elephant);
+        level.Host.Step(0.6f);
+
+        Assert.Contains("Reverse", lines());
+        Assert.False(PowerUps.GoReverse);
+        Assert.False(pad.charHere);
+        Assert.True(level.Tile(3, 0).charHere);
+        Assert.Same(level.Tile(3, 0), elephant.tileStarting_s);
+        Assert.Null(elephant.selected_tile_s);
+        Assert.Equal(Layers.Character, elephant.gameObject.layer);
+        Assert.False(elephant.body_looking);
+        Assert.True(Vector3.Distance(level.Tile(3, 0).transform.position, elephant.transform.position) < 1e-4f);
+        Assert.Equal(0, level.Game.CharCount);
+        Assert.Contains(elephant, pad.db_chars);
+    }
+
+    [Fact]
+    public void The_queue_call_takes_the_last_passenger_listed_on_a_pad_a_reversed_one_left()
+    {
+        using var level = PlayedLevel.Load(TwoBuses);
+        var reversed = level.Passenger(3, 0);
+        level.TapAndWalk(reversed);
+        PowerUps.GoReverse = true;
+        level.Game.CheckNMove(reversed);
+        level.Host.Step(0.6f);
+        var later = level.Passenger(5, 0);
+        level.TapAndWalk(later);
+        Assert.Equal(new[] { reversed, later }, level.Tile(0, 3).db_chars);
+
+        foreach (var x in new[] { 3, 4, 5 }) level.Tap(level.Passenger(x, 1));
+        Assert.True(level.Host.RunUntil(() => later.moving, 10f), "the later passenger was not called");
+
+        Assert.Same(level.Level.BusDoorTile, later.selected_tile_s);
+        Assert.False(reversed.moving);
+        Assert.Same(level.Tile(3, 0), reversed.tileStarting_s);
+    }
+
+    [Fact]
+    public void During_a_reverse_a_passenger_of_the_waiting_colour_still_goes_to_the_bus_and_the_reverse_waits_for_the_next_dispatch()
+    {
+        using var level = PlayedLevel.Load(TwoBuses);
+        PowerUps.GoReverse = true;
+        var tiger = level.Passenger(3, 1);
+
+        level.Game.CheckNMove(tiger);
+
+        Assert.Same(level.Level.BusDoorTile, tiger.selected_tile_s);
+        Assert.True(tiger.moving);
+        Assert.True(PowerUps.GoReverse);
+
+        var elephant = level.Passenger(5, 0);
+        level.Tap(elephant);
+        Assert.False(PowerUps.GoReverse);
+        Assert.False(elephant.moving);
+        Assert.Contains("Reverse", level.LogLines);
+        Assert.DoesNotContain("NotReverse", level.LogLines);
     }
 
     /// <summary>The tap took two frames: a walker moves at most two steps in them, and never jumps.</summary>
