@@ -77,7 +77,8 @@ public sealed class World
     /// 2. clocks advance (game time scaled by <see cref="GameTime.timeScale"/>);
     /// 3. interface widgets take the pointer input the host wrote into <see cref="Input"/>;
     /// 4. Start of components that have not started;
-    /// 5. physics steps due (each: FixedUpdate, then trigger enter/leave);
+    /// 5. physics steps due, 0.02 s of game time each, at most 8 (each: FixedUpdate, then trigger
+    ///    enter/leave), then Start of components added during them;
     /// 6. Update;
     /// 7. calls scheduled by name, then delayed routines;
     /// 8. tweens;
@@ -185,17 +186,14 @@ public sealed class World
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => FindObjectsOfType<T>(includeInactive).FirstOrDefault();
 
     /// <summary>Application pause or resume notice to every live component.</summary>
-    public void NotifyPause(bool paused)
-    {
-        foreach (var c in Lifecycle.AllEnabled()) c.OnApplicationPause(paused);
-    }
+    public void NotifyPause(bool paused) => Lifecycle.NotifyPause(paused);
 
     /// <summary>Quit notice to every live component, then the stored settings are written.</summary>
     public void Quit()
     {
         if (QuitRequested) return;
         QuitRequested = true;
-        foreach (var c in Lifecycle.AllEnabled()) c.OnApplicationQuit();
+        Lifecycle.NotifyQuit();
         Prefs.Save();
     }
 

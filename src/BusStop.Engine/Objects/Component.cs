@@ -10,18 +10,29 @@ namespace BusStop.Engine.Objects;
 /// only those a component needs (per-frame steps that are not overridden cost nothing).
 ///
 /// Lifecycle, in order:
-/// 1. <see cref="Awake"/>: once, when the object is first active in the hierarchy (after the scene
-///    builder has set the authored fields).
+/// 1. <see cref="Awake"/>: once, when the object is first active in the hierarchy: at
+///    <see cref="GameObject.AddComponent{T}"/>, or when the object or a parent is activated. While a
+///    scene builder or a prefab runs, Awake waits until the builder returns, so the authored fields
+///    are set first. A disabled component wakes too; an object that never was active never wakes.
 /// 2. <see cref="OnEnable"/>: each time the object becomes active in the hierarchy while the
-///    component is enabled (right after Awake the first time).
-/// 3. <see cref="Start"/>: once, before the component's first physics or frame step.
+///    component is enabled, or the component is enabled (right after Awake the first time).
+///    <see cref="GameObject.activeInHierarchy"/> already tells the new state.
+/// 3. <see cref="Start"/>: once, before the component's first physics or frame step: in the next
+///    frame before its physics steps, or before this frame's Update when added during a physics step.
 /// 4. Per frame, in the frame order of <see cref="World.Frame"/>: <see cref="FixedUpdate"/> for each
-///    physics step due (fixed 0.02 s, with <see cref="OnTriggerEnter"/>/<see cref="OnTriggerExit"/>),
-///    <see cref="Update"/>, then delayed routines and tweens, then <see cref="LateUpdate"/>.
-/// 5. <see cref="OnDisable"/> when the object leaves the active hierarchy; delayed routines the
-///    component started are stopped then.
-/// 6. <see cref="OnDestroy"/> when the object is destroyed (at the end of the frame, or at once).
-/// Application notices: <see cref="OnApplicationPause"/>, <see cref="OnApplicationQuit"/>.
+///    physics step due (0.02 s of game time, so a 1/60 s frame runs 0 or 1 of them; at most 8 per
+///    frame), each followed by <see cref="OnTriggerEnter"/>/<see cref="OnTriggerExit"/>; then
+///    <see cref="Update"/>; calls by name and delayed routines; tweens; <see cref="LateUpdate"/>.
+///    A component added, enabled or disabled during a step joins or leaves at once for the steps
+///    still to come, never the list being run: one added during Update first runs next frame.
+/// 5. <see cref="OnDisable"/>: when the object leaves the active hierarchy (parents before
+///    children) or the component is disabled. Its delayed routines are stopped first, and none
+///    can be started while it is inactive.
+/// 6. <see cref="OnDestroy"/>: when the object is destroyed, after OnDisable, children first: at the
+///    end of the frame for <see cref="World.Destroy"/>, before <see cref="World.DestroyImmediate"/>
+///    returns. Only components that woke get it; calls by name still due are dropped.
+/// Application notices, to enabled components of active objects: <see cref="OnApplicationPause"/>,
+/// <see cref="OnApplicationQuit"/> (once).
 /// </summary>
 public abstract class Component
 {

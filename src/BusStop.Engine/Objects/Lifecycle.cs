@@ -19,6 +19,9 @@ internal sealed class Lifecycle
     private static readonly Action<Component> LateUpdateStep = c => c.LateUpdate();
     private static readonly Action<Component> DisableStep = c => c.OnDisable();
     private static readonly Action<Component> DestroyStep = c => c.OnDestroy();
+    private static readonly Action<Component> PauseStep = c => c.OnApplicationPause(true);
+    private static readonly Action<Component> ResumeStep = c => c.OnApplicationPause(false);
+    private static readonly Action<Component> QuitStep = c => c.OnApplicationQuit();
 
     private readonly World world;
     private readonly Action<Component> runUpdate;
@@ -157,8 +160,20 @@ internal sealed class Lifecycle
         }
     }
 
-    /// <summary>Every live component, for application notices.</summary>
-    public IEnumerable<Component> AllEnabled() => world.AllObjects().SelectMany(o => o.Components).Where(c => c.enabledInWorld).ToArray();
+    /// <summary>Application pause or resume notice to every enabled component of an active object.</summary>
+    public void NotifyPause(bool paused)
+    {
+        foreach (var c in AllEnabled()) Safe(c, paused ? PauseStep : ResumeStep, nameof(Component.OnApplicationPause));
+    }
+
+    /// <summary>Quit notice to every enabled component of an active object.</summary>
+    public void NotifyQuit()
+    {
+        foreach (var c in AllEnabled()) Safe(c, QuitStep, nameof(Component.OnApplicationQuit));
+    }
+
+    // A copy: a notice may create or destroy objects.
+    private Component[] AllEnabled() => world.AllObjects().SelectMany(o => o.Components).Where(c => c.enabledInWorld).ToArray();
 
     // One faulty component must not stop the frame for the others; the fault is logged.
     private void Safe(Component c, Action<Component> step, string stepName)

@@ -28,7 +28,7 @@ public sealed class Transform
     /// <summary>World position.</summary>
     public Vector3 position
     {
-        get => parent is null ? localPosition : Vector3.Transform(localPosition, parent.LocalToWorld);
+        get => parent is null ? localPos : parent.TransformPoint(localPos);
         set => localPosition = parent is null ? value : Vector3.Transform(value, parent.WorldToLocal);
     }
 
@@ -59,6 +59,16 @@ public sealed class Transform
     public Matrix4x4 LocalToWorld => parent is null ? LocalMatrix : LocalMatrix * parent.LocalToWorld;
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+
+    /// <summary>A point given in this transform's local space, in world space (same as through <see cref="LocalToWorld"/>).</summary>
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        // Scale, turn and move level by level: far cheaper than building and multiplying matrices,
+        // and colliders ask for it for every body on every physics step.
+        for (var t = this; t != null; t = t.parent)
+            local = Vector3.Transform(local * t.localScl, t.localRot) + t.localPos;
+        return local;
+    }
 
     /// <summary>Re-parents this transform; with <paramref name="worldPositionStays"/> the world pose is kept.</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)

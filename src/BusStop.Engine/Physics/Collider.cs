@@ -21,7 +21,7 @@ public abstract class Collider : Component
     /// <summary>Distance along <paramref name="ray"/> to the shape, if it is hit.</summary>
     public abstract bool Raycast(Ray ray, out RaycastHit hit);
 
-    public Vector3 WorldCenter => Vector3.Transform(center, transform.LocalToWorld);
+    public Vector3 WorldCenter => transform.TransformPoint(center);
 
     /// <summary>Stable order of colliders within one physics world, so a contact pair has one key.</summary>
     internal int physicsId;

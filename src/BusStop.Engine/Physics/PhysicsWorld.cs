@@ -24,6 +24,10 @@ public sealed class PhysicsWorld
     private HashSet<(Collider, Collider)> nextContacts = new();
     private int lastColliderId;
 
+    // World bounds taken once per step: computing them walks the parents, too dear per pair.
+    private readonly List<(Collider collider, Bounds bounds)> triggerShapes = new();
+    private readonly List<(Collider collider, Bounds bounds)> allShapes = new();
+
     public IReadOnlyList<Collider> Colliders => colliders;
 
     /// <summary>Routes trigger reports through the world's guarded steps; set by the world that owns this.</summary>
@@ -93,6 +97,7 @@ public sealed class PhysicsWorld
     {
         if (bodies.Count == 0 && contacts.Count == 0) return;
         nextContacts.Clear();
+        GatherShapes();
         foreach (var body in bodies)
         {
             var components = body.gameObject.Components; // indexed: a foreach over the interface would allocate
@@ -126,13 +131,30 @@ public sealed class PhysicsWorld
     private static bool Castable(Collider c, Ray ray, int layerMask) =>
         (layerMask & (1 << c.gameObject.layer)) != 0 && !Contains(c, ray.origin);
 
+    private void GatherShapes()
+    {
+        triggerShapes.Clear();
+        allShapes.Clear();
+        foreach (var c in colliders)
+            if (c.isTrigger) triggerShapes.Add((c, c.bounds));
+    }
+
+    // A solid body can only meet triggers; only a body that is a trigger itself needs every collider.
+    private List<(Collider collider, Bounds bounds)> ShapesMet(Collider mine)
+    {
+        if (!mine.isTrigger) return triggerShapes;
+        if (allShapes.Count == 0)
+            foreach (var c in colliders) allShapes.Add((c, c.bounds));
+        return allShapes;
+    }
+
     private void CollectContacts(Collider mine)
     {
         var myBounds = mine.bounds;
-        foreach (var other in colliders)
+        foreach (var (other, otherBounds) in ShapesMet(mine))
         {
-            if (other.gameObject == mine.gameObject || !(mine.isTrigger || other.isTrigger)) continue;
-            if (!myBounds.Intersects(other.bounds) || !ShapesOverlap(mine, other)) continue;
+            if (other.gameObject == mine.gameObject) continue;
+            if (!myBounds.Intersects(otherBounds) || !ShapesOverlap(mine, other)) continue;
             // One key per pair, whichever side is the moving one: two bodies find each other twice.
             nextContacts.Add(mine.physicsId < other.physicsId ? (mine, other) : (other, mine));
         }
@@ -149,8 +171,13 @@ public sealed class PhysicsWorld
 
     private void Tell(GameObject go, Collider other, bool enter)
     {
-        foreach (var c in go.Components.ToArray())
+        // Components can only be added during a report, never removed: indexing up to the count at
+        // the start is safe and, unlike a copy, costs nothing.
+        var components = go.Components;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
         {
+            var c = components[i];
             if (!c.enabledInWorld) continue;
             if (Lifecycle != null) Lifecycle.RunTrigger(c, other, enter);
             else if (enter) c.OnTriggerEnter(other);

@@ -51,7 +51,12 @@ public sealed class Scheduler
     {
         if (calls.Count == 0) return;
         var now = world.Time.time + 1e-9;
-        if (!AnyDue(now)) return;
+        if (AnyDue(now)) RunDue(now);
+    }
+
+    // Apart from RunDue: the lambda's captured "now" would otherwise cost an allocation every frame.
+    private void RunDue(double now)
+    {
         foreach (var c in calls.Where(c => !c.Cancelled && c.DueGameTime <= now).OrderBy(c => c.DueGameTime).ToArray())
         {
             c.Cancelled = true;
