@@ -196,6 +196,20 @@ public sealed class LevelStartTests
         Assert.Contains("engine", level.Host.Audio.Played);
     }
 
+    [Fact]
+    public void A_stored_garage_bus_that_no_bus_set_has_is_played_as_bus_zero()
+    {
+        using var level = PlayedLevel.Load(TwoBusLevel(), prepare: h => h.Prefs.SetInt("Bus", 42));
+
+        Assert.True(Record(level, 0, 0).Skin!.activeSelf);
+        Assert.Contains(level.Host.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("42", StringComparison.Ordinal));
+        Assert.Contains("Bus 0", level.LogLines);
+        var tiger = level.Passenger(3, 1);
+        level.Tap(tiger);
+        level.RunUntilBoarded(tiger);
+        Assert.True(Record(level, 0, 0).characters[0].activeSelf);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("DecalUnlock21")]
