@@ -51,6 +51,7 @@ public abstract class Component
     internal bool awoken;
     internal bool started;
     internal bool enabledInWorld;
+    internal bool awaitingBuilder;
 
     /// <summary>A disabled component gets no per-frame steps.</summary>
     public bool enabled

@@ -51,31 +51,38 @@ internal sealed class Lifecycle
         var batch = deferredAwake.ToArray();
         deferredAwake.Clear();
         foreach (var c in batch)
+        {
+            c.awaitingBuilder = false;
             if (!c.gameObject.destroyed && c.gameObject.activeInHierarchy) Activate(c);
+        }
     }
 
     public void ComponentAdded(Component c)
     {
-        if (!c.gameObject.activeInHierarchy) return;
-        if (constructionDepth > 0) deferredAwake.Add(c);
-        else Activate(c);
+        if (c.gameObject.activeInHierarchy) ActivateOrDefer(c);
     }
 
     public void ActivityChanged(Component c, bool nowActive)
     {
-        if (nowActive)
-        {
-            if (constructionDepth > 0) { if (!deferredAwake.Contains(c)) deferredAwake.Add(c); }
-            else Activate(c);
-        }
+        if (nowActive) ActivateOrDefer(c);
         else Deactivate(c);
     }
 
     public void EnabledChanged(Component c)
     {
         if (!c.gameObject.activeInHierarchy) return;
-        if (c.enabled) Activate(c);
+        if (c.enabled) ActivateOrDefer(c);
         else Deactivate(c);
+    }
+
+    private void ActivateOrDefer(Component c)
+    {
+        if (constructionDepth == 0) Activate(c);
+        else if (!c.awaitingBuilder)
+        {
+            c.awaitingBuilder = true;
+            deferredAwake.Add(c);
+        }
     }
 
     public void ComponentDestroyed(Component c)

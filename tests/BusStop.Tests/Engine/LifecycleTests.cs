@@ -87,6 +87,8 @@ public sealed class LifecycleTests
         {
             var root = w.CreateObject("Root");
             var authored = root.AddComponent<Authored>();
+            authored.enabled = false; // builders switch components off and on while wiring them
+            authored.enabled = true;
             var child = w.CreateObject("Child", root.transform);
             child.AddComponent<Authored>().value = 2;
             authored.value = 1;

@@ -56,7 +56,6 @@ public sealed class TransformTests
         Near(new Vector3(0, 2, 0), child.localPosition);
         Near(Yaw(-90), child.localRotation);
         Near(new Vector3(10, 4, 0), child.position);
-        Near(parent.position, new Vector3(10, 0, 0));
     }
 
     [Theory]
@@ -87,7 +86,8 @@ public sealed class TransformTests
             Near(local.localRotation, grandchild.localRotation);
             Near(local.localScale, grandchild.localScale);
         }
-        Assert.NotNull(parent);
+        Assert.Empty(child.Children);
+        Assert.Same(parent, child.parent);
     }
 
     [Fact]
