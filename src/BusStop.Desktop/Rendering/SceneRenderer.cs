@@ -59,7 +59,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var r in renderers)
         {
             var world = r.transform.LocalToWorld;
-            batch.Add(shapes.Get(r.shape, detail.Pick(world)), world, r.color, r.unlit);
+            batch.Add(shapes.Get(r.shape, detail.PixelRadius(world)), world, r.color, r.unlit);
         }
         batch.Upload();
     }

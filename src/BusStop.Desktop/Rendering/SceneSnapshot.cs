@@ -26,14 +26,10 @@ public sealed class SceneSnapshot
     }
 
     /// <summary>
-    /// The camera to draw with: the first one tagged "MainCamera", else the first one, else none.
-    /// Higher depth wins among tagged ones, as a later camera would draw over an earlier one.
+    /// The camera to draw with: the first active one tagged "MainCamera" (the one the game picks
+    /// through), else the first active one, else none.
     /// </summary>
-    public Camera? MainCamera()
-    {
-        var tagged = Cameras.Where(c => c.gameObject.CompareTag("MainCamera")).OrderByDescending(c => c.depth).FirstOrDefault();
-        return tagged ?? Cameras.FirstOrDefault();
-    }
+    public Camera? MainCamera() => Cameras.FirstOrDefault(c => c.gameObject.CompareTag("MainCamera")) ?? Cameras.FirstOrDefault();
 
     private void Sort(Component component)
     {

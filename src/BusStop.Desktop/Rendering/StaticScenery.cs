@@ -31,7 +31,7 @@ public sealed class StaticScenery : IDisposable
         foreach (var r in renderers.OrderBy(r => Vector3.Distance(r.transform.position, eye) + r.transform.lossyScale.Length() / 2))
         {
             var world = r.transform.LocalToWorld;
-            batch.Add(shapes.Get(r.shape, detail.Pick(world)), world, r.color, r.unlit);
+            batch.Add(shapes.Get(r.shape, detail.PixelRadius(world)), world, r.color, r.unlit);
         }
         batch.Upload();
         signature = now;
