@@ -19,13 +19,13 @@ public sealed class CoroutineTests
     {
         for (var i = 0; i < waits.Length; i++)
         {
-            t.Note($"part {i}");
+            t.Note($"leg {i}");
             yield return waits[i]();
         }
         t.Note("end");
     }
 
-    private IEnumerable<string> Parts() => t.Take().Where(c => c.StartsWith("part", StringComparison.Ordinal) || c == "end" || c == "frame");
+    private IEnumerable<string> Legs() => t.Take().Where(c => c.StartsWith("leg", StringComparison.Ordinal) || c == "end" || c == "frame");
 
     [Fact]
     public void A_routine_runs_its_first_part_at_once_and_each_null_waits_exactly_one_frame()
@@ -37,7 +37,7 @@ public sealed class CoroutineTests
         t.Frame();
         t.Frame();
 
-        Assert.Equal(new[] { "frame", "part 0", "frame", "part 1", "frame", "end", "frame" }, Parts());
+        Assert.Equal(new[] { "frame", "leg 0", "frame", "leg 1", "frame", "end", "frame" }, Legs());
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class CoroutineTests
         t.Frame();
         t.Frame();
 
-        Assert.Equal(new[] { "frame", "part 0", "frame", "end" }, Parts());
+        Assert.Equal(new[] { "frame", "leg 0", "frame", "end" }, Legs());
     }
 
     [Theory]
@@ -135,7 +135,7 @@ public sealed class CoroutineTests
         {
             "frame", "Owner.Start", "Owner.Update", "Owner.LateUpdate",
             "frame", "Owner.FixedUpdate", "Owner.Update", "Owner.LateUpdate",
-            "frame", "Owner.FixedUpdate", "Owner.Update", "part 1", "Owner.LateUpdate", "end",
+            "frame", "Owner.FixedUpdate", "Owner.Update", "leg 1", "Owner.LateUpdate", "end",
             "frame", "Owner.FixedUpdate", "Owner.Update", "Owner.LateUpdate",
         }, t.Take());
     }
@@ -196,7 +196,7 @@ public sealed class CoroutineTests
         t.Frames(2);
 
         Assert.False(routine.IsRunning);
-        Assert.Empty(Parts());
+        Assert.Empty(Legs());
         Assert.Contains(t.Log.Lines, l => l.Text == "Routine Steps cannot start: 'Owner' is inactive.");
     }
 
