@@ -28,7 +28,7 @@ public sealed class CoroutineTests
     private IEnumerable<string> Legs() => t.Take().Where(c => c.StartsWith("leg", StringComparison.Ordinal) || c == "end" || c == "frame");
 
     [Fact]
-    public void A_routine_runs_its_first_part_at_once_and_each_null_waits_exactly_one_frame()
+    public void A_routine_runs_up_to_its_first_yield_at_once_and_each_null_waits_exactly_one_frame()
     {
         owner.duringUpdate = () => { owner.StartCoroutine(Steps(new Func<object?>[] { () => null, () => null })); owner.duringUpdate = null; };
 
@@ -40,10 +40,20 @@ public sealed class CoroutineTests
         Assert.Equal(new[] { "frame", "leg 0", "frame", "leg 1", "frame", "end", "frame" }, Legs());
     }
 
-    [Fact]
-    public void Any_other_yielded_value_also_waits_for_the_next_frame()
+    public static TheoryData<string> ShortWaits => new() { "0", "text", "0 s of game time", "0 s of real time" };
+
+    [Theory]
+    [MemberData(nameof(ShortWaits))]
+    public void Other_values_and_waits_of_no_time_also_wait_for_the_next_frame(string yielded)
     {
-        owner.duringUpdate = () => { owner.StartCoroutine(Steps(new Func<object?>[] { () => 0 })); owner.duringUpdate = null; };
+        Func<object?> wait = yielded switch
+        {
+            "0" => () => 0,
+            "text" => () => "next",
+            "0 s of game time" => () => Wait.Seconds(0),
+            _ => () => Wait.Realtime(0),
+        };
+        owner.duringUpdate = () => { owner.StartCoroutine(Steps(new[] { wait })); owner.duringUpdate = null; };
 
         t.Frame();
         t.Frame();
