@@ -79,6 +79,9 @@ public sealed partial class GameManager
             if (!queueTile.charHere || queueTile.db_chars.Count == 0) continue;
             var waiting = queueTile.db_chars[^1];
             if (waiting.color != WaitingColour) continue;
+            // Taps during the change may already have filled the bus; sending a queued passenger
+            // on to the queue again would lose a level nobody lost.
+            if (CharCount >= Seats) break;
             PowerUpManager.SetUsable(PowerUpManager.Instance?.FlyButton, false);
             CheckNMove(waiting);
             yield return Wait.Seconds(0.5f);
