@@ -9,6 +9,7 @@ namespace BusStop.Tests.Levels;
 /// Plays every shipped level in the headless game with the taps the solver found, so the
 /// solver's rules and the game's cannot drift apart: the level must be won.
 /// </summary>
+[Collection(BusStop.Tests.Board.LevelScenes.Name)]
 public sealed class ShippedLevelReplayTests
 {
     public static TheoryData<string, int> Levels()
