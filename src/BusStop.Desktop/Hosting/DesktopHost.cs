@@ -22,7 +22,7 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
     /// <summary>Longest frame the game is told about, in seconds.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
-    private readonly ProbeWriter? probe = options.ProbePath is { } path ? new ProbeWriter(path) : null;
+    private readonly ProbeWriter? probe = options.ProbePath is { } path ? new ProbeWriter(path, world.Log) : null;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private int appliedFrameRate = int.MinValue;
     private long frames;

@@ -4,6 +4,7 @@ using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 using BusStop.Engine;
+using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
@@ -16,19 +17,31 @@ namespace BusStop.Desktop.Probing;
 /// collider's centre as the engine's camera projects it. One passenger per line, with an id that
 /// stays the same for the object's life, so a script can follow it without a JSON parser.
 /// </summary>
-public sealed class ProbeWriter(string path)
+public sealed class ProbeWriter(string path, Logger log)
 {
     public const double IntervalSeconds = 0.25;
 
     private readonly ConditionalWeakTable<GameObject, object> ids = new();
     private int nextId = 1;
     private double lastWrite = double.NegativeInfinity;
+    private bool failureReported;
 
     public void Tick(World world, Camera? camera, Vector2 screenSize, Vector2 windowPosition, double now)
     {
         if (now - lastWrite < IntervalSeconds) return;
         lastWrite = now;
-        var text = Compose(world, camera, screenSize, windowPosition);
+        try { Write(Compose(world, camera, screenSize, windowPosition)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The probe is a tool for scripts; a bad path must not stop the game.
+            if (!failureReported) log.Warning($"Could not write the probe file {path}: {e.Message}");
+            failureReported = true;
+        }
+    }
+
+    private void Write(string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var temp = path + ".tmp";
         File.WriteAllText(temp, text);
         File.Move(temp, path, overwrite: true); // readers see the old file or the new one, never half of one
