@@ -27,9 +27,9 @@ public static class ParkTune
         {
             var chord = Chords[bar];
             var barStart = bar * 2f;
-            Tone(s, barStart, 1.9f, chord[0] / 2, chord[0] / 2, 0.10f, Wave.Sine, decay: 1.6f);
+            Tone(s, barStart, 1.9f, chord[0] / 2, chord[0] / 2, 0.10f, Waveform.Sine, decay: 1.6f);
             for (var step = 0; step < Pattern.Length; step++)
-                Tone(s, barStart + step * Beat, 0.24f, chord[Pattern[step]], chord[Pattern[step]], 0.07f, Wave.Triangle, decay: 14f);
+                Tone(s, barStart + step * Beat, 0.24f, chord[Pattern[step]], chord[Pattern[step]], 0.07f, Waveform.Triangle, decay: 14f);
         }
         return Limit(s);
     }

@@ -35,7 +35,7 @@ public static class SoundRecipes
     {
         var s = Silence(0.04f);
         Tone(s, 0, 0.04f, 2600, 2200, 0.3f, decay: 90);
-        Tone(s, 0, 0.015f, 0, 0, 0.12f, Wave.Noise, decay: 200);
+        Tone(s, 0, 0.015f, 0, 0, 0.12f, Waveform.Noise, decay: 200);
         return Limit(s);
     }
 
@@ -52,15 +52,15 @@ public static class SoundRecipes
         var s = Silence(0.45f);
         float[] notes = { 1046.5f, 1318.5f, 1568f };
         for (var i = 0; i < notes.Length; i++)
-            Tone(s, i * 0.08f, 0.3f, notes[i], notes[i], 0.3f, Wave.Triangle, decay: 9);
+            Tone(s, i * 0.08f, 0.3f, notes[i], notes[i], 0.3f, Waveform.Triangle, decay: 9);
         return Limit(s);
     }
 
     private static float[] Refuse()
     {
         var s = Silence(0.3f);
-        Tone(s, 0, 0.12f, 170, 150, 0.35f, Wave.Soft, decay: 8);
-        Tone(s, 0.16f, 0.13f, 150, 125, 0.35f, Wave.Soft, decay: 8);
+        Tone(s, 0, 0.12f, 170, 150, 0.35f, Waveform.Soft, decay: 8);
+        Tone(s, 0.16f, 0.13f, 150, 125, 0.35f, Waveform.Soft, decay: 8);
         return Limit(s);
     }
 
@@ -71,7 +71,7 @@ public static class SoundRecipes
         for (var i = 0; i < notes.Length; i++)
         {
             var last = i == notes.Length - 1;
-            Tone(s, i * 0.12f, last ? 0.6f : 0.2f, notes[i], notes[i], 0.32f, Wave.Triangle, decay: last ? 3.5f : 10f);
+            Tone(s, i * 0.12f, last ? 0.6f : 0.2f, notes[i], notes[i], 0.32f, Waveform.Triangle, decay: last ? 3.5f : 10f);
             Tone(s, i * 0.12f, last ? 0.6f : 0.2f, notes[i] * 2, notes[i] * 2, 0.08f, decay: last ? 4f : 12f);
         }
         return Limit(s);
@@ -80,9 +80,9 @@ public static class SoundRecipes
     private static float[] Lose()
     {
         var s = Silence(0.95f);
-        Tone(s, 0, 0.22f, 392, 392, 0.3f, Wave.Triangle, decay: 5);
-        Tone(s, 0.22f, 0.22f, 329.6f, 329.6f, 0.3f, Wave.Triangle, decay: 5);
-        Tone(s, 0.44f, 0.5f, 261.6f, 220f, 0.32f, Wave.Triangle, decay: 3);
+        Tone(s, 0, 0.22f, 392, 392, 0.3f, Waveform.Triangle, decay: 5);
+        Tone(s, 0.22f, 0.22f, 329.6f, 329.6f, 0.3f, Waveform.Triangle, decay: 5);
+        Tone(s, 0.44f, 0.5f, 261.6f, 220f, 0.32f, Waveform.Triangle, decay: 3);
         return Limit(s);
     }
 

@@ -5,8 +5,6 @@ public static class Synth
 {
     public const int SampleRate = 44100;
 
-    public enum Wave { Sine, Triangle, Soft, Noise }
-
     public static float[] Silence(float seconds) => new float[Frames(seconds)];
 
     public static int Frames(float seconds) => Math.Max(1, (int)(seconds * SampleRate));
@@ -16,7 +14,7 @@ public static class Synth
     /// <paramref name="seconds"/>, gliding from one frequency to another, with a short attack
     /// (no click) and an exponential decay of <paramref name="decay"/> per second.
     /// </summary>
-    public static void Tone(float[] into, float start, float seconds, float fromHz, float toHz, float volume, Wave wave = Wave.Sine, float decay = 6f)
+    public static void Tone(float[] into, float start, float seconds, float fromHz, float toHz, float volume, Waveform wave = Waveform.Sine, float decay = 6f)
     {
         var first = (int)(start * SampleRate);
         var count = Math.Min(Frames(seconds), into.Length - first);
@@ -39,14 +37,14 @@ public static class Synth
         return samples;
     }
 
-    private static float Sample(Wave wave, double phase, Random noise)
+    private static float Sample(Waveform wave, double phase, Random noise)
     {
         var p = (float)(phase - Math.Floor(phase));
         return wave switch
         {
-            Wave.Triangle => 4f * MathF.Abs(p - 0.5f) - 1f,
-            Wave.Soft => MathF.Tanh(2.5f * MathF.Sin(MathF.Tau * p)), // a rounded square: buzzy but not harsh
-            Wave.Noise => (float)(noise.NextDouble() * 2 - 1),
+            Waveform.Triangle => 4f * MathF.Abs(p - 0.5f) - 1f,
+            Waveform.Soft => MathF.Tanh(2.5f * MathF.Sin(MathF.Tau * p)), // a rounded square: buzzy but not harsh
+            Waveform.Noise => (float)(noise.NextDouble() * 2 - 1),
             _ => MathF.Sin(MathF.Tau * p),
         };
     }
