@@ -52,7 +52,8 @@ public sealed unsafe class LitShader : IDisposable
             float sun = max((dot(n, toSun) + 0.3) / 1.3, 0.0);
             vec3 fill = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
             vec3 toEye = normalize(viewPosition - worldPos);
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0);
+            float edge = 1.0 - max(dot(n, toEye), 0.0);
+            float rim = edge * edge * edge;
             vec3 lit = base.rgb * (fill + sunColor * sun) + rim * 0.22 * skyColor;
             finalColor = vec4(min(lit, vec3(1.0)), base.a);
         }
