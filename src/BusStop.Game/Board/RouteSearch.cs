@@ -1,21 +1,21 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace BusStop.Game.Board;
 
 /// <summary>
 /// The board's two route searches, computed breadth first. Both give, for every tile they report,
 /// the first shortest route in the ranking of their direction order, which is exactly what a
 /// depth-first search with relaxation in that order keeps (it only replaces a route by a strictly
-/// shorter one), at breadth-first cost. Buffers are kept between searches, so a search allocates
-/// nothing but the routes it writes.
+/// shorter one), at breadth-first cost: a breadth-first search that tries the directions in that
+/// order reaches every tile first along that very route. Buffers are kept between searches, so a
+/// search allocates nothing but the route storage it grows.
 /// </summary>
 internal sealed class RouteSearch
 {
-    private static readonly int[] StaticOrder = { 0, 1, 2, 3 };
     private int[] distance = Array.Empty<int>();
+    private int[] parent = Array.Empty<int>();
     private int[] queue = Array.Empty<int>();
-    private int[] predecessorStart = Array.Empty<int>();
-    private int[] predecessors = Array.Empty<int>();
-    private int[] fill = Array.Empty<int>();
-    private List<tile> tiles = new();
 
     /// <summary>
     /// Routes from <paramref name="start"/> to every tile, in direction order 0..3, ending at
@@ -24,10 +24,25 @@ internal sealed class RouteSearch
     /// </summary>
     public void Static(List<tile> boardTiles, tile start, bool big, int maxSteps, Action<tile>? onReached)
     {
-        Prepare(boardTiles);
-        ClearRoutes();
+        var tiles = Number(boardTiles);
+        if (!Indexed(start, tiles))
+        {
+            ClearRoutes(tiles);
+            return;
+        }
+        var startRouted = SearchAll(start, big, maxSteps, onReached, tiles);
+        ClearUnreached(tiles, keep: startRouted ? start.searchIndex : -1);
+    }
+
+    /// <summary>
+    /// Breadth first in direction order 0..3, writing each tile's route when it is first reached.
+    /// Routes are written over whatever the last search left, so a reached tile's route storage is
+    /// touched once; the tiles left unreached are emptied afterwards. Returns whether the start was
+    /// reached back.
+    /// </summary>
+    private bool SearchAll(tile start, bool big, int maxSteps, Action<tile>? onReached, Span<tile> tiles)
+    {
         var s = start.searchIndex;
-        if (s < 0) return;
         distance[s] = 0;
         var head = 0;
         var tail = 0;
@@ -39,25 +54,35 @@ internal sealed class RouteSearch
             var steps = distance[t];
             if (steps >= maxSteps) continue;
             var from = tiles[t];
-            foreach (var d in StaticOrder)
+            var via = from == start ? null : from;
+            var links = CollectionsMarshal.AsSpan(from.db_neighbors);
+            for (var d = 0; d < 4; d++)
             {
-                if (Step(from, d, big) is not { } n) continue;
-                var i = n.searchIndex;
+                var i = Step(links[d], big, tiles);
+                if (i < 0) continue;
                 if (i == s)
                 {
                     if (startRouted) continue;
                     startRouted = true;
-                    SetRoute(n, from);
-                    onReached?.Invoke(n);
+                    WriteRoute(start, via);
+                    onReached?.Invoke(start);
                     continue;
                 }
                 if (distance[i] >= 0) continue;
                 distance[i] = steps + 1;
-                SetRoute(n, from == start ? null : from);
-                onReached?.Invoke(n);
+                WriteRoute(tiles[i], via);
+                onReached?.Invoke(tiles[i]);
                 queue[tail++] = i;
             }
         }
+        return startRouted;
+    }
+
+    /// <summary>Empties the routes of the tiles the search did not reach (the start counts as unreached unless <paramref name="keep"/>).</summary>
+    private void ClearUnreached(Span<tile> tiles, int keep)
+    {
+        for (var i = 0; i < tiles.Length; i++)
+            if (distance[i] <= 0 && i != keep) Empty(tiles[i]);
     }
 
     /// <summary>
@@ -67,112 +92,99 @@ internal sealed class RouteSearch
     /// </summary>
     public void Realtime(List<tile> boardTiles, tile start, tile target, bool big, int[] order)
     {
-        Prepare(boardTiles);
-        ClearRoutes();
-        if (start.searchIndex < 0 || target.searchIndex < 0) return;
+        var tiles = Number(boardTiles);
+        ClearRoutes(tiles);
+        if (!Indexed(start, tiles) || !Indexed(target, tiles)) return;
         if (start == target)
         {
             foreach (var d in order)
-                if (Step(start, d, big) is { } n && n != start) SetRoute(n, null);
+                if (Step(start.db_neighbors[d], big, tiles) is var i and >= 0 && i != start.searchIndex) WriteRoute(tiles[i], null);
             return;
         }
-        DistancesTo(target.searchIndex, big);
-        if (distance[start.searchIndex] < 0) return;
-        WalkDownhill(start, target, big, order);
+        if (SearchTowards(start.searchIndex, target.searchIndex, big, order, tiles))
+            WriteRouteByParents(target, tiles);
     }
 
-    private void WalkDownhill(tile start, tile target, bool big, int[] order)
+    /// <summary>Breadth first from the start in the given direction order, until the target is reached.</summary>
+    private bool SearchTowards(int s, int g, bool big, int[] order, Span<tile> tiles)
     {
-        var route = target.db_path_lowest;
-        var current = start;
-        while (current != target)
-        {
-            var want = distance[current.searchIndex] - 1;
-            tile? next = null;
-            foreach (var d in order)
-                if (Step(current, d, big) is { } n && distance[n.searchIndex] == want) { next = n; break; }
-            if (next is null) { route.Clear(); return; } // cannot happen on a consistent distance field
-            route.Add(next);
-            current = next;
-        }
-    }
-
-    /// <summary>Breadth-first distances to the target over the admissible steps, walked backwards.</summary>
-    private void DistancesTo(int target, bool big)
-    {
-        BuildPredecessors(big);
-        distance[target] = 0;
+        distance[s] = 0;
         var head = 0;
         var tail = 0;
-        queue[tail++] = target;
+        queue[tail++] = s;
         while (head < tail)
         {
-            var n = queue[head++];
-            for (var k = predecessorStart[n]; k < predecessorStart[n + 1]; k++)
+            var t = queue[head++];
+            var links = CollectionsMarshal.AsSpan(tiles[t].db_neighbors);
+            foreach (var d in order)
             {
-                var t = predecessors[k];
-                if (distance[t] >= 0) continue;
-                distance[t] = distance[n] + 1;
-                queue[tail++] = t;
+                var i = Step(links[d], big, tiles);
+                if (i < 0 || distance[i] >= 0) continue;
+                distance[i] = distance[t] + 1;
+                parent[i] = t;
+                if (i == g) return true;
+                queue[tail++] = i;
             }
         }
+        return false;
     }
 
-    private void BuildPredecessors(bool big)
+    private void WriteRouteByParents(tile target, Span<tile> tiles)
     {
-        var count = tiles.Count;
-        Array.Clear(fill, 0, count + 1);
-        foreach (var t in tiles)
-            for (var d = 0; d < 4; d++)
-                if (Step(t, d, big) is { } n) fill[n.searchIndex + 1]++;
-        for (var i = 0; i < count; i++) fill[i + 1] += fill[i];
-        Array.Copy(fill, predecessorStart, count + 1);
-        for (var ti = 0; ti < count; ti++)
-            for (var d = 0; d < 4; d++)
-                if (Step(tiles[ti], d, big) is { } n) predecessors[fill[n.searchIndex]++] = ti;
+        var route = target.db_path_lowest;
+        var i = target.searchIndex;
+        CollectionsMarshal.SetCount(route, distance[i]);
+        var steps = CollectionsMarshal.AsSpan(route);
+        for (var k = steps.Length - 1; k >= 0; k--, i = parent[i]) steps[k] = tiles[i];
     }
 
-    /// <summary>The neighbour along link <paramref name="d"/> when a step there is admissible.</summary>
-    private tile? Step(tile from, int d, bool big)
+    /// <summary>Index of the neighbour along <paramref name="link"/> when a step there is admissible, else -1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Step(sub_tile link, bool big, Span<tile> tiles)
     {
-        var link = from.db_neighbors[d];
         var n = link.tile_s;
-        if (n is null || link.blocked || !Indexed(n)) return null;
-        if (big && !BlockTest.Passes(n)) return null;
-        return n;
+        if (n is null || link.blocked || !Indexed(n, tiles)) return -1;
+        if (big && !BlockTest.Passes(n)) return -1;
+        return n.searchIndex;
     }
 
-    private bool Indexed(tile n) => n.searchIndex >= 0 && n.searchIndex < tiles.Count && ReferenceEquals(tiles[n.searchIndex], n);
+    /// <summary>Links may name tiles outside the board's list; those are not searched.</summary>
+    private static bool Indexed(tile n, Span<tile> tiles) =>
+        (uint)n.searchIndex < (uint)tiles.Length && ReferenceEquals(tiles[n.searchIndex], n);
 
-    private static void SetRoute(tile n, tile? via)
+    /// <summary>The route of <paramref name="via"/> followed by <paramref name="n"/>; <paramref name="n"/> alone when null.</summary>
+    private static void WriteRoute(tile n, tile? via)
     {
         var route = n.db_path_lowest;
-        route.Clear();
-        if (via != null) route.AddRange(via.db_path_lowest);
-        route.Add(n);
+        var length = via?.db_path_lowest.Count ?? 0;
+        CollectionsMarshal.SetCount(route, length + 1);
+        var steps = CollectionsMarshal.AsSpan(route);
+        if (via != null) CollectionsMarshal.AsSpan(via.db_path_lowest)[..length].CopyTo(steps);
+        steps[length] = n;
     }
 
-    private void Prepare(List<tile> boardTiles)
+    /// <summary>Numbers the board's tiles and resets the distances.</summary>
+    private Span<tile> Number(List<tile> boardTiles)
     {
-        tiles = boardTiles;
-        var count = boardTiles.Count;
-        if (distance.Length < count)
+        var tiles = CollectionsMarshal.AsSpan(boardTiles);
+        if (distance.Length < tiles.Length)
         {
-            distance = new int[count];
-            queue = new int[count];
-            predecessorStart = new int[count + 1];
-            fill = new int[count + 1];
-            predecessors = new int[count * 4];
+            distance = new int[tiles.Length];
+            parent = new int[tiles.Length];
+            queue = new int[tiles.Length];
         }
-        for (var i = 0; i < count; i++)
-        {
-            boardTiles[i].searchIndex = i;
-            distance[i] = -1;
-        }
+        for (var i = 0; i < tiles.Length; i++) tiles[i].searchIndex = i;
+        Array.Fill(distance, -1, 0, tiles.Length);
+        return tiles;
     }
 
-    private void ClearRoutes()
+    private static void ClearRoutes(Span<tile> tiles)
     {
-        foreach (var t in tiles) t.db_path_lowest.Clear();
+        foreach (var t in tiles) Empty(t);
+    }
+
+    private static void Empty(tile t)
+    {
+        if (t.db_path_lowest.Count != 0) t.db_path_lowest.Clear();
     }
 }

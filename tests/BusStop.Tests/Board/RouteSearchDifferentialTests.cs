@@ -8,7 +8,8 @@ namespace BusStop.Tests.Board;
 /// <summary>
 /// The game's breadth-first searches against the depth-first reference on thousands of random
 /// boards: any difference in a route (its tiles or their order), in the painted tiles or in the
-/// direction order fails with the board that shows it.
+/// direction order fails with the board that shows it. Every search starts from the stale routes
+/// an earlier search could have left.
 /// </summary>
 public sealed class RouteSearchDifferentialTests
 {
@@ -26,8 +27,8 @@ public sealed class RouteSearchDifferentialTests
         for (var i = 0; i < Boards; i++)
         {
             var board = RandomBoards.Build(rng);
-            var game = RunStatic(board, () => board.Grid.find_paths_static(board.Passenger));
-            var reference = RunStatic(board, () => new ReferenceSearch(board.Grid).find_paths_static(board.Passenger));
+            var game = RunStatic(board, rng, () => board.Grid.find_paths_static(board.Passenger));
+            var reference = RunStatic(board, rng, () => new ReferenceSearch(board.Grid).find_paths_static(board.Passenger));
             if (game != reference) Assert.Fail(Mismatch("static", i, board, target: null, reference, game));
         }
     }
@@ -42,25 +43,39 @@ public sealed class RouteSearchDifferentialTests
             for (var k = 0; k < TargetsPerBoard; k++)
             {
                 var target = RandomBoards.PickTarget(board, rng);
-                var game = RunRealtime(board, target, () => board.Grid.find_paths_realtime(board.Passenger, target));
-                var reference = RunRealtime(board, target, () => new ReferenceSearch(board.Grid).find_paths_realtime(board.Passenger, target));
+                var game = RunRealtime(board, rng, target, () => board.Grid.find_paths_realtime(board.Passenger, target));
+                var reference = RunRealtime(board, rng, target, () => new ReferenceSearch(board.Grid).find_paths_realtime(board.Passenger, target));
                 if (game != reference) Assert.Fail(Mismatch("real-time", i, board, target, reference, game));
             }
         }
     }
 
-    private static string RunStatic(BoardFixture board, Action search)
+    private static string RunStatic(BoardFixture board, Random rng, Action search)
     {
+        LeaveStaleRoutes(board, rng);
         foreach (var t in board.Grid.db_tiles) t.im!.color = Unpainted;
         search();
         return string.Join(" ", board.Grid.db_tiles.Select(t => $"{t}=[{Route(t)}]{(t.im!.color == Unpainted ? "" : "*")}"));
     }
 
-    private static string RunRealtime(BoardFixture board, tile target, Action search)
+    private static string RunRealtime(BoardFixture board, Random rng, tile target, Action search)
     {
+        LeaveStaleRoutes(board, rng);
         board.Grid.db_direction_order.Clear();
         search();
         return $"order {string.Join(",", board.Grid.db_direction_order)} route [{Route(target)}]";
+    }
+
+    /// <summary>Routes as an earlier search on another passenger might have left them: a search must empty or replace every one.</summary>
+    private static void LeaveStaleRoutes(BoardFixture board, Random rng)
+    {
+        var tiles = board.Grid.db_tiles;
+        foreach (var t in tiles)
+        {
+            t.db_path_lowest.Clear();
+            if (rng.NextDouble() < 0.5)
+                for (var k = rng.Next(1, 8); k > 0; k--) t.db_path_lowest.Add(tiles[rng.Next(tiles.Count)]);
+        }
     }
 
     private static string Route(tile t) => string.Join(" ", BoardFixture.Coordinates(t.db_path_lowest));
