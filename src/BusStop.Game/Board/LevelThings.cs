@@ -1,4 +1,5 @@
 using BusStop.Engine.Objects;
+using BusStop.Game.Board.Special;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Services;
 
@@ -68,8 +69,9 @@ public sealed partial class LevelThings : Component
     public void HandIndications(int state)
     {
         if (tileBlocks.Count == 0) return;
-        foreach (var block in tileBlocks)
-            block.transform.Find("fingerAnimation")?.gameObject.SetActive(state == 1);
+        var blocks = tileBlocks.Select(b => b.GetComponent<BreakableTilesReferences>()).OfType<BreakableTilesReferences>().ToList();
+        foreach (var block in blocks) block.fingerAnimation?.SetActive(state == 1);
+        foreach (var block in blocks) block.PlayPointParticles(state);
     }
 
     public void ResetQueTiles()

@@ -3,6 +3,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Game.Board;
+using BusStop.Game.Board.Special.Looks;
 using BusStop.Game.Levels;
 
 namespace BusStop.Game.Looks;
@@ -29,13 +30,8 @@ public static class TileLooks
         return t;
     }
 
-    /// <summary>A crate standing on the tile until a hammer breaks it.</summary>
-    public static GameObject Block(tile on)
-    {
-        var block = Shapes.Add(on.transform, "Block", PrimitiveShape.RoundedCube, Color.FromRgb(0xB07A45), new Vector3(0, 0.8f, 0), new Vector3(1.7f, 1.6f, 1.7f));
-        Shapes.Add(block.transform, "Band", PrimitiveShape.Cube, Color.FromRgb(0x7A4F2A), Vector3.Zero, new Vector3(1.04f, 0.16f, 1.04f));
-        return block;
-    }
+    /// <summary>A cracked boulder on a board tile, or a cracked crate on a queue pad, standing until a hammer breaks it.</summary>
+    public static GameObject Block(tile on, bool onQueue) => BlockLooks.Build(on, onQueue).gameObject;
 
     private static MeshRenderer Slab(Transform t, LevelTile data)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Game.Board;
+using BusStop.Game.Board.Special.Looks;
 using BusStop.Game.Levels;
 using BusStop.Game.Looks;
 
@@ -9,8 +10,9 @@ namespace BusStop.Game.Scenes;
 
 /// <summary>
 /// Turns a validated level into its scene objects: the level, its board with linked tiles and
-/// walls, and its passengers. The level object is left inactive; the game manager activates the
-/// one it plays. The door tile sits at the level's origin, where the shared bus set parks its bus.
+/// walls, its passengers, tunnels and breakable blocks. The level object is left inactive; the
+/// game manager activates the one it plays. The door tile sits at the level's origin, where the
+/// shared bus set parks its bus.
 /// </summary>
 public sealed class LevelObjectBuilder
 {
@@ -44,7 +46,9 @@ public sealed class LevelObjectBuilder
         foreach (var t in data.Tiles) tiles[t.At] = TileLooks.Build(grid, t, LocalPosition(data, t.At));
         LinkTiles();
         grid.db_tiles = data.Tiles.Select(t => tiles[t.At]).ToList();
-        grid.characters = data.Passengers.Select((p, i) => PassengerBuilder.Build(grid.transform, p, tiles[p.At], i)).ToArray();
+        var passengers = data.Passengers.Select((p, i) => PassengerBuilder.Build(grid.transform, p, tiles[p.At], i)).ToList();
+        foreach (var tunnel in data.Tunnels) passengers.AddRange(BuildTunnel(grid, tunnel, passengers.Count));
+        grid.characters = passengers.ToArray();
         FillLevel(level, grid, root.transform);
         Decorate(root.transform);
         return level;
@@ -71,11 +75,31 @@ public sealed class LevelObjectBuilder
         return grid;
     }
 
-    /// <summary>Tiles under passengers, under blocks and the unused spare pad start occupied.</summary>
+    /// <summary>
+    /// A tunnel with its passengers, all registered on the spawn tile; the tunnel shows them one
+    /// by one, the first listed first, so they go into its stack last entry first.
+    /// </summary>
+    private IEnumerable<character> BuildTunnel(grid_manager grid, LevelTunnel data, int firstIndex)
+    {
+        var at = tiles[data.At];
+        var spawn = tiles[data.SpawnTile];
+        var inside = data.Colors
+            .Select((colour, place) => PassengerBuilder.BuildInTunnel(grid.transform, colour, spawn, at, place, firstIndex + place))
+            .ToArray();
+        TunnelLooks.Build(at, spawn, Enumerable.Reverse(inside).ToArray());
+        return inside;
+    }
+
+    /// <summary>Tiles under passengers, tunnels and blocks, the spawn tiles and the unused spare pad start occupied.</summary>
     private void MarkOccupied()
     {
         foreach (var p in data.Passengers)
             foreach (var c in p.Covers()) occupied.Add(c);
+        foreach (var t in data.Tunnels)
+        {
+            occupied.Add(t.At);
+            occupied.Add(t.SpawnTile);
+        }
         foreach (var b in data.Blocks) occupied.Add(b.At);
         if (data.ExtraTile is { } extra) occupied.Add(extra);
     }
@@ -117,6 +141,6 @@ public sealed class LevelObjectBuilder
         var reference = world.CreateObject("CameraReference", root);
         reference.transform.localPosition = data.Camera.ReferencePosition;
         level.referencePosition = reference.transform;
-        level.tileBlocks = data.Blocks.Select(b => TileLooks.Block(tiles[b.At])).ToList();
+        level.tileBlocks = data.Blocks.Select(b => TileLooks.Block(tiles[b.At], b.OnQueue)).ToList();
     }
 }

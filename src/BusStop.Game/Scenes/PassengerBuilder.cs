@@ -3,12 +3,17 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Game.Board;
+using BusStop.Game.Board.Special;
+using BusStop.Game.Board.Special.Looks;
 using BusStop.Game.Levels;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Scenes;
 
-/// <summary>Builds a passenger: its figure in its animal's look, its guide points, reactions and tap collider.</summary>
+/// <summary>
+/// Builds a passenger: its figure in its animal's look, its guide points, reactions and tap
+/// collider; a hidden one frozen under ice, a tunnel one ready to step out of its tunnel.
+/// </summary>
 public static class PassengerBuilder
 {
     public const float NormalScale = 1.6f;
@@ -21,10 +26,30 @@ public static class PassengerBuilder
     private static readonly Vector3 BigStandOffset =
         new(LevelObjectBuilder.TilePitch / 2 - AnchorLean, 0, -LevelObjectBuilder.TilePitch / 2 + AnchorLean);
 
-    public static character Build(Transform grid, LevelPassenger data, tile on, int index)
+    /// <summary>The kind a level file's hidden passenger plays as: it thaws at once unless it is walled in at the start.</summary>
+    public const CharType HiddenKind = CharType.banana;
+
+    public static character Build(Transform grid, LevelPassenger data, tile on, int index) =>
+        Build(grid, data, on, index, $"Passenger {Palette.AnimalName(data.Color)} ({data.X},{data.Y})");
+
+    /// <summary>
+    /// Passenger <paramref name="place"/> (0 first out) of a tunnel on <paramref name="tunnel"/>: it
+    /// stands on the spawn tile and, each time it is shown, steps out of the tunnel's mouth.
+    /// </summary>
+    public static character BuildInTunnel(Transform grid, int colour, tile spawn, tile tunnel, int place, int index)
+    {
+        int x = (int)spawn.v2xy.X, y = (int)spawn.v2xy.Y;
+        var data = new LevelPassenger(x, y, colour, 0, false, false);
+        var p = Build(grid, data, spawn, index, $"Passenger {Palette.AnimalName(colour)} ({x},{y}) tunnel {place + 1}");
+        var figure = p.transform.Find("Lean")!.gameObject;
+        figure.AddComponent<ComeOut>().from = (tunnel.transform.localPosition - spawn.transform.localPosition) * 0.6f;
+        return p;
+    }
+
+    private static character Build(Transform grid, LevelPassenger data, tile on, int index, string name)
     {
         var world = grid.gameObject.world;
-        var go = world.CreateObject($"Passenger {Palette.AnimalName(data.Color)} ({data.X},{data.Y})", grid);
+        var go = world.CreateObject(name, grid);
         go.layer = Layers.Character;
         var p = go.AddComponent<character>();
         p.color = data.Color;
@@ -44,7 +69,9 @@ public static class PassengerBuilder
         p.skins = PassengerLooks.Build(body.transform, data.Color, data.Skin, scale, index * 0.77f);
         p.db_moves = GuidePoints(go.transform, data.Color, scale);
         p.HappyReaction = Reaction(go.transform, "Happy", "\u2665", Color.FromRgb(0xFF4F7B), scale, null);
-        p.AngryReaction = Reaction(go.transform, "Angry", "!", Color.FromRgb(0xE8322B), scale, body.transform);
+        // The whole figure shakes, so a frozen passenger's ice shakes with it.
+        p.AngryReaction = Reaction(go.transform, "Angry", "!", Color.FromRgb(0xE8322B), scale, lean.transform);
+        if (data.Hidden) IceLooks.Freeze(p, lean.transform, body, scale, HiddenKind);
         return p;
     }
 

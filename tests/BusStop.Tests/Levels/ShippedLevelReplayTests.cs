@@ -1,5 +1,6 @@
 using BusStop.Engine.Objects;
 using BusStop.Game.Board;
+using BusStop.Game.Board.Special;
 using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
 
@@ -44,8 +45,10 @@ public sealed class ShippedLevelReplayTests
         host.FindAll<character>().FirstOrDefault(c =>
             c.gameObject.layer == Layers.Character && c.tileStarting_s is { } t && (int)t.v2xy.X == at.X && (int)t.v2xy.Y == at.Y);
 
-    // Nobody walks, no bus is changing and no queue call is running.
+    // Nobody walks, no bus is changing, no queue call is running and no tunnel is about to show
+    // its next passenger (the solver has it on the spawn tile the moment the one before leaves).
     private static bool Settled(HeadlessHost host) =>
         !host.FindAll<character>().Any(c => c.moving)
-        && !host.World.Coroutines.RunningNames.Any(n => n is "changeBus" or "CheckInQueue");
+        && !host.World.Coroutines.RunningNames.Any(n => n is "changeBus" or "CheckInQueue")
+        && !host.FindAll<Tunnel>().Any(t => t.IsInvoking(nameof(Tunnel.ShowCharacterWithDelay)));
 }

@@ -5,6 +5,10 @@ namespace BusStop.Tests.Levels;
 /// of the waiting bus's colour goes to the door, any other to the first free queue pad; it goes
 /// only if a route of free tiles leads there; a full bus leaves at once and the next one calls
 /// its colour from the queue in queue order; a passenger that must queue with no free pad loses.
+/// A tunnel's next passenger takes the spawn tile the moment the one before leaves it, as the
+/// game marks the tile taken at once; the half second before it shows is only a wait before it
+/// can be tapped. Blocks stand for the whole level (breaking them takes the hammer), and hidden
+/// passengers play as any other: the ice only hides their animal from the player.
 /// </summary>
 internal sealed class SolverState
 {

@@ -1,0 +1,109 @@
+using System.Numerics;
+using BusStop.Engine.Audio;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Physics;
+using BusStop.Engine.Rendering;
+using BusStop.Game.Looks;
+
+namespace BusStop.Game.Board.Special.Looks;
+
+/// <summary>
+/// A breakable block: a cracked boulder on a board tile or a cracked crate on a queue pad, with
+/// what the hammer needs to play on it (the hammer figure, sounds, the burst, the pointing hand
+/// and the aiming sparkle). The block's object is a child of its tile and carries the tagged collider.
+/// </summary>
+public static class BlockLooks
+{
+    private static readonly Color Crack = Color.FromRgb(0x3A3336);
+
+    public static BreakableTilesReferences Build(tile on, bool onQueue)
+    {
+        var go = Shapes.Group(on.world, "Block", on.transform, Vector3.Zero);
+        go.layer = Layers.Tile;
+        go.tag = onQueue ? BreakableTilesReferences.QueueTag : BreakableTilesReferences.BoardTag;
+        var box = go.AddComponent<BoxCollider>();
+        box.size = new Vector3(1.8f, 1.6f, 1.8f);
+        box.center = new Vector3(0, 0.8f, 0);
+        var block = go.AddComponent<BreakableTilesReferences>();
+        block.tileToBreak = onQueue ? Crate(go.transform) : Boulder(go.transform);
+        block.explosionParticles = Burst(go.transform, onQueue ? Color.FromRgb(0xC08A52) : Color.FromRgb(0xA3A6AE));
+        block.hammer = HammerFigure.Build(go.transform);
+        block.hammerSound = Sound(go.transform, "HammerSound", BreakableTilesReferences.HammerClip);
+        block.propBreakSound = Sound(go.transform, "BreakSound", BreakableTilesReferences.BreakClip);
+        block.fingerAnimation = PointingHand.Build(go.transform);
+        block.pointParticles = AimSparkle(go.transform);
+        if (onQueue) go.AddComponent<PadNumberCover>().number = on.transform.Find("Number")?.gameObject;
+        return block;
+    }
+
+    private static GameObject Boulder(Transform parent)
+    {
+        var look = Shapes.Group(parent.gameObject.world, "Boulder", parent, Vector3.Zero);
+        var t = look.transform;
+        Shapes.Add(t, "Rock", PrimitiveShape.Sphere, Color.FromRgb(0xA3A6AE), new Vector3(0, 0.66f, 0), new Vector3(1.75f, 1.4f, 1.6f));
+        Shapes.Add(t, "Pebble", PrimitiveShape.Sphere, Color.FromRgb(0x8E929B), new Vector3(0.64f, 0.28f, 0.5f), new Vector3(0.75f, 0.6f, 0.7f));
+        Shapes.Add(t, "Top", PrimitiveShape.Sphere, Color.FromRgb(0xBCBFC6), new Vector3(-0.2f, 1.08f, -0.1f), new Vector3(0.95f, 0.45f, 0.85f));
+        AddCrack(t, new Vector3(-0.1f, 0.72f, 0.78f));
+        return look;
+    }
+
+    private static GameObject Crate(Transform parent)
+    {
+        var look = Shapes.Group(parent.gameObject.world, "Crate", parent, Vector3.Zero);
+        var t = look.transform;
+        look.transform.localRotation = Shapes.Yaw(8f);
+        Shapes.Add(t, "Box", PrimitiveShape.RoundedCube, Color.FromRgb(0xC08A52), new Vector3(0, 0.7f, 0), new Vector3(1.5f, 1.4f, 1.5f));
+        foreach (var y in new[] { 0.32f, 1.08f })
+            Shapes.Add(t, "Plank", PrimitiveShape.Cube, Color.FromRgb(0x8A5A30), new Vector3(0, y, 0), new Vector3(1.54f, 0.14f, 1.54f));
+        AddCrack(t, new Vector3(0.1f, 0.74f, 0.77f));
+        return look;
+    }
+
+    /// <summary>A zigzag crack on the face towards the camera, so the block reads as breakable.</summary>
+    private static void AddCrack(Transform t, Vector3 centre)
+    {
+        var pieces = new (Vector3 at, float length, float roll)[]
+        {
+            (new(0.02f, 0.3f, -0.04f), 0.34f, 28f),
+            (new(0.06f, 0.02f, 0f), 0.32f, -32f),
+            (new(-0.02f, -0.26f, -0.02f), 0.3f, 24f),
+        };
+        foreach (var (at, length, roll) in pieces)
+        {
+            var piece = Shapes.Add(t, "Crack", PrimitiveShape.Cube, Crack, centre + at, new Vector3(0.07f, length, 0.06f));
+            piece.transform.localRotation = Shapes.Roll(roll);
+        }
+    }
+
+    private static ParticleEffect Burst(Transform parent, Color color)
+    {
+        var go = Shapes.Group(parent.gameObject.world, "Burst", parent, new Vector3(0, 0.8f, 0));
+        go.transform.localScale = new Vector3(1.6f);
+        var effect = go.AddComponent<ParticleEffect>();
+        effect.color = color;
+        effect.count = 26;
+        effect.duration = 0.7f;
+        go.SetActive(false);
+        return effect;
+    }
+
+    private static ParticleEffect AimSparkle(Transform parent)
+    {
+        var go = Shapes.Group(parent.gameObject.world, "AimSparkle", parent, new Vector3(0, 1.0f, 0));
+        var effect = go.AddComponent<ParticleEffect>();
+        effect.color = Palette.Door;
+        effect.count = 10;
+        effect.duration = 1.2f;
+        effect.loop = true;
+        effect.playOnAwake = true;
+        go.SetActive(false);
+        return effect;
+    }
+
+    private static AudioSource Sound(Transform parent, string name, string clip)
+    {
+        var source = parent.gameObject.world.CreateObject(name, parent).AddComponent<AudioSource>();
+        source.clip = clip;
+        return source;
+    }
+}
