@@ -54,7 +54,8 @@ internal sealed class RouteSearch
             var steps = distance[t];
             if (steps >= maxSteps) continue;
             var from = tiles[t];
-            var via = from == start ? null : from;
+            // Every tile reached from here shares this prefix; the start itself is never part of a route.
+            var prefix = from == start ? Span<tile>.Empty : CollectionsMarshal.AsSpan(from.db_path_lowest);
             var links = CollectionsMarshal.AsSpan(from.db_neighbors);
             for (var d = 0; d < 4; d++)
             {
@@ -64,13 +65,13 @@ internal sealed class RouteSearch
                 {
                     if (startRouted) continue;
                     startRouted = true;
-                    WriteRoute(start, via);
+                    WriteRoute(start, prefix);
                     onReached?.Invoke(start);
                     continue;
                 }
                 if (distance[i] >= 0) continue;
                 distance[i] = steps + 1;
-                WriteRoute(tiles[i], via);
+                WriteRoute(tiles[i], prefix);
                 onReached?.Invoke(tiles[i]);
                 queue[tail++] = i;
             }
@@ -98,7 +99,7 @@ internal sealed class RouteSearch
         if (start == target)
         {
             foreach (var d in order)
-                if (Step(start.db_neighbors[d], big, tiles) is var i and >= 0 && i != start.searchIndex) WriteRoute(tiles[i], null);
+                if (Step(start.db_neighbors[d], big, tiles) is var i and >= 0 && i != start.searchIndex) WriteRoute(tiles[i], Span<tile>.Empty);
             return;
         }
         if (SearchTowards(start.searchIndex, target.searchIndex, big, order, tiles))
@@ -152,15 +153,14 @@ internal sealed class RouteSearch
     private static bool Indexed(tile n, Span<tile> tiles) =>
         (uint)n.searchIndex < (uint)tiles.Length && ReferenceEquals(tiles[n.searchIndex], n);
 
-    /// <summary>The route of <paramref name="via"/> followed by <paramref name="n"/>; <paramref name="n"/> alone when null.</summary>
-    private static void WriteRoute(tile n, tile? via)
+    /// <summary>Makes <paramref name="n"/>'s route <paramref name="prefix"/> followed by <paramref name="n"/>, reusing its storage.</summary>
+    private static void WriteRoute(tile n, Span<tile> prefix)
     {
         var route = n.db_path_lowest;
-        var length = via?.db_path_lowest.Count ?? 0;
-        CollectionsMarshal.SetCount(route, length + 1);
+        CollectionsMarshal.SetCount(route, prefix.Length + 1);
         var steps = CollectionsMarshal.AsSpan(route);
-        if (via != null) CollectionsMarshal.AsSpan(via.db_path_lowest)[..length].CopyTo(steps);
-        steps[length] = n;
+        prefix.CopyTo(steps);
+        steps[prefix.Length] = n;
     }
 
     /// <summary>Numbers the board's tiles and resets the distances.</summary>

@@ -33,6 +33,7 @@ public sealed partial class grid_manager : Component
 
     private readonly RouteSearch search = new();
     private readonly int[] order = new int[4];
+    private readonly Action<tile> paintReached = Paint(HighlightBlue);
 
     protected override void OnEnable()
     {
@@ -80,8 +81,7 @@ public sealed partial class grid_manager : Component
     {
         if (tchar.tile_s is not { } start) return;
         var limit = find_path == efind_path.once_per_turn ? int.MaxValue : tchar.max_tiles;
-        Action<tile>? paint = find_path == efind_path.max_tiles ? Paint(HighlightBlue) : null;
-        search.Static(db_tiles, start, tchar.big, limit, paint);
+        search.Static(db_tiles, start, tchar.big, limit, find_path == efind_path.max_tiles ? paintReached : null);
     }
 
     /// <summary>Real-time search from the current passenger's tile towards <paramref name="tar_tile_s"/>; the result is the target's route.</summary>
