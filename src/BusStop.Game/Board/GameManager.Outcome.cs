@@ -1,10 +1,18 @@
+using System.Globalization;
 using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
+using BusStop.Game.Adverts;
+using BusStop.Game.FrontEnd;
+using BusStop.Game.Looks;
+using BusStop.Game.Progression;
+using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;
 
 /// <summary>
-/// How a level ends. The full outcome screens (rewards, progression, panels) come with the level
-/// screen; for now a win or a loss writes its log line and shows a plain banner.
+/// How a level ends: completion advances the stored progression and shows the reward, failure
+/// offers a restart, giving up or a skip. A level ends once; a second call (a late boarding, a
+/// power-up finishing during the bus change) changes nothing.
 /// </summary>
 public sealed partial class GameManager
 {
@@ -13,30 +21,85 @@ public sealed partial class GameManager
 
     public void LevelComplete()
     {
+        if (levelWon || levelLost) return;
         Log.Error("LEVEL COMPLETE!");
         levelWon = true;
-        ShowBanner("won", new Color(0.2f, 0.75f, 0.3f, 0.95f));
+        var prefs = world.Prefs;
+        var levelBefore = prefs.GetInt(PrefKeys.LevelNumber, 0);
+        if (prefs.GetInt(PrefKeys.isChallengeMode, 0) != 0) CompleteChallengeLevel();
+        else CompleteNumberedLevel(levelBefore);
+        Gameplay?.SetActive(false);
+        if (levelBefore >= (double)EventLogs.EnableAdsLevel) AdsManagerWrapper.Instance?.ShowInterstitial(currentLevel, "Complete", false);
+        prefs.SetInt(PrefKeys.LevelNumber, prefs.GetInt(PrefKeys.UnlockedLevels, 0));
     }
 
     public void LevelFail()
     {
+        if (levelWon || levelLost) return;
         Log.Error("LEVEL FAILED!");
         levelLost = true;
         if (raycastTouch.instance != null) raycastTouch.instance.InputCheck = true;
-        ShowBanner("lost", new Color(0.85f, 0.25f, 0.2f, 0.95f));
+        var levelNumber = world.Prefs.GetInt(PrefKeys.LevelNumber, 0);
+        EventLogs.ProgressionFailedEvent(Log, "Level", Decimal(levelNumber + 1));
+        AppAnalytics.Instance?.LogEvent("level_" + Decimal(levelNumber) + "_failed");
+        AdsManagerWrapper.Instance?.ShowInterstitial(currentLevel, "Fail", false);
+        if (LevelToLoad is { challengeLevel: true }) FailChallengeLevel();
+        else ShowOutcome(GameFailed, "lost", Palette.Lost);
     }
 
-    /// <summary>Prices and rewards of the economy; set up with the level screen.</summary>
-    public void SetEconomy() { }
+    private void CompleteNumberedLevel(int levelBefore)
+    {
+        var prefs = world.Prefs;
+        EventLogs.ProgressionCompletedEvent(Log, "Level", Decimal(levelBefore + 1));
+        AppAnalytics.Instance?.LogEvent("level_" + Decimal(levelBefore) + "_complete");
+        prefs.SetInt(PrefKeys.LevelNumber, levelBefore + 1);
+        if (MainMenuManager.levelNo == 0) prefs.SetInt(PrefKeys.Lvl1_Tutorial, 1);
+        // Only the highest unlocked level unlocks the next one; replaying an earlier level unlocks nothing.
+        var unlocked = prefs.GetInt(PrefKeys.UnlockedLevels, 0);
+        if (unlocked == MainMenuManager.levelNo) prefs.SetInt(PrefKeys.UnlockedLevels, unlocked + 1);
+        CurrentReward = LevelEconomy.Reward(Contants, ProgressionFactor, levelBefore);
+        UnlockChallengeLevel(prefs.GetInt(PrefKeys.LevelNumber, 0));
+        ShowReward();
+    }
 
-    /// <summary>The rating prompt, shown once per installation; arrives with the level screen.</summary>
-    public void Show_Rateus() { }
+    private void UnlockChallengeLevel(int levelNumber)
+    {
+        var prefs = world.Prefs;
+        var unlocked = prefs.GetInt(PrefKeys.UnlockCLevel, 0);
+        if (!ChallengeUnlock.UnlocksAnother(levelNumber, unlocked)) return;
+        prefs.SetInt(PrefKeys.UnlockCLevel, unlocked + 1);
+        prefs.SetInt(PrefKeys.isChallengeLevel, 1);
+    }
+
+    private void ShowReward()
+    {
+        if (!EventLogs.lvlComp2xBtn)
+        {
+            Lvl2xReward?.transform.parent?.gameObject.SetActive(false);
+            Lvl2xReward2?.transform.parent?.gameObject.SetActive(false);
+        }
+        var (panel, reward, doubled) = EventLogs.lvlCompNoAnim ? (GameComplete2, LvlReward2, Lvl2xReward2) : (GameComplete, LvlReward, Lvl2xReward);
+        if (reward != null) reward.text = Decimal(CurrentReward);
+        if (doubled != null) doubled.text = Decimal(DoubledReward);
+        ShowOutcome(panel, "won", Palette.Won);
+    }
+
+    /// <summary>Twice the reward; a reward near the top of the cash range doubles to the top, never round to a negative number.</summary>
+    private int DoubledReward => CashMath.Add(CurrentReward, CurrentReward);
+
+    private void ShowOutcome(Engine.Objects.GameObject? panel, string banner, Color colour)
+    {
+        if (panel != null) panel.SetActive(true);
+        else ShowBanner(banner, colour);
+    }
 
     private void ShowBanner(string text, Color color)
     {
         if (OutcomeText != null) OutcomeText.text = text;
         if (OutcomeBanner is null) return;
-        if (OutcomeBanner.GetComponent<Engine.UI.Image>() is { } image) image.color = color;
+        if (OutcomeBanner.GetComponent<Image>() is { } image) image.color = color;
         OutcomeBanner.SetActive(true);
     }
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

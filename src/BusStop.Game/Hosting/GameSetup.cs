@@ -19,6 +19,8 @@ public static class GameSetup
         var world = new World(options);
         world.Resources.Register(BusReferences.ResourcePath, BusSet.Prefab);
         world.Services.Set<IHaptics>(new ScreenHaptics(world.Time));
+        world.Services.Set<IUrlOpener>(new SystemUrlOpener(world.Log));
+        world.Services.Set<IReviewService>(new InGameReviewSheet(world));
         foreach (var scene in SceneCatalog.Scenes())
             world.Scenes.Register(scene);
         return world;

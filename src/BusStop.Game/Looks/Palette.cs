@@ -22,6 +22,23 @@ public static class Palette
     public static readonly Color Pink = Color.FromRgb(0xFF9EB5);
     public static readonly Color White = Color.FromRgb(0xFAFAF7);
 
+    // The level screen's panels: one theme for every card, button and notice.
+
+    /// <summary>Dims the board behind an open panel.</summary>
+    public static readonly Color Shade = new(0.08f, 0.1f, 0.16f, 0.55f);
+    public static readonly Color Card = Color.FromRgb(0xFFF8EC);
+    public static readonly Color CardRim = Color.FromRgb(0xF2C46D);
+    public static readonly Color Ribbon = Color.FromRgb(0xFF7A45);
+    public static readonly Color Won = Color.FromRgb(0x39B54A);
+    public static readonly Color Lost = Color.FromRgb(0xE5484D);
+    public static readonly Color Coin = Color.FromRgb(0xFFC83D);
+    public static readonly Color CoinRim = Color.FromRgb(0xC78A00);
+    public static readonly Color ButtonGo = Color.FromRgb(0x3DBE5C);
+    public static readonly Color ButtonAdvert = Color.FromRgb(0x9B5CF6);
+    public static readonly Color ButtonCalm = Color.FromRgb(0x3DA5FF);
+    public static readonly Color ButtonQuiet = Color.FromRgb(0xB9B2A6);
+    public static readonly Color Muted = Color.FromRgb(0x7A7266);
+
     /// <summary>Main colour of each bus kind: 0 Tiger, 1 Elephant, 2 Panda, 3 Cow, 4 Rabbit, 5 Rat.</summary>
     public static readonly Color[] Animal =
     {

@@ -3,16 +3,28 @@ using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
+using BusStop.Game.Board;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Scenes;
 
-/// <summary>The header of a level scene (level number, cash) and its plain outcome banner.</summary>
+/// <summary>
+/// The level screen's interface: the header (pause button, level number, cash), and above it the
+/// panels of the level's outcome, the notices, the rating prompt, the pause panel, the garage
+/// prices and the loading screen. The plain banner only shows a level file that failed its
+/// checks, or an outcome in a scene without outcome panels.
+/// </summary>
 public sealed class GameplayHud
 {
+    /// <summary>Panels draw above the header and the power-up buttons.</summary>
+    public const int PanelSortingOrder = 20;
+
+    private GameObject? settings;
+
     private GameplayHud(Canvas canvas) => Canvas = canvas;
 
     public Canvas Canvas { get; }
+    public GameObject Header { get; private set; } = null!;
     public Text LevelLabel { get; private set; } = null!;
     public Text Cash { get; private set; } = null!;
     public GameObject Banner { get; private set; } = null!;
@@ -25,6 +37,21 @@ public sealed class GameplayHud
         hud.BuildHeader();
         hud.BuildBanner(world);
         return hud;
+    }
+
+    /// <summary>Builds the level screen's panels on their own canvas and hands them to the game manager.</summary>
+    public void BuildPanels(World world, GameManager gm)
+    {
+        var canvas = UiFactory.CreateCanvas(world, "PanelCanvas", PanelSortingOrder).transform;
+        gm.Gameplay = Header;
+        // Later panels draw above earlier ones: the garage opens from the pause panel, notices and
+        // the loading screen cover everything.
+        OutcomePanels.Build(canvas, gm);
+        settings = SettingsPanel.Build(canvas, gm);
+        StorePanel.Build(canvas, gm);
+        RatingPanel.Build(canvas, gm);
+        NoticePanel.Build(canvas, gm);
+        gm.Loading = LoadingPanel.Build(canvas);
     }
 
     /// <summary>Replaces the board with a message (a level file that failed its checks).</summary>
@@ -40,6 +67,7 @@ public sealed class GameplayHud
     private void BuildHeader()
     {
         var bar = UiFactory.CreatePanel(Canvas.transform, "Header", new Vector2(0, 0), new Vector2(1, 0), new Color(1, 1, 1, 0.85f));
+        Header = bar.gameObject;
         var rect = bar.GetComponent<UiRect>()!;
         rect.sizeDelta = new Vector2(-40, 130);
         rect.pivot = new Vector2(0.5f, 0);
@@ -48,14 +76,40 @@ public sealed class GameplayHud
         bar.shadow = true;
         LevelLabel = UiFactory.CreateText(bar.transform, "LevelNo", "LEVEL   1", 62, Palette.Ink);
         LevelLabel.bold = true;
-        var cashRect = UiFactory.CreateRect(bar.transform, "CashBox");
-        cashRect.anchorMin = new Vector2(1, 0.5f);
-        cashRect.anchorMax = new Vector2(1, 0.5f);
+        BuildPauseButton(bar.transform);
+        BuildCashBox(bar.transform);
+    }
+
+    private void BuildPauseButton(Transform bar)
+    {
+        var pause = PanelTheme.Button(bar, "Pause", "II", Vector2.Zero, new Vector2(100, 100), Palette.ButtonCalm, () => settings?.SetActive(true));
+        var rect = pause.GetComponent<UiRect>()!;
+        rect.anchorMin = rect.anchorMax = new Vector2(0, 0.5f);
+        rect.anchoredPosition = new Vector2(75, 0);
+    }
+
+    private void BuildCashBox(Transform bar)
+    {
+        var cashRect = UiFactory.CreateRect(bar, "CashBox");
+        cashRect.anchorMin = cashRect.anchorMax = new Vector2(1, 0.5f);
         cashRect.pivot = new Vector2(1, 0.5f);
         cashRect.anchoredPosition = new Vector2(-30, 0);
-        cashRect.sizeDelta = new Vector2(240, 90);
-        Cash = UiFactory.CreateText(cashRect.transform, "Cashbar", "0", 48, Color.FromRgb(0xC78A00), TextAlign.Right);
+        cashRect.sizeDelta = new Vector2(300, 90);
+        var pill = cashRect.gameObject.AddComponent<Image>();
+        pill.color = Palette.Card;
+        pill.cornerRadius = 45;
+        pill.outlineColor = Palette.CardRim;
+        pill.outlineWidth = 5;
+        pill.raycastTarget = false;
+        PanelTheme.Coin(cashRect.transform, new Vector2(0, 0.5f), new Vector2(45, 0), 70);
+        var amount = UiFactory.CreateRect(cashRect.transform, "Amount");
+        amount.anchorMin = new Vector2(0.3f, 0);
+        amount.anchorMax = new Vector2(1, 1);
+        amount.sizeDelta = new Vector2(-24, 0);
+        amount.anchoredPosition = new Vector2(-12, 0);
+        Cash = UiFactory.CreateText(amount.transform, "Cashbar", "0", 52, Palette.CoinRim, TextAlign.Right);
         Cash.bold = true;
+        PanelTheme.Ticks(Cash, countFromZero: false);
     }
 
     private void BuildBanner(World world)

@@ -80,6 +80,18 @@ public static class GameplaySceneBuilder
         gm.OutcomeBanner = hud.Banner;
         gm.OutcomeText = hud.BannerText;
         gm.RestartBtn = hud.RestartButton;
+        SetEconomyConstants(gm);
+        hud.BuildPanels(world, gm);
+    }
+
+    // A level pays 25 per step plus a slowly growing bonus (level 10 pays 277); garage buses cost
+    // about 1 600 to 2 800 and the environments about 1 000 and 2 300, a few levels' play each.
+    private static void SetEconomyConstants(GameManager gm)
+    {
+        gm.Contants = 25;
+        gm.ProgressionFactor = 1.5f;
+        gm.BaseCost = 500;
+        gm.CostFactor = 4f;
     }
 
     private static void BuildTapInput(World world)

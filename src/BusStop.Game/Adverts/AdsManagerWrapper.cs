@@ -1,0 +1,42 @@
+using BusStop.Engine.Objects;
+
+namespace BusStop.Game.Adverts;
+
+/// <summary>
+/// The advert facade, as far as the level screen needs it. No scene creates it yet, so
+/// <see cref="Instance"/> stays null and every caller takes its "no advert" path (a notice, no
+/// reward). Should one be created before it is connected to a mediation service, it behaves as a
+/// facade that has not finished initialising: it ignores every request and has no advert ready.
+/// </summary>
+public sealed class AdsManagerWrapper : Component
+{
+    public static AdsManagerWrapper? Instance;
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this)
+        {
+            world.Destroy(gameObject);
+            return;
+        }
+        Instance = this;
+        world.Scenes.DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    // Until a mediation service is connected there is never an advert to show, so requests are
+    // dropped and the reward actions never run.
+
+    /// <summary>Asks for an interstitial at <paramref name="environment"/> (its placement); the facade paces them itself.</summary>
+    public void ShowInterstitial(int currentLevel, string environment, bool rewardedAd) { }
+
+    /// <summary>Asks for a rewarded advert; <paramref name="reward"/> runs on the main thread only once the advert was watched to its end.</summary>
+    public void ShowRewardedVideo(Action reward, string environment, int currentLevel, bool powerupAd) { }
+
+    /// <summary>True when the service is initialised and a rewarded advert is loaded.</summary>
+    public bool IsRewardedVideoAvailable() => false;
+}

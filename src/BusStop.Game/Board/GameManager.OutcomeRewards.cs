@@ -1,0 +1,104 @@
+using BusStop.Engine.Objects;
+using BusStop.Engine.UI;
+using BusStop.Game.Adverts;
+using BusStop.Game.PowerUps;
+using BusStop.Game.Progression;
+using BusStop.Game.Scenes;
+using BusStop.Game.Services;
+
+namespace BusStop.Game.Board;
+
+/// <summary>
+/// Paying the level reward, the doubled reward for a rewarded advert, and the garage prices of
+/// the level screen. Each payment happens once per level, however often its button is pressed.
+/// </summary>
+public sealed partial class GameManager
+{
+    /// <summary>Cash a collection reads when none was ever stored.</summary>
+    public const int CashBeforeFirstReward = 100;
+
+    private bool rewardCollected;
+    private bool doubleRewardPaid;
+
+    /// <summary>Collects the reward and returns to the main menu.</summary>
+    public void NextLevel()
+    {
+        if (rewardCollected) return;
+        rewardCollected = true;
+        AddCash(CurrentReward, CashBeforeFirstReward);
+        GameComplete?.SetActive(false);
+        GameComplete2?.SetActive(false);
+        world.Prefs.SetInt(PrefKeys.LevelCompleted, 1);
+        LeaveLevel(SceneNames.MainMenu);
+    }
+
+    /// <summary>Asks for a rewarded advert that pays the reward twice; without one, says so.</summary>
+    public void NextLevelReward()
+    {
+        // Network reachability is asked here too once the advert facade can answer it.
+        if (AdsManagerWrapper.Instance is not { } ads)
+        {
+            notavailable?.SetActive(true);
+            return;
+        }
+        ads.ShowRewardedVideo(WatchVideoReward, "DoubleReward", currentLevel, false);
+    }
+
+    /// <summary>Reward of the double-reward advert: twice the reward, once.</summary>
+    public void WatchVideoReward()
+    {
+        if (doubleRewardPaid) return;
+        doubleRewardPaid = true;
+        AddCash(DoubledReward, 0);
+        RewardDouble?.gameObject.SetActive(false);
+        // The form without animation has a double button of its own, which must not be pressed again either.
+        Lvl2xReward2?.transform.parent?.gameObject.SetActive(false);
+    }
+
+    /// <summary>Prices of the garage buses and environments, written into their cards.</summary>
+    public void SetEconomy()
+    {
+        BusPrices = WithRoom(BusPrices, Math.Max(3, BusCards.Count));
+        EnvPrices = WithRoom(EnvPrices, Math.Max(3, EnvCards.Count));
+        for (var i = 1; i < Math.Max(3, BusCards.Count); i++)
+        {
+            BusPrices[i] = LevelEconomy.BusPrice(i, CostFactor, BaseCost);
+            WritePrice(BusCards, i, 2, BusPrices[i]);
+        }
+        for (var i = 1; i <= 2; i++)
+        {
+            EnvPrices[i] = LevelEconomy.EnvironmentPrice(i, CostFactor, BaseCost);
+            WritePrice(EnvCards, i, 1, EnvPrices[i]);
+        }
+    }
+
+    private void AddCash(int amount, int cashWhenAbsent)
+    {
+        var cash = CashMath.Add(world.Prefs.GetInt(PrefKeys.Cash, cashWhenAbsent), amount);
+        world.Prefs.SetInt(PrefKeys.Cash, cash);
+        if (PowerUpManager.Instance?.Cashbar is { } cashbar) cashbar.text = Decimal(cash);
+    }
+
+    // A scene with fewer cards than prices still gets every price; only the missing labels are skipped.
+    private static int[] WithRoom(int[] prices, int length)
+    {
+        if (prices.Length >= length) return prices;
+        var grown = new int[length];
+        prices.CopyTo(grown, 0);
+        return grown;
+    }
+
+    private static void WritePrice(List<GameObject> cards, int index, int tagChild, int price)
+    {
+        if (index >= cards.Count || PriceLabel(cards[index].transform, tagChild) is not { } label) return;
+        label.text = Decimal(price);
+    }
+
+    private static Text? PriceLabel(Transform card, int tagChild)
+    {
+        if (card.childCount <= tagChild) return null;
+        var tag = card.GetChild(tagChild);
+        if (tag.childCount == 0 || tag.GetChild(0).childCount == 0) return null;
+        return tag.GetChild(0).GetChild(0).gameObject.GetComponent<Text>();
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.Tweens;
+using BusStop.Engine.UI;
+using BusStop.Game.Looks;
+
+namespace BusStop.Game.Scenes;
+
+/// <summary>The loading screen shown while the next scene loads: the game's name and a bar that keeps filling.</summary>
+public static class LoadingPanel
+{
+    public static GameObject Build(Transform canvas)
+    {
+        var screen = UiFactory.CreatePanel(canvas, "Loading", Vector2.Zero, Vector2.One, Palette.Sky);
+        screen.gameObject.AddComponent<PanelPop>().animate = false;
+        var title = UiFactory.CreateText(screen.transform, "Title", "BUS STOP", 150, Palette.Coin);
+        title.bold = title.outline = true;
+        title.outlineColor = Palette.Ink;
+        title.outlineWidth = 8;
+        title.GetComponent<UiRect>()!.anchorMax = new Vector2(1, 0.45f);
+        var track = PanelTheme.Box(screen.transform, "Bar", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(640, 56), Color.white);
+        track.cornerRadius = 28;
+        track.outlineColor = Palette.Ink;
+        track.outlineWidth = 6;
+        var fill = PanelTheme.Box(track.transform, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(612, 30), Palette.ButtonGo);
+        fill.cornerRadius = 15;
+        fill.gameObject.AddComponent<LoadingBar>().fill = fill;
+        var caption = PanelTheme.Box(screen.transform, "CaptionBox", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(600, 80), new Color(0, 0, 0, 0));
+        UiFactory.CreateText(caption.transform, "Caption", "Loading…", 54, Palette.Ink).bold = true;
+        screen.gameObject.SetActive(false);
+        return screen.gameObject;
+    }
+
+    /// <summary>Fills the bar over and over while the loading screen shows.</summary>
+    private sealed class LoadingBar : Component
+    {
+        public Image? fill;
+
+        protected override void OnEnable()
+        {
+            if (fill is null) return;
+            fill.fillAmount = 0.05f;
+            world.Tweens.To(() => fill.fillAmount, v => fill.fillAmount = v, 1f, 1.2f)
+                .SetEase(Ease.InOutQuad).SetLoops(-1).SetUnscaled().SetTarget(transform);
+        }
+
+        protected override void OnDisable() => transform.KillTweens();
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
+using BusStop.Game.Adverts;
+using BusStop.Game.Board;
+using BusStop.Game.Looks;
+
+namespace BusStop.Game.Scenes;
+
+/// <summary>
+/// The star-rating prompt. Every star asks for the review sheet: the game does not keep low
+/// ratings away from the store. "Not now" just closes it.
+/// </summary>
+public static class RatingPanel
+{
+    public const int Stars = 5;
+    private const float StarSpacing = 150f;
+
+    public static GameObject Build(Transform canvas, GameManager gm)
+    {
+        var (panel, card) = PanelTheme.Modal(canvas, "RateUs", new Vector2(900, 760));
+        var script = panel.AddComponent<RateUsScript>();
+        script.rateUs = panel;
+        PanelTheme.Ribbon(card, "ENJOYING IT?", Palette.Ribbon);
+        PanelTheme.Label(card, "Ask", "How do you like Bus Stop?\nTap a star to rate it.", 50, Palette.Ink, new Vector2(0, 220), new Vector2(780, 140));
+        for (var i = 0; i < Stars; i++) script.star.Add(Star(card, i, script));
+        PanelTheme.Button(card, "NoThanks", "Not now", new Vector2(0, 610), new Vector2(420, 130), Palette.ButtonQuiet, script.NoThanks);
+        gm.RateUs = panel;
+        return panel;
+    }
+
+    /// <summary>An empty star button; its filled star (returned) shows once it or a later star is chosen.</summary>
+    private static GameObject Star(Transform card, int index, RateUsScript script)
+    {
+        var position = new Vector2((index - (Stars - 1) / 2f) * StarSpacing, 410);
+        var button = PanelTheme.Button(card, "Star" + (index + 1), "★", position, new Vector2(140, 140), Palette.Card, () => script.FillStar(index));
+        var image = button.GetComponent<Image>()!;
+        image.shadow = false;
+        image.color = new Color(1, 1, 1, 0.01f);
+        var empty = button.GetComponentInChildren<Text>(true)!;
+        empty.fontSize = 130;
+        empty.color = Color.FromRgb(0xE3D9C6);
+        empty.outlineColor = Palette.CardRim;
+        var filled = UiFactory.CreateText(button.transform, "Filled", "★", 130, Palette.Coin);
+        filled.bold = filled.outline = true;
+        filled.outlineColor = Palette.CoinRim;
+        filled.outlineWidth = 4;
+        filled.gameObject.SetActive(false);
+        return filled.gameObject;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
+using BusStop.Game.Board;
+using BusStop.Game.Looks;
+
+namespace BusStop.Game.Scenes;
+
+/// <summary>
+/// The pause panel of the level screen: the sound and vibration switches, restart, the garage
+/// prices, the park and the main menu.
+/// </summary>
+public static class SettingsPanel
+{
+    private static readonly Vector2 RowButton = new(640, 130);
+
+    public static GameObject Build(Transform canvas, GameManager gm)
+    {
+        var (panel, card) = PanelTheme.Modal(canvas, "Settings", new Vector2(900, 1190));
+        PanelTheme.Ribbon(card, "PAUSED", Palette.ButtonCalm);
+        gm.SoundToggle = Switch(card, "Sound", "♪  Sound", 210, () => GameManager.instance?.ToggleSound());
+        gm.VibrateToggle = Switch(card, "Vibration", "Vibration", 370, () => GameManager.instance?.ToggleVibration());
+        gm.RestartBtn = PanelTheme.Button(card, "Restart", "Restart level", new Vector2(0, 550), RowButton, Palette.ButtonGo,
+            () => GameManager.instance?.Restart()).gameObject;
+        PanelTheme.Button(card, "Garage", "Garage prices", new Vector2(0, 710), RowButton, Palette.Ribbon,
+            () => GameManager.instance?.Store?.SetActive(true));
+        PanelTheme.Button(card, "Park", "The park", new Vector2(0, 870), RowButton, Palette.Ribbon, () => GameManager.instance?.LoadMetaGame());
+        PanelTheme.Button(card, "MainMenu", "Main menu", new Vector2(0, 1030), RowButton, Palette.ButtonQuiet, () => GameManager.instance?.LoadMainMenu());
+        CloseButton(card, panel);
+        return panel;
+    }
+
+    /// <summary>The round close button on a card's top-right corner.</summary>
+    public static void CloseButton(Transform card, GameObject panel)
+    {
+        var close = UiFactory.CreateButton(card, "Close", "✕", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(110, 110), () => panel.SetActive(false));
+        var image = close.GetComponent<Image>()!;
+        image.color = Palette.Lost;
+        image.cornerRadius = 55;
+        image.outlineColor = Color.white;
+        image.outlineWidth = 6;
+        close.gameObject.AddComponent<PanelButtonPress>();
+    }
+
+    /// <summary>A switch button whose two looks are the returned elements: 0 switched on, 1 switched off.</summary>
+    private static List<GameObject> Switch(Transform card, string name, string caption, float y, Action flip)
+    {
+        var button = PanelTheme.Button(card, name, "", new Vector2(0, y), RowButton, Palette.ButtonCalm, flip);
+        var on = State(button.transform, caption + ":  ON", Palette.Won);
+        var off = State(button.transform, caption + ":  OFF", Palette.Lost);
+        return new List<GameObject> { on, off };
+    }
+
+    private static GameObject State(Transform button, string text, Color mark)
+    {
+        var state = UiFactory.CreateRect(button, text);
+        state.Stretch();
+        var label = UiFactory.CreateText(state.transform, "Label", text, 56, Color.white);
+        label.bold = label.outline = true;
+        label.outlineColor = Color.Lerp(Palette.ButtonCalm, Color.black, 0.5f);
+        label.outlineWidth = 4;
+        var dot = PanelTheme.Box(state.transform, "Light", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(40, 40), mark);
+        dot.cornerRadius = 20;
+        dot.outlineColor = Color.white;
+        dot.outlineWidth = 5;
+        state.gameObject.SetActive(false);
+        return state.gameObject;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
+using BusStop.Game.Board;
+using BusStop.Game.Looks;
+
+namespace BusStop.Game.Scenes;
+
+/// <summary>
+/// The garage prices of the level screen: a card per garage bus and per environment, whose price
+/// labels the game manager fills in (a bus card's label is its child 2, then 0, then 0; an
+/// environment card's child 1, then 0, then 0). The first of each is owned from the start.
+/// </summary>
+public static class StorePanel
+{
+    public static readonly string[] EnvironmentNames = { "Park", "Beach", "City" };
+    private static readonly Color[] EnvironmentGround = { Palette.GrassDark, Palette.Walkway, Palette.Road };
+    private static readonly Vector2 BusCardSize = new(280, 230);
+    private static readonly Vector2 EnvCardSize = new(280, 200);
+
+    public static GameObject Build(Transform canvas, GameManager gm)
+    {
+        var (panel, card) = PanelTheme.Modal(canvas, "Store", new Vector2(1000, 1380));
+        PanelTheme.Ribbon(card, "GARAGE", Palette.Ribbon);
+        SettingsPanel.CloseButton(card, panel);
+        PanelTheme.Label(card, "Buses", "Buses", 50, Palette.Ink, new Vector2(0, 130), new Vector2(800, 70)).bold = true;
+        for (var i = 0; i < BusLooks.GarageBusCount; i++)
+            gm.BusCards.Add(BusCard(card, i, new Vector2((i % 3 - 1) * 300, 290 + i / 3 * 250)));
+        PanelTheme.Label(card, "Environments", "Environments", 50, Palette.Ink, new Vector2(0, 1030), new Vector2(800, 70)).bold = true;
+        for (var i = 0; i < EnvironmentNames.Length; i++)
+            gm.EnvCards.Add(EnvironmentCard(card, i, new Vector2((i - 1) * 300, 1180)));
+        PanelTheme.Label(card, "Note", "Buses are bought in the main menu's garage.", 32, Palette.Muted, new Vector2(0, 1320), new Vector2(900, 50));
+        gm.Store = panel;
+        return panel;
+    }
+
+    private static GameObject BusCard(Transform parent, int bus, Vector2 centre)
+    {
+        var card = Tile(parent, "BusCard" + bus, centre, BusCardSize);
+        BusPicture(card, bus);
+        var name = PanelTheme.Label(card, "Name", "Bus " + (bus + 1), 36, Palette.Ink, new Vector2(0, 140), new Vector2(260, 44));
+        name.bold = true;
+        PriceTag(card, bus == 0, 192);
+        return card.gameObject;
+    }
+
+    private static GameObject EnvironmentCard(Transform parent, int environment, Vector2 centre)
+    {
+        var card = Tile(parent, "EnvCard" + environment, centre, EnvCardSize);
+        var picture = PanelTheme.Box(card, "Picture", PanelTheme.TopCentre, new Vector2(0, 70), new Vector2(240, 100), Palette.Sky);
+        picture.cornerRadius = 20;
+        var ground = PanelTheme.Box(picture.transform, "Ground", new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(240, 40), EnvironmentGround[environment]);
+        ground.cornerRadius = 12;
+        UiFactory.CreateText(picture.transform, "Name", EnvironmentNames[environment], 36, Color.white).outline = true;
+        PriceTag(card, environment == 0, 160);
+        return card.gameObject;
+    }
+
+    private static Transform Tile(Transform parent, string name, Vector2 centre, Vector2 size)
+    {
+        var tile = PanelTheme.Box(parent, name, PanelTheme.TopCentre, centre, size, Color.white);
+        tile.cornerRadius = 30;
+        tile.outlineColor = Palette.CardRim;
+        tile.outlineWidth = 4;
+        return tile.transform;
+    }
+
+    /// <summary>A small picture of a garage bus in its proportions: body, windows, wheels.</summary>
+    private static void BusPicture(Transform card, int bus)
+    {
+        var shape = BusShape.Of(bus);
+        var width = shape.Length * 36f;
+        var height = 20f + shape.WindowRows * 28f;
+        var body = PanelTheme.Box(card, "Picture", PanelTheme.TopCentre, new Vector2(0, 105 - height / 2), new Vector2(width, height), Palette.Door);
+        body.cornerRadius = 16;
+        body.outlineColor = Palette.Ink;
+        body.outlineWidth = 3;
+        for (var row = 0; row < shape.WindowRows; row++)
+            PanelTheme.Box(body.transform, "Windows", PanelTheme.TopCentre, new Vector2(-8, 20 + row * 28), new Vector2(width - 40, 18), Palette.Window).cornerRadius = 5;
+        foreach (var x in new[] { -width / 2 + 30, width / 2 - 30 })
+        {
+            var wheel = PanelTheme.Box(body.transform, "Wheel", new Vector2(0.5f, 1), new Vector2(x, 0), new Vector2(30, 30), Palette.Tyre);
+            wheel.cornerRadius = 15;
+        }
+    }
+
+    /// <summary>The price tag; owned things say so, the rest show the price the game writes in.</summary>
+    private static void PriceTag(Transform card, bool owned, float y)
+    {
+        var tag = PanelTheme.Box(card, "PriceTag", PanelTheme.TopCentre, new Vector2(0, y), new Vector2(220, 56), owned ? Palette.Won : Palette.Coin);
+        tag.cornerRadius = 28;
+        var box = UiFactory.CreateRect(tag.transform, "PriceBox");
+        box.Stretch();
+        if (!owned) box.anchorMin = new Vector2(0.25f, 0);
+        var price = UiFactory.CreateText(box.transform, "Price", owned ? "Owned" : "…", 38, owned ? Color.white : Palette.Ink);
+        price.bold = true;
+        if (!owned) PanelTheme.Coin(tag.transform, new Vector2(0, 0.5f), new Vector2(34, 0), 44);
+    }
+}

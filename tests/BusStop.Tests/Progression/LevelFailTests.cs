@@ -1,0 +1,107 @@
+using BusStop.Game.Board;
+using BusStop.Game.Services;
+using BusStop.Tests.Board;
+
+namespace BusStop.Tests.Progression;
+
+/// <summary>Losing a level and its ways out: trying again, giving up for a life, and the skip by advert.</summary>
+[Collection(LevelScenes.Name)]
+public sealed class LevelFailTests
+{
+    [Fact]
+    public void Failing_shows_the_failure_panel_blocks_the_board_and_costs_no_life()
+    {
+        using var level = LevelScreen.LoadAndLose(h => h.Prefs.SetInt("LevelNumber", 2));
+
+        Assert.True(level.Game.GameFailed!.activeSelf);
+        Assert.True(raycastTouch.instance!.InputCheck);
+        Assert.Contains("Progression failed: Level 3", level.LogLines);
+        Assert.False(level.Host.Prefs.HasKey("Lives"));
+        Assert.Equal(2, level.Host.Prefs.GetInt("LevelNumber"));
+    }
+
+    [Theory]
+    [InlineData(null, 2)]
+    [InlineData(1, 0)]
+    [InlineData(0, -1)] // no lower bound: the lives catch-up counts from below 0
+    public void Giving_up_takes_a_life_stamps_the_time_and_hands_over_to_the_menu(int? lives, int livesAfter)
+    {
+        using var level = LevelScreen.LoadAndLose(h => { if (lives is { } n) h.Prefs.SetInt("Lives", n); });
+        var now = level.Host.Clock.Now.ToString();
+
+        LevelScreen.Click(level, LevelScreen.Part(level.Game.GameFailed, "Card/GiveUp"));
+
+        var prefs = level.Host.Prefs;
+        Assert.Equal(livesAfter, prefs.GetInt("Lives", 99));
+        Assert.Equal(now, prefs.GetString("LastTime"));
+        Assert.Equal(0, prefs.GetInt("LevelCompleted", -1));
+        Assert.False(level.Game.GameFailed!.activeSelf);
+        Assert.Equal("The main menu arrives in a later version.", level.Game.ComingSoonText!.text);
+    }
+
+    [Fact]
+    public void Giving_up_twice_takes_one_life()
+    {
+        using var level = LevelScreen.LoadAndLose();
+
+        level.Game.GiveUp();
+        level.Game.GiveUp();
+
+        Assert.Equal(2, level.Host.Prefs.GetInt("Lives"));
+    }
+
+    [Fact]
+    public void Trying_again_reloads_the_level_and_changes_no_stored_value()
+    {
+        using var level = LevelScreen.LoadAndLose();
+        var before = level.Host.Prefs.Keys.ToDictionary(k => k, k => level.Host.Prefs.GetString(k));
+        var failed = level.Game;
+
+        LevelScreen.Click(level, LevelScreen.Part(failed.GameFailed, "Card/Restart"));
+        Assert.True(failed.Loading!.activeSelf);
+        level.Host.Step(0.5f);
+
+        Assert.NotSame(failed, GameManager.instance);
+        Assert.False(GameManager.instance!.levelLost);
+        Assert.False(raycastTouch.instance!.InputCheck);
+        Assert.Equal(before, level.Host.Prefs.Keys.ToDictionary(k => k, k => level.Host.Prefs.GetString(k)));
+    }
+
+    [Fact]
+    public void Without_an_advert_the_skip_shows_a_notice_and_changes_nothing()
+    {
+        using var level = LevelScreen.LoadAndLose();
+
+        LevelScreen.Click(level, LevelScreen.Part(level.Game.GameFailed, "Card/Skip"));
+
+        Assert.True(level.Game.notavailable!.activeSelf);
+        Assert.True(level.Game.GameFailed!.activeSelf);
+        Assert.False(level.Host.Prefs.HasKey("LevelNumber"));
+        level.Host.Step(0.5f);
+        LevelScreen.Click(level, LevelScreen.Part(level.Game.notavailable, "Card/Ok"));
+        Assert.False(level.Game.notavailable.activeSelf);
+        Assert.True(raycastTouch.instance!.InputCheck);
+    }
+
+    [Fact]
+    public void The_skip_reward_moves_the_progression_on_once_and_reports_the_skip()
+    {
+        using var level = LevelScreen.LoadAndLose(h =>
+        {
+            h.Prefs.SetInt("LevelNumber", 3);
+            h.World.CreateObject("AppAnalytics").AddComponent<AppAnalytics>();
+        });
+        try
+        {
+            level.Game.SkipLvl();
+            level.Game.SkipLvl();
+
+            var prefs = level.Host.Prefs;
+            Assert.Equal((4, 1), (prefs.GetInt("LevelNumber"), prefs.GetInt("LevelCompleted")));
+            Assert.False(level.Game.GameFailed!.activeSelf);
+            Assert.Equal(new[] { "Analytics event: level_3_failed", "Analytics event: level_3_complete_By_Skip" },
+                level.LogLines.Where(l => l.StartsWith("Analytics", StringComparison.Ordinal)));
+        }
+        finally { AppAnalytics.Instance = null; }
+    }
+}

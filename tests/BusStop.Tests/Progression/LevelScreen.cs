@@ -1,0 +1,71 @@
+using BusStop.Engine.Objects;
+using BusStop.Engine.UI;
+using BusStop.Game.Board;
+using BusStop.Tests.Board;
+using BusStop.Tests.Support;
+
+namespace BusStop.Tests.Progression;
+
+/// <summary>
+/// Small fixture levels that are quick to win or lose, and the player's ways of ending them:
+/// winning by tapping every passenger in bus order, losing on a full queue, pressing a button.
+/// </summary>
+internal static class LevelScreen
+{
+    /// <summary>Three Tigers in front of three Elephants; the buses come Tiger, Elephant.</summary>
+    public static readonly string TwoBuses = FixtureLevels.Level(new[]
+    {
+        "QQQQQX~~D",
+        "=========",
+        "...000...",
+        "...111...",
+    }, new[] { 0, 1 });
+
+    /// <summary>One queue pad: an Elephant takes it, and the next Elephant loses the level.</summary>
+    public static readonly string OnePad = FixtureLevels.Level(new[]
+    {
+        "Q~~~~~~~D",
+        "=========",
+        "..10001..",
+        "....1....",
+    }, new[] { 0, 1 }, extra: """, "walls": [ { "at": [4, 0], "side": "left" }, { "at": [4, 0], "side": "right" } ]""");
+
+    public static PlayedLevel Load(int levelNo = 0, Action<Game.Hosting.HeadlessHost>? prepare = null, int levels = 1) =>
+        PlayedLevel.Load(Enumerable.Repeat(TwoBuses, levels).ToList(), levelNo, prepare);
+
+    /// <summary>Wins <see cref="TwoBuses"/> and lets the completion panel finish popping in.</summary>
+    public static void Win(PlayedLevel level)
+    {
+        foreach (var (y, buses) in new[] { (1, 1), (0, 2) })
+        {
+            for (var x = 3; x <= 5; x++) level.Tap(level.Passenger(x, y));
+            Assert.True(level.Host.RunUntil(() => level.Game.BusCount == buses, 15f), "the bus did not leave");
+            level.Host.Step(1.5f);
+        }
+        Assert.True(level.Game.levelWon);
+    }
+
+    /// <summary>Loses <see cref="OnePad"/>: the second Elephant finds the only pad taken.</summary>
+    public static PlayedLevel LoadAndLose(Action<Game.Hosting.HeadlessHost>? prepare = null)
+    {
+        var level = PlayedLevel.Load(new[] { OnePad }, 0, prepare);
+        level.Tap(level.Passenger(2, 1));
+        level.Tap(level.Passenger(6, 1));
+        Assert.True(level.Game.levelLost);
+        level.Host.Step(1f);
+        return level;
+    }
+
+    /// <summary>Presses and releases the pointer on the middle of a button, as a click.</summary>
+    public static void Click(PlayedLevel level, GameObject button)
+    {
+        Assert.True(button.activeInHierarchy, button.name + " is not on screen");
+        level.Host.Tap(button.GetComponent<UiRect>()!.ScreenRect(level.Host.World.ScreenSize).center);
+    }
+
+    /// <summary>A button by its path below a panel, for example "Card/Collect".</summary>
+    public static GameObject Part(GameObject? panel, string path) =>
+        panel?.transform.Find(path)?.gameObject ?? throw new InvalidOperationException($"no {path} in {panel?.name}");
+
+    public static string Label(GameObject button) => button.GetComponentInChildren<Text>(true)!.text;
+}

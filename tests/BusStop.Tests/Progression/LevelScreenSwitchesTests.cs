@@ -1,0 +1,106 @@
+using BusStop.Engine.Platform;
+using BusStop.Game.Board;
+using BusStop.Tests.Board;
+
+namespace BusStop.Tests.Progression;
+
+/// <summary>The pause panel: sound and vibration switches, the park and the main menu that are not in this version, and the board it blocks.</summary>
+[Collection(LevelScenes.Name)]
+public sealed class LevelScreenSwitchesTests
+{
+    [Fact]
+    public void Sound_off_and_on_again_ends_at_full_volume_with_the_on_look()
+    {
+        using var level = LevelScreen.Load();
+        var toggle = level.Game.SoundToggle;
+
+        level.Game.ToggleSound();
+        Assert.Equal((0f, 0, false, true), (level.Host.Audio.MasterVolume, level.Host.Prefs.GetInt("Sound"), toggle[0].activeSelf, toggle[1].activeSelf));
+
+        level.Game.ToggleSound();
+        Assert.Equal((1f, 1, true, false), (level.Host.Audio.MasterVolume, level.Host.Prefs.GetInt("Sound"), toggle[0].activeSelf, toggle[1].activeSelf));
+    }
+
+    [Fact]
+    public void Vibration_off_then_on_shows_the_old_state_s_look_and_pops_when_switched_on()
+    {
+        using var level = LevelScreen.Load();
+        var toggle = level.Game.VibrateToggle;
+
+        level.Game.ToggleVibration();
+        Assert.Equal((0, false, true, 0), (level.Host.Prefs.GetInt("Vibration"), toggle[0].activeSelf, toggle[1].activeSelf, level.Haptics.Pops));
+
+        level.Game.ToggleVibration();
+        Assert.Equal((1, true, false, 1), (level.Host.Prefs.GetInt("Vibration"), toggle[0].activeSelf, toggle[1].activeSelf, level.Haptics.Pops));
+    }
+
+    [Fact]
+    public void A_stored_sound_off_shows_the_off_look_when_the_level_starts()
+    {
+        using var level = LevelScreen.Load(prepare: h => h.Prefs.SetInt("Sound", 0));
+        Assert.Equal((false, true), (level.Game.SoundToggle[0].activeSelf, level.Game.SoundToggle[1].activeSelf));
+    }
+
+    [Fact]
+    public void Open_panels_keep_taps_off_the_board_and_closing_the_last_one_gives_the_board_back()
+    {
+        using var level = LevelScreen.Load();
+        var settings = level.Game.SoundToggle[0].transform.parent!.parent!.parent!.gameObject;
+        LevelScreen.Click(level, LevelScreen.Part(level.Game.Gameplay, "Pause"));
+        level.Host.Step(0.5f);
+        LevelScreen.Click(level, LevelScreen.Part(settings, "Card/Garage"));
+        level.Host.Step(0.5f);
+        var tiger = level.Passenger(3, 1);
+
+        level.Tap(tiger);
+        raycastTouch.instance!.InputCheck = false; // even past the flag, the dimmed screen takes the press
+        level.Tap(tiger);
+        Assert.False(tiger.moving);
+
+        raycastTouch.instance.InputCheck = true;
+        LevelScreen.Click(level, LevelScreen.Part(level.Game.Store, "Card/Close"));
+        Assert.False(level.Game.Store!.activeSelf);
+        Assert.True(raycastTouch.instance.InputCheck);
+        LevelScreen.Click(level, LevelScreen.Part(settings, "Card/Close"));
+        Assert.False(raycastTouch.instance.InputCheck);
+        level.Tap(tiger);
+        Assert.True(tiger.moving);
+    }
+
+    [Theory]
+    [InlineData("LoadMetaGame", "The park arrives in a later version.")]
+    [InlineData("LoadMainMenu", "The main menu arrives in a later version.")]
+    [InlineData("GotMainMenu", "The main menu arrives in a later version.")]
+    public void A_scene_not_in_this_version_shows_a_notice_and_the_level_goes_on(string operation, string message)
+    {
+        using var level = LevelScreen.Load();
+        typeof(GameManager).GetMethod(operation)!.Invoke(level.Game, null);
+        level.Host.Step(0.5f);
+
+        var gm = level.Game;
+        Assert.Same(gm, GameManager.instance);
+        Assert.Equal(message, gm.ComingSoonText!.text);
+        Assert.True(gm.ComingSoonBack!.activeSelf);
+        Assert.False(gm.ComingSoonPlay!.transform.parent!.gameObject.activeSelf);
+        Assert.False(gm.Loading!.activeSelf);
+
+        LevelScreen.Click(level, gm.ComingSoonBack);
+        Assert.False(gm.ComingSoon!.activeSelf);
+        Assert.True(gm.Gameplay!.activeSelf);
+        Assert.False(raycastTouch.instance!.InputCheck);
+        LevelScreen.Win(level);
+    }
+
+    [Fact]
+    public void Choosing_a_decal_stores_it_and_starts_the_scene_again()
+    {
+        using var level = LevelScreen.Load();
+        var before = level.Game;
+
+        level.Game.BusDecalPack(3);
+        level.Host.Step(0.2f);
+
+        Assert.Equal(3, level.Host.Prefs.GetInt("CurrentDecal"));
+        Assert.NotSame(before, GameManager.instance);
+    }
+}

@@ -1,0 +1,142 @@
+using BusStop.Engine.Objects;
+using BusStop.Engine.UI;
+using BusStop.Game.Board;
+using BusStop.Game.FrontEnd;
+using BusStop.Game.Services;
+using BusStop.Tests.Board;
+
+namespace BusStop.Tests.Progression;
+
+/// <summary>Collecting the reward, doubling it, and the guards that keep each payment to once per level.</summary>
+[Collection(LevelScenes.Name)]
+public sealed class RewardPaymentTests
+{
+    private static int Cash(PlayedLevel level) => level.Host.Prefs.GetInt("Cash", -1);
+
+    [Fact]
+    public void Collecting_pays_the_reward_on_top_of_the_first_hundred_and_hands_over_to_the_menu()
+    {
+        using var level = LevelScreen.Load();
+        LevelScreen.Win(level);
+
+        LevelScreen.Click(level, LevelScreen.Part(level.Game.GameComplete, "Card/Collect"));
+
+        Assert.Equal(125, Cash(level));
+        Assert.Equal(1, level.Host.Prefs.GetInt("LevelCompleted"));
+        Assert.False(level.Game.GameComplete!.activeSelf);
+        Assert.Equal("125", level.Game.Gameplay!.GetComponentsInChildren<Text>(true).Single(t => t.name == "Cashbar").text);
+    }
+
+    [Fact]
+    public void Without_a_main_menu_the_collection_says_so_and_offers_the_next_level()
+    {
+        using var level = LevelScreen.Load(levels: 2);
+        LevelScreen.Win(level);
+
+        level.Game.NextLevel();
+
+        var gm = level.Game;
+        Assert.True(gm.ComingSoon!.activeSelf);
+        Assert.Equal("The main menu arrives in a later version.", gm.ComingSoonText!.text);
+        Assert.False(gm.ComingSoonBack!.activeSelf);
+        Assert.Equal("Play level 2", gm.ComingSoonPlay!.text);
+        Assert.False(gm.Loading!.activeSelf);
+        Assert.NotNull(gm.LevelToLoad);
+
+        LevelScreen.Click(level, gm.ComingSoonPlay.transform.parent!.gameObject);
+        level.Host.Step(0.5f);
+
+        Assert.NotSame(gm, GameManager.instance);
+        Assert.Equal((1, 1), (GameManager.instance!.currentLevel, MainMenuManager.levelNo));
+        Assert.Equal(125, Cash(level));
+    }
+
+    [Fact]
+    public void A_double_click_on_collect_or_a_second_call_pays_once()
+    {
+        using var level = LevelScreen.Load();
+        LevelScreen.Win(level);
+        var collect = LevelScreen.Part(level.Game.GameComplete, "Card/Collect");
+
+        var point = collect.GetComponent<UiRect>()!.ScreenRect(level.Host.World.ScreenSize).center;
+        level.Host.Tap(point);
+        level.Host.Tap(point);
+        level.Game.NextLevel();
+
+        Assert.Equal(125, Cash(level));
+        Assert.False(collect.GetComponent<Button>()!.interactable);
+    }
+
+    [Fact]
+    public void Without_an_advert_facade_the_double_button_shows_a_notice_and_pays_nothing()
+    {
+        using var level = LevelScreen.Load(prepare: _ => EventLogs.lvlComp2xBtn = true);
+        LevelScreen.Win(level);
+
+        LevelScreen.Click(level, level.Game.RewardDouble!.gameObject);
+
+        Assert.True(level.Game.notavailable!.activeSelf);
+        Assert.True(level.Game.RewardDouble.gameObject.activeSelf);
+        Assert.Equal(-1, Cash(level));
+    }
+
+    [Fact]
+    public void The_doubled_reward_is_paid_once_and_collecting_afterwards_makes_three_times_the_reward()
+    {
+        using var level = LevelScreen.Load(prepare: _ => EventLogs.lvlComp2xBtn = true);
+        LevelScreen.Win(level);
+
+        level.Game.WatchVideoReward();
+        level.Game.WatchVideoReward();
+        Assert.Equal(50, Cash(level)); // an absent balance counts as 0 when doubling
+        Assert.False(level.Game.RewardDouble!.gameObject.activeSelf);
+
+        level.Game.NextLevel();
+        Assert.Equal(75, Cash(level));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 5)]
+    [InlineData(int.MaxValue)]
+    public void A_balance_near_the_top_saturates_instead_of_turning_negative(int balance)
+    {
+        using var level = LevelScreen.Load(prepare: h => h.Prefs.SetInt("Cash", balance));
+        LevelScreen.Win(level);
+
+        level.Game.WatchVideoReward();
+        level.Game.NextLevel();
+
+        Assert.Equal(int.MaxValue, Cash(level));
+    }
+
+    [Fact]
+    public void The_garage_cards_show_the_prices_of_the_scene_constants()
+    {
+        using var level = LevelScreen.Load();
+        var gm = level.Game;
+
+        Assert.Equal(new[] { 250, 1581, 1756, 2125, 2796, 3901, 5596, 8061 }, gm.BusPrices.Skip(1));
+        Assert.Equal(new[] { 1016, 2256 }, gm.EnvPrices.Skip(1));
+        Assert.Equal("Owned", PriceLabel(gm.BusCards[0], 2));
+        Assert.Equal("1581", PriceLabel(gm.BusCards[2], 2));
+        Assert.Equal("2256", PriceLabel(gm.EnvCards[2], 1));
+    }
+
+    [Fact]
+    public void A_scene_with_fewer_cards_than_prices_gets_every_price_and_skips_the_missing_labels()
+    {
+        using var host = new Game.Hosting.HeadlessHost();
+        var gm = host.World.CreateObject("GameManager").AddComponent<GameManager>();
+        gm.BaseCost = 10;
+        gm.CostFactor = 2;
+        gm.BusCards.Add(host.World.CreateObject("OnlyBus"));
+
+        gm.SetEconomy();
+
+        Assert.Equal(new[] { 0, 250, 39 }, gm.BusPrices);
+        Assert.Equal(new[] { 0, 24, 56 }, gm.EnvPrices);
+    }
+
+    private static string PriceLabel(GameObject card, int tagChild) =>
+        card.transform.GetChild(tagChild).GetChild(0).GetChild(0).gameObject.GetComponent<Text>()!.text;
+}
