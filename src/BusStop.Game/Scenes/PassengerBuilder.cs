@@ -61,7 +61,7 @@ public static class PassengerBuilder
         go.transform.localPosition = on.transform.localPosition;
         if (data.Big) go.transform.localPosition += BigStandOffset;
         var scale = data.Big ? BigScale : NormalScale;
-        AddCollider(go, scale);
+        AddCollider(go, scale, data.Big);
         var lean = world.CreateObject("Lean", go.transform);
         var body = world.CreateObject("Body", lean.transform);
         body.transform.localRotation = Shapes.Yaw(180f); // face the camera at rest
@@ -75,11 +75,13 @@ public static class PassengerBuilder
         return p;
     }
 
-    private static void AddCollider(GameObject go, float scale)
+    // A normal figure's tap sphere is generous, to be easy to hit. A big one's would reach well
+    // past its figure and catch taps on the passengers standing behind it, so it hugs the body.
+    private static void AddCollider(GameObject go, float scale, bool big)
     {
         var sphere = go.AddComponent<SphereCollider>();
-        sphere.center = new Vector3(0, 0.95f * scale, 0);
-        sphere.radius = 0.85f * scale;
+        sphere.center = new Vector3(0, (big ? 0.8f : 0.95f) * scale, 0);
+        sphere.radius = (big ? 0.62f : 0.85f) * scale;
         go.AddComponent<Rigidbody>();
     }
 
