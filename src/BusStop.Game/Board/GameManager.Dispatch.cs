@@ -2,6 +2,7 @@ using System.Collections;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Timing;
 using BusStop.Engine.Tweens;
+using BusStop.Game.Board.Special;
 using BusStop.Game.PowerUps;
 
 namespace BusStop.Game.Board;
@@ -42,6 +43,9 @@ public sealed partial class GameManager
     /// <summary>The first queue tile nobody stands on or walks to, or null.</summary>
     public tile? WaitQueue() => LevelToLoad?.QueueTiles.FirstOrDefault(t => !t.charHere);
 
+    /// <summary>The level's tunnels, found when a reverse is carried out.</summary>
+    public Tunnel[] tunnels = Array.Empty<Tunnel>();
+
     /// <summary>Brings a passenger back to the tile it started the level on.</summary>
     private void ReverseReturn(character p, PowerUpManager powerUps)
     {
@@ -51,16 +55,49 @@ public sealed partial class GameManager
             powerUps.blackbg?.SetActive(false);
             if (raycastTouch.instance != null) raycastTouch.instance.InputCheck = false;
         }
+        StopWalking(p);
         p.body_looking = false;
         if (p.tileStarting_s != null) p.tileStarting_s.charHere = false;
         if (p.DefaultPosition != null) p.transform.Move(p.RestPositionOn(p.DefaultPosition), 0.5f);
         powerUps.GoReverse = false;
         p.gameObject.layer = Layers.Character;
         Log.Info("Reverse");
-        // Tunnels that spawned the passenger take it back here once the board has tunnels.
+        TakeBackIntoTunnel();
         p.ResetOriginalState();
+        CloseLinksInto(p.tileStarting_s);
         if (raycastTouch.instance != null) raycastTouch.instance.LastInputCharacter = null;
         powerUps.ButtonsOnn();
+    }
+
+    /// <summary>A passenger reversed on its way to the queue stops there, or its walk would carry it on.</summary>
+    private static void StopWalking(character p)
+    {
+        if (!p.moving) return;
+        p.moving = false;
+        p.moving_tiles = false;
+        p.animator?.SetBool("Run", false);
+        p.tile_s?.db_chars.Remove(p);
+        if (p.db_moves.Count > 4) p.db_moves[4].gameObject.SetActive(false);
+    }
+
+    private void TakeBackIntoTunnel()
+    {
+        tunnels = world.FindObjectsOfType<Tunnel>().ToArray();
+        var last = raycastTouch.instance?.LastInputCharacter;
+        foreach (var tunnel in tunnels)
+            foreach (var inside in tunnel.characters)
+                if (last != null && inside.gameObject == last) tunnel.spawnReverse();
+    }
+
+    /// <summary>
+    /// Its walk opened the links into the tile it left; occupied again, its neighbours must not
+    /// route through it. Closing a link never opens a wall.
+    /// </summary>
+    private static void CloseLinksInto(tile? home)
+    {
+        if (home is null) return;
+        for (var d = 0; d < 4; d++)
+            if (home.Neighbour(d) is { } n) n.db_neighbors[Directions.Opposite(d)].blocked = true;
     }
 
     /// <summary>A passenger of the waiting bus's colour takes the next seat; the third sends the bus away.</summary>

@@ -75,7 +75,7 @@ public sealed partial class grid_manager
         if (VibrationOn) world.Services.Get<IHaptics>()?.Refuse();
         Log.Info("no valid tile selected");
         p.AngryReaction?.SetActive(true);
-        // The hammer guide is pointed at here once the guides exist.
+        HammerTutorial.instance?.ShowHammerTutorial();
         PowerUpManager.SetUsable(PowerUpManager.Instance?.ReverseBtn, true);
     }
 

@@ -1,6 +1,7 @@
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
+using BusStop.Game.PowerUps;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;
@@ -40,6 +41,8 @@ public sealed class raycastTouch : Component
         if (InputCheck) return;
         var input = world.Input;
         if (!input.PointerDown || input.PointerConsumedByUi || cam is null) return;
+        // The armed hammer takes a press on a block, even past a passenger standing in front of it.
+        if (HammerMechanics.instance?.AimsAtBlock(input.PointerPosition) == true) return;
         var ray = cam.ScreenPointToRay(input.PointerPosition, world.ScreenSize);
         if (!world.Physics.Raycast(ray, out var hit, MaxDistance, mask)) return;
         Tap(hit.collider.gameObject);
@@ -54,6 +57,7 @@ public sealed class raycastTouch : Component
         tapSound?.Play();
         LastInputCharacter = hitObject;
         if (hitObject.GetComponent<character>() is { } passenger) GameManager.instance?.CheckNMove(passenger);
+        HammerMechanics.instance?.DisableIndication();
         if (world.Prefs.GetInt(PrefKeys.LevelNumber, 0) == 0) x += 1;
     }
 

@@ -1,37 +1,59 @@
+using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Board;
+using BusStop.Game.Services;
 
 namespace BusStop.Game.PowerUps;
 
 /// <summary>
-/// The power-up panel of a level scene. The puzzle reads and writes its flags (a reverse being
-/// carried out, a fly running, the passengers flown to the bus) and sets its buttons' usable
-/// state. What each power-up does lives with the power-ups themselves; until they are in the
-/// game, the operations the puzzle calls change nothing beyond what is written here.
+/// The four power-ups of a level scene (reverse, fly, extra tile, hammer): their counts and
+/// buttons, the unlock sequences at fixed points of the progression, the store panels that sell
+/// more for cash or an advert, and what reverse, fly and extra tile do to the board. The fields
+/// of each power-up's slot are in <c>PowerUpManager.Slots.cs</c>; each concern has its own file.
 /// </summary>
-public sealed class PowerUpManager : Component
+public sealed partial class PowerUpManager : Component
 {
+    /// <summary>Cash a coin claim costs.</summary>
+    public const int Price = 600;
+
+    /// <summary>Queue length of an ordinary level before the extra tile joins it.</summary>
+    public const int OrdinaryQueueLength = 5;
+
     public static PowerUpManager? Instance;
 
-    public Button? ReverseBtn;
-    public Button? FlyButton;
-    public Button? hammerBtn;
+    public GameObject? PowerRewardPanel;
+
+    /// <summary>The reward panel's elements: [0] reverse, [1] extra tile, [2] fly.</summary>
+    public GameObject[] RewardPanel = Array.Empty<GameObject>();
+    public GameObject? hammerRwdReceived;
     public Text? Cashbar;
-    public GameObject? Level5TutorialTwo;
     public GameObject? blackbg;
+    public AudioSource? locksound;
+    public GameObject? canvas;
 
-    /// <summary>A reverse is being carried out: the next dispatch brings the passenger back.</summary>
-    public bool GoReverse;
+    /// <summary>The notice that no advert can be watched right now, shown over the store.</summary>
+    public GameObject? NoVideoPanel;
 
-    /// <summary>A fly is running.</summary>
-    public bool flyuse;
+    /// <summary>True while the fly unlock of this scene runs.</summary>
+    public bool tut1;
+
+    /// <summary>True after the reverse unlock in this scene.</summary>
     public bool ReverseUseTutorail;
 
-    /// <summary>Passengers sent to the bus by the fly power-up.</summary>
-    public List<character> SitInBus = new();
+    protected override void Awake()
+    {
+        Instance = this;
+        CheckCounter = CheckCounterOfExtra = CheckCounterOfFly = true;
+    }
 
-    protected override void Awake() => Instance = this;
+    protected override void OnEnable()
+    {
+        if (!Prefs.HasKey(PrefKeys.HammerPower)) Prefs.SetInt(PrefKeys.HammerPower, PrefKeys.DefaultHammerPower);
+        if (!Prefs.HasKey(PrefKeys.FirstTimeUnlock)) Prefs.SetInt(PrefKeys.FirstTimeUnlock, 0);
+    }
+
+    protected override void Start() => ApplyStartupRules();
 
     protected override void OnDestroy()
     {
@@ -43,29 +65,27 @@ public sealed class PowerUpManager : Component
         if (button != null) button.interactable = usable;
     }
 
-    /// <summary>Makes the power-up buttons usable again after a bus change or a refusal.</summary>
-    public void ButtonsOnn()
+    private Engine.Storage.PrefStore Prefs => world.Prefs;
+
+    /// <summary>N: the stored progression number.</summary>
+    private int ProgressionNumber => Prefs.GetInt(PrefKeys.LevelNumber, 0);
+
+    /// <summary>I: the index of the level within its scene.</summary>
+    private static int LevelIndex => GameManager.instance?.currentLevel ?? 0;
+
+    /// <summary>A won or lost level takes no more board taps and no power-up uses.</summary>
+    private static bool LevelOver => GameManager.instance is { } gm && (gm.levelWon || gm.levelLost);
+
+    private static void BlockBoard()
     {
-        SetUsable(ReverseBtn, true);
-        SetUsable(FlyButton, true);
+        if (raycastTouch.instance != null) raycastTouch.instance.InputCheck = true;
     }
 
-    /// <summary>Shows the reverse guide (the guided tutorials fill it in).</summary>
-    public void ReverseTut() => Log.Info("Reverse tutorial requested");
-
-    /// <summary>Called on each boarding when no fly is running.</summary>
-    public void CharacterGoStraight() { }
-
-    /// <summary>Called when a bus is full, before it leaves.</summary>
-    public void resetCounterOfBus() => SitInBus.Clear();
-
-    /// <summary>Gives the board back to the player after a fly.</summary>
-    public void InputOnAfterAfterFly()
+    // A finished level keeps the board blocked, whatever timer or panel asks to release it.
+    private static void ReleaseBoard()
     {
-        if (flyuse) return;
-        SetUsable(FlyButton, true);
+        if (raycastTouch.instance != null && !LevelOver) raycastTouch.instance.InputCheck = false;
     }
 
-    /// <summary>Updates the hammer counter for the blocks left on the board.</summary>
-    public void HammerPowerUpCount(int count) => Log.Info("Hammer blocks counted: " + count);
+    private static void Show(GameObject? go, bool shown) => go?.SetActive(shown);
 }

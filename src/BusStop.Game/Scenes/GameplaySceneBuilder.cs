@@ -39,7 +39,7 @@ public static class GameplaySceneBuilder
         }
         BuildGameManager(world, sceneName, levels, hud);
         BuildTapInput(world);
-        world.CreateObject("PowerUpManager").AddComponent<PowerUpManager>().Cashbar = hud.Cash;
+        PowerUpPanelBuilder.Build(world, hud);
     }
 
     private static void BuildCamera(World world)

@@ -1,0 +1,75 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
+using BusStop.Game.Looks;
+
+namespace BusStop.Game.PowerUps.Panel;
+
+/// <summary>
+/// The guide overlays (a speech bubble and a bouncing arrow pointing at one button), the reward
+/// panels shown after a claim.
+/// </summary>
+public static class OverlayBuilder
+{
+    private static readonly Vector2 Bottom = new(0.5f, 1f);
+
+    /// <summary>A guide pointing at the button of <paramref name="kind"/>, above the power-up bar.</summary>
+    public static GameObject Guide(Transform canvas, string name, PowerUpKind kind, string message)
+    {
+        var root = UiFactory.CreateRect(canvas, name);
+        root.Stretch();
+        var x = PowerUpTheme.SlotX(kind);
+        var bubbleX = Math.Clamp(x, -150f, 150f);
+        var bubble = Widgets.Box(root.transform, "Bubble", new Vector2(760, 190), PowerUpTheme.Card, 44, new Vector2(bubbleX, -PowerUpTheme.BarHeight - 330), Bottom);
+        bubble.shadow = true;
+        bubble.gameObject.AddComponent<PopIn>();
+        var text = Widgets.Label(bubble.transform, "Says", message, 44, Palette.Ink, Vector2.Zero, new Vector2(700, 170));
+        text.wrap = true;
+        var arrow = Widgets.Label(root.transform, "Arrow", "\u2193", 130, PowerUpTheme.Gold, new Vector2(x, -PowerUpTheme.BarHeight - 170), new Vector2(160), outline: true);
+        arrow.outlineWidth = 5;
+        arrow.GetComponent<UiRect>()!.anchorMin = arrow.GetComponent<UiRect>()!.anchorMax = Bottom;
+        arrow.gameObject.AddComponent<Bounce>();
+        root.gameObject.SetActive(false);
+        return root.gameObject;
+    }
+
+    /// <summary>The power-up reward panel, one element per power-up it can show ([0] reverse, [1] extra tile, [2] fly).</summary>
+    public static GameObject RewardPanel(Transform canvas, Action ok, out GameObject[] elements)
+    {
+        var root = Widgets.Dimmer(canvas, "PowerRewardPanel", PowerUpTheme.Dim).gameObject;
+        var size = new Vector2(760, 700);
+        var card = StorePanelBuilder.Card(root.transform, "YOU GOT", PowerUpTheme.Plus, size);
+        elements = new[] { PowerUpKind.Reverse, PowerUpKind.ExtraTile, PowerUpKind.Fly }
+            .Select(kind => RewardElement(card, kind, PowerUpTheme.Name(kind) + "  +1"))
+            .ToArray();
+        Widgets.Chunky(card, "Ok", "OK", new Vector2(0, 220), new Vector2(360, 130), PowerUpTheme.Plus, ok);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The notice that a hammer was earned; its button closes it.</summary>
+    public static GameObject HammerReward(Transform canvas)
+    {
+        var root = Widgets.Dimmer(canvas, "hammerRwdReceived", PowerUpTheme.Dim).gameObject;
+        var size = new Vector2(760, 700);
+        var card = StorePanelBuilder.Card(root.transform, "YOU GOT", PowerUpTheme.Plus, size);
+        RewardElement(card, PowerUpKind.Hammer, "Hammer  +1").SetActive(true);
+        Widgets.Chunky(card, "Ok", "OK", new Vector2(0, 220), new Vector2(360, 130), PowerUpTheme.Plus, () => root.SetActive(false));
+        root.SetActive(false);
+        return root;
+    }
+
+    private static GameObject RewardElement(Transform card, PowerUpKind kind, string caption)
+    {
+        var root = UiFactory.CreateRect(card, PowerUpTheme.Name(kind) + "Reward");
+        root.sizeDelta = new Vector2(700, 400);
+        root.anchoredPosition = new Vector2(0, -40);
+        var disc = Widgets.Circle(root.transform, "Picture", 230, PowerUpTheme.Main(kind), new Vector2(0, -60));
+        disc.shadow = true;
+        PowerUpIcons.Build(disc.transform, kind, 1.6f, Color.white, PowerUpTheme.Main(kind));
+        Widgets.Label(root.transform, "Caption", caption, 58, Palette.Ink, new Vector2(0, 120), new Vector2(700, 80));
+        root.gameObject.SetActive(false);
+        return root.gameObject;
+    }
+}

@@ -1,0 +1,65 @@
+using BusStop.Engine.Rendering;
+using BusStop.Game.Looks;
+
+namespace BusStop.Game.PowerUps.Panel;
+
+/// <summary>Colours, words and sizes of the power-up panel, so every piece of it agrees.</summary>
+public static class PowerUpTheme
+{
+    public static readonly Color Locked = Color.FromRgb(0xB9BFCC);
+    public static readonly Color LockedMark = Color.FromRgb(0x9AA1B0);
+    public static readonly Color Gold = Color.FromRgb(0xFFC83D);
+    public static readonly Color GoldDark = Color.FromRgb(0xC98F00);
+    public static readonly Color Badge = Color.FromRgb(0xFF3B30);
+    public static readonly Color Plus = Color.FromRgb(0x34C759);
+    public static readonly Color Video = Color.FromRgb(0x34C759);
+    public static readonly Color Close = Color.FromRgb(0xFF5A5F);
+    public static readonly Color Dim = new(0.05f, 0.07f, 0.12f, 0.62f);
+    public static readonly Color Card = Palette.White;
+    public static readonly Color Crack = Color.FromRgb(0x4A4F5C);
+
+    /// <summary>Diameter of a power-up button, in reference pixels.</summary>
+    public const float ButtonSize = 180f;
+
+    /// <summary>Distance between the centres of two buttons.</summary>
+    public const float Spacing = 250f;
+
+    /// <summary>Height of the buttons' centres above the bottom of the screen.</summary>
+    public const float BarHeight = 230f;
+
+    public static Color Main(PowerUpKind kind) => kind switch
+    {
+        PowerUpKind.Reverse => Color.FromRgb(0x8E6CF0),
+        PowerUpKind.Fly => Color.FromRgb(0x3DB2FF),
+        PowerUpKind.ExtraTile => Color.FromRgb(0xFF9F1C),
+        _ => Color.FromRgb(0xFF5A5F),
+    };
+
+    public static string Name(PowerUpKind kind) => kind switch
+    {
+        PowerUpKind.Reverse => "Reverse",
+        PowerUpKind.Fly => "Fly",
+        PowerUpKind.ExtraTile => "Extra tile",
+        _ => "Hammer",
+    };
+
+    public static string Explains(PowerUpKind kind) => kind switch
+    {
+        PowerUpKind.Reverse => "Sends the passenger you tapped last from the queue back to its place.",
+        PowerUpKind.Fly => "Passengers of the waiting bus's colour fly straight to its door.",
+        PowerUpKind.ExtraTile => "Adds one more waiting pad to the queue for this level.",
+        _ => "Breaks one rock or crate that stands in the way.",
+    };
+
+    /// <summary>The level shown on a locked button: where it unlocks, as players count levels.</summary>
+    public static string UnlocksAt(PowerUpKind kind) => kind switch
+    {
+        PowerUpKind.Reverse => "LV " + (PowerUpManager.ReverseLevel + 1),
+        PowerUpKind.Fly => "LV " + (PowerUpManager.FlyLevel + 1),
+        PowerUpKind.ExtraTile => "LV " + (PowerUpManager.ExtraTileLevel + 1),
+        _ => "",
+    };
+
+    /// <summary>Horizontal offset of a button's centre from the middle of the screen.</summary>
+    public static float SlotX(PowerUpKind kind) => ((int)kind - 1.5f) * Spacing;
+}

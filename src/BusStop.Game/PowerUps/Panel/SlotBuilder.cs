@@ -1,0 +1,122 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.Tweens;
+using BusStop.Engine.UI;
+
+namespace BusStop.Game.PowerUps.Panel;
+
+/// <summary>
+/// One power-up button with everything its unlock shows: the grey locked button (intact and
+/// cracked), the level tag, the lock that shakes and the opened lock, and on the coloured button
+/// its picture, count badge and plus marker. Locked until the power-up manager says otherwise.
+/// </summary>
+public static class SlotBuilder
+{
+    private const float Size = PowerUpTheme.ButtonSize;
+
+    public static PowerUpSlot Build(Transform bar, PowerUpKind kind, Action onClick)
+    {
+        var root = UiFactory.CreateRect(bar, PowerUpTheme.Name(kind) + "Slot");
+        root.anchorMin = root.anchorMax = new Vector2(0.5f, 0.5f);
+        root.anchoredPosition = new Vector2(PowerUpTheme.SlotX(kind), 0);
+        root.sizeDelta = new Vector2(Size, Size + 60);
+        var t = root.transform;
+        var intact = LockedButton(t, kind, "NotCrack", cracked: false);
+        var button = PowerButton(t, kind, onClick, out var count, out var plus);
+        var cracked = LockedButton(t, kind, "CrackBtn", cracked: true);
+        var tag = kind == PowerUpKind.Hammer ? null : LockTag(t, kind);
+        var shut = Padlock(t, "Lock", open: false);
+        var opened = Padlock(t, "Unlock", open: true);
+        Widgets.Label(t, "Name", PowerUpTheme.Name(kind), 36, Color.white, new Vector2(0, Size / 2 + 34), new Vector2(Size + 60, 50), outline: true);
+        return new PowerUpSlot(kind, button, count, plus, intact, cracked, tag, shut, opened);
+    }
+
+    private static GameObject LockedButton(Transform parent, PowerUpKind kind, string name, bool cracked)
+    {
+        var disc = Widgets.Circle(parent, name, Size, PowerUpTheme.Locked, new Vector2(0, -20));
+        disc.shadow = true;
+        PowerUpIcons.Build(disc.transform, kind, 1f, PowerUpTheme.LockedMark, PowerUpTheme.Locked);
+        if (cracked) Cracks(disc.transform);
+        disc.gameObject.SetActive(!cracked);
+        return disc.gameObject;
+    }
+
+    private static void Cracks(Transform disc)
+    {
+        var zigzag = new (Vector2 at, Vector2 size)[]
+        {
+            (new(-30, -62), new(10, 44)), (new(-18, -34), new(34, 10)), (new(-4, -10), new(10, 46)),
+            (new(14, 16), new(38, 10)), (new(30, 44), new(10, 48)), (new(40, 2), new(30, 8)),
+        };
+        foreach (var (at, size) in zigzag) Widgets.Box(disc, "Crack", size, PowerUpTheme.Crack, 4, at);
+    }
+
+    private static Button PowerButton(Transform parent, PowerUpKind kind, Action onClick, out Text count, out GameObject plus)
+    {
+        var colour = PowerUpTheme.Main(kind);
+        var disc = Widgets.Circle(parent, PowerUpTheme.Name(kind) + "Btn", Size, colour, new Vector2(0, -20));
+        disc.shadow = true;
+        disc.raycastTarget = true;
+        disc.outlineColor = Color.white;
+        disc.outlineWidth = 6;
+        var button = disc.gameObject.AddComponent<Button>();
+        button.onClick.AddListener(onClick);
+        disc.gameObject.AddComponent<PressDown>();
+        disc.gameObject.AddComponent<PopIn>().fromScale = 0.3f;
+        PowerUpIcons.Build(disc.transform, kind, 1f, Color.white, colour);
+        var corner = new Vector2(Size / 2 - 26, -Size / 2 + 26);
+        var badge = Widgets.Circle(disc.transform, "Badge", 66, PowerUpTheme.Badge, corner);
+        badge.outlineColor = Color.white;
+        badge.outlineWidth = 5;
+        count = Widgets.Label(badge.transform, "Count", "0", 40, Color.white, Vector2.Zero, new Vector2(66));
+        badge.gameObject.SetActive(false);
+        var mark = Widgets.Circle(disc.transform, "Plus", 66, PowerUpTheme.Plus, corner);
+        mark.outlineColor = Color.white;
+        mark.outlineWidth = 5;
+        Widgets.Label(mark.transform, "Sign", "+", 54, Color.white, new Vector2(0, -3), new Vector2(66));
+        plus = mark.gameObject;
+        plus.SetActive(false);
+        disc.gameObject.SetActive(false);
+        return button;
+    }
+
+    private static GameObject LockTag(Transform parent, PowerUpKind kind)
+    {
+        var chip = Widgets.Box(parent, "LockPng", new Vector2(118, 46), Looks.Palette.Ink, 23, new Vector2(0, Size / 2 - 36));
+        Widgets.Label(chip.transform, "Level", PowerUpTheme.UnlocksAt(kind), 30, Color.white, Vector2.Zero, new Vector2(118, 46));
+        return chip.gameObject;
+    }
+
+    /// <summary>A gold padlock over the button; open, its shackle stands lifted to one side.</summary>
+    private static GameObject Padlock(Transform parent, string name, bool open)
+    {
+        var root = UiFactory.CreateRect(parent, name);
+        root.anchoredPosition = new Vector2(0, -28);
+        root.sizeDelta = new Vector2(90, 110);
+        var shackle = Widgets.Box(root.transform, "Shackle", new Vector2(54, 64), Color.clear, 27, open ? new Vector2(14, -42) : new Vector2(0, -26));
+        shackle.outlineColor = PowerUpTheme.GoldDark;
+        shackle.outlineWidth = 12;
+        var body = Widgets.Box(root.transform, "Body", new Vector2(84, 62), PowerUpTheme.Gold, 16, new Vector2(0, 14));
+        body.shadow = true;
+        Widgets.Circle(body.transform, "Keyhole", 16, Looks.Palette.Ink, new Vector2(0, -4));
+        Widgets.Box(body.transform, "Slot", new Vector2(7, 16), Looks.Palette.Ink, 3, new Vector2(0, 8));
+        if (open) root.gameObject.SetActive(false);
+        else AddShake(root.gameObject);
+        return root.gameObject;
+    }
+
+    /// <summary>The lock's shake: it waits, switched off, until the unlock sequence switches it on.</summary>
+    private static void AddShake(GameObject lockObject)
+    {
+        var shake = lockObject.AddComponent<TweenAnimation>();
+        shake.type = TweenAnimationType.Scale;
+        shake.endValue = new Vector3(1.18f, 0.9f, 1f);
+        shake.duration = 0.09f;
+        shake.loops = -1;
+        shake.loopType = LoopType.Yoyo;
+        shake.ease = Ease.InOutQuart;
+        shake.autoPlay = true;
+        shake.enabled = false;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using BusStop.Engine;
+using BusStop.Engine.Audio;
+using BusStop.Engine.Objects;
+using BusStop.Engine.UI;
+using BusStop.Game.Board;
+using BusStop.Game.PowerUps;
+using BusStop.Game.PowerUps.Panel;
+
+namespace BusStop.Game.Scenes;
+
+/// <summary>
+/// The power-up panel of a level scene: the four buttons along the bottom, their store panels,
+/// the reward panels, the guide overlays over their dark backdrop, and the hammer on the board's
+/// tap input. It draws below the header, so the cash stays in sight while a store is open.
+/// Built after the game manager, so the start-up rules read the level the game manager chose.
+/// </summary>
+public static class PowerUpPanelBuilder
+{
+    public const int SortingOrder = 5;
+
+    public static PowerUpManager Build(World world, GameplayHud hud)
+    {
+        var canvas = UiFactory.CreateCanvas(world, "PowerUpCanvas", SortingOrder);
+        var manager = canvas.gameObject.AddComponent<PowerUpManager>();
+        manager.canvas = canvas.gameObject;
+        manager.Cashbar = hud.Cash;
+        manager.locksound = Sound(canvas.transform, "LockSound", "pop");
+        var t = canvas.transform;
+        manager.blackbg = Widgets.Dimmer(t, "blackbg", new Engine.Rendering.Color(0.02f, 0.03f, 0.08f, 0.66f)).gameObject;
+        manager.blackbg.SetActive(false);
+        var hammer = AddHammer(world);
+        var bar = BuildBar(t, manager, hammer);
+        hammer.canvasGroup = bar;
+        BuildGuides(t, manager, world);
+        BuildStores(t, manager);
+        manager.PowerRewardPanel = OverlayBuilder.RewardPanel(t, () => GameManager.instance?.RewardPanelOff(), out var rewards);
+        manager.RewardPanel = rewards;
+        manager.hammerRwdReceived = OverlayBuilder.HammerReward(t);
+        manager.NoVideoPanel = NoticePanel.Message(t, "NoVideoPowerUp", "NO VIDEO", NoticePanel.NoVideoMessage);
+        return manager;
+    }
+
+    private static CanvasGroup BuildBar(Transform canvas, PowerUpManager m, HammerMechanics hammer)
+    {
+        var bar = UiFactory.CreateRect(canvas, "PowerUpBar");
+        bar.anchorMin = bar.anchorMax = new Vector2(0.5f, 1f);
+        bar.anchoredPosition = new Vector2(0, -PowerUpTheme.BarHeight);
+        bar.sizeDelta = new Vector2(4 * PowerUpTheme.Spacing, PowerUpTheme.ButtonSize);
+        Wire(m, SlotBuilder.Build(bar.transform, PowerUpKind.Reverse, m.Reverse));
+        Wire(m, SlotBuilder.Build(bar.transform, PowerUpKind.Fly, m.Jump));
+        Wire(m, SlotBuilder.Build(bar.transform, PowerUpKind.ExtraTile, m.ExtraTile));
+        Wire(m, SlotBuilder.Build(bar.transform, PowerUpKind.Hammer, hammer.UseHammer));
+        return bar.gameObject.AddComponent<CanvasGroup>();
+    }
+
+    private static void Wire(PowerUpManager m, PowerUpSlot s)
+    {
+        switch (s.Kind)
+        {
+            case PowerUpKind.Reverse:
+                (m.ReverseBtn, m.ReverseNum, m.Add, m.NotCrackReverse, m.CrackBtnReverse) = (s.Button, s.Count, s.Plus, s.Intact, s.Cracked);
+                (m.ReverseLockpng, m.LockReverse, m.UnlockReverse) = (s.LockTag, s.Lock, s.Opened);
+                break;
+            case PowerUpKind.Fly:
+                (m.FlyButton, m.FlyNum, m.AddForFly, m.NotCrackFly, m.CrackBtnFly) = (s.Button, s.Count, s.Plus, s.Intact, s.Cracked);
+                (m.LockPngfly, m.LockFly, m.UnlockFly) = (s.LockTag, s.Lock, s.Opened);
+                break;
+            case PowerUpKind.ExtraTile:
+                (m.ExtraTileBtn, m.ExtraTileNum, m.AddForExtraTile, m.NotCrackExtra, m.CrackBtnExtra) = (s.Button, s.Count, s.Plus, s.Intact, s.Cracked);
+                (m.LockPngExtraTile, m.LockExtra, m.UnlockExtra) = (s.LockTag, s.Lock, s.Opened);
+                break;
+            default:
+                (m.hammerBtn, m.hammerCountText, m.hammerAdd, m.NotCrackHammer, m.CrackBtnHammer) = (s.Button, s.Count, s.Plus, s.Intact, s.Cracked);
+                (m.LockHammer, m.UnlockHammer) = (s.Lock, s.Opened);
+                break;
+        }
+    }
+
+    private static void BuildGuides(Transform canvas, PowerUpManager m, World world)
+    {
+        m.Level5TutorialTwo = OverlayBuilder.Guide(canvas, "Level5TutorialTwo", PowerUpKind.Reverse, "Tap REVERSE to send that passenger back to its place!");
+        m.Level19Tutorial = OverlayBuilder.Guide(canvas, "Level19Tutorial", PowerUpKind.Fly, "Tap FLY: passengers of the bus's colour fly straight in!");
+        m.Level12Tutorial = OverlayBuilder.Guide(canvas, "Level12Tutorial", PowerUpKind.ExtraTile, "Tap EXTRA TILE for one more waiting pad!");
+        var guide = world.CreateObject("HammerTutorial", canvas).AddComponent<HammerTutorial>();
+        guide.powerupFinger = OverlayBuilder.Guide(canvas, "powerupFinger", PowerUpKind.Hammer, "Stuck? Break a block with the HAMMER!");
+    }
+
+    private static void BuildStores(Transform canvas, PowerUpManager m)
+    {
+        var reverse = StorePanelBuilder.Build(canvas, PowerUpKind.Reverse, m.ClaimWithCoins, m.ClaimOnAd, m.StoreOff);
+        (m.Store, m.ClaimBtn) = (reverse.Root, reverse.CoinClaim);
+        var fly = StorePanelBuilder.Build(canvas, PowerUpKind.Fly, m.ClaimWithCoinsFly, m.ClaimOnAdForFly, m.StoreOffFly);
+        (m.FlyStore, m.ClaimBtnFly) = (fly.Root, fly.CoinClaim);
+        var extra = StorePanelBuilder.Build(canvas, PowerUpKind.ExtraTile, m.ClaimWithCoinsExtraTile, m.ClaimOnAdForExtra, m.StoreOffExtraTile);
+        (m.ExtraTileStore, m.ClaimBtnExtra) = (extra.Root, extra.CoinClaim);
+        m.HammerVideoPanel = StorePanelBuilder.Build(canvas, PowerUpKind.Hammer, null, m.HammerVideoAd, m.StoreOffHammer).Root;
+    }
+
+    /// <summary>The hammer sits on the board's tap input, which the scene builds before the panel.</summary>
+    private static HammerMechanics AddHammer(World world)
+    {
+        var tap = world.FindObjectOfType<raycastTouch>()
+            ?? throw new InvalidOperationException("The level scene builds its tap input before the power-up panel.");
+        return tap.gameObject.AddComponent<HammerMechanics>();
+    }
+
+    private static AudioSource Sound(Transform parent, string name, string clip)
+    {
+        var source = parent.gameObject.world.CreateObject(name, parent).AddComponent<AudioSource>();
+        source.clip = clip;
+        return source;
+    }
+}
