@@ -46,7 +46,7 @@ public sealed class InGameReviewSheet : IReviewService
     private void Close(int stars)
     {
         LastRating = stars;
-        world.Log.Info(stars > 0 ? $"Review sheet sent with {stars} of 5 stars (kept on this computer)." : "Review sheet put away without a rating.");
+        world.Log.Info(stars > 0 ? $"Review sheet closed with {stars} of 5 stars; a desktop build sends no review." : "Review sheet put away without a rating.");
         if (sheet != null) world.Destroy(sheet);
         sheet = null;
     }

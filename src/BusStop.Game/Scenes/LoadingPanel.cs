@@ -18,7 +18,9 @@ public static class LoadingPanel
         title.bold = title.outline = true;
         title.outlineColor = Palette.Ink;
         title.outlineWidth = 8;
-        title.GetComponent<UiRect>()!.anchorMax = new Vector2(1, 0.45f);
+        var titleRect = title.GetComponent<UiRect>()!;
+        titleRect.anchorMin = new Vector2(0, 0.3f);
+        titleRect.anchorMax = new Vector2(1, 0.45f);
         var track = PanelTheme.Box(screen.transform, "Bar", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(640, 56), Color.white);
         track.cornerRadius = 28;
         track.outlineColor = Palette.Ink;

@@ -11,7 +11,7 @@ namespace BusStop.Game.Scenes;
 /// </summary>
 public static class NoticePanel
 {
-    public const string NoVideoMessage = "No video available right now.\nPlease try again later.";
+    public const string NoVideoMessage = "No video available\nright now.\nPlease try again later.";
 
     private static readonly Vector2 NoticeCard = new(820, 620);
 
@@ -27,7 +27,7 @@ public static class NoticePanel
     {
         var (panel, card) = PanelTheme.Modal(canvas, name, NoticeCard);
         PanelTheme.Ribbon(card, title, Palette.Ribbon);
-        PanelTheme.Label(card, "Message", message, 52, Palette.Ink, new Vector2(0, 260), new Vector2(720, 200));
+        PanelTheme.Label(card, "Message", message, 48, Palette.Ink, new Vector2(0, 270), new Vector2(720, 220));
         PanelTheme.Button(card, "Ok", "OK", new Vector2(0, 490), new Vector2(400, 140), Palette.ButtonCalm, () => panel.SetActive(false));
         return panel;
     }
@@ -38,7 +38,7 @@ public static class NoticePanel
         PanelTheme.Ribbon(card, "COMING SOON", Palette.Ribbon);
         gm.ComingSoon = panel;
         gm.ComingSoonText = PanelTheme.Label(card, "Message", "", 52, Palette.Ink, new Vector2(0, 250), new Vector2(720, 200));
-        gm.ComingSoonBack = PanelTheme.Button(card, "Back", "Back to the level", new Vector2(0, 490), new Vector2(560, 140), Palette.ButtonCalm,
+        gm.ComingSoonBack = PanelTheme.Button(card, "Back", "Back", new Vector2(0, 490), new Vector2(400, 140), Palette.ButtonCalm,
             () => GameManager.instance?.CloseComingSoon()).gameObject;
         var play = PanelTheme.Button(card, "PlayNext", "Play level 1", new Vector2(0, 490), new Vector2(560, 140), Palette.ButtonGo, () => { });
         OutcomePanels.OnceThen(play, () => GameManager.instance?.PlayNextUnlockedLevel());

@@ -48,6 +48,13 @@ public static class OutcomePanels
         }
         var collect = PanelTheme.Button(card, "Collect", "Collect", new Vector2(0, 820), new Vector2(520, 150), Palette.ButtonGo, () => { });
         OnceThen(collect, () => GameManager.instance?.NextLevel());
+        var fit = panel.AddComponent<CompletionPanelFit>();
+        fit.card = card.gameObject.GetComponent<UiRect>();
+        fit.doubleButton = doubled.transform.parent!.gameObject;
+        fit.collect = collect.GetComponent<UiRect>();
+        fit.cardHeight = CompleteCard.Y;
+        fit.collectY = 820;
+        fit.rowHeight = 200;
         return panel;
     }
 
@@ -72,17 +79,17 @@ public static class OutcomePanels
         number.gameObject.name = "Lvl2xReward";
         number.alignment = TextAlign.Left;
         var numberRect = number.GetComponent<UiRect>()!;
-        numberRect.anchorMin = new Vector2(0.62f, 0);
+        numberRect.anchorMin = new Vector2(0.68f, 0);
         numberRect.anchorMax = new Vector2(1, 1);
-        PanelTheme.AdvertBadge(button.transform, new Vector2(0, 0.5f), new Vector2(85, 0));
+        PanelTheme.AdvertBadge(button.transform, new Vector2(0, 0.5f), new Vector2(125, 0));
         var caption = UiFactory.CreateText(button.transform, "Caption", "×2", 72, Color.white);
         caption.bold = caption.outline = true;
         caption.outlineColor = number.outlineColor;
         caption.outlineWidth = 4;
         var captionRect = caption.GetComponent<UiRect>()!;
-        captionRect.anchorMin = new Vector2(0.2f, 0);
-        captionRect.anchorMax = new Vector2(0.46f, 1);
-        PanelTheme.Coin(button.transform, new Vector2(0.54f, 0.5f), Vector2.Zero, 70);
+        captionRect.anchorMin = new Vector2(0.26f, 0);
+        captionRect.anchorMax = new Vector2(0.52f, 1);
+        PanelTheme.Coin(button.transform, new Vector2(0.6f, 0.5f), Vector2.Zero, 70);
         return number;
     }
 

@@ -1,0 +1,39 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.UI;
+
+namespace BusStop.Game.Scenes;
+
+/// <summary>
+/// The completion card without its double-reward button (hidden by the remote switch, or once
+/// paid) closes the gap: the collect button moves up into its place and the card gets shorter.
+/// </summary>
+public sealed class CompletionPanelFit : Component
+{
+    public UiRect? card;
+    public GameObject? doubleButton;
+    public UiRect? collect;
+    public float cardHeight;
+    public float collectY;
+
+    /// <summary>What the card loses without the double button: its row.</summary>
+    public float rowHeight;
+
+    private bool fittedWithButton;
+
+    protected override void OnEnable() => Fit();
+
+    protected override void Update()
+    {
+        if (doubleButton != null && doubleButton.activeSelf != fittedWithButton) Fit();
+    }
+
+    private void Fit()
+    {
+        if (card is null || collect is null) return;
+        fittedWithButton = doubleButton is { activeSelf: true };
+        var saved = fittedWithButton ? 0f : rowHeight;
+        card.sizeDelta = card.sizeDelta with { Y = cardHeight - saved };
+        collect.anchoredPosition = collect.anchoredPosition with { Y = collectY - saved };
+    }
+}
