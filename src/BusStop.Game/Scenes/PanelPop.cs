@@ -1,19 +1,23 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
+using BusStop.Engine.UI;
 using BusStop.Game.Board;
 
 namespace BusStop.Game.Scenes;
 
 /// <summary>
 /// A panel of the level screen: while it is open the board takes no taps, and each time it opens
-/// its card pops in (OutBack). Closing the last open panel gives the board back, unless the
-/// level is over.
+/// its card pops in (OutBack). A window too small for the card shrinks it to fit. Closing the
+/// last open panel gives the board back, unless the level is over.
 /// </summary>
 public sealed class PanelPop : Component
 {
     public const float PopSeconds = 0.35f;
     public const float PopFromScale = 0.6f;
+
+    /// <summary>Reference pixels kept free beside the card and above and below it (for its ribbon and close button).</summary>
+    public static readonly Vector2 Margin = new(30f, 110f);
 
     /// <summary>The part that pops; the panel's own object (the dimmed screen) stays still.</summary>
     public Transform? card;
@@ -24,16 +28,40 @@ public sealed class PanelPop : Component
     protected override void OnEnable()
     {
         if (raycastTouch.instance is { } tap) tap.InputCheck = true;
-        if (!animate || card is null) return;
+        if (card is null) return;
         card.KillTweens();
-        card.localScale = new Vector3(PopFromScale, PopFromScale, 1f);
-        card.Scale(Vector3.One, PopSeconds).SetEase(Ease.OutBack);
+        var fit = FitScale();
+        if (!animate)
+        {
+            card.localScale = new Vector3(fit, fit, 1f);
+            return;
+        }
+        card.localScale = new Vector3(PopFromScale * fit, PopFromScale * fit, 1f);
+        card.Scale(new Vector3(fit, fit, 1f), PopSeconds).SetEase(Ease.OutBack);
+    }
+
+    // The window may be resized while the panel is open.
+    protected override void LateUpdate()
+    {
+        if (card is null || world.Tweens.IsTweening(card)) return;
+        var fit = FitScale();
+        if (MathF.Abs(card.localScale.X - fit) > 0.001f) card.localScale = new Vector3(fit, fit, 1f);
     }
 
     protected override void OnDisable()
     {
         if (raycastTouch.instance is not { } tap || AnotherIsOpen()) return;
         if (GameManager.instance is { levelWon: false, levelLost: false }) tap.InputCheck = false;
+    }
+
+    /// <summary>The card's scale that fits it, with its margin, into what the screen shows of the canvas; never above 1.</summary>
+    public float FitScale()
+    {
+        if (card?.gameObject.GetComponent<UiRect>() is not { } rect || card.gameObject.GetComponentInParent<Canvas>() is not { } canvas) return 1f;
+        var room = canvas.ReferenceSize(world.ScreenSize) - 2 * Margin;
+        var size = rect.sizeDelta;
+        if (size.X <= 0 || size.Y <= 0) return 1f;
+        return Math.Clamp(MathF.Min(room.X / size.X, room.Y / size.Y), 0.1f, 1f);
     }
 
     private bool AnotherIsOpen()

@@ -67,6 +67,24 @@ public sealed class LevelScreenSwitchesTests
         Assert.True(tiger.moving);
     }
 
+    [Fact]
+    public void A_window_too_short_for_a_card_shrinks_the_card_to_fit_even_when_resized_while_open()
+    {
+        using var level = LevelScreen.Load();
+        var store = level.Game.Store!;
+        var card = store.transform.Find("Card")!;
+        store.SetActive(true);
+        level.Host.Step(0.5f);
+        Assert.Equal(1f, card.localScale.X);
+
+        level.Host.World.ScreenSize = new System.Numerics.Vector2(900, 600);
+        level.Host.Step(0.1f);
+
+        var shown = card.gameObject.GetComponent<BusStop.Engine.UI.UiRect>()!.ScreenRect(level.Host.World.ScreenSize);
+        Assert.InRange(shown.y, 0f, 600f);
+        Assert.InRange(shown.yMax, 0f, 600f);
+    }
+
     [Theory]
     [InlineData("LoadMetaGame", "The park arrives in a later version.")]
     [InlineData("LoadMainMenu", "The main menu arrives in a later version.")]
