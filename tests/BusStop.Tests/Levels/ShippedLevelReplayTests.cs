@@ -3,6 +3,7 @@ using BusStop.Game.Board;
 using BusStop.Game.Board.Special;
 using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
+using BusStop.Game.Services;
 
 namespace BusStop.Tests.Levels;
 
@@ -29,6 +30,8 @@ public sealed class ShippedLevelReplayTests
         var taps = new LevelSolver(level).Solve();
         Assert.NotNull(taps);
         using var host = new HeadlessHost();
+        // A player who has answered the rating prompt: it would hold the board's taps on its level.
+        host.Prefs.SetInt(PrefKeys.Show_Rateus, 1);
         host.LoadScene(scene, index);
         host.Step(0.5f);
         foreach (var at in taps!)
