@@ -13,6 +13,15 @@ public sealed class Transform
     private Quaternion localRot = Quaternion.Identity;
     private Vector3 localScl = Vector3.One;
 
+    // World pose, computed on demand and kept until this transform or an ancestor changes. A
+    // clean transform always has clean ancestors, so marking stops at the first dirty one.
+    private bool worldDirty = true;
+    private bool inverseDirty = true;
+    private Matrix4x4 worldMatrix;
+    private Matrix4x4 worldInverse;
+    private Quaternion worldRot;
+    private Vector3 worldPos;
+
     internal Transform(GameObject owner) => gameObject = owner;
 
     public GameObject gameObject { get; }
@@ -21,21 +30,35 @@ public sealed class Transform
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
-    public Vector3 localPosition { get => localPos; set => localPos = value; }
-    public Quaternion localRotation { get => localRot; set => localRot = Quaternion.Normalize(value); }
-    public Vector3 localScale { get => localScl; set => localScl = value; }
+    public Vector3 localPosition
+    {
+        get => localPos;
+        set { if (localPos != value) { localPos = value; MarkWorldDirty(); } }
+    }
+
+    public Quaternion localRotation
+    {
+        get => localRot;
+        set { var q = Quaternion.Normalize(value); if (localRot != q) { localRot = q; MarkWorldDirty(); } }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScl;
+        set { if (localScl != value) { localScl = value; MarkWorldDirty(); } }
+    }
 
     /// <summary>World position.</summary>
     public Vector3 position
     {
-        get => parent is null ? localPos : parent.TransformPoint(localPos);
+        get { EnsureWorld(); return worldPos; }
         set => localPosition = parent is null ? value : Vector3.Transform(value, parent.WorldToLocal);
     }
 
     /// <summary>World rotation.</summary>
     public Quaternion rotation
     {
-        get => parent is null ? localRotation : Quaternion.Normalize(parent.rotation * localRotation);
+        get { EnsureWorld(); return worldRot; }
         set => localRotation = parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(parent.rotation) * value);
     }
 
@@ -56,18 +79,51 @@ public sealed class Transform
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
     /// <summary>Row-vector matrix (System.Numerics convention) from local to world space.</summary>
-    public Matrix4x4 LocalToWorld => parent is null ? LocalMatrix : LocalMatrix * parent.LocalToWorld;
+    public Matrix4x4 LocalToWorld
+    {
+        get { EnsureWorld(); return worldMatrix; }
+    }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            EnsureWorld();
+            if (inverseDirty)
+            {
+                worldInverse = Matrix4x4.Invert(worldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+                inverseDirty = false;
+            }
+            return worldInverse;
+        }
+    }
 
     /// <summary>A point given in this transform's local space, in world space (same as through <see cref="LocalToWorld"/>).</summary>
-    public Vector3 TransformPoint(Vector3 local)
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    private void EnsureWorld()
     {
-        // Scale, turn and move level by level: far cheaper than building and multiplying matrices,
-        // and colliders ask for it for every body on every physics step.
-        for (var t = this; t != null; t = t.parent)
-            local = Vector3.Transform(local * t.localScl, t.localRot) + t.localPos;
-        return local;
+        if (!worldDirty) return;
+        if (parent is null)
+        {
+            worldMatrix = LocalMatrix;
+            worldRot = localRot;
+        }
+        else
+        {
+            worldMatrix = LocalMatrix * parent.LocalToWorld;
+            worldRot = Quaternion.Normalize(parent.rotation * localRot);
+        }
+        worldPos = worldMatrix.Translation;
+        worldDirty = false;
+        inverseDirty = true;
+    }
+
+    private void MarkWorldDirty()
+    {
+        if (worldDirty) return;
+        worldDirty = true;
+        foreach (var child in children) child.MarkWorldDirty();
     }
 
     /// <summary>Re-parents this transform; with <paramref name="worldPositionStays"/> the world pose is kept.</summary>
@@ -82,6 +138,7 @@ public sealed class Transform
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
+        ForceWorldDirty();
         if (worldPositionStays)
         {
             position = worldPos;
@@ -159,6 +216,14 @@ public sealed class Transform
     {
         parent?.children.Remove(this);
         parent = null;
+        ForceWorldDirty();
+    }
+
+    // A new parent changes the world pose even when this transform was already dirty.
+    private void ForceWorldDirty()
+    {
+        worldDirty = false;
+        MarkWorldDirty();
     }
 
     private static float Safe(float value, float divisor) => MathF.Abs(divisor) < 1e-9f ? value : value / divisor;
