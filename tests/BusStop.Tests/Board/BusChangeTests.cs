@@ -114,8 +114,8 @@ public sealed class BusChangeTests
         RunTo(level, last + 0.6f + Frame);
         Assert.True(level.Game.levelWon);
         Assert.Contains(new LogLine(LogLevel.Error, "LEVEL COMPLETE!"), level.Host.Log.Lines);
-        Assert.Equal("won", level.Game.OutcomeText!.text);
-        Assert.True(level.Game.OutcomeBanner!.activeSelf);
+        Assert.True(level.Game.levelWon);
+        Assert.True(level.Game.GameComplete!.activeSelf);
     }
 
     [Fact]

@@ -171,8 +171,8 @@ public sealed class DispatchTests
         Assert.True(level.Game.levelLost);
         Assert.Contains(new LogLine(LogLevel.Error, "LEVEL FAILED!"), level.Host.Log.Lines);
         Assert.DoesNotContain("no valid tile selected", lines());
-        Assert.True(level.Game.OutcomeBanner!.activeSelf);
-        Assert.Equal("lost", level.Game.OutcomeText!.text);
+        Assert.True(level.Game.levelLost);
+        Assert.True(level.Game.GameFailed!.activeSelf);
         Assert.True(raycastTouch.instance!.InputCheck);
         Assert.False(elephant.moving);
         Assert.Same(level.Tile(x, y), elephant.tileStarting_s);
