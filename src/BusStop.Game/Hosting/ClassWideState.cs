@@ -1,3 +1,4 @@
+using BusStop.Game.Adverts;
 using BusStop.Game.Board;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.PowerUps;
@@ -15,6 +16,8 @@ public static class ClassWideState
         raycastTouch.instance = null;
         PowerUpManager.Instance = null;
         MainMenuManager.levelNo = 0;
+        AdsManagerWrapper.Instance = null;
+        AppAnalytics.Instance = null;
         EventLogs.Reset();
     }
 }
