@@ -33,6 +33,8 @@ public sealed class HammerTutorial : Component
     public void ShowHammerTutorial()
     {
         var prefs = world.Prefs;
+        // Pointing at a hammer with nothing to break would teach the wrong thing.
+        if (LevelThings.Instance is not { tileBlocks.Count: > 0 }) return;
         if (prefs.GetInt(PrefKeys.HammerTutorial, 0) == 0 && prefs.GetInt(PrefKeys.LevelNumber, 0) == Level)
             powerupFinger?.SetActive(true);
     }

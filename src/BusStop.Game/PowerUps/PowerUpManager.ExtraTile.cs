@@ -57,8 +57,11 @@ public sealed partial class PowerUpManager
         level.QueueTiles.Add(spare);
         // Out of the level until now, the pad was kept occupied so no route led onto it.
         if (!spare.gameObject.activeSelf) OpenSparePad(spare, level.QueueTiles.Count);
+        // Static scenery is drawn where it stood when it was baked: the pad moves as it grows.
+        var looks = spare.gameObject.GetComponentsInChildren<MeshRenderer>(true).Where(r => r.isStatic).ToArray();
+        foreach (var r in looks) r.isStatic = false;
         spare.transform.localScale = new Vector3(SpareStartScale);
-        spare.transform.Scale(scale, SpareGrowSeconds);
+        spare.transform.Scale(scale, SpareGrowSeconds).OnComplete(() => { foreach (var r in looks) r.isStatic = true; });
     }
 
     private static void OpenSparePad(tile spare, int number)

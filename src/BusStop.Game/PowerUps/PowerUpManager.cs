@@ -53,7 +53,12 @@ public sealed partial class PowerUpManager : Component
         if (!Prefs.HasKey(PrefKeys.FirstTimeUnlock)) Prefs.SetInt(PrefKeys.FirstTimeUnlock, 0);
     }
 
-    protected override void Start() => ApplyStartupRules();
+    protected override void Start()
+    {
+        ApplyStartupRules();
+        // The extra tile starts as the buttons' refresh would leave it: off where the spare pad cannot join.
+        SetUsable(ExtraTileBtn, LevelThings.Instance is { } level && SparePadCanJoin(level));
+    }
 
     protected override void OnDestroy()
     {

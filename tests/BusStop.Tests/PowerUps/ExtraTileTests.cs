@@ -1,4 +1,5 @@
 using System.Numerics;
+using BusStop.Engine.Rendering;
 using BusStop.Game.PowerUps;
 using BusStop.Tests.Board;
 using BusStop.Tests.Support;
@@ -32,8 +33,19 @@ public sealed class ExtraTileTests
         Assert.True(Vector3.Distance(new Vector3(PowerUpManager.SpareStartScale), spare.transform.localScale) < 0.1f);
         Assert.Equal((1, "x1"), (level.Host.Prefs.GetInt("ExtraTilePowerUp", -1), Extra));
         Assert.Contains("PowerUpUse Level=16 Placement=ExtraTile", lines());
+        Assert.DoesNotContain(spare.gameObject.GetComponentsInChildren<MeshRenderer>(), r => r.isStatic);
         level.Host.Step(1.05f);
         Assert.Equal(padScale, spare.transform.localScale);
+        Assert.Contains(spare.gameObject.GetComponentsInChildren<MeshRenderer>(), r => r.isStatic);
+    }
+
+    [Fact]
+    public void Where_the_spare_pad_cannot_join_the_button_is_off_from_the_start()
+    {
+        using var level = Load(Blocked, stored: new[] { ("ExtraTilePowerUp", 2) });
+
+        Assert.Equal(4, level.Level.QueueTiles.Count);
+        Assert.False(Manager.ExtraTileBtn!.interactable);
     }
 
     [Fact]

@@ -171,6 +171,29 @@ public sealed class HammerTests
         Assert.Equal(0, level.Host.Prefs.GetInt("HammerPower", -1));
     }
 
+    [Theory]
+    [InlineData(15, true, true)]
+    [InlineData(14, true, false)]
+    [InlineData(15, false, false)]
+    public void A_stuck_passenger_points_at_the_hammer_on_level_16_while_blocks_stand(int n, bool blocks, bool pointed)
+    {
+        // Without blocks the Tiger on (4, 0) is walled in by an Elephant instead of the rock.
+        var map = blocks ? Blocked : Support.FixtureLevels.Level(new[] { "QQQQQX~~D", "=========", "..101.0..", "..1~0~..." }, new[] { 0, 1 });
+        using var level = Load(map, n: n, stored: new[] { ("HammerPower", 2), ("FirstTimeUnlock", 1) });
+
+        level.Tap(level.Passenger(4, 0));
+
+        var finger = HammerTutorial.instance!.powerupFinger!;
+        Assert.Equal(pointed, finger.activeSelf);
+        if (!pointed) return;
+        level.Press(Manager.hammerBtn);
+        Assert.False(finger.activeSelf);
+        level.Host.Tap(Block(level, 4, 1).gameObject);
+        level.Host.Step(1.5f);
+        Assert.Equal(1, level.Host.Prefs.GetInt("HammerTutorial", -1));
+        Assert.False(finger.activeSelf);
+    }
+
     [Fact]
     public void With_no_hammers_the_button_opens_the_hammer_store()
     {

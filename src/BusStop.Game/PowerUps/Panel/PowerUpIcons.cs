@@ -9,7 +9,7 @@ namespace BusStop.Game.PowerUps.Panel;
 /// <summary>
 /// The power-up pictures, drawn from rounded shapes: a turning arrow, wings, a pad with a plus
 /// and a hammer. <paramref name="ink"/> is the picture's colour and <paramref name="ground"/> the
-/// colour it stands on (the reverse arrow cuts its ring out of it).
+/// colour it stands on (a locked hammer's band takes it).
 /// </summary>
 public static class PowerUpIcons
 {
@@ -20,48 +20,59 @@ public static class PowerUpIcons
         var t = icon.transform;
         switch (kind)
         {
-            case PowerUpKind.Reverse: Reverse(t, scale, ink, ground); break;
+            case PowerUpKind.Reverse: Reverse(t, scale, ink); break;
             case PowerUpKind.Fly: Wings(t, scale, ink); break;
-            case PowerUpKind.ExtraTile: Pad(t, scale); break;
-            default: Hammer(t, scale, ink); break;
+            case PowerUpKind.ExtraTile: Pad(t, scale, ink); break;
+            default: Hammer(t, scale, ink, ground); break;
         }
         return icon.gameObject;
     }
 
-    /// <summary>A ring open at the upper left, its arrowhead at the top pointing into the gap.</summary>
-    private static void Reverse(Transform t, float s, Color ink, Color ground)
+    /// <summary>
+    /// A ring of overlapping dots open at the upper left, its arrowhead at the top pointing into
+    /// the gap. Dots rather than a disc with a hole, so the ring stays true on a faded button.
+    /// </summary>
+    private static void Reverse(Transform t, float s, Color ink)
     {
-        var ring = Widgets.Circle(t, "Ring", 104 * s, ink, Vector2.Zero);
-        ring.fillMethod = FillMethod.Radial360;
-        ring.fillOrigin = FillOrigin.Top;
-        ring.fillAmount = 0.8f;
-        Widgets.Circle(t, "Hole", 62 * s, ground, Vector2.Zero);
+        const int dots = 22;
+        const float sweep = 0.8f * MathF.Tau;
+        for (var i = 0; i < dots; i++)
+        {
+            var angle = sweep * i / (dots - 1); // clockwise from twelve o'clock
+            var at = new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * 40 * s;
+            Widgets.Circle(t, "Dot", 22 * s, ink, at);
+        }
         Widgets.Label(t, "Head", "\u2190", 74 * s, ink, new Vector2(-8 * s, -49 * s), new Vector2(90 * s));
     }
 
+    /// <summary>Two wings of three feathers, fanning up and out from a round body.</summary>
     private static void Wings(Transform t, float s, Color ink)
     {
+        var feathers = new (float width, float x, float y)[] { (58, 46, -22), (48, 40, -4), (36, 32, 13) };
         foreach (var side in new[] { -1f, 1f })
-            for (var f = 0; f < 3; f++)
-                Widgets.Box(t, "Feather", new Vector2((50 - f * 12) * s, 18 * s), ink, 9 * s,
-                    new Vector2(side * (40 + f * 3) * s, (-14 + f * 17) * s));
-        Widgets.Circle(t, "Body", 50 * s, ink, new Vector2(0, -4 * s));
-        Widgets.Circle(t, "Eye", 10 * s, Palette.Ink, new Vector2(8 * s, -10 * s));
+            foreach (var (width, x, y) in feathers)
+                Widgets.Box(t, "Feather", new Vector2(width * s, 17 * s), ink, 8.5f * s, new Vector2(side * x * s, y * s));
+        Widgets.Circle(t, "Body", 50 * s, ink, new Vector2(0, 2 * s));
+        Widgets.Label(t, "Up", "\u2191", 44 * s, ink, new Vector2(0, -40 * s), new Vector2(50 * s));
     }
 
-    private static void Pad(Transform t, float s)
+    // In colour on a usable button; in the button's grey, as a silhouette, on a locked one.
+    private static void Pad(Transform t, float s, Color ink)
     {
-        var pad = Widgets.Box(t, "Pad", new Vector2(88 * s), Palette.Pad, 20 * s, Vector2.Zero);
-        pad.outlineColor = Palette.PadRim;
+        var locked = ink != Color.white;
+        var pad = Widgets.Box(t, "Pad", new Vector2(88 * s), locked ? ink : Palette.Pad, 20 * s, Vector2.Zero);
+        pad.outlineColor = locked ? ink : Palette.PadRim;
         pad.outlineWidth = 8 * s;
-        Widgets.Box(t, "Across", new Vector2(50 * s, 14 * s), Palette.PadRim, 7 * s, Vector2.Zero);
-        Widgets.Box(t, "Down", new Vector2(14 * s, 50 * s), Palette.PadRim, 7 * s, Vector2.Zero);
+        var mark = locked ? PowerUpTheme.Locked : Palette.PadRim;
+        Widgets.Box(t, "Across", new Vector2(50 * s, 14 * s), mark, 7 * s, Vector2.Zero);
+        Widgets.Box(t, "Down", new Vector2(14 * s, 50 * s), mark, 7 * s, Vector2.Zero);
     }
 
-    private static void Hammer(Transform t, float s, Color ink)
+    private static void Hammer(Transform t, float s, Color ink, Color ground)
     {
-        Widgets.Box(t, "Handle", new Vector2(22 * s, 78 * s), Color.FromRgb(0xC58B4E), 10 * s, new Vector2(0, 20 * s));
+        var locked = ink != Color.white;
+        Widgets.Box(t, "Handle", new Vector2(22 * s, 78 * s), locked ? ink : Color.FromRgb(0xC58B4E), 10 * s, new Vector2(0, 20 * s));
         Widgets.Box(t, "Head", new Vector2(100 * s, 46 * s), ink, 12 * s, new Vector2(0, -24 * s));
-        Widgets.Box(t, "Band", new Vector2(18 * s, 46 * s), Color.FromRgb(0x8A93A6), 4 * s, new Vector2(0, -24 * s));
+        Widgets.Box(t, "Band", new Vector2(18 * s, 46 * s), locked ? ground : Color.FromRgb(0x8A93A6), 4 * s, new Vector2(0, -24 * s));
     }
 }

@@ -70,7 +70,6 @@ public static class SlotBuilder
         badge.outlineColor = Color.white;
         badge.outlineWidth = 5;
         count = Widgets.Label(badge.transform, "Count", "0", 40, Color.white, Vector2.Zero, new Vector2(66));
-        badge.gameObject.SetActive(false);
         var mark = Widgets.Circle(disc.transform, "Plus", 66, PowerUpTheme.Plus, corner);
         mark.outlineColor = Color.white;
         mark.outlineWidth = 5;

@@ -69,8 +69,8 @@ public static class StorePanelBuilder
         // A little film camera: body, lens and the side housing.
         var body = Widgets.Box(button.transform, "Camera", new Vector2(66, 50), Color.white, 12, new Vector2(-166, 0));
         Widgets.Circle(body.transform, "Lens", 24, PowerUpTheme.Video, Vector2.Zero);
-        Widgets.Box(button.transform, "Housing", new Vector2(22, 34), Color.white, 6, new Vector2(-122, 0));
-        Widgets.Label(button.transform, "Free", "Watch video", 54, Color.white, new Vector2(50, 0), new Vector2(360, 120), outline: true);
+        Widgets.Box(button.transform, "Housing", new Vector2(22, 34), Color.white, 6, new Vector2(-146, 0));
+        Widgets.Label(button.transform, "Free", "Watch video", 50, Color.white, new Vector2(45, 0), new Vector2(380, 120), outline: true);
         return button;
     }
 }
