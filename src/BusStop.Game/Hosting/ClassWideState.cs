@@ -15,6 +15,8 @@ public static class ClassWideState
         LevelThings.Instance = null;
         raycastTouch.instance = null;
         PowerUpManager.Instance = null;
+        HammerMechanics.instance = null;
+        HammerTutorial.instance = null;
         MainMenuManager.levelNo = 0;
         AdsManagerWrapper.Instance = null;
         AppAnalytics.Instance = null;
