@@ -26,7 +26,7 @@ public static class BlockLooks
         box.center = new Vector3(0, 0.8f, 0);
         var block = go.AddComponent<BreakableTilesReferences>();
         block.tileToBreak = onQueue ? Crate(go.transform) : Boulder(go.transform);
-        block.explosionParticles = Burst(go.transform, onQueue ? Color.FromRgb(0xC08A52) : Color.FromRgb(0xA3A6AE));
+        block.explosionParticles = Burst(go.transform, onQueue ? Color.FromRgb(0xC08A52) : Color.FromRgb(0xADA79F));
         block.hammer = HammerFigure.Build(go.transform);
         block.hammerSound = Sound(go.transform, "HammerSound", BreakableTilesReferences.HammerClip);
         block.propBreakSound = Sound(go.transform, "BreakSound", BreakableTilesReferences.BreakClip);
@@ -36,15 +36,23 @@ public static class BlockLooks
         return block;
     }
 
+    /// <summary>A pile of angular stones, warm grey so it never reads as a round grey animal.</summary>
     private static GameObject Boulder(Transform parent)
     {
         var look = Shapes.Group(parent.gameObject.world, "Boulder", parent, Vector3.Zero);
         var t = look.transform;
-        Shapes.Add(t, "Rock", PrimitiveShape.Sphere, Color.FromRgb(0xA3A6AE), new Vector3(0, 0.66f, 0), new Vector3(1.75f, 1.4f, 1.6f));
-        Shapes.Add(t, "Pebble", PrimitiveShape.Sphere, Color.FromRgb(0x8E929B), new Vector3(0.64f, 0.28f, 0.5f), new Vector3(0.75f, 0.6f, 0.7f));
-        Shapes.Add(t, "Top", PrimitiveShape.Sphere, Color.FromRgb(0xBCBFC6), new Vector3(-0.2f, 1.08f, -0.1f), new Vector3(0.95f, 0.45f, 0.85f));
-        AddCrack(t, new Vector3(-0.1f, 0.72f, 0.78f));
+        Stone(t, "Base", Color.FromRgb(0x948E86), new Vector3(0, 0.42f, 0), new Vector3(1.65f, 0.85f, 1.5f), 12f, 0f);
+        Stone(t, "Top", Color.FromRgb(0xADA79F), new Vector3(-0.12f, 1.0f, 0.05f), new Vector3(1.1f, 0.65f, 1.0f), -22f, 7f);
+        Stone(t, "Chip", Color.FromRgb(0x7B766F), new Vector3(0.62f, 0.22f, 0.62f), new Vector3(0.5f, 0.42f, 0.5f), 35f, -10f);
+        Shapes.Add(t, "Moss", PrimitiveShape.RoundedCube, Palette.Hedge, new Vector3(0.35f, 0.86f, -0.3f), new Vector3(0.55f, 0.06f, 0.45f));
+        AddCrack(t, new Vector3(-0.05f, 1.0f, 0.58f));
         return look;
+    }
+
+    private static void Stone(Transform t, string name, Color color, Vector3 at, Vector3 size, float yaw, float roll)
+    {
+        var stone = Shapes.Add(t, name, PrimitiveShape.RoundedCube, color, at, size);
+        stone.transform.localRotation = Shapes.Yaw(yaw) * Shapes.Roll(roll);
     }
 
     private static GameObject Crate(Transform parent)
@@ -52,10 +60,10 @@ public static class BlockLooks
         var look = Shapes.Group(parent.gameObject.world, "Crate", parent, Vector3.Zero);
         var t = look.transform;
         look.transform.localRotation = Shapes.Yaw(8f);
-        Shapes.Add(t, "Box", PrimitiveShape.RoundedCube, Color.FromRgb(0xC08A52), new Vector3(0, 0.7f, 0), new Vector3(1.5f, 1.4f, 1.5f));
-        foreach (var y in new[] { 0.32f, 1.08f })
-            Shapes.Add(t, "Plank", PrimitiveShape.Cube, Color.FromRgb(0x8A5A30), new Vector3(0, y, 0), new Vector3(1.54f, 0.14f, 1.54f));
-        AddCrack(t, new Vector3(0.1f, 0.74f, 0.77f));
+        Shapes.Add(t, "Box", PrimitiveShape.RoundedCube, Color.FromRgb(0xC08A52), new Vector3(0, 0.6f, 0), new Vector3(1.35f, 1.2f, 1.35f));
+        foreach (var y in new[] { 0.28f, 0.92f })
+            Shapes.Add(t, "Plank", PrimitiveShape.Cube, Color.FromRgb(0x8A5A30), new Vector3(0, y, 0), new Vector3(1.39f, 0.13f, 1.39f));
+        AddCrack(t, new Vector3(0.1f, 0.62f, 0.69f));
         return look;
     }
 
@@ -89,10 +97,10 @@ public static class BlockLooks
 
     private static ParticleEffect AimSparkle(Transform parent)
     {
-        var go = Shapes.Group(parent.gameObject.world, "AimSparkle", parent, new Vector3(0, 1.0f, 0));
+        var go = Shapes.Group(parent.gameObject.world, "AimSparkle", parent, new Vector3(0, 1.3f, 0));
         var effect = go.AddComponent<ParticleEffect>();
         effect.color = Palette.Door;
-        effect.count = 10;
+        effect.count = 4;
         effect.duration = 1.2f;
         effect.loop = true;
         effect.playOnAwake = true;

@@ -12,7 +12,7 @@ namespace BusStop.Game.Board.Special.Looks;
 /// </summary>
 public static class IceLooks
 {
-    public static readonly Color Ice = Color.FromRgb(0x9FDCF7) with { a = 0.5f };
+    public static readonly Color Ice = Color.FromRgb(0x8CD4F5) with { a = 0.58f };
     public static readonly Color Frozen = Color.FromRgb(0x56718C);
     public static readonly Color Mark = Color.FromRgb(0x1F5FA8);
     private static readonly Color Shine = Palette.White with { a = 0.85f };

@@ -9,18 +9,20 @@ namespace BusStop.Game.Board.Special.Looks;
 public static class PointingHand
 {
     private static readonly Color Glove = Color.FromRgb(0xFFFFFF);
-    private static readonly Color Cuff = Color.FromRgb(0xE8322B);
+    private static readonly Color Cuff = Color.FromRgb(0x3F7FD9);
 
     public static GameObject Build(Transform block)
     {
-        var go = Shapes.Group(block.gameObject.world, "fingerAnimation", block, new Vector3(0.15f, 2.15f, 0.35f));
+        var go = Shapes.Group(block.gameObject.world, "fingerAnimation", block, new Vector3(0.35f, 2.1f, 0.45f));
         var t = go.transform;
-        go.transform.localRotation = Shapes.Roll(-12f);
-        Shapes.Add(t, "Finger", PrimitiveShape.Cylinder, Glove, new Vector3(0, 0.05f, 0), new Vector3(0.2f, 0.6f, 0.2f));
-        Shapes.Add(t, "Tip", PrimitiveShape.Sphere, Glove, new Vector3(0, -0.25f, 0), new Vector3(0.2f));
-        Shapes.Add(t, "Palm", PrimitiveShape.RoundedCube, Glove, new Vector3(0.1f, 0.55f, 0), new Vector3(0.6f, 0.55f, 0.38f));
-        Shapes.Add(t, "Thumb", PrimitiveShape.Sphere, Glove, new Vector3(-0.26f, 0.5f, 0.08f), new Vector3(0.22f, 0.34f, 0.2f));
-        Shapes.Add(t, "Cuff", PrimitiveShape.Cylinder, Cuff, new Vector3(0.1f, 0.92f, 0), new Vector3(0.55f, 0.2f, 0.42f));
+        go.transform.localRotation = Shapes.Roll(18f);
+        go.transform.localScale = new Vector3(1.3f);
+        Shapes.Add(t, "Finger", PrimitiveShape.Cylinder, Glove, new Vector3(0, -0.1f, 0), new Vector3(0.2f, 0.8f, 0.2f));
+        Shapes.Add(t, "Tip", PrimitiveShape.Sphere, Glove, new Vector3(0, -0.5f, 0), new Vector3(0.2f));
+        Shapes.Add(t, "Fist", PrimitiveShape.RoundedCube, Glove, new Vector3(0.12f, 0.5f, 0.02f), new Vector3(0.62f, 0.6f, 0.45f));
+        Shapes.Add(t, "Knuckles", PrimitiveShape.RoundedCube, Glove, new Vector3(0.3f, 0.38f, 0.16f), new Vector3(0.3f, 0.42f, 0.3f));
+        Shapes.Add(t, "Thumb", PrimitiveShape.Sphere, Glove, new Vector3(-0.22f, 0.45f, 0.14f), new Vector3(0.2f, 0.36f, 0.2f));
+        Shapes.Add(t, "Cuff", PrimitiveShape.Cylinder, Cuff, new Vector3(0.12f, 0.88f, 0.02f), new Vector3(0.56f, 0.2f, 0.44f));
         go.AddComponent<Bob>();
         return go;
     }

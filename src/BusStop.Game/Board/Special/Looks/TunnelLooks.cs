@@ -41,6 +41,7 @@ public static class TunnelLooks
         Shapes.Add(t, "Doorway", PrimitiveShape.Cube, Doorway, new Vector3(0, 0.45f, -0.73f), new Vector3(0.66f, 0.9f, 0.04f));
         foreach (var side in new[] { -1f, 1f })
             Shapes.Add(t, "Window", PrimitiveShape.Cube, Palette.Window, new Vector3(side * 0.81f, 0.62f, 0.05f), new Vector3(0.04f, 0.42f, 0.5f));
+        Shapes.Add(t, "Chimney", PrimitiveShape.RoundedCube, Frame, new Vector3(0.5f, 1.6f, 0.35f), new Vector3(0.28f, 0.6f, 0.28f));
     }
 
     private static WorldLabel Badge(Transform t)
