@@ -69,7 +69,7 @@ public static class PanelTheme
         var text = button.GetComponentInChildren<Text>(true)!;
         text.outlineColor = Color.Lerp(colour, Color.black, 0.5f);
         text.outlineWidth = 4;
-        button.gameObject.AddComponent<PanelButtonPress>();
+        button.gameObject.AddComponent<FrontEnd.ButtonAnimation>();
         return button;
     }
 

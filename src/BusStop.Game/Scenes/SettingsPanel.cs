@@ -40,7 +40,7 @@ public static class SettingsPanel
         image.cornerRadius = 55;
         image.outlineColor = Color.white;
         image.outlineWidth = 6;
-        close.gameObject.AddComponent<PanelButtonPress>();
+        close.gameObject.AddComponent<FrontEnd.ButtonAnimation>();
     }
 
     /// <summary>A switch button whose two looks are the returned elements: 0 switched on, 1 switched off.</summary>
