@@ -70,6 +70,22 @@ public static class UiFactory
         return button;
     }
 
+    /// <summary>
+    /// A plain image of <paramref name="size"/> centred at <paramref name="position"/> from the point
+    /// <paramref name="anchor"/> of the parent. It lets presses through (decoration, not a target).
+    /// </summary>
+    public static Image CreateBox(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color)
+    {
+        var rect = CreateRect(parent, name);
+        rect.anchorMin = rect.anchorMax = anchor;
+        rect.anchoredPosition = position;
+        rect.sizeDelta = size;
+        var image = rect.gameObject.AddComponent<Image>();
+        image.color = color;
+        image.raycastTarget = false;
+        return image;
+    }
+
     /// <summary>An empty object with a rect under <paramref name="parent"/>, on the UI layer.</summary>
     public static UiRect CreateRect(Transform parent, string name)
     {

@@ -88,17 +88,8 @@ public static class PanelTheme
     }
 
     /// <summary>A plain rounded box centred on <paramref name="position"/> from the parent's <paramref name="anchor"/>.</summary>
-    public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color colour)
-    {
-        var rect = UiFactory.CreateRect(parent, name);
-        rect.anchorMin = rect.anchorMax = anchor;
-        rect.anchoredPosition = position;
-        rect.sizeDelta = size;
-        var image = rect.gameObject.AddComponent<Image>();
-        image.color = colour;
-        image.raycastTarget = false;
-        return image;
-    }
+    public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color colour) =>
+        UiFactory.CreateBox(parent, name, anchor, position, size, colour);
 
     /// <summary>A gold coin, the mark of cash.</summary>
     public static Image Coin(Transform parent, Vector2 anchor, Vector2 position, float diameter)

@@ -11,14 +11,8 @@ public static class Widgets
     /// <summary>A rounded rect centred at <paramref name="at"/> from the point <paramref name="anchor"/> of its parent.</summary>
     public static Image Box(Transform parent, string name, Vector2 size, Color color, float corner, Vector2 at, Vector2? anchor = null)
     {
-        var rect = UiFactory.CreateRect(parent, name);
-        rect.anchorMin = rect.anchorMax = anchor ?? new Vector2(0.5f, 0.5f);
-        rect.anchoredPosition = at;
-        rect.sizeDelta = size;
-        var image = rect.gameObject.AddComponent<Image>();
-        image.color = color;
+        var image = UiFactory.CreateBox(parent, name, anchor ?? new Vector2(0.5f, 0.5f), at, size, color);
         image.cornerRadius = corner;
-        image.raycastTarget = false;
         return image;
     }
 
