@@ -3,6 +3,7 @@ using BusStop.Game.Board;
 using BusStop.Game.Board.Special;
 using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
+using BusStop.Game.Levels.Solving;
 using BusStop.Game.Services;
 
 namespace BusStop.Tests.Levels;

@@ -1,12 +1,10 @@
-using BusStop.Game.Levels;
-
-namespace BusStop.Tests.Levels;
+namespace BusStop.Game.Levels.Solving;
 
 /// <summary>
 /// Searches tap orders depth-first, remembering the states already seen, for one that sends every
 /// bus away full. Taps for the waiting bus are tried first, since they are the likeliest good moves.
 /// </summary>
-internal sealed class LevelSolver(LevelData level, int stateLimit = 2_000_000)
+public sealed class LevelSolver(LevelData level, int stateLimit = 2_000_000)
 {
     private readonly SolverBoard board = new(level);
     private readonly HashSet<string> seen = [];

@@ -1,4 +1,4 @@
-namespace BusStop.Tests.Levels;
+namespace BusStop.Game.Levels.Solving;
 
 /// <summary>
 /// One moment of play under the game's rules, with walking taken as instant: a tapped passenger
@@ -10,7 +10,7 @@ namespace BusStop.Tests.Levels;
 /// can be tapped. Blocks stand for the whole level (breaking them takes the hammer), and hidden
 /// passengers play as any other: the ice only hides their animal from the player.
 /// </summary>
-internal sealed class SolverState
+public sealed class SolverState
 {
     private const int Free = -1;
     private const int Obstacle = -2;

@@ -1,7 +1,7 @@
-namespace BusStop.Tests.Levels;
+namespace BusStop.Game.Levels.Solving;
 
 /// <summary>Whether a passenger can walk to a tile through free tiles; a big passenger needs room for its whole block at every step.</summary>
-internal static class SolverRoute
+public static class SolverRoute
 {
     public static bool Exists(SolverBoard board, int[] occupant, SolverPassenger walker, int target)
     {

@@ -1,6 +1,6 @@
-namespace BusStop.Tests.Levels;
+namespace BusStop.Game.Levels.Solving;
 
-internal enum TapResult
+public enum TapResult
 {
     /// <summary>No free route: the passenger stays where it is and nothing changes.</summary>
     Refused,

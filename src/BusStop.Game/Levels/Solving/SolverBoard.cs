@@ -1,12 +1,10 @@
-using BusStop.Game.Levels;
-
-namespace BusStop.Tests.Levels;
+namespace BusStop.Game.Levels.Solving;
 
 /// <summary>
 /// The fixed part of a level for the solver: tiles as numbers with their open links, the door,
 /// the queue in use, and every passenger, those still inside tunnels included.
 /// </summary>
-internal sealed class SolverBoard
+public sealed class SolverBoard
 {
     public SolverBoard(LevelData level)
     {
