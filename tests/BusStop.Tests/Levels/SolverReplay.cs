@@ -1,0 +1,40 @@
+using BusStop.Engine.Objects;
+using BusStop.Game.Board;
+using BusStop.Game.Board.Special;
+using BusStop.Game.Hosting;
+using BusStop.Game.Levels;
+using BusStop.Game.Services;
+
+namespace BusStop.Tests.Levels;
+
+/// <summary>Plays a solver's taps in the headless game, one tap at a time once the board has settled, and checks the level is won.</summary>
+internal static class SolverReplay
+{
+    public static void AssertWins(HeadlessHost host, string scene, int index, LevelData level, IReadOnlyList<GridPoint> taps)
+    {
+        // A player who has answered the rating prompt: it would hold the board's taps on its level.
+        host.Prefs.SetInt(PrefKeys.Show_Rateus, 1);
+        host.LoadScene(scene, index);
+        host.Step(0.5f);
+        foreach (var at in taps)
+        {
+            var passenger = TappablePassengerAt(host, at);
+            Assert.True(passenger != null, $"{level.Name}: no tappable passenger at {at}");
+            host.Tap(passenger!.gameObject);
+            Assert.True(host.RunUntil(() => Settled(host), 20f), $"{level.Name}: the board did not settle after the tap at {at}");
+        }
+
+        Assert.True(host.RunUntil(() => GameManager.instance!.levelWon, 10f), $"{level.Name}: not won after the solver's {taps.Count} taps");
+    }
+
+    private static character? TappablePassengerAt(HeadlessHost host, GridPoint at) =>
+        host.FindAll<character>().FirstOrDefault(c =>
+            c.gameObject.layer == Layers.Character && c.tileStarting_s is { } t && (int)t.v2xy.X == at.X && (int)t.v2xy.Y == at.Y);
+
+    // Nobody walks, no bus is changing, no queue call is running and no tunnel is about to show
+    // its next passenger (the solver has it on the spawn tile the moment the one before leaves).
+    private static bool Settled(HeadlessHost host) =>
+        !host.FindAll<character>().Any(c => c.moving)
+        && !host.World.Coroutines.RunningNames.Any(n => n is "changeBus" or "CheckInQueue")
+        && !host.FindAll<Tunnel>().Any(t => t.IsInvoking(nameof(Tunnel.ShowCharacterWithDelay)));
+}

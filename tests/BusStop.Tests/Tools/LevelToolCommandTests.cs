@@ -1,0 +1,131 @@
+using BusStop.LevelTool.Commands;
+using BusStop.Tests.Levels;
+using BusStop.Tests.Support;
+
+namespace BusStop.Tests.Tools;
+
+/// <summary>The level tool's commands as a designer runs them: what they print and the exit status scripts rely on.</summary>
+public sealed class LevelToolCommandTests : IDisposable
+{
+    private static readonly string ShippedLevels = Path.Combine(AppContext.BaseDirectory, "content", "levels");
+
+    // One pad cannot hold the two Elephants that stand over the Tigers.
+    private static readonly string Unwinnable = LevelJson.WithMap("Q~~~D", "=====", "~~1~~", "~~1~~", "~~0~~", "~~0~~", "~~0~~", "~~1~~");
+
+    private readonly FixtureLevels files = new();
+
+    public void Dispose() => files.Dispose();
+
+    [Fact]
+    public void Validate_names_every_problem_of_every_broken_file_and_fails()
+    {
+        var folder = Write(
+            ("sound.json", LevelJson.Text(LevelJson.Sound())),
+            ("one-bus.json", LevelJson.With(l => l["buses"] = LevelJson.Parse("[0]"))),
+            ("prose.json", "this is not a level"),
+            ("sub/empty.json", ""));
+
+        var (status, output) = Run("validate", folder, Path.Combine(folder, "missing.json"));
+
+        Assert.Equal(ToolCommands.Failed, status);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Contains(lines, l => l.StartsWith(Path.Combine(folder, "one-bus.json") + ": buses: a level needs at least two buses", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith(Path.Combine(folder, "prose.json") + ": line 1", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith(Path.Combine(folder, "sub", "empty.json") + ": ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l == Path.Combine(folder, "missing.json") + ": (file): no such file or folder");
+        Assert.DoesNotContain(lines, l => l.Contains("sound.json", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.StartsWith("at ", StringComparison.Ordinal));
+        Assert.StartsWith("4 files checked: 1 sound, 3 with errors; ", lines[^1]);
+    }
+
+    [Fact]
+    public void Validate_and_solve_pass_the_shipped_levels()
+    {
+        var (validated, validateOutput) = Run("validate", ShippedLevels);
+        var (solved, solveOutput) = Run("solve", ShippedLevels, "--tries", "20");
+
+        Assert.Equal(ToolCommands.Ok, validated);
+        Assert.Contains("20 files checked: 20 sound, 0 with errors; 0 errors in all", validateOutput);
+        Assert.Equal(ToolCommands.Ok, solved);
+        Assert.Contains("20 levels: 20 solvable, 0 not", solveOutput);
+        Assert.Contains("hardest: ", solveOutput);
+    }
+
+    [Fact]
+    public void Solve_reports_each_level_and_fails_on_one_that_cannot_be_won_or_loaded()
+    {
+        var folder = Write(
+            ("a-sound.json", LevelJson.Text(LevelJson.Sound())),
+            ("b-unwinnable.json", Unwinnable),
+            ("c-broken.json", "[]"));
+
+        var (status, output) = Run("solve", folder);
+
+        Assert.Equal(ToolCommands.Failed, status);
+        Assert.Contains("a-sound.json: solvable in 6 taps, ", output);
+        Assert.Contains("random taps win 100% of 200", output);
+        Assert.Contains("b-unwinnable.json: NOT SOLVABLE: no tap order wins", output);
+        Assert.Contains("c-broken.json: INVALID", output);
+        Assert.Contains("3 levels: 1 solvable, 2 not; total ", output);
+    }
+
+    [Fact]
+    public void Generate_writes_a_level_that_validate_and_solve_accept()
+    {
+        var target = Path.Combine(files.Folder, "made.json");
+
+        var (status, output) = Run("generate", "--width", "10", "--height", "5", "--colors", "3", "--buses", "4", "--seed", "9", "--walls", "2", "--out", target);
+
+        Assert.Equal(ToolCommands.Ok, status);
+        Assert.StartsWith($"{target}: seed ", output);
+        Assert.Equal(ToolCommands.Ok, Run("validate", target).Status);
+        Assert.Equal(ToolCommands.Ok, Run("solve", target).Status);
+    }
+
+    public static TheoryData<string[], string> BadCommandLines => new()
+    {
+        { [], "usage:" },
+        { ["mend", "x.json"], "unknown command 'mend'" },
+        { ["validate"], "name at least one level file or folder" },
+        { ["validate", "--fast", "x.json"], "unknown option '--fast'" },
+        { ["solve", "x.json", "--tries", "many"], "--tries needs a whole number, not 'many'" },
+        { ["generate", "--height", "5", "--colors", "3", "--buses", "4"], "--width is required" },
+        { ["generate", "--width", "8", "--height", "5", "--colors", "3", "--buses", "4"], "--width must be 9..16" },
+        { ["generate", "--width", "9", "--height", "5", "--colors", "3", "--buses", "4", "--big"], "--width must be 10..16" },
+        { ["generate", "--width", "9", "--height", "5", "--colors", "4", "--buses", "3"], "--colors cannot exceed --buses" },
+        { ["generate", "--width", "9", "--height", "1", "--colors", "3", "--buses", "4"], "the board has 9 tiles for 12 passenger tiles" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCommandLines))]
+    public void A_bad_command_line_is_explained_with_status_2(string[] args, string message)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        var status = ToolCommands.Run(args, output, errors);
+
+        Assert.Equal(ToolCommands.BadUsage, status);
+        Assert.Contains(message, errors.ToString());
+    }
+
+    private string Write(params (string Name, string Json)[] levels)
+    {
+        var folder = Path.Combine(files.Folder, "levels");
+        foreach (var (name, json) in levels)
+        {
+            var path = Path.Combine(folder, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, json);
+        }
+
+        return folder;
+    }
+
+    private static (int Status, string Output) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var status = ToolCommands.Run(args, output, new StringWriter());
+        return (status, output.ToString());
+    }
+}

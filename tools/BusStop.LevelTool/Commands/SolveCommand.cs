@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using BusStop.LevelTool.Solving;
+
+namespace BusStop.LevelTool.Commands;
+
+/// <summary><c>solve PATH... [--tries N]</c>: whether each level can be won, and how hard it is.</summary>
+public static class SolveCommand
+{
+    public const int DefaultTries = 200;
+
+    public static int Run(string[] args, TextWriter output)
+    {
+        var reader = new OptionReader(args);
+        var tries = reader.Int("--tries") ?? DefaultTries;
+        if (tries < 1)
+        {
+            throw new UsageException("--tries needs at least 1");
+        }
+
+        var (files, problems) = LevelPaths.Expand(reader.Finish());
+        foreach (var problem in problems)
+        {
+            output.WriteLine(problem);
+        }
+
+        var clock = Stopwatch.StartNew();
+        var failed = problems.Count;
+        var solved = new List<(string File, SolveReport Report)>();
+        foreach (var file in files)
+        {
+            var (level, errors) = LevelPaths.Load(file);
+            if (level is null)
+            {
+                output.WriteLine($"{file}: INVALID ({errors.Count} errors; run validate for them)");
+                failed++;
+                continue;
+            }
+
+            var report = SolveReport.For(level, tries);
+            output.WriteLine($"{file}: {report.Describe(tries)}");
+            if (report.Solvable)
+            {
+                solved.Add((file, report));
+            }
+            else
+            {
+                failed++;
+            }
+        }
+
+        output.WriteLine($"{files.Count} levels: {solved.Count} solvable, {files.Count - solved.Count} not; total {clock.Elapsed.TotalSeconds:0.00} s");
+        if (solved.Count > 0)
+        {
+            var hardest = solved.OrderBy(s => s.Report.RandomWinShare).ThenByDescending(s => s.Report.StatesSeen).First();
+            output.WriteLine($"hardest: {hardest.File} (random taps win {hardest.Report.RandomWinShare * 100:0}%, {hardest.Report.StatesSeen} states)");
+        }
+
+        return failed > 0 ? ToolCommands.Failed : ToolCommands.Ok;
+    }
+}

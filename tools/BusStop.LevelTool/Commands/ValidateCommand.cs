@@ -1,0 +1,30 @@
+using BusStop.Game.Levels;
+
+namespace BusStop.LevelTool.Commands;
+
+/// <summary><c>validate PATH...</c>: every level file checked by the game's loader, one line per problem.</summary>
+public static class ValidateCommand
+{
+    public static int Run(string[] args, TextWriter output)
+    {
+        var (files, problems) = LevelPaths.Expand(new OptionReader(args).Finish());
+        var errors = new List<LevelError>(problems);
+        var broken = 0;
+        foreach (var file in files)
+        {
+            var (_, fileErrors) = LevelPaths.Load(file);
+            broken += fileErrors.Count > 0 ? 1 : 0;
+            errors.AddRange(fileErrors);
+        }
+
+        foreach (var error in errors)
+        {
+            output.WriteLine(error);
+        }
+
+        output.WriteLine($"{Count(files.Count, "file")} checked: {files.Count - broken} sound, {broken} with errors; {Count(errors.Count, "error")} in all");
+        return errors.Count > 0 ? ToolCommands.Failed : ToolCommands.Ok;
+    }
+
+    private static string Count(int n, string thing) => n == 1 ? $"1 {thing}" : $"{n} {thing}s";
+}

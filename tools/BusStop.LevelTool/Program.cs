@@ -1,0 +1,3 @@
+using BusStop.LevelTool.Commands;
+
+return ToolCommands.Run(args, Console.Out, Console.Error);
