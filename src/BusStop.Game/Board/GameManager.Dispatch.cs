@@ -2,7 +2,7 @@ using System.Collections;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Timing;
 using BusStop.Engine.Tweens;
-using BusStop.Game.Board.Special;
+using BusStop.Game.Board.Cells;
 using BusStop.Game.PowerUps;
 
 namespace BusStop.Game.Board;

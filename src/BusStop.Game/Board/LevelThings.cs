@@ -1,5 +1,5 @@
 using BusStop.Engine.Objects;
-using BusStop.Game.Board.Special;
+using BusStop.Game.Board.Cells;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Services;
 

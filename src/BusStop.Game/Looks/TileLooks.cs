@@ -3,7 +3,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Game.Board;
-using BusStop.Game.Board.Special.Looks;
+using BusStop.Game.Board.Cells.Looks;
 using BusStop.Game.Levels;
 
 namespace BusStop.Game.Looks;

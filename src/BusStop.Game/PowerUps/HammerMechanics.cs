@@ -2,7 +2,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Board;
-using BusStop.Game.Board.Special;
+using BusStop.Game.Board.Cells;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.PowerUps;

@@ -2,7 +2,7 @@ using System.Numerics;
 using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Game.Board;
-using BusStop.Game.Board.Special.Looks;
+using BusStop.Game.Board.Cells.Looks;
 using BusStop.Game.Levels;
 using BusStop.Game.Looks;
 

@@ -3,8 +3,8 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Game.Board;
-using BusStop.Game.Board.Special;
-using BusStop.Game.Board.Special.Looks;
+using BusStop.Game.Board.Cells;
+using BusStop.Game.Board.Cells.Looks;
 using BusStop.Game.Levels;
 using BusStop.Game.Looks;
 

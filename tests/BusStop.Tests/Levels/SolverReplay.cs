@@ -1,6 +1,6 @@
 using BusStop.Engine.Objects;
 using BusStop.Game.Board;
-using BusStop.Game.Board.Special;
+using BusStop.Game.Board.Cells;
 using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
 using BusStop.Game.Services;

@@ -64,7 +64,7 @@ public sealed class DoublePressTests
 
         level.Press(Manager.hammerBtn);
         HammerMechanics.instance!.UseHammer();
-        level.Host.Tap(level.Tile(4, 1).GetComponentInChildren<Game.Board.Special.BreakableTilesReferences>()!.gameObject);
+        level.Host.Tap(level.Tile(4, 1).GetComponentInChildren<Game.Board.Cells.BreakableTilesReferences>()!.gameObject);
         HammerMechanics.instance.UseHammer();
         level.Host.Step(1.5f);
 

@@ -1,6 +1,6 @@
 using BusStop.Engine.Physics;
 using BusStop.Game.Board;
-using BusStop.Game.Board.Special;
+using BusStop.Game.Board.Cells;
 using BusStop.Game.PowerUps;
 using BusStop.Tests.Board;
 using static BusStop.Tests.PowerUps.PowerUpLevels;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using BusStop.Game.Board;
-using BusStop.Game.Board.Special;
+using BusStop.Game.Board.Cells;
 using BusStop.Tests.Board;
 using BusStop.Tests.Support;
 using static BusStop.Tests.PowerUps.PowerUpLevels;

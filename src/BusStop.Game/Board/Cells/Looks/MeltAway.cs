@@ -2,7 +2,7 @@ using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
 
-namespace BusStop.Game.Board.Special.Looks;
+namespace BusStop.Game.Board.Cells.Looks;
 
 /// <summary>A block of ice that, once shown, slumps into a puddle and dries up.</summary>
 public sealed class MeltAway : Component

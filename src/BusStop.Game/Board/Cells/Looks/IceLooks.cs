@@ -3,7 +3,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Game.Looks;
 
-namespace BusStop.Game.Board.Special.Looks;
+namespace BusStop.Game.Board.Cells.Looks;
 
 /// <summary>
 /// A hidden passenger's look: a block of ice with a grey figure frozen inside in place of its

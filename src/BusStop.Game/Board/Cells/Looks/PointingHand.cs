@@ -3,7 +3,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Game.Looks;
 
-namespace BusStop.Game.Board.Special.Looks;
+namespace BusStop.Game.Board.Cells.Looks;
 
 /// <summary>A white glove over a block, its finger pointing down at it and tapping, shown while the hammer is aimed.</summary>
 public static class PointingHand

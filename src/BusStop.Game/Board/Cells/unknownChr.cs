@@ -3,7 +3,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Timing;
 
-namespace BusStop.Game.Board.Special;
+namespace BusStop.Game.Board.Cells;
 
 /// <summary>
 /// A hidden passenger: frozen under ice, its animal out of sight. When the level starts it counts

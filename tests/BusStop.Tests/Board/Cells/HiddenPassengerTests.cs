@@ -1,10 +1,10 @@
 using BusStop.Game.Board;
-using BusStop.Game.Board.Special;
-using BusStop.Game.Board.Special.Looks;
+using BusStop.Game.Board.Cells;
+using BusStop.Game.Board.Cells.Looks;
 using BusStop.Game.Scenes;
 using BusStop.Tests.Support;
 
-namespace BusStop.Tests.Board.Special;
+namespace BusStop.Tests.Board.Cells;
 
 /// <summary>Hidden passengers: locked under ice when walled in at the start, thawed otherwise (by kind), and played like any other.</summary>
 [Collection(LevelScenes.Name)]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
 
-namespace BusStop.Game.Board.Special.Looks;
+namespace BusStop.Game.Board.Cells.Looks;
 
 /// <summary>Bobs its object up and down about where it was built, like a hand tapping at something.</summary>
 public sealed class Bob : Component

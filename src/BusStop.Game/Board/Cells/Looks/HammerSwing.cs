@@ -1,7 +1,7 @@
 using BusStop.Engine.Objects;
 using BusStop.Game.Looks;
 
-namespace BusStop.Game.Board.Special.Looks;
+namespace BusStop.Game.Board.Cells.Looks;
 
 /// <summary>The hammer figure, once shown, swings down from its raised pose onto the block.</summary>
 public sealed class HammerSwing : Component

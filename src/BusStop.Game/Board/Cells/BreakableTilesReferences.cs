@@ -2,7 +2,7 @@ using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 
-namespace BusStop.Game.Board.Special;
+namespace BusStop.Game.Board.Cells;
 
 /// <summary>
 /// The parts of a breakable block that the hammer plays with. The block's object is a child of

@@ -1,8 +1,8 @@
-using BusStop.Game.Board.Special;
+using BusStop.Game.Board.Cells;
 using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
 
-namespace BusStop.Tests.Board.Special;
+namespace BusStop.Tests.Board.Cells;
 
 /// <summary>The second scene's ten levels: the bus stop laid out as in the first, and every special cell shown somewhere.</summary>
 [Collection(LevelScenes.Name)]

@@ -1,10 +1,10 @@
 using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Game.Board;
-using BusStop.Game.Board.Special;
+using BusStop.Game.Board.Cells;
 using BusStop.Tests.Support;
 
-namespace BusStop.Tests.Board.Special;
+namespace BusStop.Tests.Board.Cells;
 
 /// <summary>Breakable blocks on a board tile and on a queue pad: they hold their tile until broken, and show the hammer's hints.</summary>
 [Collection(LevelScenes.Name)]

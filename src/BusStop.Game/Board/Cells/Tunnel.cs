@@ -1,7 +1,7 @@
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 
-namespace BusStop.Game.Board.Special;
+namespace BusStop.Game.Board.Cells;
 
 /// <summary>
 /// A tunnel that sends its passengers out one by one onto its spawn tile, from the last entry of

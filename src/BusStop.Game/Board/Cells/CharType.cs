@@ -1,4 +1,4 @@
-namespace BusStop.Game.Board.Special;
+namespace BusStop.Game.Board.Cells;
 
 /// <summary>The kind of a hidden passenger; only <see cref="banana"/> is revealed when it is not walled in.</summary>
 public enum CharType

@@ -3,7 +3,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Game.Looks;
 
-namespace BusStop.Game.Board.Special.Looks;
+namespace BusStop.Game.Board.Cells.Looks;
 
 /// <summary>
 /// A tunnel: a little house whose open doorway faces the spawn tile, as if the passengers queued

@@ -1,6 +1,6 @@
 using BusStop.Engine.Objects;
 
-namespace BusStop.Game.Board.Special.Looks;
+namespace BusStop.Game.Board.Cells.Looks;
 
 /// <summary>Keeps a queue pad's number out of sight while a block stands on the pad; it shows again once the block is gone.</summary>
 public sealed class PadNumberCover : Component

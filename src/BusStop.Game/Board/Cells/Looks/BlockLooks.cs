@@ -5,7 +5,7 @@ using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Game.Looks;
 
-namespace BusStop.Game.Board.Special.Looks;
+namespace BusStop.Game.Board.Cells.Looks;
 
 /// <summary>
 /// A breakable block: a cracked boulder on a board tile or a cracked crate on a queue pad, with

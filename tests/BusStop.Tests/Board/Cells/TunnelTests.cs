@@ -1,8 +1,8 @@
 using BusStop.Game.Board;
-using BusStop.Game.Board.Special;
+using BusStop.Game.Board.Cells;
 using BusStop.Tests.Support;
 
-namespace BusStop.Tests.Board.Special;
+namespace BusStop.Tests.Board.Cells;
 
 /// <summary>A tunnel's passengers: registered on the spawn tile, sent out one by one behind its counter, and taken back after a reverse.</summary>
 [Collection(LevelScenes.Name)]

@@ -1,9 +1,9 @@
 using BusStop.Engine.Rendering;
 using BusStop.Game.Board;
-using BusStop.Game.Board.Special;
+using BusStop.Game.Board.Cells;
 using BusStop.Tests.Engine.Support;
 
-namespace BusStop.Tests.Board.Special;
+namespace BusStop.Tests.Board.Cells;
 
 public sealed class EmptyTunnelTests
 {

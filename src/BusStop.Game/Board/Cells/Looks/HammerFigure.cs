@@ -3,7 +3,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Game.Looks;
 
-namespace BusStop.Game.Board.Special.Looks;
+namespace BusStop.Game.Board.Cells.Looks;
 
 /// <summary>The big cartoon hammer that strikes a block: a wooden handle pivoting beside the block and a steel head.</summary>
 public static class HammerFigure

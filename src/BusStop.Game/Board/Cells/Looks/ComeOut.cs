@@ -2,7 +2,7 @@ using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
 
-namespace BusStop.Game.Board.Special.Looks;
+namespace BusStop.Game.Board.Cells.Looks;
 
 /// <summary>A figure that, each time it is shown, steps out of the tunnel mouth onto its tile.</summary>
 public sealed class ComeOut : Component
