@@ -13,13 +13,7 @@ public sealed class BusChangeTests
 {
     private const float Frame = HeadlessHost.FrameSeconds;
 
-    private static readonly string TwoBuses = FixtureLevels.Level(new[]
-    {
-        "QQQQQX~~D",
-        "=========",
-        "...000...",
-        "...111...",
-    }, new[] { 0, 1 });
+    private static readonly string TwoBuses = FixtureLevels.TwoBuses;
 
     // Pandas and Elephants in the front row fill the pads Panda, Elephant, Panda, Elephant; the Tigers board first.
     private static readonly string QueueCall = FixtureLevels.Level(new[]

@@ -11,14 +11,9 @@ namespace BusStop.Tests.Board;
 [Collection(LevelScenes.Name)]
 public sealed class DispatchTests
 {
+    private static readonly string TwoBuses = FixtureLevels.TwoBuses;
+
     // Six Tigers for two Tiger buses, the Elephants below them.
-    private static readonly string TwoBuses = FixtureLevels.Level(new[]
-    {
-        "QQQQQX~~D",
-        "=========",
-        "...000...",
-        "...111...",
-    }, new[] { 0, 1 });
 
     private static readonly string SixTigers = FixtureLevels.Level(new[]
     {

@@ -21,6 +21,15 @@ public sealed class FixtureLevels : IDisposable
         return this;
     }
 
+    /// <summary>Three Tigers in front of three Elephants, a Tiger bus then an Elephant bus.</summary>
+    public static readonly string TwoBuses = Level(new[]
+    {
+        "QQQQQX~~D",
+        "=========",
+        "...000...",
+        "...111...",
+    }, new[] { 0, 1 });
+
     /// <summary>A level file with the given map and bus order.</summary>
     public static string Level(string[] map, int[] buses, string mode = "once_per_turn", string extra = "") =>
         $$"""
