@@ -8,14 +8,17 @@ using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
 
 namespace BusStop.Desktop.Probing;
 
 /// <summary>
-/// Every quarter second writes where the tappable passengers are on screen, so a script can
-/// click one for real: every active object on the "Character" layer with a collider, at its
-/// collider's centre as the engine's camera projects it. One passenger per line, with an id that
-/// stays the same for the object's life, so a script can follow it without a JSON parser.
+/// Every quarter second writes what a script needs to play the game for real: the active scene,
+/// where the tappable passengers are on screen (every active object on the "Character" layer with
+/// a collider, at its collider's centre as the engine's camera projects it), every interactable
+/// button with its label and every visible text, at their centres. One entry per line, passengers
+/// with an id that stays the same for the object's life, so a script can follow them without a
+/// JSON parser.
 /// </summary>
 public sealed class ProbeWriter(string path, Logger log)
 {
@@ -51,7 +54,7 @@ public sealed class ProbeWriter(string path, Logger log)
     {
         var s = new StringBuilder();
         s.Append(CultureInfo.InvariantCulture, $"{{\n  \"window\": {{ \"x\": {(int)windowPosition.X}, \"y\": {(int)windowPosition.Y}, \"width\": {(int)screenSize.X}, \"height\": {(int)screenSize.Y} }},\n");
-        s.Append(CultureInfo.InvariantCulture, $"  \"frame\": {world.Time.frameCount},\n  \"characters\": [");
+        s.Append(CultureInfo.InvariantCulture, $"  \"frame\": {world.Time.frameCount},\n  \"scene\": {JsonSerializer.Serialize(world.Scenes.activeScene.name)},\n  \"characters\": [");
         var first = true;
         foreach (var (go, point) in Characters(world, camera, screenSize))
         {
@@ -60,9 +63,34 @@ public sealed class ProbeWriter(string path, Logger log)
             s.Append(CultureInfo.InvariantCulture,
                 $"    {{ \"id\": {IdOf(go)}, \"name\": {JsonSerializer.Serialize(go.name)}, \"x\": {(int)MathF.Round(point.X)}, \"y\": {(int)MathF.Round(point.Y)} }}");
         }
-        s.Append(first ? "]\n}\n" : "\n  ]\n}\n");
+        s.Append(first ? "],\n" : "\n  ],\n");
+        AppendInterface(s, world, screenSize);
         return s.ToString();
     }
+
+    // Buttons and texts in drawing order (topmost last), each with the centre of its rect.
+    private static void AppendInterface(StringBuilder s, World world, Vector2 screenSize)
+    {
+        var buttons = new List<string>();
+        var texts = new List<string>();
+        foreach (var item in world.Ui.DrawList(screenSize))
+        {
+            var centre = item.rect.position + item.rect.size / 2;
+            var at = string.Create(CultureInfo.InvariantCulture, $"\"x\": {(int)MathF.Round(centre.X)}, \"y\": {(int)MathF.Round(centre.Y)}");
+            var go = item.widget.gameObject;
+            if (item.widget is Text text && item.alpha > 0.05f)
+                texts.Add($"    {{ \"name\": {JsonSerializer.Serialize(go.name)}, \"text\": {JsonSerializer.Serialize(text.text)}, {at} }}");
+            if (go.GetComponent<Button>() is { } button && button.IsInteractable() && item.alpha > 0.05f)
+                buttons.Add($"    {{ \"name\": {JsonSerializer.Serialize(go.name)}, \"label\": {JsonSerializer.Serialize(LabelOf(go))}, {at} }}");
+        }
+        s.Append("  \"buttons\": [").Append(List(buttons)).Append("],\n");
+        s.Append("  \"texts\": [").Append(List(texts)).Append("]\n}\n");
+    }
+
+    private static string List(List<string> entries) => entries.Count == 0 ? "" : "\n" + string.Join(",\n", entries) + "\n  ";
+
+    private static string LabelOf(GameObject button) =>
+        button.GetComponentsInChildren<Text>().FirstOrDefault(t => t.gameObject.activeInHierarchy)?.text ?? "";
 
     private static IEnumerable<(GameObject go, Vector2 point)> Characters(World world, Camera? camera, Vector2 screenSize)
     {
