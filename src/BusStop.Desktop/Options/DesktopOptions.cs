@@ -8,6 +8,7 @@ namespace BusStop.Desktop.Options;
 /// <param name="ProbePath">File that receives the window size and the passengers' screen points, or null.</param>
 /// <param name="Stats">Print the average frame time every few seconds.</param>
 /// <param name="FrameRate">Frame-rate target that overrides the game's (0 = as fast as possible), or null.</param>
+/// <param name="EditorPath">Level file to open in the level editor instead of playing, or null.</param>
 public sealed record DesktopOptions(
     string Scene,
     int Level,
@@ -15,7 +16,8 @@ public sealed record DesktopOptions(
     int? Frames,
     string? ProbePath,
     bool Stats,
-    int? FrameRate = null)
+    int? FrameRate = null,
+    string? EditorPath = null)
 {
     public const string DefaultScene = "Gameplay0";
 

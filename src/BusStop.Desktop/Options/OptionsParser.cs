@@ -17,6 +17,8 @@ public static class OptionsParser
           --stats             print the average frame time every 5 s
           --fps N             aim at N frames a second instead of the game's target
                               (0 = as fast as possible; for measuring)
+          --editor FILE       open the level editor on FILE (a new level if it does
+                              not exist yet); see the README for its keys
           --help              show this text
 
         Environment: BUSSTOP_DATA_DIR overrides the data folder (settings, window size).
@@ -38,7 +40,7 @@ public static class OptionsParser
         return ParseResult.Ok(options);
     }
 
-    private static bool TakesValue(string name) => name is "--scene" or "--level" or "--screenshot" or "--frames" or "--probe" or "--fps";
+    private static bool TakesValue(string name) => name is "--scene" or "--level" or "--screenshot" or "--frames" or "--probe" or "--fps" or "--editor";
 
     private static string? Apply(ref DesktopOptions options, string name, string value)
     {
@@ -47,6 +49,7 @@ public static class OptionsParser
             case "--scene": options = options with { Scene = value }; return null;
             case "--screenshot": options = options with { ScreenshotPath = Path.GetFullPath(value) }; return null;
             case "--probe": options = options with { ProbePath = Path.GetFullPath(value) }; return null;
+            case "--editor": options = options with { EditorPath = Path.GetFullPath(value) }; return null;
             case "--level":
                 if (!TryCount(value, 0, out var level)) return $"--level needs a whole number 0 or more, not \"{value}\".";
                 options = options with { Level = level };
