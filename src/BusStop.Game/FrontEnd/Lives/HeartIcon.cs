@@ -1,0 +1,33 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
+using BusStop.Game.Looks;
+
+namespace BusStop.Game.FrontEnd.Lives;
+
+/// <summary>
+/// A heart of the lives display: a red heart with a dark rim. The image is the
+/// heart's holder (what is shown and hidden); the shape is the heart glyph of the game's font,
+/// which draws a true heart at any size.
+/// </summary>
+public static class HeartIcon
+{
+    public const string Glyph = "♥";
+
+    public static readonly Color Red = Color.FromRgb(0xF0364A);
+    public static readonly Color Rim = Color.FromRgb(0x8E1526);
+    public static readonly Color Empty = Color.FromRgb(0xD9D2C7);
+
+    /// <summary>A heart of <paramref name="size"/> reference pixels, centred at <paramref name="position"/> from the parent's top centre.</summary>
+    public static Image Build(Transform parent, string name, Vector2 position, float size, Color colour, Color rim)
+    {
+        var holder = UiFactory.CreateBox(parent, name, new Vector2(0.5f, 0f), position, new Vector2(size, size), Color.clear);
+        var heart = UiFactory.CreateText(holder.transform, "Shape", Glyph, size * 1.05f, colour);
+        heart.outline = true;
+        heart.outlineColor = rim;
+        heart.outlineWidth = MathF.Max(2f, size * 0.05f);
+        heart.wrap = false;
+        return holder;
+    }
+}

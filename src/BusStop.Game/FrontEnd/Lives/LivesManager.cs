@@ -1,0 +1,187 @@
+using System.Collections;
+using System.Globalization;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Scenes;
+using BusStop.Engine.UI;
+using BusStop.Game.Adverts;
+using BusStop.Game.Services;
+
+namespace BusStop.Game.FrontEnd.Lives;
+
+/// <summary>
+/// The player's lives in the main menu: at its start it works out how many came back while the
+/// player was away (also with the game closed), then shows the hearts, the count and the
+/// countdown to the next life, and offers a life for a rewarded advert.
+/// </summary>
+public sealed class LivesManager : Component
+{
+    public const int MaxHearts = 3;
+
+    /// <summary>Seconds of real time for one life to come back.</summary>
+    public const float HeartRegenerationTime = 300f;
+
+    public const string FullHeartsText = "Full Hearts";
+
+    public static LivesManager? instance;
+
+    public Image[] hearts = Array.Empty<Image>();
+    public Text? heartText;
+    public Text? countdownText;
+    public Button? AddButton;
+    public GameObject? AdPanel;
+
+    /// <summary>Seconds until the next life.</summary>
+    public float nextHeartTime;
+
+    private bool listening;
+
+    /// <summary>The stored "Lives"; writing stores the value limited to 0 … <see cref="MaxHearts"/>.</summary>
+    public int lives
+    {
+        get => world.Prefs.GetInt(PrefKeys.Lives, PrefKeys.DefaultLives);
+        set => world.Prefs.SetInt(PrefKeys.Lives, Math.Clamp(value, 0, MaxHearts));
+    }
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        AddButton?.onClick.AddListener(ShowAdPanel);
+        CatchUp();
+        world.Scenes.sceneUnloaded += OnSceneUnloaded;
+        listening = true;
+        setHearts();
+        StartCoroutine(UpdateCountdownText());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listening) world.Scenes.sceneUnloaded -= OnSceneUnloaded;
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnApplicationQuit() => SaveRegenerationStart();
+
+    /// <summary>Shows a heart for each life, the count as two digits, and the add button while lives are missing.</summary>
+    public void setHearts()
+    {
+        if (heartText != null) heartText.text = "00";
+        foreach (var heart in hearts) heart.gameObject.SetActive(false);
+        var owned = lives;
+        for (var i = 0; i < owned && i < hearts.Length; i++)
+        {
+            hearts[i].gameObject.SetActive(true);
+            if (heartText != null) heartText.text = "0" + (i + 1).ToString(CultureInfo.InvariantCulture);
+        }
+        AddButton?.gameObject.SetActive(owned < MaxHearts);
+    }
+
+    /// <summary>The countdown to the next life, every frame for as long as the manager lives.</summary>
+    public IEnumerator UpdateCountdownText()
+    {
+        ShowCountdown();
+        while (true)
+        {
+            yield return null;
+            // Lives come back in real time, so a slowed or paused game does not hold them up.
+            if (lives < MaxHearts) Regenerate(Time.unscaledDeltaTime);
+            ShowCountdown();
+        }
+    }
+
+    public void ShowAdPanel() => AdPanel?.SetActive(true);
+
+    /// <summary>Asks for the rewarded advert that pays a life; without a facade or an advert ready nothing happens.</summary>
+    public void WatchAd()
+    {
+        if (AdsManagerWrapper.Instance is not { } ads || !ads.IsRewardedVideoAvailable()) return;
+        ads.ShowRewardedVideo(IncreaseHeart, "LivesSystem", world.Prefs.GetInt(PrefKeys.LevelNumber, 0) + 1, false);
+    }
+
+    /// <summary>The advert's reward: a life when one is missing; the panel closes either way.</summary>
+    public void IncreaseHeart()
+    {
+        if (lives <= MaxHearts - 1)
+        {
+            lives += 1;
+            nextHeartTime = HeartRegenerationTime;
+            KeepPeriodStart();
+            setHearts();
+        }
+        AdPanel?.SetActive(false);
+    }
+
+    public void DecreaseHeart()
+    {
+        if (lives <= 0) return;
+        lives -= 1;
+        setHearts();
+    }
+
+    /// <summary>Lives regained since "LastTime": one per whole period, the rest of a period left to count down.</summary>
+    private void CatchUp()
+    {
+        var elapsed = new RegenerationClock(world).SecondsSinceLastTime();
+        var periods = (int)MathF.Floor(MathF.Min((float)elapsed / HeartRegenerationTime, 2 * MaxHearts));
+        lives = StoredLives() + periods;
+        nextHeartTime = HeartRegenerationTime - (float)(elapsed % HeartRegenerationTime);
+        if (periods > 0) KeepPeriodStart();
+    }
+
+    /// <summary>
+    /// The stored count, as the catch-up adds to it. Taking a life with none left stores −1 on
+    /// purpose (it delays the next life); a count further out than the game ever writes is mended.
+    /// </summary>
+    private int StoredLives()
+    {
+        var stored = lives;
+        var sane = Math.Clamp(stored, -MaxHearts, MaxHearts);
+        if (sane != stored) Log.Warning($"Stored \"Lives\" {stored} is out of range ({-MaxHearts} to {MaxHearts}); counting {sane}.");
+        return sane;
+    }
+
+    private void Regenerate(float seconds)
+    {
+        nextHeartTime -= seconds;
+        if (nextHeartTime > 0) return;
+        lives += 1;
+        nextHeartTime = HeartRegenerationTime;
+        KeepPeriodStart();
+        setHearts();
+    }
+
+    private void ShowCountdown()
+    {
+        if (lives < MaxHearts)
+        {
+            if (countdownText != null) countdownText.text = MinutesAndSeconds(nextHeartTime);
+            return;
+        }
+        AdPanel?.SetActive(false);
+        if (countdownText != null) countdownText.text = FullHeartsText;
+    }
+
+    public static string MinutesAndSeconds(float seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", MathF.Floor(seconds / 60f), MathF.Floor(seconds % 60f));
+
+    /// <summary>
+    /// Moves "LastTime" to the start of the period now counting down, whenever lives were granted.
+    /// Left at an older moment, the next start would grant the same periods a second time: the
+    /// menu's own unload is not heard (the manager goes with it) and a killed game saves nothing.
+    /// </summary>
+    private void KeepPeriodStart()
+    {
+        if (lives >= MaxHearts) return;
+        var periodStart = world.Clock.Now.AddSeconds(-(HeartRegenerationTime - nextHeartTime));
+        world.Prefs.SetString(PrefKeys.LastTime, LastTimeText.Format(periodStart));
+    }
+
+    private void OnSceneUnloaded(Scene scene) => SaveRegenerationStart();
+
+    /// <summary>Full lives need no reference moment; otherwise regeneration counts on from now.</summary>
+    private void SaveRegenerationStart()
+    {
+        if (lives >= MaxHearts) world.Prefs.DeleteKey(PrefKeys.LastTime);
+        else world.Prefs.SetString(PrefKeys.LastTime, LastTimeText.Format(world.Clock.Now));
+    }
+}

@@ -1,0 +1,37 @@
+using BusStop.Engine;
+using BusStop.Game.Services;
+
+namespace BusStop.Game.FrontEnd.Lives;
+
+/// <summary>
+/// How long ago, on the device's local clock, life regeneration started counting ("LastTime").
+/// A stored moment that cannot be read, or one ahead of the clock (the clock was set back),
+/// counts as now: it is replaced by now and the log says so, so no lives are taken away and the
+/// countdown never runs past one period.
+/// </summary>
+public readonly struct RegenerationClock(World world)
+{
+    /// <summary>Seconds since "LastTime", 0 or more; 0 while it is absent.</summary>
+    public double SecondsSinceLastTime()
+    {
+        var prefs = world.Prefs;
+        if (!prefs.HasKey(PrefKeys.LastTime)) return 0;
+        var now = world.Clock.Now;
+        var text = prefs.GetString(PrefKeys.LastTime);
+        if (!LastTimeText.TryParse(text, out var since))
+        {
+            Restart(now, $"Stored \"LastTime\" \"{text}\" is not a date and time; counting lives from now.");
+            return 0;
+        }
+        var elapsed = (now - since).TotalSeconds;
+        if (elapsed >= 0) return elapsed;
+        Restart(now, $"Stored \"LastTime\" {text} is {-elapsed:0} s ahead of the clock (set back?); the next life counts from now.");
+        return 0;
+    }
+
+    private void Restart(DateTime now, string why)
+    {
+        world.Log.Warning(why);
+        world.Prefs.SetString(PrefKeys.LastTime, LastTimeText.Format(now));
+    }
+}
