@@ -1,6 +1,7 @@
 using BusStop.Game.Adverts;
 using BusStop.Game.Board;
 using BusStop.Game.FrontEnd;
+using BusStop.Game.FrontEnd.Lives;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Services;
 
@@ -18,6 +19,8 @@ public static class ClassWideState
         HammerMechanics.instance = null;
         HammerTutorial.instance = null;
         MainMenuManager.levelNo = 0;
+        LivesManager.instance = null;
+        CountdownTimer.instance = null;
         AdsManagerWrapper.Instance = null;
         AppAnalytics.Instance = null;
         EventLogs.Reset();
