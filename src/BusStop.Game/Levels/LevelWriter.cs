@@ -37,8 +37,8 @@ public sealed class LevelWriter
     /// <summary>One entry per wall; a wall between two tiles is listed from one side only.</summary>
     public IReadOnlyList<(GridPoint At, int Side)> Walls { get; init; } = [];
 
-    /// <summary>The full queue in queue order; written only when it differs from the map's reading order.</summary>
-    public IReadOnlyList<GridPoint> Queue { get; init; } = [];
+    /// <summary>The full queue in queue order; written only when it differs from the map's reading order. Null: the map's order.</summary>
+    public IReadOnlyList<GridPoint>? Queue { get; init; }
 
     public LevelCamera Camera { get; init; } = LevelCamera.Default;
 
@@ -92,7 +92,7 @@ public sealed class LevelWriter
         fields.Add(Field("map", Lines(Map.Select(Quote))));
         AddList(fields, "passengers", Passengers.Where(HasDetails).Select(PassengerEntry));
         AddList(fields, "walls", Walls.Select(w => $"{{ \"at\": {Point(w.At)}, \"side\": {SideName(w.Side)} }}"));
-        if (!Queue.SequenceEqual(MapQueueOrder()))
+        if (Queue is not null && !Queue.SequenceEqual(MapQueueOrder()))
         {
             fields.Add(Field("queue", "[" + string.Join(", ", Queue.Select(Point)) + "]"));
         }

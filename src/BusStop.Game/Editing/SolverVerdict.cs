@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using BusStop.Game.Levels;
+using BusStop.Game.Levels.Solving;
+
+namespace BusStop.Game.Editing;
+
+/// <summary>What the solver makes of a level without power-ups, and how hard it is for a random player.</summary>
+/// <param name="Taps">A winning tap order, or null when none was found.</param>
+/// <param name="GaveUp">The search reached its state limit before it could decide.</param>
+/// <param name="RandomWinShare">Share of seeded random tap orders that win, 0..1.</param>
+/// <param name="Fault">What went wrong when the search itself failed, else null.</param>
+public sealed record SolverVerdict(IReadOnlyList<GridPoint>? Taps, int StatesSeen, bool GaveUp, double RandomWinShare, TimeSpan Time, string? Fault = null)
+{
+    /// <summary>The level tool's limit, so the editor and the tool agree on what is undecided.</summary>
+    public const int StateLimit = 2_000_000;
+
+    public bool Solvable => Taps is not null;
+
+    public static SolverVerdict For(LevelData level, int stateLimit = StateLimit, int randomTries = RandomPlay.DefaultTries)
+    {
+        var clock = Stopwatch.StartNew();
+        var solver = new LevelSolver(level, stateLimit);
+        try
+        {
+            var taps = solver.Solve();
+            var share = taps is null ? 0 : RandomPlay.WinShare(level, randomTries);
+            return new SolverVerdict(taps, solver.StatesSeen, false, share, clock.Elapsed);
+        }
+        catch (InvalidOperationException)
+        {
+            return new SolverVerdict(null, solver.StatesSeen, true, 0, clock.Elapsed);
+        }
+    }
+
+    /// <summary>One line for the editor's status: the verdict, the length of the win and the difficulty figures.</summary>
+    public string Describe()
+    {
+        var time = $"{Time.TotalMilliseconds:0} ms";
+        if (Fault is not null)
+        {
+            return "The solver failed: " + Fault;
+        }
+
+        if (Taps is { } taps)
+        {
+            return $"Solvable in {taps.Count} taps · random taps win {RandomWinShare * 100:0}% · {StatesSeen} states searched · {time}";
+        }
+
+        return GaveUp
+            ? $"Undecided: the search gave up after {StatesSeen} states · {time}"
+            : $"NOT solvable: no tap order wins · {StatesSeen} states searched · {time}";
+    }
+}
