@@ -14,6 +14,7 @@ public sealed partial class grid_manager
         var ownBlock = OwnBlockTiles(_char);
         foreach (var b in ownBlock) b.charHere = false;
         foreach (var b in ownBlock) b.Check_walls();
+        var openedInto = OpenLinksIntoOwnBlock(_char);
         RefreshStartingTiles(_char);
         char_s = _char;
         _char.tile_s = _char.tileStarting_s;
@@ -25,6 +26,7 @@ public sealed partial class grid_manager
         if (_char.selected_tile_s is null || _char.selected_tile_s.db_path_lowest.Count == 0)
         {
             foreach (var b in ownBlock) b.charHere = true;
+            foreach (var link in openedInto) link.blocked = true;
             Refuse(_char);
             return;
         }
@@ -45,6 +47,29 @@ public sealed partial class grid_manager
     /// </summary>
     private static tile[] OwnBlockTiles(character p) =>
         p.big && p.tileStarting_s is { } anchor ? BlockTest.Block(anchor).Skip(1).ToArray() : Array.Empty<tile>();
+
+    /// <summary>
+    /// The links from the tiles around a big passenger into its own four tiles, opened for its own
+    /// route (walls stay): a first step left or down puts its new block over tiles it stands on
+    /// itself. Returned so that a refusal can close them again.
+    /// </summary>
+    private static List<sub_tile> OpenLinksIntoOwnBlock(character p)
+    {
+        var opened = new List<sub_tile>();
+        if (!p.big || p.tileStarting_s is not { } anchor) return opened;
+        var block = BlockTest.Block(anchor).ToArray();
+        foreach (var own in block)
+            for (var d = 0; d < 4; d++)
+            {
+                if (own.Neighbour(d) is not { } n || block.Contains(n)) continue;
+                var back = Directions.Opposite(d);
+                var link = n.db_neighbors[back];
+                if (!link.blocked || n.walls_s?.IsShown(back) == true) continue;
+                link.blocked = false;
+                opened.Add(link);
+            }
+        return opened;
+    }
 
     /// <summary>A big passenger leaves four tiles at once: its neighbours may step into all of them.</summary>
     private static void OpenLeftBlock(tile anchor, tile[] ownBlock)

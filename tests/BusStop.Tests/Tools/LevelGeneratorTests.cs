@@ -32,14 +32,6 @@ public sealed class LevelGeneratorTests
         Assert.Equal(settings.Width * settings.Height - settings.Holes, level.Tiles.Count(t => t.Kind == TileKind.Board));
         Assert.Equal(2 * settings.Walls, level.Tiles.Sum(t => Enumerable.Range(0, 4).Count(t.HasWall)));
         AssertShippedLayout(level, settings);
-        if (settings.Big)
-        {
-            // Not replayed yet: on some generated boards the game refuses the big passenger's last
-            // tap that the solver takes, though the shipped big-passenger levels replay fine. Until
-            // the solver and the game agree there, such levels need a try in the game.
-            return;
-        }
-
         using var content = new FixtureLevels().Add("Gameplay0", 0, made.Json);
         using var host = new HeadlessHost(contentFolder: content.Folder);
         SolverReplay.AssertWins(host, "Gameplay0", 0, level, made.Taps);

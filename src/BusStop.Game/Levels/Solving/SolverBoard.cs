@@ -2,7 +2,8 @@ namespace BusStop.Game.Levels.Solving;
 
 /// <summary>
 /// The fixed part of a level for the solver: tiles as numbers with their open links, the door,
-/// the queue in use, and every passenger, those still inside tunnels included.
+/// the queue in use, and every passenger, those still inside tunnels included. The spare pad
+/// counts as taken: the game keeps it so until the extra-tile power-up adds it to the queue.
 /// </summary>
 public sealed class SolverBoard
 {
@@ -14,7 +15,10 @@ public sealed class SolverBoard
         Links = level.Tiles.Select(t => Enumerable.Range(0, 4).Select(d => OpenLink(t, d, index)).ToArray()).ToArray();
         Door = index[level.DoorTile];
         Queue = level.QueueTiles.Select(p => index[p]).ToArray();
-        Obstacles = level.Blocks.Select(b => index[b.At]).Concat(level.Tunnels.Select(t => index[t.At])).ToArray();
+        Obstacles = level.Blocks.Select(b => index[b.At])
+            .Concat(level.Tunnels.Select(t => index[t.At]))
+            .Concat(level.ExtraTile is { } spare ? [index[spare]] : Array.Empty<int>())
+            .ToArray();
         Passengers = level.Passengers
             .Select((p, id) => new SolverPassenger(id, p.Color, p.Big, p.Covers().Select(c => index[c]).ToArray(), -1))
             .ToList();
