@@ -21,6 +21,20 @@ public static class GameplaySceneBuilder
 
     public static Action<World> For(string sceneName) => world => Build(world, sceneName);
 
+    /// <summary>
+    /// A level scene that plays one given level, read when the scene is built, under the same rules,
+    /// panels and power-ups as a shipped level: the level editor's test play.
+    /// </summary>
+    public static Action<World> ForLevel(string sceneName, Func<LevelData> level) => world =>
+    {
+        BuildCamera(world);
+        BuildGround(world);
+        var hud = GameplayHud.Build(world);
+        BuildGameManager(world, sceneName, [level()], hud);
+        BuildTapInput(world);
+        PowerUpPanelBuilder.Build(world, hud);
+    };
+
     private static void Build(World world, string sceneName)
     {
         BuildCamera(world);
