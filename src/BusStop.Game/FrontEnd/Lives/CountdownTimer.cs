@@ -28,6 +28,10 @@ public sealed class CountdownTimer : Component
     /// <summary>Seconds since the first activation, 0 until measured.</summary>
     public double timeDifferenceSeconds;
 
+    // The count itself runs in double: near a day, a float cannot take away a frame's time exactly
+    // (its steps there are 1/128 s), and the countdown would fall behind by a good part of its pace.
+    private double secondsLeft;
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -38,14 +42,16 @@ public sealed class CountdownTimer : Component
     protected override void OnEnable()
     {
         if (!ReadFirstActivation()) StoreFirstActivation();
-        timeLeft = (float)Math.Truncate(TotalSecondsInADay - timeDifferenceSeconds);
+        secondsLeft = Math.Truncate(TotalSecondsInADay - timeDifferenceSeconds);
+        timeLeft = (float)secondsLeft;
     }
 
     protected override void Update()
     {
         if (timeLeft > 0)
         {
-            timeLeft -= Time.unscaledDeltaTime;
+            secondsLeft -= Time.unscaledDeltaTime;
+            timeLeft = (float)secondsLeft;
             if (timerText != null) timerText.text = HoursMinutesSeconds(MathF.Max(0, timeLeft));
             return;
         }
