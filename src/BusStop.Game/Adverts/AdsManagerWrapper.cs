@@ -37,6 +37,11 @@ public sealed class AdsManagerWrapper : Component
     /// <summary>Asks for a rewarded advert; <paramref name="reward"/> runs on the main thread only once the advert was watched to its end.</summary>
     public void ShowRewardedVideo(Action reward, string environment, int currentLevel, bool powerupAd) { }
 
+    /// <summary>Shows the banner advert at <paramref name="position"/>.</summary>
+    public void ShowBanner(BannerPosition position) { }
+
+    public void HideBanner() { }
+
     /// <summary>True when the service is initialised and a rewarded advert is loaded.</summary>
     public bool IsRewardedVideoAvailable() => false;
 }

@@ -34,16 +34,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Opens <paramref name="URL"/> in the browser; anything but an http or https address is refused and logged.</summary>
-    public void LinkOpen(string URL)
-    {
-        if (!WebAddress.TryParse(URL, out var address))
-        {
-            Log.Warning($"Refused to open \"{URL}\": only http and https addresses are opened.");
-            return;
-        }
-        if (world.Services.Get<IUrlOpener>() is { } opener) opener.Open(address);
-        else Log.Warning($"No way to open {address.AbsoluteUri} on this machine.");
-    }
+    public void LinkOpen(string URL) => WebLink.Open(world, URL);
 
     /// <summary>Shows the rating prompt at the start of the fifth level of a scene, once per installation.</summary>
     public void Show_Rateus()

@@ -138,7 +138,8 @@ public static class BusLooks
         return parents;
     }
 
-    private static readonly Color[] DecalColours =
+    /// <summary>The mark each door decal puts on the doors.</summary>
+    public static readonly IReadOnlyList<Color> DecalColours = new[]
     {
         Color.FromRgb(0xFFD23F), Color.FromRgb(0xFF5C8A), Color.FromRgb(0x4CD3C2), Color.FromRgb(0xB388FF),
     };

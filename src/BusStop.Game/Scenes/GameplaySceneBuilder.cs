@@ -7,6 +7,7 @@ using BusStop.Game.Board;
 using BusStop.Game.Levels;
 using BusStop.Game.Looks;
 using BusStop.Game.PowerUps;
+using BusStop.Game.Progression;
 
 namespace BusStop.Game.Scenes;
 
@@ -98,14 +99,12 @@ public static class GameplaySceneBuilder
         hud.BuildPanels(world, gm);
     }
 
-    // A level pays 25 per step plus a slowly growing bonus (level 10 pays 277); garage buses cost
-    // about 1 600 to 2 800 and the environments about 1 000 and 2 300, a few levels' play each.
     private static void SetEconomyConstants(GameManager gm)
     {
-        gm.Contants = 25;
-        gm.ProgressionFactor = 1.5f;
-        gm.BaseCost = 500;
-        gm.CostFactor = 4f;
+        gm.Contants = SceneEconomy.Contants;
+        gm.ProgressionFactor = SceneEconomy.ProgressionFactor;
+        gm.BaseCost = SceneEconomy.BaseCost;
+        gm.CostFactor = SceneEconomy.CostFactor;
     }
 
     private static void BuildTapInput(World world)

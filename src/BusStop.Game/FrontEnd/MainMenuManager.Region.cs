@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Numerics;
+using BusStop.Engine.Tweens;
+using BusStop.Game.Meta;
+using BusStop.Game.Services;
+
+namespace BusStop.Game.FrontEnd;
+
+/// <summary>The level number, the pending challenge entry and the regional look that follows the tycoon's area.</summary>
+public sealed partial class MainMenuManager
+{
+    public const float RegionSeconds = 1f;
+
+    /// <summary>Degrees the globe turns per tycoon area.</summary>
+    public const float GlobeDegreesPerArea = -60f;
+
+    /// <summary>
+    /// Shows the next level's number in two digits ("07", "10"); while "LevelCompleted" is 1 the
+    /// finished level's number instead.
+    /// </summary>
+    public void ChangeLevelText()
+    {
+        var prefs = world.Prefs;
+        var n = prefs.GetInt(PrefKeys.LevelNumber, 0);
+        if (prefs.GetInt(PrefKeys.LevelCompleted, 0) != 1) n += 1;
+        if (LevelText != null) LevelText.text = TwoDigits(n);
+    }
+
+    public static string TwoDigits(int n) => (n <= 9 ? "0" : "") + n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Shows the pending challenge level's entry; otherwise leaves it as it is.</summary>
+    public void ShowHardLevelBtn()
+    {
+        if (world.Prefs.GetInt(PrefKeys.isChallengeLevel, 0) == 1) HardLevelBtn?.SetActive(true);
+    }
+
+    /// <summary>Music, background, region and globe of the tycoon's current area.</summary>
+    public void UpdateRegion()
+    {
+        var area = CurrentArea();
+        if (BgMusic != null && area < RegionalMusics.Count)
+        {
+            BgMusic.clip = RegionalMusics[area];
+            BgMusic.Play();
+        }
+        if (area < RegionalBg.Count) RegionalBg[area].SetActive(true);
+        if (area < Regions.Count) ScaleIn(Regions[area]);
+        Globe?.transform.Rotate(new Vector3(0, 0, GlobeDegreesPerArea * area), RegionSeconds);
+    }
+
+    private static void ScaleIn(Engine.Objects.GameObject region)
+    {
+        region.transform.Scale(Vector3.One, RegionSeconds);
+        foreach (var child in region.transform.Children) child.gameObject.SetActive(true);
+    }
+
+    // The menu has a look for each area it knows; a stored area beyond them (a later version's, or
+    // a damaged file) shows the first one and says so.
+    private int CurrentArea()
+    {
+        var area = TycoonData.Area(world.Prefs);
+        var known = Math.Max(RegionalBg.Count, Regions.Count);
+        if (area >= 0 && (area < known || known == 0)) return area;
+        Log.Warning($"Stored tycoon area {area} has no look in the menu; showing area 0.");
+        return 0;
+    }
+}

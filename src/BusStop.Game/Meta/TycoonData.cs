@@ -1,0 +1,14 @@
+using BusStop.Engine.Storage;
+using BusStop.Game.Services;
+
+namespace BusStop.Game.Meta;
+
+/// <summary>The stored state of the idle tycoon, as far as other screens read it.</summary>
+public static class TycoonData
+{
+    /// <summary>The level number the tycoon's guide waits for.</summary>
+    public const int LevelToUnlock = 4;
+
+    /// <summary>Index of the tycoon's current region ("area", default 0).</summary>
+    public static int Area(PrefStore prefs) => prefs.GetInt(PrefKeys.area, 0);
+}

@@ -1,0 +1,38 @@
+using System.Globalization;
+using BusStop.Engine.Objects;
+using BusStop.Engine.UI;
+using BusStop.Game.Progression;
+using BusStop.Game.Services;
+
+namespace BusStop.Game.Scenes.Menu;
+
+/// <summary>Writes the challenge screen's message each time it opens, from the stored challenge state.</summary>
+public sealed class ChallengeScreen : Component
+{
+    public Text? message;
+    public GameObject? playButton;
+    public GameObject? okButton;
+
+    protected override void OnEnable()
+    {
+        var prefs = world.Prefs;
+        var pending = prefs.GetInt(PrefKeys.isChallengeLevel, 0) != 0;
+        playButton?.SetActive(pending);
+        okButton?.SetActive(!pending);
+        if (message is null) return;
+        message.text = pending
+            ? $"Challenge level {Number(prefs.GetInt(PrefKeys.UnlockCLevel, 0))} is waiting!\nA tough one. Ready?"
+            : NoneWaiting(prefs.GetInt(PrefKeys.UnlockedLevels, 0), prefs.GetInt(PrefKeys.UnlockCLevel, 0));
+    }
+
+    /// <summary>Where the next challenge level unlocks: on finishing the first unlock point ahead (numbers as shown).</summary>
+    public static string NoneWaiting(int unlockedLevels, int unlockedChallenges)
+    {
+        if (unlockedChallenges <= ChallengeUnlock.MostUnlockedBeforeAnother)
+            foreach (var point in ChallengeUnlock.UnlockNumbers)
+                if (point > unlockedLevels) return $"No challenge level is waiting.\nFinish level {Number(point)}\nto unlock the next one.";
+        return "No challenge level is waiting.\nYou have unlocked them all!";
+    }
+
+    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
+using BusStop.Game.FrontEnd;
+using BusStop.Game.Looks;
+
+namespace BusStop.Game.Scenes.Menu;
+
+/// <summary>
+/// The garage: the stage with the chosen bus above, and a sheet along the bottom with a card per
+/// garage bus (picture, name, "selected" marker, lock with the price) and the chosen bus's four
+/// door decals. A card buys or chooses its bus; an unlocked decal is chosen on its button.
+/// </summary>
+public static class GaragePanel
+{
+    private static readonly Vector2 SheetSize = new(1040, 1060);
+    private static readonly Vector2 CardSize = new(316, 206);
+    private static readonly Vector2 DecalSize = new(216, 128);
+    private static readonly Color Selected = Palette.Won;
+
+    public static GameObject Build(Transform canvas, MainMenuManager menu, MenuStage stage, MenuHud hud, MenuPanels panels)
+    {
+        var root = UiFactory.CreateRect(canvas, "Garage");
+        root.Stretch();
+        var screen = root.gameObject.AddComponent<GarageScreen>();
+        screen.hub = hud.Hub;
+        screen.rig = stage.Rig;
+        Title(root.transform);
+        var sheet = Sheet(root.transform, root.gameObject);
+        var name = PanelTheme.Label(sheet, "BusName", "", 58, Palette.Ink, new Vector2(0, 62), new Vector2(700, 72));
+        name.bold = true;
+        name.wrap = false;
+        stage.Showroom.nameLabels.Add(name);
+        stage.Showroom.nameLabels.Add(hud.BusName);
+        for (var i = 0; i < BusLooks.GarageBusCount; i++)
+            menu.BusCards.Add(BusCard(sheet, menu, i, new Vector2((i % 3 - 1) * 336, 240 + i / 3 * 226)));
+        DecalRow(sheet, menu, stage.Showroom, panels);
+        menu.showroom = stage.Showroom;
+        root.gameObject.SetActive(false);
+        return root.gameObject;
+    }
+
+    private static void Title(Transform root)
+    {
+        var ribbon = PanelTheme.Box(root, "Ribbon", PanelTheme.TopCentre, new Vector2(0, 420), new Vector2(560, 130), Palette.ButtonCalm);
+        ribbon.cornerRadius = 65;
+        ribbon.shadow = true;
+        ribbon.outlineColor = Palette.White;
+        ribbon.outlineWidth = 8;
+        var text = UiFactory.CreateText(ribbon.transform, "Title", "GARAGE", 80, Color.white);
+        text.bold = text.outline = true;
+        text.outlineWidth = 6;
+        text.outlineColor = Color.Lerp(Palette.ButtonCalm, Color.black, 0.5f);
+    }
+
+    // The sheet sits on the bottom edge whatever the window's shape.
+    private static Transform Sheet(Transform root, GameObject panel)
+    {
+        var sheet = PanelTheme.Card(root, "Sheet", SheetSize);
+        var rect = sheet.gameObject.GetComponent<UiRect>()!;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.pivot = new Vector2(0.5f, 1f);
+        rect.anchoredPosition = new Vector2(0, -20);
+        SettingsPanel.CloseButton(sheet, panel);
+        return sheet;
+    }
+
+    /// <summary>Child 0 the picture, 1 the "selected" marker, 2 the lock (its child 0, then 0, the price label).</summary>
+    private static GameObject BusCard(Transform sheet, MainMenuManager menu, int bus, Vector2 centre)
+    {
+        var button = UiFactory.CreateButton(sheet, "BusCard" + bus, "", PanelTheme.TopCentre, centre, CardSize, () => MainMenuManager.instance?.ChangeBus(bus));
+        button.transition = ButtonTransition.None;
+        var image = button.GetComponent<Image>()!;
+        image.color = Color.white;
+        image.cornerRadius = 34;
+        image.outlineColor = Palette.CardRim;
+        image.outlineWidth = 5;
+        image.shadowOffset = new Vector2(0, 8);
+        var picture = UiFactory.CreateRect(button.transform, "Look");
+        picture.Stretch();
+        var unit = MathF.Min(40f, 250f / BusShape.Of(bus).Length);
+        BusPicture.Draw(picture.transform, bus, new Vector2(0, 88), unit);
+        PanelTheme.Label(picture.transform, "Name", GarageCatalog.Names[bus], 32, Palette.Ink, new Vector2(0, 178), new Vector2(300, 40)).bold = true;
+        SelectedMarker(button.transform);
+        LockOverlay(button.transform);
+        RetireLabel(button);
+        button.gameObject.AddComponent<ButtonAnimation>();
+        return button.gameObject;
+    }
+
+    // The button's own label is not used (the picture says it all); it goes last, so the card's
+    // picture, marker and lock are its children 0, 1 and 2.
+    private static void RetireLabel(Button button)
+    {
+        if (button.transform.Find("Label") is not { } label) return;
+        label.gameObject.SetActive(false);
+        label.SetAsLastSibling();
+    }
+
+    private static void SelectedMarker(Transform card)
+    {
+        var marker = UiFactory.CreateRect(card, "Selected");
+        marker.Stretch();
+        var frame = marker.gameObject.AddComponent<Image>();
+        frame.color = Color.clear;
+        frame.cornerRadius = 34;
+        frame.outlineColor = Selected;
+        frame.outlineWidth = 10;
+        frame.raycastTarget = false;
+        var tick = PanelTheme.Box(marker.transform, "Tick", new Vector2(1, 0), new Vector2(-18, 18), new Vector2(64, 64), Selected);
+        tick.cornerRadius = 32;
+        tick.outlineColor = Color.white;
+        tick.outlineWidth = 5;
+        var mark = UiFactory.CreateText(tick.transform, "Mark", "✓", 44, Color.white);
+        mark.bold = true;
+        marker.gameObject.SetActive(false);
+    }
+
+    private static void LockOverlay(Transform card)
+    {
+        var cover = UiFactory.CreateRect(card, "Lock");
+        cover.Stretch();
+        var shade = cover.gameObject.AddComponent<Image>();
+        shade.color = new Color(0.17f, 0.17f, 0.2f, 0.45f);
+        shade.cornerRadius = 34;
+        shade.raycastTarget = false;
+        var tag = PanelTheme.Box(cover.transform, "PriceTag", PanelTheme.TopCentre, new Vector2(0, 168), new Vector2(236, 62), Palette.Coin);
+        tag.cornerRadius = 31;
+        tag.outlineColor = Palette.CoinRim;
+        tag.outlineWidth = 4;
+        var box = UiFactory.CreateRect(tag.transform, "PriceBox");
+        box.Stretch();
+        box.anchorMin = new Vector2(0.28f, 0);
+        var price = UiFactory.CreateText(box.transform, "Price", "…", 40, Palette.Ink);
+        price.bold = true;
+        price.wrap = false;
+        PanelTheme.Coin(tag.transform, new Vector2(0, 0.5f), new Vector2(36, 0), 46);
+        MenuIcons.Lock(cover.transform, new Vector2(-118, 40), 54);
+    }
+
+    private static void DecalRow(Transform sheet, MainMenuManager menu, GarageShowroom showroom, MenuPanels panels)
+    {
+        var title = PanelTheme.Label(sheet, "DecalsTitle", "DOOR DECALS", 40, Palette.Muted, new Vector2(0, 904), new Vector2(700, 50));
+        title.bold = true;
+        for (var d = 0; d < BusLooks.DecalCount; d++)
+            showroom.DecalButtons.Add(DecalButton(sheet, showroom, panels, d, new Vector2((d - 1.5f) * 236, 990)));
+        _ = menu;
+    }
+
+    /// <summary>Child 0 the door with its decal, 1 the "chosen" marker, 2 the lock.</summary>
+    private static GameObject DecalButton(Transform sheet, GarageShowroom showroom, MenuPanels panels, int decal, Vector2 centre)
+    {
+        var button = PanelTheme.Button(sheet, "Decal" + decal, "", centre, DecalSize, Palette.Pad, () =>
+        {
+            if (showroom.DecalUnlocked(showroom.shownBus, decal)) MainMenuManager.instance?.BusDecalPack(decal);
+            else panels.DecalLocked.SetActive(true);
+        });
+        button.GetComponent<Image>()!.outlineColor = Palette.PadRim;
+        button.GetComponent<Image>()!.outlineWidth = 5;
+        var door = PanelTheme.Box(button.transform, "Door", PanelTheme.TopCentre, new Vector2(0, 64), new Vector2(70, 100), Color.FromRgb(0x5A6F8C));
+        door.cornerRadius = 10;
+        PanelTheme.Box(door.transform, "Glass", PanelTheme.TopCentre, new Vector2(0, 30), new Vector2(52, 34), Palette.Window).cornerRadius = 6;
+        PanelTheme.Box(door.transform, "Decal", PanelTheme.TopCentre, new Vector2(0, 72), new Vector2(48, 32), BusLooks.DecalColours[decal]).cornerRadius = 16;
+        var chosen = PanelTheme.Box(button.transform, "Chosen", new Vector2(0.5f, 0.5f), Vector2.Zero, DecalSize, Color.clear);
+        chosen.cornerRadius = 40;
+        chosen.outlineColor = Selected;
+        chosen.outlineWidth = 9;
+        chosen.gameObject.SetActive(false);
+        var locked = PanelTheme.Box(button.transform, "Locked", new Vector2(0.5f, 0.5f), Vector2.Zero, DecalSize, new Color(0.17f, 0.17f, 0.2f, 0.5f));
+        locked.cornerRadius = 40;
+        MenuIcons.Lock(locked.transform, new Vector2(0, 64), 56);
+        RetireLabel(button);
+        return button.gameObject;
+    }
+}

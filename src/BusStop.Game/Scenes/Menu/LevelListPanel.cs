@@ -1,0 +1,116 @@
+using System.Globalization;
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
+using BusStop.Game.FrontEnd;
+using BusStop.Game.Looks;
+
+namespace BusStop.Game.Scenes.Menu;
+
+/// <summary>
+/// The level list: a scrolling grid of level buttons, labelled 1 to <see cref="Levels"/> and bound
+/// to <see cref="MainMenuManager.PlayGame"/> with the label's 0-based index. Each button marks
+/// itself (<see cref="LevelScroll"/>): yellow when open, grey with its number hidden when locked,
+/// the current marker on the next level and a challenge badge where a challenge level waits.
+/// </summary>
+public static class LevelListPanel
+{
+    public const int Levels = 100;
+    public const int Columns = 5;
+    public static readonly Vector2 Cell = new(150, 150);
+    public static readonly Vector2 Gap = new(26, 30);
+
+    public static readonly ButtonSprite Yellow = new("yellowBtn", Palette.Coin, Palette.CoinRim);
+    public static readonly ButtonSprite Grey = new("greyBtn", Color.FromRgb(0xC9C2B5), Color.FromRgb(0x9C968C));
+    private static readonly Color Current = Palette.ButtonGo;
+
+    public static GameObject Build(Transform canvas, MainMenuManager menu)
+    {
+        var (panel, card) = PanelTheme.Modal(canvas, "LevelList", new Vector2(980, 1560));
+        PanelTheme.Ribbon(card, "LEVELS", Palette.Won);
+        SettingsPanel.CloseButton(card, panel);
+        var (view, content) = ScrollArea(card);
+        for (var i = 0; i < Levels; i++) LevelButton(content, menu, i);
+        var list = panel.AddComponent<LevelListView>();
+        list.view = view;
+        list.grid = content.gameObject.GetComponent<GridArranger>();
+        return panel;
+    }
+
+    private static (ScrollView view, UiRect content) ScrollArea(Transform card)
+    {
+        var viewport = UiFactory.CreateRect(card, "Viewport");
+        viewport.anchorMin = viewport.anchorMax = PanelTheme.TopCentre;
+        viewport.pivot = new Vector2(0.5f, 0f);
+        viewport.anchoredPosition = new Vector2(0, 110);
+        viewport.sizeDelta = new Vector2(900, 1410);
+        viewport.gameObject.AddComponent<Image>().color = Color.clear;
+        var view = viewport.gameObject.AddComponent<ScrollView>();
+        view.horizontal = false;
+        var content = UiFactory.CreateRect(viewport.transform, "Content");
+        content.anchorMin = new Vector2(0, 0);
+        content.anchorMax = new Vector2(1, 0);
+        content.pivot = Vector2.Zero;
+        content.sizeDelta = Vector2.Zero;
+        var grid = content.gameObject.AddComponent<GridArranger>();
+        grid.cellSize = Cell;
+        grid.spacing = Gap;
+        grid.padding = new Vector2(0, 30);
+        grid.constraintCount = Columns;
+        grid.centered = true;
+        grid.fitHeight = true;
+        view.content = content;
+        return (view, content);
+    }
+
+    /// <summary>Child 0 the number, 1 the current marker (its child 0 the number, child 1 the challenge badge).</summary>
+    private static void LevelButton(UiRect content, MainMenuManager menu, int index)
+    {
+        var number = (index + 1).ToString(CultureInfo.InvariantCulture);
+        var button = UiFactory.CreateButton(content.transform, "Level" + number, number, Vector2.Zero, Vector2.Zero, Cell, () => menu.PlayGame(index));
+        var image = button.GetComponent<Image>()!;
+        image.cornerRadius = 40;
+        image.outlineWidth = 7;
+        Yellow.ApplyTo(image, Color.white);
+        var label = button.GetComponentInChildren<Text>(true)!;
+        label.fontSize = 64;
+        label.outlineColor = Palette.CoinRim;
+        label.outlineWidth = 4;
+        Marker(button.transform);
+        var scroll = button.gameObject.AddComponent<LevelScroll>();
+        scroll.yellowBtn = Yellow;
+        scroll.greyBtn = Grey;
+        button.gameObject.AddComponent<ButtonAnimation>();
+    }
+
+    private static void Marker(Transform button)
+    {
+        var marker = UiFactory.CreateRect(button, "Current");
+        marker.Stretch();
+        var disc = marker.gameObject.AddComponent<Image>();
+        disc.color = Current;
+        disc.cornerRadius = 40;
+        disc.outlineColor = Color.white;
+        disc.outlineWidth = 8;
+        disc.raycastTarget = false;
+        var text = UiFactory.CreateText(marker.transform, "Number", "", 70, Color.white);
+        text.bold = text.outline = true;
+        text.outlineColor = Color.Lerp(Current, Color.black, 0.5f);
+        text.outlineWidth = 5;
+        text.wrap = false;
+        ChallengeBadge(marker.transform);
+        marker.gameObject.SetActive(false);
+    }
+
+    private static void ChallengeBadge(Transform marker)
+    {
+        var badge = PanelTheme.Box(marker, "Challenge", new Vector2(1, 0), new Vector2(-14, 14), new Vector2(66, 66), MenuIcons.Purple);
+        badge.cornerRadius = 33;
+        badge.outlineColor = Color.white;
+        badge.outlineWidth = 5;
+        var bolt = UiFactory.CreateText(badge.transform, "Bolt", "⚡", 44, Palette.Coin);
+        bolt.wrap = false;
+        badge.gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using BusStop.Engine;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
+using BusStop.Game.FrontEnd;
+using BusStop.Game.FrontEnd.Lives;
+using BusStop.Game.Looks;
+
+namespace BusStop.Game.Scenes.Menu;
+
+/// <summary>
+/// The hub's interface: the lives, the settings button and the cash at the top, the big level
+/// badge, the side entries (garage, level list, challenge on the left; tycoon, park, spin and free
+/// cash on the right), the chosen bus's name under the stage and the big PLAY button.
+/// </summary>
+public sealed class MenuHud
+{
+    public static readonly Vector2 SideButtonSize = new(176, 176);
+    private const float LeftColumn = -424f;
+    private const float RightColumn = 424f;
+    private static readonly float[] Rows = { 700f, 910f, 1120f, 1330f };
+
+    private readonly MainMenuManager menu;
+    private readonly MenuPanels panels;
+
+    private MenuHud(Canvas canvas, MainMenuManager menu, MenuPanels panels)
+    {
+        Canvas = canvas;
+        this.menu = menu;
+        this.panels = panels;
+    }
+
+    public Canvas Canvas { get; }
+
+    /// <summary>Everything under the header; hidden while the garage shows the stage.</summary>
+    public GameObject Hub { get; private set; } = null!;
+
+    /// <summary>The chosen bus's name under the stage.</summary>
+    public Text BusName { get; private set; } = null!;
+
+    public static MenuHud Build(World world, MainMenuManager menu, MenuPanels panels)
+    {
+        var hud = new MenuHud(UiFactory.CreateCanvas(world, "UiCanvas", 10), menu, panels);
+        menu.UiCanvas = hud.Canvas.gameObject;
+        var root = UiFactory.CreateRect(hud.Canvas.transform, "Root");
+        root.Stretch();
+        hud.Header(world, root.transform);
+        var hub = UiFactory.CreateRect(root.transform, "Hub");
+        hub.Stretch();
+        hud.Hub = hub.gameObject;
+        hud.LevelBadge(hub.transform);
+        hud.LeftEntries(hub.transform);
+        hud.RightEntries(hub.transform);
+        hud.BusNamePlate(hub.transform);
+        hud.PlayButton(hub.transform);
+        return hud;
+    }
+
+    private void Header(World world, Transform root)
+    {
+        var spot = UiFactory.CreateRect(root, "LivesSpot");
+        spot.anchorMin = spot.anchorMax = spot.pivot = Vector2.Zero;
+        spot.anchoredPosition = new Vector2(24, 28);
+        spot.sizeDelta = LivesWidget.Size;
+        LivesWidget.Build(world, spot.transform);
+        var settings = PanelTheme.Button(root, "Settings", "", new Vector2(462, 103), new Vector2(128, 128), Palette.ButtonCalm, () => panels.Settings.SetActive(true));
+        MenuIcons.Bars(settings.transform, new Vector2(0, 64));
+        CashPill(root);
+    }
+
+    private void CashPill(Transform root)
+    {
+        var pill = PanelTheme.Box(root, "CashBox", new Vector2(1, 0), new Vector2(-200, 262), new Vector2(340, 104), Palette.Card);
+        pill.cornerRadius = 52;
+        pill.outlineColor = Palette.CardRim;
+        pill.outlineWidth = 6;
+        pill.shadow = true;
+        PanelTheme.Coin(pill.transform, new Vector2(0, 0.5f), new Vector2(52, 0), 80);
+        var amount = UiFactory.CreateRect(pill.transform, "Amount");
+        amount.anchorMin = new Vector2(0.3f, 0);
+        amount.anchorMax = Vector2.One;
+        amount.sizeDelta = new Vector2(-30, 0);
+        amount.anchoredPosition = new Vector2(-15, 0);
+        menu.CashText = UiFactory.CreateText(amount.transform, "CashText", "0", 58, Palette.CoinRim, TextAlign.Right);
+        menu.CashText.bold = true;
+        menu.CashText.wrap = false;
+    }
+
+    private void LevelBadge(Transform hub)
+    {
+        var badge = PanelTheme.Box(hub, "LevelBadge", PanelTheme.TopCentre, new Vector2(0, 430), new Vector2(470, 250), Palette.Ribbon);
+        badge.cornerRadius = 70;
+        badge.outlineColor = Palette.White;
+        badge.outlineWidth = 10;
+        badge.shadow = true;
+        badge.shadowColor = Color.Lerp(Palette.Ribbon, Palette.Ink, 0.55f) with { a = 1f };
+        badge.shadowOffset = new Vector2(0, 16);
+        var caption = PanelTheme.Label(badge.transform, "Caption", "LEVEL", 58, Color.white, new Vector2(0, 52), new Vector2(400, 70));
+        Outlined(caption, Palette.Ribbon);
+        menu.LevelText = PanelTheme.Label(badge.transform, "LevelText", "01", 150, Palette.Coin, new Vector2(0, 158), new Vector2(440, 160));
+        Outlined(menu.LevelText, Palette.Ink);
+        menu.LevelText.outlineWidth = 8;
+        var hard = PanelTheme.Button(hub, "HardLevelBtn", "⚡ CHALLENGE!", new Vector2(0, 600), new Vector2(470, 96), MenuIcons.Purple, () => menu.ChallengeLevelsScreen(true));
+        hard.GetComponentInChildren<Text>(true)!.fontSize = 46;
+        hard.gameObject.SetActive(false);
+        menu.HardLevelBtn = hard.gameObject;
+    }
+
+    private void LeftEntries(Transform hub)
+    {
+        var garage = SideButton(hub, "GarageButton", "GARAGE", LeftColumn, Rows[0], Palette.ButtonCalm, () => panels.Garage.SetActive(true));
+        MenuIcons.Bus(garage, new Vector2(0, 70));
+        var levels = SideButton(hub, "LevelsButton", "LEVELS", LeftColumn, Rows[1], Palette.Won, () => panels.LevelList.SetActive(true));
+        MenuIcons.Grid(levels, new Vector2(0, 68));
+        var challenge = SideButton(hub, "ChallengeButton", "CHALLENGE", LeftColumn, Rows[2], MenuIcons.Purple, () => menu.ChallengeLevelsScreen(true));
+        MenuIcons.Bolt(challenge, new Vector2(0, 66));
+    }
+
+    private void RightEntries(Transform hub)
+    {
+        var tycoon = SideButton(hub, "TycoonButton", "TYCOON", RightColumn, Rows[0], MenuIcons.Brick, menu.PlayTycoon);
+        MenuIcons.Shop(tycoon, new Vector2(0, 70));
+        menu.TycoonButton = tycoon.gameObject;
+        TycoonLocked(hub);
+        var park = SideButton(hub, "ParkButton", "PARK", RightColumn, Rows[1], MenuIcons.Teal, menu.LoadMetaGame);
+        MenuIcons.Tree(park, new Vector2(0, 70));
+        var spin = SideButton(hub, "SpinnerButton", "SPIN", RightColumn, Rows[2], Palette.Lost, menu.OpenSpinner);
+        MenuIcons.Wheel(spin, new Vector2(0, 68));
+        menu.SpinnerButton = spin.gameObject;
+        var free = SideButton(hub, "FreeCoinButton", "FREE", RightColumn, Rows[3], Palette.ButtonAdvert, menu.FreeCoin);
+        MenuIcons.Coins(free, new Vector2(0, 66));
+        PanelTheme.AdvertBadge(free, new Vector2(1, 0), new Vector2(-10, 6)).transform.localScale = new Vector3(0.8f, 0.8f, 1);
+    }
+
+    // The locked look: a grey entry with a padlock and the level that opens it.
+    private void TycoonLocked(Transform hub)
+    {
+        var locked = SideButton(hub, "TycoonButtonDisabled", "", RightColumn, Rows[0], MenuIcons.Locked, () => { });
+        locked.gameObject.GetComponent<Button>()!.transition = ButtonTransition.None;
+        MenuIcons.Lock(locked, new Vector2(0, 46), 62);
+        menu.TycoonButtonDisabledText = PanelTheme.Label(locked, "Text", MainMenuManager.TycoonLockedText + MainMenuManager.TycoonUnlockLevel,
+            30, Color.white, new Vector2(0, 124), new Vector2(170, 76));
+        Outlined(menu.TycoonButtonDisabledText, MenuIcons.Locked);
+        menu.TycoonButtonDisabled = locked.gameObject;
+    }
+
+    private void BusNamePlate(Transform hub)
+    {
+        var plate = PanelTheme.Box(hub, "BusNamePlate", PanelTheme.TopCentre, new Vector2(0, 1388), new Vector2(420, 84), new Color(1, 1, 1, 0.9f));
+        plate.cornerRadius = 42;
+        plate.outlineColor = Palette.CardRim;
+        plate.outlineWidth = 5;
+        var name = UiFactory.CreateText(plate.transform, "BusName", "", 46, Palette.Ink);
+        name.bold = true;
+        name.wrap = false;
+        BusName = name;
+    }
+
+    private void PlayButton(Transform hub)
+    {
+        var play = PanelTheme.Button(hub, "PlayButton", "PLAY", new Vector2(0, 1610), new Vector2(660, 220), Palette.ButtonGo,
+            () => menu.PlayGame(menu.NextLevelIndex));
+        var label = play.GetComponentInChildren<Text>(true)!;
+        label.fontSize = 120;
+        label.outlineWidth = 7;
+        var image = play.GetComponent<Image>()!;
+        image.outlineColor = Palette.White;
+        image.outlineWidth = 10;
+        image.shadowOffset = new Vector2(0, 18);
+    }
+
+    /// <summary>A square side entry with its caption along the bottom; returns the button's transform for its icon.</summary>
+    private static Transform SideButton(Transform hub, string name, string caption, float x, float y, Color colour, Action onClick)
+    {
+        var button = PanelTheme.Button(hub, name, "", new Vector2(x, y), SideButtonSize, colour, onClick);
+        var image = button.GetComponent<Image>()!;
+        image.cornerRadius = 44;
+        image.outlineColor = Palette.White;
+        image.outlineWidth = 7;
+        if (caption.Length > 0)
+        {
+            var label = PanelTheme.Label(button.transform, "Caption", caption, caption.Length > 7 ? 27 : 34, Color.white, new Vector2(0, 145), new Vector2(170, 44));
+            Outlined(label, colour);
+        }
+        return button.transform;
+    }
+
+    private static void Outlined(Text text, Color colour)
+    {
+        text.bold = text.outline = true;
+        text.outlineWidth = 4;
+        text.outlineColor = Color.Lerp(colour, Color.black, 0.5f);
+        text.wrap = false;
+    }
+}

@@ -1,0 +1,20 @@
+using BusStop.Engine;
+using BusStop.Engine.Platform;
+
+namespace BusStop.Game.Services;
+
+/// <summary>Opens the web addresses that buttons carry, the same way on every screen.</summary>
+public static class WebLink
+{
+    /// <summary>Opens <paramref name="url"/> in the browser; anything but an http or https address is refused and logged.</summary>
+    public static void Open(World world, string url)
+    {
+        if (!WebAddress.TryParse(url, out var address))
+        {
+            world.Log.Warning($"Refused to open \"{url}\": only http and https addresses are opened.");
+            return;
+        }
+        if (world.Services.Get<IUrlOpener>() is { } opener) opener.Open(address);
+        else world.Log.Warning($"No way to open {address.AbsoluteUri} on this machine.");
+    }
+}
