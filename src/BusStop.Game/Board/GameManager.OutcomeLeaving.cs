@@ -66,11 +66,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Loads the main menu at once, leaving the level and its panels as they are.</summary>
-    public void GotMainMenu()
-    {
-        if (!world.Scenes.Exists(SceneNames.MainMenu)) ShowComingSoon(SceneNames.MainMenu);
-        else RequestScene(() => world.Scenes.LoadScene(SceneNames.MainMenu));
-    }
+    public void GotMainMenu() => RequestScene(() => world.Scenes.LoadScene(SceneNames.MainMenu));
 
     public void LoadMetaGame()
     {

@@ -36,7 +36,8 @@ public sealed class LevelFailTests
         Assert.Equal(now, prefs.GetString("LastTime"));
         Assert.Equal(0, prefs.GetInt("LevelCompleted", -1));
         Assert.False(level.Game.GameFailed!.activeSelf);
-        Assert.Equal("The main menu arrives in a later version.", level.Game.ComingSoonText!.text);
+        level.Host.Step(0.1f);
+        Assert.Equal("MainMenu", level.Host.World.Scenes.activeScene.name);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using BusStop.Tests.Board;
 
 namespace BusStop.Tests.Progression;
 
-/// <summary>The pause panel: sound and vibration switches, the park and the main menu that are not in this version, and the board it blocks.</summary>
+/// <summary>The pause panel: sound and vibration switches, the main menu, the park that is not in this version, and the board it blocks.</summary>
 [Collection(LevelScenes.Name)]
 public sealed class LevelScreenSwitchesTests
 {
@@ -86,9 +86,22 @@ public sealed class LevelScreenSwitchesTests
     }
 
     [Theory]
+    [InlineData("LoadMainMenu", true)]
+    [InlineData("GotMainMenu", false)]
+    public void The_main_menu_buttons_leave_for_the_menu(string operation, bool behindTheLoadingScreen)
+    {
+        using var level = LevelScreen.Load();
+        var gm = level.Game;
+        typeof(GameManager).GetMethod(operation)!.Invoke(gm, null);
+
+        Assert.Equal(behindTheLoadingScreen, gm.Loading!.activeSelf);
+        Assert.False(gm.ComingSoon!.activeSelf);
+        level.Host.Step(0.1f);
+        Assert.Equal("MainMenu", level.Host.World.Scenes.activeScene.name);
+    }
+
+    [Theory]
     [InlineData("LoadMetaGame", "The park arrives in a later version.")]
-    [InlineData("LoadMainMenu", "The main menu arrives in a later version.")]
-    [InlineData("GotMainMenu", "The main menu arrives in a later version.")]
     public void A_scene_not_in_this_version_shows_a_notice_and_the_level_goes_on(string operation, string message)
     {
         using var level = LevelScreen.Load();

@@ -28,26 +28,19 @@ public sealed class RewardPaymentTests
     }
 
     [Fact]
-    public void Without_a_main_menu_the_collection_says_so_and_offers_the_next_level()
+    public void Collecting_leaves_the_level_behind_the_loading_screen_for_the_main_menu()
     {
         using var level = LevelScreen.Load(levels: 2);
         LevelScreen.Win(level);
-
-        level.Game.NextLevel();
-
         var gm = level.Game;
-        Assert.True(gm.ComingSoon!.activeSelf);
-        Assert.Equal("The main menu arrives in a later version.", gm.ComingSoonText!.text);
-        Assert.False(gm.ComingSoonBack!.activeSelf);
-        Assert.Equal("Play level 2", gm.ComingSoonPlay!.text);
-        Assert.False(gm.Loading!.activeSelf);
-        Assert.NotNull(gm.LevelToLoad);
 
-        LevelScreen.Click(level, gm.ComingSoonPlay.transform.parent!.gameObject);
-        level.Host.Step(0.5f);
+        gm.NextLevel();
 
-        Assert.NotSame(gm, GameManager.instance);
-        Assert.Equal((1, 1), (GameManager.instance!.currentLevel, MainMenuManager.levelNo));
+        Assert.True(gm.Loading!.activeSelf);
+        Assert.False(gm.ComingSoon!.activeSelf);
+        level.Host.Step(0.1f);
+        Assert.Equal("MainMenu", level.Host.World.Scenes.activeScene.name);
+        Assert.Equal("01", MainMenuManager.instance!.LevelText!.text);
         Assert.Equal(125, Cash(level));
     }
 
@@ -56,15 +49,17 @@ public sealed class RewardPaymentTests
     {
         using var level = LevelScreen.Load();
         LevelScreen.Win(level);
-        var collect = LevelScreen.Part(level.Game.GameComplete, "Card/Collect");
+        var gm = level.Game;
+        var collect = LevelScreen.Part(gm.GameComplete, "Card/Collect");
+        var button = collect.GetComponent<Button>()!;
 
         var point = collect.GetComponent<UiRect>()!.ScreenRect(level.Host.World.ScreenSize).center;
         level.Host.Tap(point);
+        Assert.False(button.interactable);
         level.Host.Tap(point);
-        level.Game.NextLevel();
+        gm.NextLevel();
 
         Assert.Equal(125, Cash(level));
-        Assert.False(collect.GetComponent<Button>()!.interactable);
     }
 
     [Fact]
