@@ -19,6 +19,7 @@ public static class ClassWideState
         HammerMechanics.instance = null;
         HammerTutorial.instance = null;
         MainMenuManager.levelNo = 0;
+        MainMenuManager.instance = null;
         LivesManager.instance = null;
         CountdownTimer.instance = null;
         AdsManagerWrapper.Instance = null;
