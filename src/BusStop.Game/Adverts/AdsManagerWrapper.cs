@@ -42,6 +42,12 @@ public sealed class AdsManagerWrapper : Component
 
     public void HideBanner() { }
 
+    /// <summary>Starts the mediation service; <paramref name="agree"/> is the player's consent to personalised adverts.</summary>
+    public void initialize(bool agree) => Log.Info($"Advert facade: no mediation service is connected (consent {agree}); adverts stay off.");
+
+    /// <summary>Asks for an app-open advert; ignored until the service is ready.</summary>
+    public void ShowAppOpen() => Log.Info("Advert facade: app-open advert requested before the service is ready; ignored.");
+
     /// <summary>True when the service is initialised and a rewarded advert is loaded.</summary>
     public bool IsRewardedVideoAvailable() => false;
 }

@@ -24,6 +24,22 @@ public static class EventLogs
     /// <summary>The level-complete panel uses its form without animation while true ("LevelCompleteNoAnim").</summary>
     public static bool lvlCompNoAnim;
 
+    /// <summary>True once the start-up has registered for the remote values (<see cref="GetRemoteValues"/>).</summary>
+    public static bool RemoteValuesRegistered { get; private set; }
+
+    /// <summary>Starts the service. Until one is connected its events go to the engine log.</summary>
+    public static void Initialize(Logger log) => log.Info("EventLogs initialised: events go to the engine log until the analytics service is connected.");
+
+    /// <summary>
+    /// Registers for the service's remote values. No remote values service is connected yet, so
+    /// none arrive and the switches above keep the values they start with.
+    /// </summary>
+    public static void GetRemoteValues(Logger log)
+    {
+        RemoteValuesRegistered = true;
+        log.Info("Remote values requested: no remote values service is connected, so the switches keep their initial values.");
+    }
+
     public static void ProgressionStartEvent(Logger log, string placement, string level) => log.Info($"Progression started: {placement} {level}");
     public static void ProgressionCompletedEvent(Logger log, string placement, string level) => log.Info($"Progression completed: {placement} {level}");
     public static void ProgressionFailedEvent(Logger log, string placement, string level) => log.Info($"Progression failed: {placement} {level}");
@@ -35,5 +51,6 @@ public static class EventLogs
         EnableAdsLevel = 0;
         lvlComp2xBtn = false;
         lvlCompNoAnim = false;
+        RemoteValuesRegistered = false;
     }
 }
