@@ -9,6 +9,7 @@ public static class SceneCatalog
 
     public static IEnumerable<SceneDefinition> Scenes()
     {
+        yield return new SceneDefinition(SceneNames.Splash, SceneNames.BuildIndexOf(SceneNames.Splash), SplashSceneBuilder.Build);
         yield return new SceneDefinition(SceneNames.MainMenu, SceneNames.BuildIndexOf(SceneNames.MainMenu), MainMenuSceneBuilder.Build);
         for (var n = 0; n < GameplayScenes; n++)
         {
