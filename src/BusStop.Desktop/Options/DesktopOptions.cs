@@ -19,7 +19,7 @@ public sealed record DesktopOptions(
     int? FrameRate = null,
     string? EditorPath = null)
 {
-    public const string DefaultScene = "Gameplay0";
+    public const string DefaultScene = "Splash";
 
     /// <summary>Frames run before a screenshot when "--frames" is not given: enough for the scene to settle.</summary>
     public const int DefaultScreenshotFrames = 30;
