@@ -8,7 +8,7 @@ public static class OptionsParser
     public const string Usage = """
         Usage: BusStop [options]
 
-          --scene NAME        start in scene NAME (default Gameplay0)
+          --scene NAME        start in scene NAME (default Splash)
           --level N           level to play in that scene, 0-based (default 0)
           --screenshot PATH   save a screenshot of the window to PATH, then quit
           --frames N          run N frames, then quit (30 before a screenshot by default)
