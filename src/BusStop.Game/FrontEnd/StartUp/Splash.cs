@@ -1,12 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using BusStop.Engine.Objects;
-using BusStop.Engine.Scenes;
 using BusStop.Engine.Storage;
 using BusStop.Engine.Timing;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
-using BusStop.Game.Board;
 using BusStop.Game.Scenes;
 using BusStop.Game.Services;
 
@@ -122,7 +120,7 @@ public sealed class Splash : Component
     {
         Log.Error($"The start-up cannot open the scene {what}: it is not in this build. The start-up screen stays.");
         if (missingSceneNotice == null) return;
-        missingSceneNotice.text = GameManager.ComingSoonMessage(scene);
+        missingSceneNotice.text = $"\"{scene}\" is not in this build yet.";
         missingSceneNotice.gameObject.SetActive(true);
     }
 
