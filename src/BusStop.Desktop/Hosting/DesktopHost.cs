@@ -15,7 +15,9 @@ namespace BusStop.Desktop.Hosting;
 /// screen size is updated, the world runs one frame of real time (at most 0.1 s, so a stall does
 /// not fling things across the board), audio loops are kept up, then the frame is drawn.
 /// Closing the window, SIGTERM or the game asking to quit end the loop; the world then gets its
-/// quit notice, which saves the settings.
+/// quit notice, which saves the settings. The game's own frame-rate target
+/// (<see cref="Engine.Timing.GameTime.targetFrameRate"/>) applies unless "--fps" overrides it, and
+/// while the game asks the screen to stay awake the screen saver is held off.
 /// </summary>
 public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions options, WindowSizeStore sizes)
 {
@@ -24,6 +26,7 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
 
     private readonly ProbeWriter? probe = options.ProbePath is { } path ? new ProbeWriter(path, world.Log) : null;
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly ScreenAwake screenAwake = new();
     private int appliedFrameRate = int.MinValue;
     private long frames;
 
@@ -43,6 +46,7 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
         }
         finally
         {
+            screenAwake.Dispose();
             audio.Dispose();
             WindowSetup.Close();
         }
@@ -60,6 +64,7 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
         world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         world.Frame(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
         audio.Update();
+        screenAwake.Tick(world.Time, clock.Elapsed.TotalSeconds);
         var updated = clock.Elapsed.TotalSeconds;
         Raylib.BeginDrawing();
         renderer.Draw(world, world.ScreenSize);

@@ -20,9 +20,12 @@ public sealed class GameTime
     public long frameCount { get; internal set; }
     public float timeScale { get; set; } = 1f;
 
-    /// <summary>The frame rate the host aims at; 0 or less means as fast as possible.</summary>
+    /// <summary>The frame rate the host aims at, in frames a second; 0 or less means as fast as possible. The game sets it; the window applies it from the next frame.</summary>
     public int targetFrameRate { get; set; } = 60;
 
-    /// <summary>When false the desktop host lets the screen sleep.</summary>
+    /// <summary>
+    /// While true the host keeps the screen from dimming or sleeping (the desktop window holds off
+    /// the screen saver); when false the screen sleeps as the system decides.
+    /// </summary>
     public bool keepScreenAwake { get; set; }
 }
