@@ -66,7 +66,7 @@ public static class GaragePanel
         return sheet;
     }
 
-    /// <summary>Child 0 the picture, 1 the "selected" marker, 2 the lock (its child 0, then 0, the price label).</summary>
+    /// <summary>Child 0 the picture, 1 the "selected" marker, 2 the lock (its child 0 the price tag, whose child 0 is the price label).</summary>
     private static GameObject BusCard(Transform sheet, MainMenuManager menu, int bus, Vector2 centre)
     {
         var button = UiFactory.CreateButton(sheet, "BusCard" + bus, "", PanelTheme.TopCentre, centre, CardSize, () => MainMenuManager.instance?.ChangeBus(bus));
@@ -129,10 +129,8 @@ public static class GaragePanel
         tag.cornerRadius = 31;
         tag.outlineColor = Palette.CoinRim;
         tag.outlineWidth = 4;
-        var box = UiFactory.CreateRect(tag.transform, "PriceBox");
-        box.Stretch();
-        box.anchorMin = new Vector2(0.28f, 0);
-        var price = UiFactory.CreateText(box.transform, "Price", "…", 40, Palette.Ink);
+        var price = UiFactory.CreateText(tag.transform, "Price", "…", 40, Palette.Ink);
+        price.gameObject.GetComponent<UiRect>()!.anchorMin = new Vector2(0.28f, 0);
         price.bold = true;
         price.wrap = false;
         PanelTheme.Coin(tag.transform, new Vector2(0, 0.5f), new Vector2(36, 0), 46);
