@@ -1,6 +1,8 @@
 using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
+using BusStop.Game.Looks;
 using BusStop.Game.Scenes;
 
 namespace BusStop.Game.FrontEnd.Lives;
@@ -17,10 +19,18 @@ public sealed class LivesAdPanel : Component
     public Text? message;
     public Button? watchButton;
 
+    private (Color face, Color shadow)? offerLook;
+
     protected override void OnEnable()
     {
         var ready = AdsManagerWrapper.Instance is { } ads && ads.IsRewardedVideoAvailable();
         if (message != null) message.text = ready ? OfferMessage : NoticePanel.NoVideoMessage;
-        if (watchButton != null) watchButton.interactable = ready;
+        if (watchButton is null) return;
+        watchButton.interactable = ready;
+        if (watchButton.GetComponent<Image>() is not { } face) return;
+        offerLook ??= (face.color, face.shadowColor);
+        var (colour, shadow) = ready ? offerLook.Value : (Palette.ButtonQuiet, Color.Lerp(Palette.ButtonQuiet, Color.black, 0.45f));
+        face.color = colour;
+        face.shadowColor = shadow;
     }
 }

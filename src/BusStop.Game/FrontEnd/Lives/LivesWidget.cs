@@ -95,8 +95,9 @@ public static class LivesWidget
         HeartIcon.Build(card, "BigHeart", new Vector2(0, 250), 230, HeartIcon.Red, HeartIcon.Rim);
         var view = panel.AddComponent<LivesAdPanel>();
         view.message = PanelTheme.Label(card, "Message", LivesAdPanel.OfferMessage, 46, Palette.Ink, new Vector2(0, 440), new Vector2(720, 160));
-        view.watchButton = PanelTheme.Button(card, "WatchButton", "Watch video", new Vector2(0, 590), new Vector2(580, 140), Palette.ButtonAdvert, manager.WatchAd);
-        PanelTheme.AdvertBadge(view.watchButton.transform, new Vector2(0f, 0.5f), new Vector2(-10, 0));
+        view.watchButton = PanelTheme.Button(card, "WatchButton", "Watch video", new Vector2(0, 590), new Vector2(600, 140), Palette.ButtonAdvert, manager.WatchAd);
+        view.watchButton.GetComponentInChildren<Text>(true)!.GetComponent<UiRect>()!.anchoredPosition = new Vector2(50, 0);
+        PanelTheme.AdvertBadge(view.watchButton.transform, new Vector2(0f, 0.5f), new Vector2(85, 0));
         PanelTheme.Button(card, "CloseButton", "Close", new Vector2(0, 730), new Vector2(380, 110), Palette.ButtonQuiet, () => panel.SetActive(false));
         return panel;
     }
