@@ -1,4 +1,5 @@
 using BusStop.Desktop.Audio;
+using BusStop.Desktop.Editor;
 using BusStop.Desktop.Options;
 using BusStop.Desktop.TestScenes;
 using BusStop.Engine;
@@ -22,6 +23,7 @@ public static class GameLauncher
 
     public static int Launch(DesktopOptions options)
     {
+        if (options.EditorPath is { } levelFile) return EditorLauncher.Launch(options, levelFile);
         var log = new Logger(ConsoleLog.Write);
         var dataFolder = DataFolder.Resolve();
         var audio = new WindowAudio(log);
