@@ -14,5 +14,7 @@ public sealed record ButtonSprite(string name, Color fill, Color rim)
         image.sprite = name;
         image.color = new Color(fill.r * tint.r, fill.g * tint.g, fill.b * tint.b, fill.a * tint.a);
         image.outlineColor = rim;
+        // A picture tinted away casts no shadow either.
+        if (tint.a <= 0f) image.shadow = false;
     }
 }

@@ -9,7 +9,8 @@ namespace BusStop.Game.FrontEnd;
 /// One button of the level list. Each time it shows it reads its number from its first child's
 /// label and marks itself: the "current" marker (second child) on the level to play next, the
 /// marker's challenge badge (its second child) on the levels where a challenge level waits, and
-/// the grey picture with the number hidden on levels still locked.
+/// the grey picture with the number hidden (and the padlock, its third child, shown) on levels
+/// still locked.
 /// </summary>
 public sealed class LevelScroll : Component
 {
@@ -59,6 +60,7 @@ public sealed class LevelScroll : Component
         var sprite = locked ? greyBtn : yellowBtn;
         if (sprite != null && GetComponent<Image>() is { } image) sprite.ApplyTo(image, tint);
         label?.gameObject.SetActive(!locked);
+        ChildAt(transform, 2)?.gameObject.SetActive(locked);
     }
 
     private static Transform? ChildAt(Transform parent, int index) => index < parent.childCount ? parent.GetChild(index) : null;

@@ -34,7 +34,7 @@ public static class GaragePanel
         stage.Showroom.nameLabels.Add(name);
         stage.Showroom.nameLabels.Add(hud.BusName);
         for (var i = 0; i < BusLooks.GarageBusCount; i++)
-            menu.BusCards.Add(BusCard(sheet, menu, i, new Vector2((i % 3 - 1) * 336, 240 + i / 3 * 226)));
+            menu.BusCards.Add(BusCard(sheet, menu, i, new Vector2((i % 3 - 1) * 336, 232 + i / 3 * 220)));
         DecalRow(sheet, menu, stage.Showroom, panels);
         menu.showroom = stage.Showroom;
         root.gameObject.SetActive(false);
@@ -43,7 +43,7 @@ public static class GaragePanel
 
     private static void Title(Transform root)
     {
-        var ribbon = PanelTheme.Box(root, "Ribbon", PanelTheme.TopCentre, new Vector2(0, 420), new Vector2(560, 130), Palette.ButtonCalm);
+        var ribbon = PanelTheme.Box(root, "Ribbon", PanelTheme.TopCentre, new Vector2(0, 385), new Vector2(520, 124), Palette.ButtonCalm);
         ribbon.cornerRadius = 65;
         ribbon.shadow = true;
         ribbon.outlineColor = Palette.White;
@@ -139,10 +139,10 @@ public static class GaragePanel
 
     private static void DecalRow(Transform sheet, MainMenuManager menu, GarageShowroom showroom, MenuPanels panels)
     {
-        var title = PanelTheme.Label(sheet, "DecalsTitle", "DOOR DECALS", 40, Palette.Muted, new Vector2(0, 904), new Vector2(700, 50));
+        var title = PanelTheme.Label(sheet, "DecalsTitle", "DOOR DECALS", 40, Palette.Muted, new Vector2(0, 836), new Vector2(700, 50));
         title.bold = true;
         for (var d = 0; d < BusLooks.DecalCount; d++)
-            showroom.DecalButtons.Add(DecalButton(sheet, showroom, panels, d, new Vector2((d - 1.5f) * 236, 990)));
+            showroom.DecalButtons.Add(DecalButton(sheet, showroom, panels, d, new Vector2((d - 1.5f) * 236, 936)));
         _ = menu;
     }
 

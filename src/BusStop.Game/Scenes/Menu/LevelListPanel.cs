@@ -78,6 +78,7 @@ public static class LevelListPanel
         label.outlineColor = Palette.CoinRim;
         label.outlineWidth = 4;
         Marker(button.transform);
+        MenuIcons.Lock(PadlockHolder(button.transform), new Vector2(0, Cell.Y / 2), 64);
         var scroll = button.gameObject.AddComponent<LevelScroll>();
         scroll.yellowBtn = Yellow;
         scroll.greyBtn = Grey;
@@ -103,14 +104,32 @@ public static class LevelListPanel
         marker.gameObject.SetActive(false);
     }
 
+    /// <summary>Child 2: the padlock of a locked level.</summary>
+    private static Transform PadlockHolder(Transform button)
+    {
+        var holder = UiFactory.CreateRect(button, "Padlock");
+        holder.Stretch();
+        holder.gameObject.SetActive(false);
+        return holder.transform;
+    }
+
+    // A purple frame in place of the button's own look, with a bolt on its corner.
     private static void ChallengeBadge(Transform marker)
     {
-        var badge = PanelTheme.Box(marker, "Challenge", new Vector2(1, 0), new Vector2(-14, 14), new Vector2(66, 66), MenuIcons.Purple);
+        var frame = UiFactory.CreateRect(marker, "Challenge");
+        frame.Stretch();
+        var rim = frame.gameObject.AddComponent<Image>();
+        rim.color = MenuIcons.Purple with { a = 0.18f };
+        rim.cornerRadius = 40;
+        rim.outlineColor = MenuIcons.Purple;
+        rim.outlineWidth = 9;
+        rim.raycastTarget = false;
+        var badge = PanelTheme.Box(frame.transform, "Bolt", new Vector2(1, 0), new Vector2(-14, 14), new Vector2(66, 66), MenuIcons.Purple);
         badge.cornerRadius = 33;
         badge.outlineColor = Color.white;
         badge.outlineWidth = 5;
-        var bolt = UiFactory.CreateText(badge.transform, "Bolt", "⚡", 44, Palette.Coin);
+        var bolt = UiFactory.CreateText(badge.transform, "Mark", "⚡", 44, Palette.Coin);
         bolt.wrap = false;
-        badge.gameObject.SetActive(false);
+        frame.gameObject.SetActive(false);
     }
 }

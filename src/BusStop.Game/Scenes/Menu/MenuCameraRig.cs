@@ -13,10 +13,10 @@ public sealed class MenuCameraRig : Component
 {
     public const float MoveSeconds = 0.45f;
 
-    public Vector3 hubPosition = new(0, 7.2f, 23f);
-    public Vector3 hubLookAt = new(0, 2.0f, 0);
-    public Vector3 garagePosition = new(0, 5.2f, 17f);
-    public Vector3 garageLookAt = new(0, -1.6f, 0);
+    public Vector3 hubPosition = new(0, 8f, 28f);
+    public Vector3 hubLookAt = new(0, 1.8f, 0);
+    public Vector3 garagePosition = new(0, 6.5f, 29f);
+    public Vector3 garageLookAt = new(0, -1.15f, 0);
 
     private float blend;
 
