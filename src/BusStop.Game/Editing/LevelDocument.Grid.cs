@@ -53,6 +53,7 @@ public sealed partial class LevelDocument
         var radius = 0.68f * Vector2.Distance(centre, Position(board[0]));
         var outside = board.Where(p => Vector2.Distance(centre, Position(p)) > radius).ToList();
         outside.ForEach(RemoveTile);
+        SeatStop(board.Max(p => p.Y));
         return outside.Count > 0 || Refuse("every board tile is already inside the circle");
     });
 
@@ -130,16 +131,10 @@ public sealed partial class LevelDocument
             return Refuse("the level would leave the map");
         }
 
-        var old = sheet.Clone();
-        ClearAll();
-        foreach (var (p, c) in old.Cells)
-        {
-            sheet.Cells[Moved(p, dx, dy)] = c;
-        }
-
-        MoveLists(old, p => Moved(p, dx, dy));
-        sheet.MinWidth = Math.Max(0, old.MinWidth + dx);
-        sheet.MinHeight = Math.Max(0, old.MinHeight + dy);
+        var (width, height) = (sheet.MinWidth, sheet.MinHeight);
+        Remap(p => Moved(p, dx, dy));
+        sheet.MinWidth = Math.Max(0, width + dx);
+        sheet.MinHeight = Math.Max(0, height + dy);
         return true;
     });
 
@@ -285,6 +280,37 @@ public sealed partial class LevelDocument
         {
             sheet.Looks[at] = sheet.Looks[at] with { Big = false };
         }
+    }
+
+    // A disc loses its top row, which would leave the stop hanging above a gap: the rows above the
+    // old board come down to meet the highest row that is left, unless something stands in the way.
+    private void SeatStop(int oldTop)
+    {
+        var board = sheet.Cells.Keys.Where(IsBoardCell).ToList();
+        var drop = board.Count == 0 ? 0 : oldTop - board.Max(p => p.Y);
+        var stop = sheet.Cells.Keys.Where(p => p.Y > oldTop).ToHashSet();
+        GridPoint Lower(GridPoint p) => p.Y > oldTop ? new GridPoint(p.X, p.Y - drop) : p;
+        if (drop <= 0 || stop.Select(Lower).Any(p => sheet.Cells.ContainsKey(p) && !stop.Contains(p)))
+        {
+            return;
+        }
+
+        var height = sheet.MinHeight;
+        Remap(Lower);
+        sheet.MinHeight = Math.Max(0, height - drop);
+    }
+
+    /// <summary>Moves every cell and everything listed on cells by <paramref name="move"/>.</summary>
+    private void Remap(Func<GridPoint, GridPoint> move)
+    {
+        var old = sheet.Clone();
+        ClearAll();
+        foreach (var (p, c) in old.Cells)
+        {
+            sheet.Cells[move(p)] = c;
+        }
+
+        MoveLists(old, move);
     }
 
     private void MoveLists(LevelSheet old, Func<GridPoint, GridPoint> move)

@@ -43,7 +43,7 @@ public class LevelDocumentGridTests
     }
 
     [Fact]
-    public void A_circle_cut_from_a_ten_by_ten_grid_keeps_sixty_tiles_measured_from_the_first_and_last_tile()
+    public void A_circle_cut_from_a_ten_by_ten_grid_keeps_sixty_tiles_measured_from_the_first_and_last_tile_and_the_stop_comes_down_to_it()
     {
         var document = LevelDocument.NewLevel("Draft");
         document.MakeGrid(10, 10);
@@ -53,7 +53,9 @@ public class LevelDocumentGridTests
         Assert.Equal(60, BoardTiles(document));
         Assert.Null(document.KindAt(new GridPoint(0, 4)));      // 4.528 from the centre (4.5, 4.5), past the radius 4.327
         Assert.Equal(TileKind.Board, document.KindAt(new GridPoint(1, 2)));  // 4.301, inside
-        Assert.Equal(TileKind.Walkway, document.KindAt(new GridPoint(0, 10))); // the stop is not cut
+        Assert.Equal(TileKind.Walkway, document.KindAt(new GridPoint(0, 9)));  // the stop is not cut: it comes down onto the disc
+        Assert.Equal(11, document.Height);
+        Assert.DoesNotContain(document.Check("edit.json").Errors, e => e.Message.Contains("cannot be reached"));
         Assert.Null(document.PassengerAt(new GridPoint(1, 1)));               // went with its tile
         Assert.Equal(5, document.Passengers.Count);
     }
