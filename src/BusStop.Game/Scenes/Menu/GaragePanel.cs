@@ -8,7 +8,8 @@ using BusStop.Game.Looks;
 namespace BusStop.Game.Scenes.Menu;
 
 /// <summary>
-/// The garage: the stage with the chosen bus above, and a sheet along the bottom with a card per
+/// The garage: the stage with the chosen bus above, and a sheet along the bottom (its ribbon on
+/// its top edge) with a card per
 /// garage bus (picture, name, "selected" marker, lock with the price) and the chosen bus's four
 /// door decals. A card buys or chooses its bus; an unlocked decal is chosen on its button.
 /// </summary>
@@ -26,32 +27,19 @@ public static class GaragePanel
         var screen = root.gameObject.AddComponent<GarageScreen>();
         screen.hub = hud.Hub;
         screen.rig = stage.Rig;
-        Title(root.transform);
         var sheet = Sheet(root.transform, root.gameObject);
-        var name = PanelTheme.Label(sheet, "BusName", "", 58, Palette.Ink, new Vector2(0, 62), new Vector2(700, 72));
+        PanelTheme.Ribbon(sheet, "GARAGE", Palette.ButtonCalm);
+        var name = PanelTheme.Label(sheet, "BusName", "", 50, Palette.Ink, new Vector2(0, 124), new Vector2(700, 60));
         name.bold = true;
         name.wrap = false;
         stage.Showroom.nameLabels.Add(name);
         stage.Showroom.nameLabels.Add(hud.BusName);
         for (var i = 0; i < BusLooks.GarageBusCount; i++)
-            menu.BusCards.Add(BusCard(sheet, menu, i, new Vector2((i % 3 - 1) * 336, 232 + i / 3 * 220)));
+            menu.BusCards.Add(BusCard(sheet, menu, i, new Vector2((i % 3 - 1) * 336, 262 + i / 3 * 218)));
         DecalRow(sheet, menu, stage.Showroom, panels);
         menu.showroom = stage.Showroom;
         root.gameObject.SetActive(false);
         return root.gameObject;
-    }
-
-    private static void Title(Transform root)
-    {
-        var ribbon = PanelTheme.Box(root, "Ribbon", PanelTheme.TopCentre, new Vector2(0, 385), new Vector2(520, 124), Palette.ButtonCalm);
-        ribbon.cornerRadius = 65;
-        ribbon.shadow = true;
-        ribbon.outlineColor = Palette.White;
-        ribbon.outlineWidth = 8;
-        var text = UiFactory.CreateText(ribbon.transform, "Title", "GARAGE", 80, Color.white);
-        text.bold = text.outline = true;
-        text.outlineWidth = 6;
-        text.outlineColor = Color.Lerp(Palette.ButtonCalm, Color.black, 0.5f);
     }
 
     // The sheet sits on the bottom edge whatever the window's shape.
@@ -139,10 +127,10 @@ public static class GaragePanel
 
     private static void DecalRow(Transform sheet, MainMenuManager menu, GarageShowroom showroom, MenuPanels panels)
     {
-        var title = PanelTheme.Label(sheet, "DecalsTitle", "DOOR DECALS", 40, Palette.Muted, new Vector2(0, 836), new Vector2(700, 50));
+        var title = PanelTheme.Label(sheet, "DecalsTitle", "DOOR DECALS", 40, Palette.Muted, new Vector2(0, 858), new Vector2(700, 50));
         title.bold = true;
         for (var d = 0; d < BusLooks.DecalCount; d++)
-            showroom.DecalButtons.Add(DecalButton(sheet, showroom, panels, d, new Vector2((d - 1.5f) * 236, 936)));
+            showroom.DecalButtons.Add(DecalButton(sheet, showroom, panels, d, new Vector2((d - 1.5f) * 236, 948)));
         _ = menu;
     }
 

@@ -16,7 +16,7 @@ public sealed class MenuCameraRig : Component
     public Vector3 hubPosition = new(0, 8f, 28f);
     public Vector3 hubLookAt = new(0, 1.8f, 0);
     public Vector3 garagePosition = new(0, 6.5f, 29f);
-    public Vector3 garageLookAt = new(0, -1.15f, 0);
+    public Vector3 garageLookAt = new(0, -2.05f, 0);
 
     private float blend;
 
