@@ -1,4 +1,3 @@
-using System.Globalization;
 using BusStop.Engine.Storage;
 using BusStop.Game.Services;
 
@@ -8,13 +7,13 @@ namespace BusStop.Game.Progression;
 public static class LifeLoss
 {
     /// <summary>
-    /// "Lives" − 1 with no lower bound, and "LastTime" = <paramref name="now"/> as text in the
-    /// device's own date-time form. A stored −1 is meant: the lives catch-up adds the periods
+    /// "Lives" − 1 with no lower bound, and "LastTime" = <paramref name="now"/> as text (the
+    /// invariant form of <see cref="LastTimeText"/>, so no system language can misread it). A stored −1 is meant: the lives catch-up adds the periods
     /// that passed before it limits the count, so a life taken with none left delays the next one.
     /// </summary>
     public static void Take(PrefStore prefs, DateTime now)
     {
         prefs.SetInt(PrefKeys.Lives, prefs.GetInt(PrefKeys.Lives, PrefKeys.DefaultLives) - 1);
-        prefs.SetString(PrefKeys.LastTime, now.ToString(CultureInfo.CurrentCulture));
+        prefs.SetString(PrefKeys.LastTime, LastTimeText.Format(now));
     }
 }

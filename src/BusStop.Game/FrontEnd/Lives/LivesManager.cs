@@ -4,6 +4,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Scenes;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
+using BusStop.Game.Progression;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.FrontEnd.Lives;

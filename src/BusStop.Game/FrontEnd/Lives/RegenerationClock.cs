@@ -1,4 +1,5 @@
 using BusStop.Engine;
+using BusStop.Game.Progression;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.FrontEnd.Lives;

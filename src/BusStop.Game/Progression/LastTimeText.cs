@@ -1,12 +1,12 @@
 using System.Globalization;
 
-namespace BusStop.Game.FrontEnd.Lives;
+namespace BusStop.Game.Progression;
 
 /// <summary>
 /// The text form of "LastTime", the local date and time regeneration counts from. We write the
 /// invariant round-trip form without an offset (the moment is local time, and the form reads back
 /// the same on any machine and in any language); reading also takes the current culture's general
-/// form, which older saves and the life-taking of the level screen use.
+/// form, which older saves may hold.
 /// </summary>
 public static class LastTimeText
 {
