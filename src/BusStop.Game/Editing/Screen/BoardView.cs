@@ -7,14 +7,17 @@ namespace BusStop.Game.Editing.Screen;
 
 /// <summary>
 /// The top-down board of the level being edited, drawn of interface images: one square per map
-/// cell with a ring of free cells around the map to grow it into, column and row numbers along the
-/// edges, and a frame on the cell under the pointer. A press on a cell applies the chosen tool;
+/// cell over the full width the format allows and a few free rows above the map to grow it into,
+/// column and row numbers along the edges, and a frame on the cell under the pointer. A press on a cell applies the chosen tool;
 /// for walls, the side of the cell nearest the pointer. It redraws when the level or its own size changes.
 /// </summary>
 public sealed class BoardView : Component, IPointerDownHandler
 {
     /// <summary>Reference pixels kept on the left and at the bottom for the row and column numbers.</summary>
     public const float NumberMargin = 30;
+
+    /// <summary>Rows shown at least; the view shows every column the format allows, so cells keep their place as the level grows.</summary>
+    public const int MinimumRows = 12;
 
     public EditorSession? session;
     public UiRect? area;
@@ -41,6 +44,16 @@ public sealed class BoardView : Component, IPointerDownHandler
         }
 
         EditorActions.Apply(session, hit.Cell, hit.Side);
+    }
+
+    /// <summary>
+    /// Fits the rows to the level again after an edit that reshaped it (a new grid, a circle, a move).
+    /// Otherwise a row is added only when the level reaches the top row, so cells stay put under the pointer.
+    /// </summary>
+    public void Refit()
+    {
+        Rows = 0;
+        shownRevision = -1;
     }
 
     /// <summary>The cell under a screen point, with the side of it the point is nearest to.</summary>
@@ -93,8 +106,8 @@ public sealed class BoardView : Component, IPointerDownHandler
         var document = session!.Document;
         shownRevision = document.Revision;
         shownSize = size;
-        Columns = Math.Min(LevelDocument.MaxWidth, Math.Max(document.Width + 2, 8));
-        Rows = Math.Min(LevelDocument.MaxHeight, Math.Max(document.Height + 2, 6));
+        Columns = LevelDocument.MaxWidth;
+        Rows = Math.Min(LevelDocument.MaxHeight, Rows == 0 ? Math.Max(document.Height + 3, MinimumRows) : Math.Max(Rows, document.Height + 1));
         cell = MathF.Floor(MathF.Min((size.X - NumberMargin - 20) / Columns, (size.Y - NumberMargin - 20) / Rows));
         origin = new Vector2(NumberMargin + (size.X - NumberMargin - cell * Columns) / 2, (size.Y - NumberMargin - cell * Rows) / 2);
         if (grid != null)

@@ -102,9 +102,18 @@ public sealed class EditorScreen : Component
         s.Message = $"Grid size {s.GridWidth} × {s.GridHeight}: press Make grid to build it.";
     }
 
-    public void MakeGrid() => Act(Document.MakeGrid(session!.GridWidth, session.GridHeight), $"Built a {session.GridWidth} × {session.GridHeight} board under the bus stop.");
+    public void MakeGrid() => Reshaped(Document.MakeGrid(session!.GridWidth, session.GridHeight), $"Built a {session.GridWidth} × {session.GridHeight} board under the bus stop.");
 
-    public void MakeCircle() => Act(Document.MakeCircle(), "Cut the board down to a circle.");
+    public void MakeCircle() => Reshaped(Document.MakeCircle(), "Cut the board down to a circle.");
+
+    private void Reshaped(bool done, string what)
+    {
+        Act(done, what);
+        if (done)
+        {
+            board?.Refit();
+        }
+    }
 
     protected override void Update()
     {
@@ -204,7 +213,7 @@ public sealed class EditorScreen : Component
         (Key Key, int Dx, int Dy)[] moves = [(Key.Left, -1, 0), (Key.Right, 1, 0), (Key.Up, 0, 1), (Key.Down, 0, -1)];
         foreach (var (key, dx, dy) in moves.Where(m => input.GetKeyDown(m.Key)))
         {
-            Act(Document.Shift(dx, dy), $"Moved the level by ({dx}, {dy}).");
+            Reshaped(Document.Shift(dx, dy), $"Moved the level by ({dx}, {dy}).");
         }
     }
 
