@@ -44,7 +44,7 @@ public static class SettingsPanel
     }
 
     /// <summary>A switch button whose two looks are the returned elements: 0 switched on, 1 switched off.</summary>
-    private static List<GameObject> Switch(Transform card, string name, string caption, float y, Action flip)
+    public static List<GameObject> Switch(Transform card, string name, string caption, float y, Action flip)
     {
         var button = PanelTheme.Button(card, name, "", new Vector2(0, y), RowButton, Palette.ButtonCalm, flip);
         var on = State(button.transform, caption + ":  ON", Palette.Won);
