@@ -34,12 +34,15 @@ public sealed class Canvas : Component
     public int sortingOrder { get; set; }
 
     /// <summary>Screen pixels per reference pixel for a screen of <paramref name="screenSize"/> pixels.</summary>
-    public float ScaleFactor(Vector2 screenSize)
+    public float ScaleFactor(Vector2 screenSize) => ScaleFactor(screenSize, referenceResolution, match);
+
+    /// <summary>Screen pixels per reference pixel of a canvas with the given reference size and match.</summary>
+    public static float ScaleFactor(Vector2 screenSize, Vector2 referenceResolution, float matchWidthOrHeight = 0.5f)
     {
         var screen = Vector2.Max(screenSize, Vector2.One); // a minimised window reports 0 x 0
         var logWidth = MathF.Log2(screen.X / referenceResolution.X);
         var logHeight = MathF.Log2(screen.Y / referenceResolution.Y);
-        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
+        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * matchWidthOrHeight);
     }
 
     /// <summary>

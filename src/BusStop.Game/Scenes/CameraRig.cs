@@ -1,7 +1,9 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
 using BusStop.Game.Board;
+using BusStop.Game.PowerUps.Panel;
 
 namespace BusStop.Game.Scenes;
 
@@ -17,6 +19,13 @@ public sealed class CameraRig : Component
     /// <summary>Screen fraction kept free at the top for the level's header.</summary>
     public float topMargin = 0.1f;
 
+    /// <summary>
+    /// Interface height, in reference pixels of the level's canvas, kept free at the bottom for the
+    /// power-up bar. On a portrait screen it is a small fraction; on a wide one (the editor's test
+    /// play) a large one, where the bar would otherwise cover the board's front rows.
+    /// </summary>
+    public float bottomReserve = PowerUpTheme.BarHeight + 130f;
+
     private Camera? cam;
     private LevelThings? framed;
     private (Vector3 min, Vector3 max) bounds;
@@ -30,6 +39,9 @@ public sealed class CameraRig : Component
         if (level.ChangeCameraSetting) return;
         Frame();
     }
+
+    private float BottomMargin(Vector2 screen) =>
+        Math.Clamp(bottomReserve * Canvas.ScaleFactor(screen, Canvas.DefaultReferenceResolution) / MathF.Max(1, screen.Y), 0f, 0.4f);
 
     private static (Vector3, Vector3) Measure(grid_manager grid)
     {
@@ -57,12 +69,13 @@ public sealed class CameraRig : Component
         var screen = world.ScreenSize;
         var aspect = screen.X / MathF.Max(1, screen.Y);
         var tan = MathF.Tan(cam!.fieldOfView * MathF.PI / 360f);
-        var usable = 1f - topMargin;
-        var halfHeight = MathF.Max(MathF.Max(depth / 2, width / 2 / aspect), cam.orthographicSize * 0.5f) / usable;
+        var bottomMargin = BottomMargin(screen);
+        var usable = 1f - topMargin - bottomMargin;
+        var halfHeight = MathF.Max(MathF.Max(depth / 2 / usable, width / 2 / aspect / (1f - topMargin)), cam.orthographicSize * 0.5f / usable);
         var distance = halfHeight / tan;
         var forward = Vector3.Normalize(new Vector3(0, -MathF.Sin(pitch), -MathF.Cos(pitch)));
-        // Shift the view up so the header band stays over sky, not board.
-        var lift = new Vector3(0, 0, -halfHeight * topMargin / MathF.Sin(pitch) * 0.5f);
+        // Shift the view so the header band stays over sky and the power-up bar over the ground below the board.
+        var lift = new Vector3(0, 0, -halfHeight * (topMargin - bottomMargin) / MathF.Sin(pitch) * 0.5f);
         transform.position = centre + lift - forward * distance;
         transform.rotation = Transform.LookRotation(forward);
     }
