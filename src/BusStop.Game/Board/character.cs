@@ -122,13 +122,7 @@ public sealed partial class character : Component
             gameObject.SetActive(false);
             gm.GetInBus();
             tile_s?.db_chars.Remove(this);
-            // The door is free again: tiles around it that refreshed their links while it was
-            // taken (a passenger leaving the front row beside the walkway) must see it open.
-            if (tileStarting_s != null)
-            {
-                tileStarting_s.charHere = false;
-                tileStarting_s.Check_wallsNeighbours();
-            }
+            if (tileStarting_s != null) tileStarting_s.charHere = false;
             return;
         }
         gameObject.SetActive(false);

@@ -35,8 +35,10 @@ public sealed partial class grid_manager
         if (VibrationOn) world.Services.Get<IHaptics>()?.Pop();
         _char.HappyReaction?.SetActive(true);
         t.charHere = false;
-        _here.charHere = true;
-        OpenLeftBlock(t, ownBlock);
+        // A queue pad is taken from the moment someone heads for it. The door is not: up to three
+        // walk to it at once, and tiles that refresh their links on the way must not close it.
+        if (_here != LevelThings.Instance?.BusDoorTile) _here.charHere = true;
+        OpenLeftTiles(_char, t, ownBlock);
         _char.move_tile(_char.selected_tile_s);
         _char.tileStarting_s = _here;
     }
@@ -71,11 +73,14 @@ public sealed partial class grid_manager
         return opened;
     }
 
-    /// <summary>A big passenger leaves four tiles at once: its neighbours may step into all of them.</summary>
-    private static void OpenLeftBlock(tile anchor, tile[] ownBlock)
+    /// <summary>
+    /// The neighbours may step into the tiles a passenger leaves. Its walk refreshes the links
+    /// around the tile it started the level on; a queue pad it leaves for the bus is refreshed
+    /// here, and so are all four tiles of a big passenger.
+    /// </summary>
+    private static void OpenLeftTiles(character p, tile left, tile[] ownBlock)
     {
-        if (ownBlock.Length == 0) return;
-        anchor.Check_wallsNeighbours();
+        if (left != p.DtileStarting_s || ownBlock.Length > 0) left.Check_wallsNeighbours();
         foreach (var b in ownBlock) b.Check_wallsNeighbours();
     }
 

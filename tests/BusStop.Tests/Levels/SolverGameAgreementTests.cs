@@ -2,6 +2,7 @@ using BusStop.Game.Board;
 using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
 using BusStop.Game.Levels.Solving;
+using BusStop.Game.Services;
 using BusStop.Tests.Board;
 using BusStop.Tests.Support;
 
@@ -18,8 +19,8 @@ public sealed class SolverGameAgreementTests
 
     public static TheoryData<string, string> Boards => new()
     {
-        // The Tiger under the walkway tile below the door leaves while the door is taken by its
-        // own walk; the walkway tile must see the door free once the Tiger has boarded.
+        // The Tiger under the walkway tile below the door refreshes that tile's links as it walks
+        // to the door; the door must not count as taken by its walk, or nobody reaches it after.
         {
             "the front row reaches up to the walkway tile under the door",
             FixtureLevels.Level(["QQQQQX~~D", "=========", "1.....000", "11......."], [0, 1])
@@ -48,6 +49,24 @@ public sealed class SolverGameAgreementTests
         using var content = new FixtureLevels().Add(PlayedLevel.Scene, 0, json);
         using var host = new HeadlessHost(contentFolder: content.Folder);
         SolverReplay.AssertWins(host, PlayedLevel.Scene, 0, level, taps);
+    }
+
+    [Fact]
+    public void A_queue_pad_left_for_the_bus_takes_the_next_waiting_passenger()
+    {
+        // The Elephant from (8, 1) waits on the first pad while the walkway tile below it refreshes
+        // its links (the Panda leaving (0, 1)) and while that Panda is called away from the pad beside it.
+        var json = FixtureLevels.Level(["QQQQQX~~D", "=========", "2.000.031", "2211.3300"], [0, 2, 1, 3, 0]);
+        using var content = new FixtureLevels().Add(PlayedLevel.Scene, 0, json);
+        using var host = new HeadlessHost(contentFolder: content.Folder);
+        host.Prefs.SetInt(PrefKeys.Show_Rateus, 1);
+        host.LoadScene(PlayedLevel.Scene, 0);
+        host.Step(0.5f);
+        GridPoint[] taps = [new(8, 1), new(0, 1), new(2, 1), new(3, 1), new(4, 1), new(0, 0), new(1, 0), new(2, 0), new(3, 0), new(6, 1)];
+        foreach (var at in taps) SolverReplay.TapAndSettle(host, "pad", at);
+
+        var tiger = host.FindAll<character>().Single(c => c.gameObject.name.EndsWith("(6,1)", StringComparison.Ordinal));
+        Assert.Equal(new System.Numerics.Vector2(0, 3), tiger.tileStarting_s!.v2xy);
     }
 
     [Fact]

@@ -18,13 +18,19 @@ internal static class SolverReplay
         host.Step(0.5f);
         foreach (var at in taps)
         {
-            var passenger = TappablePassengerAt(host, at);
-            Assert.True(passenger != null, $"{level.Name}: no tappable passenger at {at}");
-            host.Tap(passenger!.gameObject);
-            Assert.True(host.RunUntil(() => Settled(host), 20f), $"{level.Name}: the board did not settle after the tap at {at}");
+            TapAndSettle(host, level.Name, at);
         }
 
         Assert.True(host.RunUntil(() => GameManager.instance!.levelWon, 10f), $"{level.Name}: not won after the solver's {taps.Count} taps");
+    }
+
+    /// <summary>Taps the passenger standing on a tile and runs until the board has settled.</summary>
+    public static void TapAndSettle(HeadlessHost host, string levelName, GridPoint at)
+    {
+        var passenger = TappablePassengerAt(host, at);
+        Assert.True(passenger != null, $"{levelName}: no tappable passenger at {at}");
+        host.Tap(passenger!.gameObject);
+        Assert.True(host.RunUntil(() => Settled(host), 20f), $"{levelName}: the board did not settle after the tap at {at}");
     }
 
     private static character? TappablePassengerAt(HeadlessHost host, GridPoint at) =>
