@@ -44,10 +44,12 @@ public sealed class LevelToolCommandTests : IDisposable
         var (validated, validateOutput) = Run("validate", ShippedLevels);
         var (solved, solveOutput) = Run("solve", ShippedLevels, "--tries", "20");
 
+        var count = Directory.GetFiles(ShippedLevels, "*.json", SearchOption.AllDirectories).Length;
         Assert.Equal(ToolCommands.Ok, validated);
-        Assert.Contains("20 files checked: 20 sound, 0 with errors; 0 errors in all", validateOutput);
+        Assert.Contains($"{count} files checked: {count} sound, 0 with errors; 0 errors in all", validateOutput);
         Assert.Equal(ToolCommands.Ok, solved);
-        Assert.Contains("20 levels: 20 solvable, 0 not", solveOutput);
+        Assert.Contains($"{count} levels: {count} solvable, 0 not; total ", solveOutput);
+        Assert.Contains("slowest: ", solveOutput);
         Assert.Contains("hardest: ", solveOutput);
     }
 
@@ -63,7 +65,7 @@ public sealed class LevelToolCommandTests : IDisposable
 
         Assert.Equal(ToolCommands.Failed, status);
         Assert.Contains("a-sound.json: solvable in 6 taps, ", output);
-        Assert.Contains("random taps win 100% of 200", output);
+        Assert.Contains("needs 0 of 5 pads, sensible players win 100% and random taps 100% of 200, difficulty 0, ", output);
         Assert.Contains("b-unwinnable.json: NOT SOLVABLE: no tap order wins", output);
         Assert.Contains("c-broken.json: INVALID", output);
         Assert.Contains("3 levels: 1 solvable, 2 not; total ", output);

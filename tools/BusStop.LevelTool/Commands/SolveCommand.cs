@@ -51,8 +51,10 @@ public static class SolveCommand
         output.WriteLine($"{files.Count} levels: {solved.Count} solvable, {files.Count - solved.Count} not; total {clock.Elapsed.TotalSeconds:0.00} s");
         if (solved.Count > 0)
         {
-            var hardest = solved.OrderBy(s => s.Report.RandomWinShare).ThenByDescending(s => s.Report.StatesSeen).First();
-            output.WriteLine($"hardest: {hardest.File} (random taps win {hardest.Report.RandomWinShare * 100:0}%, {hardest.Report.StatesSeen} states)");
+            var slowest = solved.MaxBy(s => s.Report.Time);
+            output.WriteLine($"slowest: {slowest.File} ({slowest.Report.Time.TotalMilliseconds:0} ms, {slowest.Report.StatesSeen} states)");
+            var hardest = solved.OrderByDescending(s => s.Report.Difficulty).ThenBy(s => s.Report.RandomWinShare).First();
+            output.WriteLine($"hardest: {hardest.File} (difficulty {hardest.Report.Difficulty}: sensible players win {hardest.Report.SensibleWinShare * 100:0}%, random taps {hardest.Report.RandomWinShare * 100:0}%)");
         }
 
         return failed > 0 ? ToolCommands.Failed : ToolCommands.Ok;

@@ -4,20 +4,26 @@ using BusStop.Game.Levels.Solving;
 namespace BusStop.LevelTool.Solving;
 
 /// <summary>
-/// A rough difficulty figure: a player who taps any passenger that can move, at random, over and
-/// over. The share of such games that end won is high for a gentle level and low for one that
-/// needs a plan. Seeded, so the same level always gets the same figure.
+/// Difficulty figures from players who do not plan. A random player taps any passenger that can
+/// move, at random, over and over. A sensible player boards a passenger of the waiting bus's
+/// colour whenever one can reach the door, and only otherwise taps at random, as a player new to
+/// the game does. The share of such games that end won is high for a gentle level and low for one
+/// that needs a plan. Seeded, so the same level always gets the same figures.
 /// </summary>
 public static class RandomTaps
 {
-    public static double WinShare(LevelData level, int tries, int seed = 1)
+    public static double WinShare(LevelData level, int tries, int seed = 1) => Share(level, tries, seed, sensible: false);
+
+    public static double SensibleWinShare(LevelData level, int tries, int seed = 1) => Share(level, tries, seed, sensible: true);
+
+    private static double Share(LevelData level, int tries, int seed, bool sensible)
     {
         var board = new SolverBoard(level);
         var random = new Random(seed);
         var wins = 0;
         for (var i = 0; i < tries; i++)
         {
-            wins += PlayOnce(new SolverState(board), random) ? 1 : 0;
+            wins += PlayOnce(new SolverState(board), random, sensible ? level : null) ? 1 : 0;
         }
 
         return tries == 0 ? 0 : (double)wins / tries;
@@ -25,22 +31,16 @@ public static class RandomTaps
 
     // A refused tap changes nothing, so trying the passengers in a shuffled order and taking the
     // first tap that is not refused picks evenly among the taps that do something.
-    private static bool PlayOnce(SolverState state, Random random)
+    private static bool PlayOnce(SolverState state, Random random, LevelData? boardsFirst)
     {
         while (!state.Won)
         {
-            var ids = state.Tappable().ToArray();
-            random.Shuffle(ids);
-            var result = TapResult.Refused;
-            foreach (var id in ids)
+            if (boardsFirst is not null && TryBoarding(state, random, boardsFirst))
             {
-                result = state.Tap(id);
-                if (result != TapResult.Refused)
-                {
-                    break;
-                }
+                continue;
             }
 
+            var result = TapAny(state, random, state.Tappable().ToArray());
             if (result != TapResult.Moved)
             {
                 return false;
@@ -48,5 +48,27 @@ public static class RandomTaps
         }
 
         return true;
+    }
+
+    private static bool TryBoarding(SolverState state, Random random, LevelData level)
+    {
+        var waiting = level.BusIds[state.Bus];
+        var ids = state.Tappable().Where(id => state.ColourOf(id) == waiting).ToArray();
+        return ids.Length > 0 && TapAny(state, random, ids) == TapResult.Moved;
+    }
+
+    private static TapResult TapAny(SolverState state, Random random, int[] ids)
+    {
+        random.Shuffle(ids);
+        foreach (var id in ids)
+        {
+            var result = state.Tap(id);
+            if (result != TapResult.Refused)
+            {
+                return result;
+            }
+        }
+
+        return TapResult.Refused;
     }
 }

@@ -8,11 +8,21 @@ namespace BusStop.LevelTool.Solving;
 /// <param name="Taps">A winning tap order, or null when none was found.</param>
 /// <param name="GaveUp">The search hit its state limit before it could decide.</param>
 /// <param name="RandomWinShare">The share of seeded random tap orders that win, 0..1.</param>
-public sealed record SolveReport(IReadOnlyList<GridPoint>? Taps, int StatesSeen, bool GaveUp, double RandomWinShare, TimeSpan Time)
+/// <param name="SensibleWinShare">The share of seeded sensible players (they board whoever can board) that win, 0..1.</param>
+/// <param name="FewestPads">The fewest queue pads the level can be won with, or null when it cannot be won.</param>
+public sealed record SolveReport(IReadOnlyList<GridPoint>? Taps, int StatesSeen, bool GaveUp, double RandomWinShare, double SensibleWinShare, int? FewestPads, TimeSpan Time)
 {
     public const int DefaultStateLimit = 2_000_000;
 
     public bool Solvable => Taps is not null;
+
+    /// <summary>The difficulty figure, 0..100: the share of sensible players who lose, in percent.</summary>
+    public int Difficulty => DifficultyOf(SensibleWinShare);
+
+    public static int DifficultyOf(double sensibleWinShare) => (int)Math.Round(100 * (1 - sensibleWinShare));
+
+    /// <summary>The queue pads in use at the start.</summary>
+    public int Pads { get; private init; }
 
     public static SolveReport For(LevelData level, int randomTries, int stateLimit = DefaultStateLimit)
     {
@@ -30,7 +40,9 @@ public sealed record SolveReport(IReadOnlyList<GridPoint>? Taps, int StatesSeen,
         }
 
         var share = taps is null ? 0 : RandomTaps.WinShare(level, randomTries);
-        return new SolveReport(taps, solver.StatesSeen, gaveUp, share, clock.Elapsed);
+        var sensible = taps is null ? 0 : RandomTaps.SensibleWinShare(level, randomTries);
+        int? pads = taps is null ? null : LeastPads(level, stateLimit);
+        return new SolveReport(taps, solver.StatesSeen, gaveUp, share, sensible, pads, clock.Elapsed) { Pads = level.QueueTiles.Count };
     }
 
     public string Describe(int randomTries)
@@ -38,11 +50,32 @@ public sealed record SolveReport(IReadOnlyList<GridPoint>? Taps, int StatesSeen,
         var ms = $"{Time.TotalMilliseconds:0} ms";
         if (Taps is { } taps)
         {
-            return $"solvable in {taps.Count} taps, {StatesSeen} states searched, random taps win {RandomWinShare * 100:0}% of {randomTries}, {ms}";
+            return $"solvable in {taps.Count} taps, {StatesSeen} states searched, needs {FewestPads} of {Pads} pads, "
+                + $"sensible players win {SensibleWinShare * 100:0}% and random taps {RandomWinShare * 100:0}% of {randomTries}, difficulty {Difficulty}, {ms}";
         }
 
         return GaveUp
             ? $"UNDECIDED: the search gave up after {StatesSeen} states, {ms}"
             : $"NOT SOLVABLE: no tap order wins, {StatesSeen} states searched, {ms}";
+    }
+
+    // A level won with all its pads is won with some fewest number of them; a search that gives up on fewer counts as needing more.
+    private static int LeastPads(LevelData level, int stateLimit)
+    {
+        for (var pads = 0; pads < level.QueueTiles.Count; pads++)
+        {
+            try
+            {
+                if (new LevelSolver(level, stateLimit, pads).Solve() is not null)
+                {
+                    return pads;
+                }
+            }
+            catch (InvalidOperationException)
+            {
+            }
+        }
+
+        return level.QueueTiles.Count;
     }
 }

@@ -4,9 +4,10 @@ namespace BusStop.Game.Levels.Solving;
 /// Searches tap orders depth-first, remembering the states already seen, for one that sends every
 /// bus away full. Taps for the waiting bus are tried first, since they are the likeliest good moves.
 /// </summary>
-public sealed class LevelSolver(LevelData level, int stateLimit = 2_000_000)
+/// <param name="pads">Play with only the first this many queue pads (all of them when null): how few a level needs.</param>
+public sealed class LevelSolver(LevelData level, int stateLimit = 2_000_000, int? pads = null)
 {
-    private readonly SolverBoard board = new(level);
+    private readonly SolverBoard board = new(level, pads);
     private readonly HashSet<string> seen = [];
 
     public int StatesSeen => seen.Count;

@@ -7,14 +7,15 @@ namespace BusStop.Game.Levels.Solving;
 /// </summary>
 public sealed class SolverBoard
 {
-    public SolverBoard(LevelData level)
+    /// <param name="pads">Play with only the first this many pads of the queue in use (all of them when null).</param>
+    public SolverBoard(LevelData level, int? pads = null)
     {
         Level = level;
         Tiles = level.Tiles.Select(t => t.At).ToArray();
         var index = Tiles.Select((p, i) => (p, i)).ToDictionary(e => e.p, e => e.i);
         Links = level.Tiles.Select(t => Enumerable.Range(0, 4).Select(d => OpenLink(t, d, index)).ToArray()).ToArray();
         Door = index[level.DoorTile];
-        Queue = level.QueueTiles.Select(p => index[p]).ToArray();
+        Queue = level.QueueTiles.Take(pads ?? level.QueueTiles.Count).Select(p => index[p]).ToArray();
         Obstacles = level.Blocks.Select(b => index[b.At])
             .Concat(level.Tunnels.Select(t => index[t.At]))
             .Concat(level.ExtraTile is { } spare ? [index[spare]] : Array.Empty<int>())

@@ -54,6 +54,8 @@ public sealed class SolverState
 
     public IEnumerable<int> Tappable() => Enumerable.Range(0, present.Length).Where(id => present[id]);
 
+    public int ColourOf(int id) => board.Passengers[id].Colour;
+
     public SolverState Clone() => new(this);
 
     /// <summary>A key equal for states that play on alike: queued passengers matter by colour only.</summary>
