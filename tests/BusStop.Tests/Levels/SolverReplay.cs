@@ -10,12 +10,14 @@ namespace BusStop.Tests.Levels;
 /// <summary>Plays a solver's taps in the headless game, one tap at a time once the board has settled, and checks the level is won.</summary>
 internal static class SolverReplay
 {
-    public static void AssertWins(HeadlessHost host, string scene, int index, LevelData level, IReadOnlyList<GridPoint> taps)
+    /// <param name="beforeTaps">Runs once the board has settled, before the first tap (a hammer strike, say).</param>
+    public static void AssertWins(HeadlessHost host, string scene, int index, LevelData level, IReadOnlyList<GridPoint> taps, Action<HeadlessHost>? beforeTaps = null)
     {
         // A player who has answered the rating prompt: it would hold the board's taps on its level.
         host.Prefs.SetInt(PrefKeys.Show_Rateus, 1);
         host.LoadScene(scene, index);
         host.Step(0.5f);
+        beforeTaps?.Invoke(host);
         foreach (var at in taps)
         {
             TapAndSettle(host, level.Name, at);
