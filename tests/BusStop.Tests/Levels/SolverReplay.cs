@@ -29,20 +29,31 @@ internal static class SolverReplay
     /// <summary>Taps the passenger standing on a tile and runs until the board has settled.</summary>
     public static void TapAndSettle(HeadlessHost host, string levelName, GridPoint at)
     {
-        var passenger = TappablePassengerAt(host, at);
+        var board = new Board(host);
+        var passenger = board.TappableAt(at);
         Assert.True(passenger != null, $"{levelName}: no tappable passenger at {at}");
         host.Tap(passenger!.gameObject);
-        Assert.True(host.RunUntil(() => Settled(host), 20f), $"{levelName}: the board did not settle after the tap at {at}");
+        Assert.True(host.RunUntil(board.Settled, 20f), $"{levelName}: the board did not settle after the tap at {at}");
     }
 
-    private static character? TappablePassengerAt(HeadlessHost host, GridPoint at) =>
-        host.FindAll<character>().FirstOrDefault(c =>
-            c.gameObject.layer == Layers.Character && c.tileStarting_s is { } t && (int)t.v2xy.X == at.X && (int)t.v2xy.Y == at.Y);
+    /// <summary>
+    /// The level's passengers and tunnels, found once per tap: searching the world for them every
+    /// frame would cost ten times the frame itself.
+    /// </summary>
+    private sealed class Board(HeadlessHost host)
+    {
+        private readonly character[] passengers = host.FindAll<character>(includeInactive: true).ToArray();
+        private readonly Tunnel[] tunnels = host.FindAll<Tunnel>(includeInactive: true).ToArray();
 
-    // Nobody walks, no bus is changing, no queue call is running and no tunnel is about to show
-    // its next passenger (the solver has it on the spawn tile the moment the one before leaves).
-    private static bool Settled(HeadlessHost host) =>
-        !host.FindAll<character>().Any(c => c.moving)
-        && !host.World.Coroutines.RunningNames.Any(n => n is "changeBus" or "CheckInQueue")
-        && !host.FindAll<Tunnel>().Any(t => t.IsInvoking(nameof(Tunnel.ShowCharacterWithDelay)));
+        public character? TappableAt(GridPoint at) =>
+            passengers.FirstOrDefault(c => c.gameObject.activeInHierarchy
+                && c.gameObject.layer == Layers.Character && c.tileStarting_s is { } t && (int)t.v2xy.X == at.X && (int)t.v2xy.Y == at.Y);
+
+        // Nobody walks, no bus is changing, no queue call is running and no tunnel is about to show
+        // its next passenger (the solver has it on the spawn tile the moment the one before leaves).
+        public bool Settled() =>
+            !passengers.Any(c => c.moving && c.gameObject.activeInHierarchy)
+            && !host.World.Coroutines.RunningNames.Any(n => n is "changeBus" or "CheckInQueue")
+            && !tunnels.Any(t => t.IsInvoking(nameof(Tunnel.ShowCharacterWithDelay)));
+    }
 }
