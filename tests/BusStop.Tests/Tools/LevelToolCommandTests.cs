@@ -84,6 +84,46 @@ public sealed class LevelToolCommandTests : IDisposable
         Assert.Equal(ToolCommands.Ok, Run("solve", target).Status);
     }
 
+    [Fact]
+    public void Table_lists_every_level_of_every_scene_with_its_number_features_and_figures_and_fails_on_a_broken_one()
+    {
+        var challenge = LevelJson.With(l =>
+        {
+            l["challenge"] = true;
+            l["map"] = LevelJson.Lines(["QQQQX~~~D", "=========", "~~.000.~~", "~~.111.~~"]);
+            l["blocks"] = LevelJson.Parse("""[{"at": [2, 1]}]""");
+        });
+        var folder = Write(
+            ("Gameplay1/level01.json", LevelJson.Text(LevelJson.Sound())),
+            ("Gameplay1/level02.json", Unwinnable),
+            ("Gameplay1/level03.json", "{}"),
+            ("GameplayChallenge/level01.json", challenge));
+        var target = Path.Combine(files.Folder, "levels.md");
+
+        var (status, output) = Run("table", folder, "--out", target, "--tries", "20");
+
+        Assert.Equal(ToolCommands.Failed, status);
+        Assert.Equal($"{target}: 4 levels in 2 scenes", output.Trim());
+        var lines = File.ReadAllLines(target);
+        Assert.Contains("| 10 | 0 | level01.json | Fixture | 9×5 | 6 | 2: 01 | once_per_turn | 6 | 0 of 5 | 0 |", lines);
+        Assert.Contains(lines, l => l.StartsWith("| 11 | 1 | level02.json | Fixture | ", StringComparison.Ordinal) && l.Contains("| NOT SOLVABLE |", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("| 12 | 2 | level03.json | INVALID: ", StringComparison.Ordinal));
+        Assert.Contains("| C1 (after level 10) | 0 | level01.json | Fixture | 9×4 | 6 | 2: 01 | rock, once_per_turn | 6 | 0 of 4 | 0 |", lines);
+        Assert.Equal(["## Gameplay1", "## GameplayChallenge"], lines.Where(l => l.StartsWith("## ", StringComparison.Ordinal)));
+    }
+
+    // The table is made from the levels; a level changed without regenerating it leaves the table untrue.
+    [Fact]
+    public void The_shipped_level_table_is_the_one_the_tool_makes_from_the_shipped_levels()
+    {
+        var committed = File.ReadAllText(RepositoryFiles.Find("docs/levels.md"));
+
+        var (status, made) = Run("table", ShippedLevels);
+
+        Assert.Equal(ToolCommands.Ok, status);
+        Assert.True(committed == made, $"docs/levels.md is out of date: run {TableCommand.Regenerate}");
+    }
+
     public static TheoryData<string[], string> BadCommandLines => new()
     {
         { [], "usage:" },
@@ -96,6 +136,10 @@ public sealed class LevelToolCommandTests : IDisposable
         { ["generate", "--width", "9", "--height", "5", "--colors", "3", "--buses", "4", "--big"], "--width must be 10..16" },
         { ["generate", "--width", "9", "--height", "5", "--colors", "4", "--buses", "3"], "--colors cannot exceed --buses" },
         { ["generate", "--width", "9", "--height", "1", "--colors", "3", "--buses", "4"], "the board has 9 tiles for 12 passenger tiles" },
+        { ["generate", "--width", "9", "--height", "5", "--colors", "3", "--buses", "4", "--shape", "star"], "--shape must be rect, disc, diamond, pond or lanes, not 'star'" },
+        { ["generate", "--width", "9", "--height", "5", "--colors", "3", "--buses", "4", "--difficulty", "hard"], "--difficulty needs MIN..MAX" },
+        { ["generate", "--width", "9", "--height", "5", "--colors", "3", "--buses", "4", "--crates", "5"], "--crates must leave at least one pad free" },
+        { ["table"], "name one levels folder" },
     };
 
     [Theory]
