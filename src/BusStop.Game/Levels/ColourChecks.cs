@@ -5,7 +5,7 @@ internal static class ColourChecks
 {
     private const int Seats = 3;
 
-    /// <param name="countable">False when a big passenger was refused: its cells would be miscounted as four passengers.</param>
+    /// <param name="countable">False when a big passenger was refused (its cells would be miscounted as four passengers) or a tunnel left out.</param>
     public static void Run(LevelDraft draft, IReadOnlyList<LevelPassenger> passengers, bool countable, LevelErrorList errors)
     {
         if (draft.Buses is not { } buses)

@@ -101,24 +101,38 @@ internal sealed class JsonFields(LevelErrorList errors)
             return null;
         }
 
+        // A list with a bad entry is no list: counting what is left would only add misleading errors.
         var list = new List<Located<int>>();
+        var sound = true;
         foreach (var (item, itemField) in Items(value, field))
         {
             if (Int(item, itemField) is { } number)
             {
                 list.Add(new Located<int>(number, itemField));
             }
+            else
+            {
+                sound = false;
+            }
         }
 
-        return list;
+        return sound ? list : null;
     }
 
-    /// <summary>Reports fields a level file does not know: a misspelt field would otherwise be silently ignored.</summary>
+    /// <summary>
+    /// Reports fields a level file does not know, and fields given twice: a misspelt field would
+    /// otherwise be silently ignored, and of a repeated one only the last would count.
+    /// </summary>
     public void RejectUnknown(JsonElement obj, string prefix, IReadOnlyCollection<string> known)
     {
         foreach (var property in obj.EnumerateObject().Where(p => !known.Contains(p.Name)))
         {
             Errors.Add(prefix + property.Name, $"unknown field (known fields: {string.Join(", ", known)})");
+        }
+
+        foreach (var repeated in obj.EnumerateObject().GroupBy(p => p.Name).Where(g => g.Count() > 1 && known.Contains(g.Key)))
+        {
+            Errors.Add(prefix + repeated.Key, $"given {repeated.Count()} times; a field may be given once");
         }
     }
 

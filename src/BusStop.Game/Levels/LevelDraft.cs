@@ -31,5 +31,8 @@ internal sealed class LevelDraft(string source)
 
     public List<Located<LevelTunnel>> Tunnels { get; } = [];
 
+    /// <summary>A tunnel entry could not be read: its passengers are missing from the colour counts.</summary>
+    public bool TunnelLeftOut { get; set; }
+
     public List<Located<GridPoint>> Blocks { get; } = [];
 }

@@ -65,6 +65,10 @@ internal sealed class LevelJsonEntries(JsonFields fields)
         {
             draft.Tunnels.Add(new(new LevelTunnel(point, direction, colours.Select(c => c.Value).ToArray()), field));
         }
+        else
+        {
+            draft.TunnelLeftOut = true;
+        }
     }
 
     private void ReadBlock(JsonElement item, string field, LevelDraft draft)

@@ -32,7 +32,7 @@ public static class LevelValidator
         var details = PassengerChecks.Run(map, draft.Passengers, errors);
         var passengers = MapPassengers.From(map, details);
         var refusedBig = draft.Passengers.Any(p => p.Value.Big && !details.Contains(p.Value));
-        ColourChecks.Run(draft, passengers, countable: !refusedBig, errors);
+        ColourChecks.Run(draft, passengers, countable: !refusedBig && !draft.TunnelLeftOut, errors);
         QueueChecks.Run(draft, map, errors);
         var before = errors.Count;
         FeatureChecks.Run(draft, map, errors);

@@ -20,10 +20,11 @@ internal static class RouteChecks
 
     private static void CheckPads(LevelMap map, RouteGraph graph, GridPoint door, LevelErrorList errors)
     {
-        var pads = map.CellsOf(MapSymbols.Queue).Concat(map.CellsOf(MapSymbols.Extra));
-        foreach (var pad in pads.Where(p => !graph.Reaches(p, door, big: false)))
+        var pads = map.CellsOf(MapSymbols.Queue).Select(p => (At: p, What: "queue pad"))
+            .Concat(map.CellsOf(MapSymbols.Extra).Select(p => (At: p, What: "spare pad")));
+        foreach (var (pad, what) in pads.Where(p => !graph.Reaches(p.At, door, big: false)))
         {
-            errors.Add(map.Field(pad), $"the door cannot be reached from the queue pad at {pad}");
+            errors.Add(map.Field(pad), $"the door cannot be reached from the {what} at {pad}");
         }
     }
 

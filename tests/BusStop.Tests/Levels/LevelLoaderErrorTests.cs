@@ -40,7 +40,37 @@ public class LevelLoaderErrorTests
         { "unknown mode", LevelJson.With(l => l["mode"] = "fastest"), "mode", "unknown mode \"fastest\"" },
         { "mode as a number name", LevelJson.With(l => l["mode"] = "1"), "mode", "unknown mode \"1\"" },
         { "misspelt field", LevelJson.With(l => l["wals"] = LevelJson.Parse("[]")), "wals", "unknown field" },
+        { "field given twice", LevelJson.Text(LevelJson.Sound()).Replace("\"name\":\"Fixture\"", "\"name\":\"Fixture\",\"name\":\"Again\""), "name", "given 2 times" },
+        { "field of an entry given twice", LevelJson.With(l => l["walls"] = LevelJson.Parse("[]")).Replace("\"walls\":[]", "\"walls\":[{\"at\":[2,0],\"side\":1,\"side\":2}]"), "walls[0].side", "given 2 times" },
+        { "empty file", "", "line 1, position 1", "not valid JSON" },
+        { "null", "null", "(top level)", "expected an object, found null" },
+        { "wall far off the map", LevelJson.With(l => l["walls"] = LevelJson.Parse("""[{"at": [40, 2], "side": 1}]""")), "walls[0].at", "no tile at (40, 2)" },
+        { "passenger below the map", LevelJson.With(l => l["passengers"] = LevelJson.Parse("""[{"at": [3, -1]}]""")), "passengers[0].at", "no passenger at (3, -1)" },
+        { "block far off the map", LevelJson.With(l => l["blocks"] = LevelJson.Parse("""[{"at": [99, 99]}]""")), "blocks[0].at", "no tile is at (99, 99)" },
+        { "coordinate past a whole number", LevelJson.With(l => l["blocks"] = LevelJson.Parse("""[{"at": [10000000000, 0]}]""")), "blocks[0].at[0]", "expected a whole number, found the number 10000000000" },
+        { "tunnel colours as an object", LevelJson.With(l => l["tunnels"] = LevelJson.Parse("""[{"at": [2, 0], "side": 1, "colors": {"a": 1}}]""")), "tunnels[0].colors", "expected an array, found an object" },
+        { "challenge as a word", LevelJson.With(l => l["challenge"] = "yes"), "challenge", "expected true or false, found the string \"yes\"" },
+        { "camera position of two", LevelJson.With(l => l["camera"] = LevelJson.Parse("""{"position": [1, 2]}""")), "camera.position", "expected an array of 3 numbers" },
+        { "spare pad cut off", LevelJson.WithMap("QQQQQ~~~D", "=========", "~~.000.~~", "~~.111.~~", "X~~~~~~~~"), "map[4][0]", "the door cannot be reached from the spare pad at (0, 0)" },
+        { "queue pad on an island", LevelJson.WithMap("QQQQQX~~D", "=========", "~~.000.~~", "~~.111.~~", "~~~~~~~~~", "Q~~~~~~~~"), "map[5][0]", "the door cannot be reached from the queue pad at (0, 0)" },
     };
+
+    // A count of what is left after a bad entry would be wrong, and only confuse.
+    public static TheoryData<string, string, string> SingleProblems => new()
+    {
+        { "bus colour as text", LevelJson.With(l => l["buses"] = LevelJson.Parse("""["0", 1]""")), "buses[0]" },
+        { "tunnel without colours", LevelJson.With(l => l["tunnels"] = LevelJson.Parse("""[{"at": [2, 0], "side": 1}]""")), "tunnels[0].colors" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SingleProblems))]
+    public void A_bad_entry_is_the_only_problem_reported_not_the_counts_it_upsets(string problem, string json, string field)
+    {
+        var errors = LevelValidator.Validate(json, LevelJson.Source);
+
+        Assert.True(errors.Count == 1, $"{problem}: {string.Join("; ", errors)}");
+        Assert.Equal(field, errors[0].Field);
+    }
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]
