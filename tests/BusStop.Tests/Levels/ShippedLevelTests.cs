@@ -1,6 +1,5 @@
 using BusStop.Game.Levels;
 using BusStop.Game.Levels.Solving;
-using BusStop.LevelTool.Solving;
 
 namespace BusStop.Tests.Levels;
 

@@ -1,7 +1,7 @@
 using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
 using BusStop.LevelTool.Generating;
-using BusStop.LevelTool.Solving;
+using BusStop.Game.Levels.Solving;
 using BusStop.Tests.Levels;
 using BusStop.Tests.Support;
 
@@ -48,7 +48,7 @@ public sealed class LevelGeneratorTests
         Assert.DoesNotContain(level.Blocks, b => b.At == level.BackupQueue[0]);
         Assert.Equal(settings.Challenge, level.Challenge);
         Assert.Equal(settings.Mode ?? "once_per_turn", level.Mode.ToString());
-        Assert.InRange(SolveReport.DifficultyOf(RandomTaps.SensibleWinShare(level, LevelGenerator.RandomPlayers)), settings.MinDifficulty, settings.MaxDifficulty);
+        Assert.InRange(RandomTaps.Difficulty(level, LevelGenerator.RandomPlayers), settings.MinDifficulty, settings.MaxDifficulty);
         AssertShippedLayout(level, settings);
         using var content = new FixtureLevels().Add("Gameplay0", 0, made.Json);
         using var host = new HeadlessHost(contentFolder: content.Folder);

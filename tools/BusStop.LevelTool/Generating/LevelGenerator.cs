@@ -1,6 +1,5 @@
 using BusStop.Game.Levels;
 using BusStop.Game.Levels.Solving;
-using BusStop.LevelTool.Solving;
 
 namespace BusStop.LevelTool.Generating;
 
@@ -100,7 +99,7 @@ public static class LevelGenerator
             return true;
         }
 
-        var difficulty = SolveReport.DifficultyOf(RandomTaps.SensibleWinShare(level.Level, RandomPlayers));
+        var difficulty = RandomTaps.Difficulty(level.Level, RandomPlayers);
         return difficulty >= settings.MinDifficulty && difficulty <= settings.MaxDifficulty;
     }
 

@@ -17,9 +17,7 @@ public sealed record SolveReport(IReadOnlyList<GridPoint>? Taps, int StatesSeen,
     public bool Solvable => Taps is not null;
 
     /// <summary>The difficulty figure, 0..100: the share of sensible players who lose, in percent.</summary>
-    public int Difficulty => DifficultyOf(SensibleWinShare);
-
-    public static int DifficultyOf(double sensibleWinShare) => (int)Math.Round(100 * (1 - sensibleWinShare));
+    public int Difficulty => RandomTaps.DifficultyOf(SensibleWinShare);
 
     /// <summary>The queue pads in use at the start.</summary>
     public int Pads { get; private init; }

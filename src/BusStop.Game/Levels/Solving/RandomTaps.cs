@@ -1,17 +1,20 @@
-using BusStop.Game.Levels;
-using BusStop.Game.Levels.Solving;
-
-namespace BusStop.LevelTool.Solving;
+namespace BusStop.Game.Levels.Solving;
 
 /// <summary>
 /// Difficulty figures from players who do not plan. A random player taps any passenger that can
 /// move, at random, over and over. A sensible player boards a passenger of the waiting bus's
 /// colour whenever one can reach the door, and only otherwise taps at random, as a player new to
 /// the game does. The share of such games that end won is high for a gentle level and low for one
-/// that needs a plan. Seeded, so the same level always gets the same figures.
+/// that needs a plan. Seeded, so the same level always gets the same figures. The level tool's
+/// difficulty figure is the share of sensible players who lose.
 /// </summary>
 public static class RandomTaps
 {
+    /// <summary>The difficulty figure, 0..100: the share of sensible players who lose, in percent.</summary>
+    public static int Difficulty(LevelData level, int tries, int seed = 1) => DifficultyOf(SensibleWinShare(level, tries, seed));
+
+    public static int DifficultyOf(double sensibleWinShare) => (int)Math.Round(100 * (1 - sensibleWinShare));
+
     public static double WinShare(LevelData level, int tries, int seed = 1) => Share(level, tries, seed, sensible: false);
 
     public static double SensibleWinShare(LevelData level, int tries, int seed = 1) => Share(level, tries, seed, sensible: true);
