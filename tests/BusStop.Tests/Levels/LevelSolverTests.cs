@@ -45,6 +45,20 @@ public class LevelSolverTests
         Assert.Equal(3, taps.Count(t => t == new GridPoint(9, 1)) + taps.Count(t => t == new GridPoint(1, 3)));
     }
 
+    // On the pen's single pad only the right Elephant may wait: one in two random first picks is wrong.
+    [Fact]
+    public void Sensible_players_win_where_nothing_needs_a_plan_and_lose_some_games_where_the_queue_does()
+    {
+        var gentle = LevelLoader.Parse(LevelJson.Text(LevelJson.Sound()), "gentle");
+        var pen = LevelLoader.Parse(LevelJson.WithMap(["Q~~~D", .. Pen]), "pen");
+
+        var sensible = RandomTaps.SensibleWinShare(pen, 200);
+
+        Assert.Equal(0, RandomTaps.Difficulty(gentle, 200));
+        Assert.InRange(sensible, 0.05, 0.95);
+        Assert.True(sensible >= RandomTaps.WinShare(pen, 200));
+    }
+
     private static string WithWalls(string walls, string[] map) => LevelJson.With(level =>
     {
         level["map"] = LevelJson.Lines(map);
