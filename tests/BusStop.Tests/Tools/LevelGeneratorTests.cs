@@ -17,7 +17,7 @@ public sealed class LevelGeneratorTests
         new GeneratorSettings(12, 7, Colors: 5, Buses: 6, Seed: 42, Walls: 6, Holes: 4),
         new GeneratorSettings(10, 6, Colors: 3, Buses: 4, Seed: 7, Walls: 2, Big: true),
         new GeneratorSettings(11, 9, Colors: 4, Buses: 5, Seed: 3) { Shape = BoardShape.Disc, Tunnels = 1, Hidden = 2, Rocks = 2, Crates = 1, Mode = "max_tiles" },
-        new GeneratorSettings(9, 5, Colors: 4, Buses: 6, Seed: 5) { Shape = BoardShape.Lanes, Challenge = true, Pads = 4 },
+        new GeneratorSettings(9, 5, Colors: 4, Buses: 6, Seed: 5) { Shape = BoardShape.Lanes, Challenge = true, Pads = 4, Palette = [0, 1, 2, 3] },
         new GeneratorSettings(10, 6, Colors: 4, Buses: 5, Seed: 2) { Shape = BoardShape.Pond, MinDifficulty = 20, MaxDifficulty = 60 },
         new GeneratorSettings(11, 7, Colors: 4, Buses: 6, Seed: 4) { Shape = BoardShape.Diamond, Tunnels = 2, TunnelSize = 2, Mode = "on_hover" },
     };
@@ -32,6 +32,7 @@ public sealed class LevelGeneratorTests
         var level = LevelLoader.Parse(made.Json, "generated.json");
         Assert.Equal(settings.Buses, level.BusIds.Count);
         Assert.Equal(settings.Colors, level.BusIds.Distinct().Count());
+        Assert.All(level.BusIds, colour => Assert.Contains(colour, settings.Palette ?? [0, 1, 2, 3, 4, 5]));
         Assert.Equal(3 * settings.Buses, level.Passengers.Count + level.Tunnels.Sum(t => t.Colors.Count));
         Assert.Equal(settings.Big ? 1 : 0, level.Passengers.Count(p => p.Big));
         Assert.Equal(BoardTiles(settings), level.Tiles.Count(t => t.Kind == TileKind.Board));

@@ -140,6 +140,8 @@ public sealed class LevelToolCommandTests : IDisposable
         { ["generate", "--width", "9", "--height", "5", "--colors", "3", "--buses", "4", "--difficulty", "hard"], "--difficulty needs MIN..MAX" },
         { ["generate", "--width", "9", "--height", "5", "--colors", "3", "--buses", "4", "--crates", "5"], "--crates must leave at least one pad free" },
         { ["table"], "name one levels folder" },
+        { ["generate", "--width", "9", "--height", "5", "--colors", "3", "--buses", "4", "--palette", "09"], "--palette needs colour digits 0..5" },
+        { ["generate", "--width", "9", "--height", "5", "--colors", "3", "--buses", "4", "--palette", "01"], "--palette needs at least --colors different colour numbers" },
     };
 
     [Theory]

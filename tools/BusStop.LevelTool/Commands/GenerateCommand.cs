@@ -81,6 +81,11 @@ public static class GenerateCommand
             Name = reader.Text("--name"),
             Note = reader.Text("--note"),
         };
+        if (reader.Text("--palette") is { } palette)
+        {
+            settings = settings with { Palette = Palette(palette) };
+        }
+
         if (reader.Text("--shape") is { } shape)
         {
             settings = settings with { Shape = Shape(shape) };
@@ -100,6 +105,12 @@ public static class GenerateCommand
             throw new UsageException(e.Message);
         }
     }
+
+    // "--palette 0123": Tigers, Elephants, Pandas and Cows only.
+    private static int[] Palette(string text) =>
+        text.Length > 0 && text.All(c => c is >= '0' and <= '5')
+            ? text.Select(c => c - '0').ToArray()
+            : throw new UsageException($"--palette needs colour digits 0..5, for example 0123, not '{text}'");
 
     private static string? Mode(string? text) =>
         text is null or "once_per_turn" or "max_tiles" or "on_click" or "on_hover"

@@ -23,7 +23,7 @@ public static class ToolCommands
                    [--seed S] [--attempts N] [--shape rect|disc|diamond|pond|lanes]
                    [--walls N] [--holes N] [--big] [--tunnels N] [--tunnel-size N]
                    [--hidden N] [--rocks N] [--crates N] [--pads N] [--challenge]
-                   [--mode once_per_turn|max_tiles|on_click|on_hover]
+                   [--mode once_per_turn|max_tiles|on_click|on_hover] [--palette DIGITS]
                    [--difficulty MIN..MAX] [--name TEXT] [--note TEXT] [--out FILE]
                              make a winnable level in the shipped layout: W columns (9..16),
                              H board rows, C colours over B buses; the first seed from S whose

@@ -50,6 +50,7 @@ public static class GeneratedLevelText
         Add(text, "--crates", s.Crates);
         Add(text, "--pads", s.Pads != (s.Challenge ? 4 : 5) ? s.Pads : 0);
         Add(text, "--mode", s.Mode);
+        Add(text, "--palette", s.Palette is { } palette ? string.Concat(palette) : null);
         if (s.Big) text.Append(" --big");
         if (s.Challenge) text.Append(" --challenge");
         return text.ToString();

@@ -43,6 +43,9 @@ public sealed record GeneratorSettings(int Width, int Height, int Colors, int Bu
 
     public int MaxDifficulty { get; init; } = 100;
 
+    /// <summary>The colour numbers the buses are drawn from, for levels before a colour is introduced; null for all six.</summary>
+    public IReadOnlyList<int>? Palette { get; init; }
+
     /// <summary>The level's name; by default one made of its size and seed.</summary>
     public string? Name { get; init; }
 
@@ -61,6 +64,7 @@ public sealed record GeneratorSettings(int Width, int Height, int Colors, int Bu
         Width < MinWidth || Width > 16 ? $"--width must be {MinWidth}..16 for the bus stop to fit"
         : Height < (Big ? 2 : 1) || Height > MaxMapHeight - StopRows ? $"--height must be {(Big ? 2 : 1)}..{MaxMapHeight - StopRows}"
         : Colors < 1 || Colors > 6 ? "--colors must be 1..6"
+        : Palette is { } palette && (palette.Distinct().Count() < Colors || palette.Any(c => c is < 0 or > 5)) ? "--palette needs at least --colors different colour numbers 0..5"
         : Buses < 2 ? "--buses must be at least 2"
         : Colors > Buses ? "--colors cannot exceed --buses: every colour needs a bus"
         : Walls < 0 || Holes < 0 || Tunnels < 0 || Hidden < 0 || Rocks < 0 || Crates < 0 ? "counts cannot be negative"

@@ -106,7 +106,7 @@ public static class LevelGenerator
     // Every colour gets a bus; the rest are drawn from the same colours; then the order is shuffled.
     private static List<int> BusOrder(GeneratorSettings settings, Random random)
     {
-        var palette = Enumerable.Range(0, 6).ToArray();
+        var palette = (settings.Palette ?? Enumerable.Range(0, 6).ToArray()).Distinct().ToArray();
         random.Shuffle(palette);
         var used = palette[..settings.Colors];
         var buses = used.Concat(Enumerable.Range(0, settings.Buses - settings.Colors).Select(_ => used[random.Next(used.Length)])).ToArray();
