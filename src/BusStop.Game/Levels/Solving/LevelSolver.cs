@@ -36,13 +36,17 @@ public sealed class LevelSolver(LevelData level, int stateLimit = 2_000_000, int
             throw new InvalidOperationException($"{level.SourcePath}: more than {stateLimit} states; the search gives up");
         }
 
+        var moves = state.MovingTaps();
         foreach (var id in Candidates(state))
         {
-            var next = state.Clone();
-            if (next.Tap(id) != TapResult.Moved)
+            // Most taps are refused; finding that out first saves copying the state for them.
+            if (!moves(id))
             {
                 continue;
             }
+
+            var next = state.Clone();
+            next.Tap(id);
 
             taps.Add(board.Tiles[board.Passengers[id].Tiles[0]]);
             if (Search(next, taps))
@@ -56,9 +60,13 @@ public sealed class LevelSolver(LevelData level, int stateLimit = 2_000_000, int
         return false;
     }
 
-    private IEnumerable<int> Candidates(SolverState state)
+    private List<int> Candidates(SolverState state)
     {
         var waiting = level.BusIds[state.Bus];
-        return state.Tappable().OrderBy(id => board.Passengers[id].Colour == waiting ? 0 : 1);
+        var present = state.Tappable().ToList();
+        var candidates = new List<int>(present.Count);
+        candidates.AddRange(present.Where(id => board.Passengers[id].Colour == waiting));
+        candidates.AddRange(present.Where(id => board.Passengers[id].Colour != waiting));
+        return candidates;
     }
 }

@@ -24,9 +24,16 @@ public sealed class SolverBoard
             .Select((p, id) => new SolverPassenger(id, p.Color, p.Big, p.Covers().Select(c => index[c]).ToArray(), -1))
             .ToList();
         Tunnels = level.Tunnels.Select((t, i) => AddTunnel(t, i, index[t.SpawnTile])).ToArray();
+        Scratch = new RouteScratch(Tiles.Length);
+        blocks = Enumerable.Range(0, Tiles.Length).Select(BlockAt).ToArray();
     }
 
+    private readonly int[]?[] blocks;
+
     public LevelData Level { get; }
+
+    /// <summary>The route search's buffers, kept with the board so that a search allocates nothing; one search at a time.</summary>
+    internal RouteScratch Scratch { get; }
 
     public GridPoint[] Tiles { get; }
 
@@ -48,7 +55,9 @@ public sealed class SolverBoard
     public int Step(int tile, int direction) => Links[tile][direction];
 
     /// <summary>The four tiles of a 2×2 block anchored at a tile, or null where the block does not fit the board.</summary>
-    public int[]? Block(int anchor)
+    public int[]? Block(int anchor) => blocks[anchor];
+
+    private int[]? BlockAt(int anchor)
     {
         var up = Step(anchor, 1);
         var right = Step(anchor, 2);

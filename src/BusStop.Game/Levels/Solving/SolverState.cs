@@ -59,8 +59,51 @@ public sealed class SolverState
     public SolverState Clone() => new(this);
 
     /// <summary>A key equal for states that play on alike: queued passengers matter by colour only.</summary>
-    public string Key() =>
-        $"{Bus}|{SentToBus}|{string.Join(",", padColour)}|{string.Concat(present.Select(p => p ? '1' : '0'))}";
+    public string Key()
+    {
+        Span<char> key = stackalloc char[2 + padColour.Length + present.Length];
+        key[0] = (char)Bus;
+        key[1] = (char)SentToBus;
+        for (var i = 0; i < padColour.Length; i++)
+        {
+            key[2 + i] = (char)(padColour[i] + 2);
+        }
+
+        for (var i = 0; i < present.Length; i++)
+        {
+            key[2 + padColour.Length + i] = present[i] ? '1' : '0';
+        }
+
+        return new string(key);
+    }
+
+    /// <summary>
+    /// Which taps would move a passenger in this state, found without changing anything: one
+    /// search from the door and one from the first free pad answer for every one-tile passenger.
+    /// </summary>
+    public Func<int, bool> MovingTaps()
+    {
+        var pad = Array.IndexOf(padColour, Free);
+        var padTile = pad >= 0 ? board.Queue[pad] : -1;
+        var toDoor = SolverRoute.FreeTilesReaching(board, occupant, board.Door);
+        var toPad = padTile >= 0 ? SolverRoute.FreeTilesReaching(board, occupant, padTile) : null;
+        return id =>
+        {
+            var passenger = board.Passengers[id];
+            var target = passenger.Colour == WaitingColour ? board.Door : padTile;
+            if (target < 0)
+            {
+                return false;
+            }
+
+            if (passenger.Big)
+            {
+                return SolverRoute.Exists(board, occupant, passenger, target);
+            }
+
+            return SolverRoute.Enters(board, target == board.Door ? toDoor : toPad!, passenger.Tiles[0], target);
+        };
+    }
 
     public TapResult Tap(int id)
     {
