@@ -49,7 +49,7 @@ public sealed class SolverWorker
 
         Latest = done.IsCompletedSuccessfully
             ? done.Result
-            : new SolverVerdict(null, 0, false, 0, TimeSpan.Zero, done.Exception?.GetBaseException().Message ?? "cancelled");
+            : new SolverVerdict(null, 0, false, 0, 0, TimeSpan.Zero, done.Exception?.GetBaseException().Message ?? "cancelled");
         LatestRevision = runningRevision;
         running = null;
         StartNext();
