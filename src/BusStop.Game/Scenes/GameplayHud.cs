@@ -26,6 +26,9 @@ public sealed class GameplayHud
     public Canvas Canvas { get; }
     public GameObject Header { get; private set; } = null!;
     public Text LevelLabel { get; private set; } = null!;
+
+    // The level title's margins inside the header: the pause button on the left, the cash box on the right.
+    private const float LabelLeft = 150, LabelRight = 345;
     public Text Cash { get; private set; } = null!;
     public GameObject Banner { get; private set; } = null!;
     public Text BannerText { get; private set; } = null!;
@@ -76,6 +79,13 @@ public sealed class GameplayHud
         bar.shadow = true;
         LevelLabel = UiFactory.CreateText(bar.transform, "LevelNo", "LEVEL   1", 62, Palette.Ink);
         LevelLabel.bold = true;
+        // Between the pause button and the cash box; a long title ("CHALLENGE LEVEL") shrinks to fit.
+        var label = LevelLabel.GetComponent<UiRect>()!;
+        label.Stretch();
+        label.sizeDelta = new Vector2(-(LabelLeft + LabelRight), 0);
+        label.anchoredPosition = new Vector2((LabelLeft - LabelRight) / 2, 0);
+        LevelLabel.wrap = false;
+        LevelLabel.bestFit = true;
         BuildPauseButton(bar.transform);
         BuildCashBox(bar.transform);
     }

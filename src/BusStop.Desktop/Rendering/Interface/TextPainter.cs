@@ -15,6 +15,7 @@ public sealed class TextPainter(GameFont font)
         var size = text.fontSize * MathF.Abs(item.scale.Y);
         if (size < 1f) return;
         var lines = TextLayout.Lines(text.text, text.wrap, rect.width, s => font.Measure(s, size).X);
+        if (text.bestFit) size = FittedSize(lines, size, text.minFontSize * MathF.Abs(item.scale.Y), rect.width);
         var top = Top(text.alignment, rect, lines.Count * size);
         var outline = text.outline ? text.outlineWidth * MathF.Abs(item.scale.Y) : 0f;
         var fill = Colors.ToRaylib(item.color);
@@ -25,6 +26,13 @@ public sealed class TextPainter(GameFont font)
             var at = new Vector2(Left(text.alignment, rect, width), top + i * size);
             OutlinedText.Draw(font, lines[i], Snap(at), size, fill, edge, outline);
         }
+    }
+
+    // Glyph widths grow with the size, so one measurement at the asked size tells the fitting size.
+    private float FittedSize(IReadOnlyList<string> lines, float size, float least, float width)
+    {
+        var widest = lines.Max(line => font.Measure(line, size).X);
+        return widest <= width || widest <= 0 ? size : MathF.Max(least, size * width / widest);
     }
 
     private static float Top(TextAlign align, UiRect rect, float height) => align switch
