@@ -4,6 +4,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Board;
+using BusStop.Game.FrontEnd.StartUp;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Scenes;
@@ -55,6 +56,8 @@ public sealed class GameplayHud
         RatingPanel.Build(canvas, gm);
         NoticePanel.Build(canvas, gm);
         gm.Loading = LoadingPanel.Build(canvas);
+        // The level's header and power-up bar go away while the next scene loads; the level scene has no camera of its own for loading.
+        gm.Loading.AddComponent<LoadingScript>().GameplayCanvas = Canvas.gameObject;
     }
 
     /// <summary>Replaces the board with a message (a level file that failed its checks).</summary>

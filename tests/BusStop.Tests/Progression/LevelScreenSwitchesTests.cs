@@ -92,9 +92,12 @@ public sealed class LevelScreenSwitchesTests
     {
         using var level = LevelScreen.Load();
         var gm = level.Game;
+        var levelInterface = level.Host.World.Find("GameplayCanvas")!;
         typeof(GameManager).GetMethod(operation)!.Invoke(gm, null);
 
         Assert.Equal(behindTheLoadingScreen, gm.Loading!.activeSelf);
+        // Behind the loading screen the level's own interface (header, power-up bar) is switched off.
+        Assert.Equal(!behindTheLoadingScreen, levelInterface.activeSelf);
         Assert.False(gm.ComingSoon!.activeSelf);
         level.Host.Step(0.1f);
         Assert.Equal("MainMenu", level.Host.World.Scenes.activeScene.name);
