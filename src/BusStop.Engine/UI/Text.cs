@@ -27,7 +27,10 @@ public sealed class Text : Graphic
     /// <summary>Breaks lines at word boundaries to fit the rect's width; off keeps one line per line break.</summary>
     public bool wrap { get; set; } = true;
 
-    /// <summary>Shrinks the font (down to <see cref="minFontSize"/>) when the widest line would not fit the rect's width.</summary>
+    /// <summary>
+    /// Shrinks the font (down to <see cref="minFontSize"/>) so the text fits its rect: one line to
+    /// the rect's width, wrapped text to the rect's height.
+    /// </summary>
     public bool bestFit { get; set; }
 
     public float minFontSize { get; set; } = 20f;

@@ -30,6 +30,8 @@ public static class LevelPanel
         EditorLook.Place(box.GetComponent<UiRect>()!, 90, y, 344, height);
         var text = EditorLook.Label(box.transform, "Text", "", 10, 4, 324, height - 8, 19, EditorLook.TextColour, height > 44 ? TextAlign.TopLeft : TextAlign.Left);
         text.wrap = height > 44;
+        text.bestFit = text.wrap; // a long note shrinks to stay inside its box
+        text.minFontSize = 12;
         var field = box.gameObject.AddComponent<TextField>();
         field.label = text;
         field.box = box;
