@@ -44,15 +44,8 @@ public sealed partial class GameManager
 
     private void ShowSettingsToggles()
     {
-        ShowToggle(SoundToggle, world.Prefs.GetInt(PrefKeys.Sound, 1) == 1);
-        ShowToggle(VibrateToggle, world.Prefs.GetInt(PrefKeys.Vibration, 1) == 1);
-    }
-
-    private static void ShowToggle(List<Engine.Objects.GameObject> toggle, bool on)
-    {
-        foreach (var o in toggle) o.SetActive(false);
-        var index = on ? 0 : 1;
-        if (index < toggle.Count) toggle[index].SetActive(true);
+        SettingSwitches.ShowState(SoundToggle, SettingSwitches.IsOn(world, PrefKeys.Sound, PrefKeys.DefaultSound));
+        SettingSwitches.ShowState(VibrateToggle, SettingSwitches.IsOn(world, PrefKeys.Vibration, PrefKeys.DefaultVibration));
     }
 
     private LevelThings? ChooseLevel()

@@ -1,4 +1,3 @@
-using BusStop.Engine.Platform;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;
@@ -9,29 +8,9 @@ public sealed partial class GameManager
     /// <summary>The level index (within its scene) whose start may show the rating prompt.</summary>
     public const int RatingPromptLevel = 4;
 
-    public void ToggleSound()
-    {
-        foreach (var image in SoundToggle) image.SetActive(false);
-        var on = world.Prefs.GetInt(PrefKeys.Sound, PrefKeys.DefaultSound) == 1;
-        world.Audio.MasterVolume = on ? 0f : 1f;
-        ShowElement(SoundToggle, on ? 1 : 0);
-        world.Prefs.SetInt(PrefKeys.Sound, on ? 0 : 1);
-    }
+    public void ToggleSound() => SettingSwitches.ToggleSound(world, SoundToggle);
 
-    public void ToggleVibration()
-    {
-        foreach (var image in VibrateToggle) image.SetActive(false);
-        var v = world.Prefs.GetInt(PrefKeys.Vibration, PrefKeys.DefaultVibration);
-        // The element of the old value: switching off shows element 1, switching on element 0.
-        ShowElement(VibrateToggle, v);
-        if (v == 1)
-        {
-            world.Prefs.SetInt(PrefKeys.Vibration, 0);
-            return;
-        }
-        world.Prefs.SetInt(PrefKeys.Vibration, 1);
-        world.Services.Get<IHaptics>()?.Pop();
-    }
+    public void ToggleVibration() => SettingSwitches.ToggleVibration(world, VibrateToggle);
 
     /// <summary>Opens <paramref name="URL"/> in the browser; anything but an http or https address is refused and logged.</summary>
     public void LinkOpen(string URL) => WebLink.Open(world, URL);
@@ -43,11 +22,5 @@ public sealed partial class GameManager
         if (shown != 0 || currentLevel != RatingPromptLevel) return;
         RateUs?.SetActive(true);
         Log.Info(Decimal(shown) + "///////////////////");
-    }
-
-    // A stored value other than 0 or 1 (a hand-edited settings file) shows no element instead of failing.
-    private static void ShowElement(List<Engine.Objects.GameObject> images, int index)
-    {
-        if (index >= 0 && index < images.Count) images[index].SetActive(true);
     }
 }

@@ -1,5 +1,4 @@
 using BusStop.Engine.Objects;
-using BusStop.Engine.Platform;
 using BusStop.Game.Adverts;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
@@ -12,28 +11,9 @@ public sealed partial class MainMenuManager
     /// <summary>The power-up reward panel, when the menu shows one.</summary>
     public GameObject? PowerRewardPanel;
 
-    public void ToggleSound()
-    {
-        Hide(SoundToggle);
-        var on = world.Prefs.GetInt(PrefKeys.Sound, PrefKeys.DefaultSound) == 1;
-        world.Audio.MasterVolume = on ? 0f : 1f;
-        Show(SoundToggle, on ? 1 : 0);
-        world.Prefs.SetInt(PrefKeys.Sound, on ? 0 : 1);
-    }
+    public void ToggleSound() => SettingSwitches.ToggleSound(world, SoundToggle);
 
-    public void ToggleVibration()
-    {
-        Hide(VibrateToggle);
-        if (world.Prefs.GetInt(PrefKeys.Vibration, PrefKeys.DefaultVibration) == 1)
-        {
-            Show(VibrateToggle, 1);
-            world.Prefs.SetInt(PrefKeys.Vibration, 0);
-            return;
-        }
-        Show(VibrateToggle, 0);
-        world.Prefs.SetInt(PrefKeys.Vibration, 1);
-        world.Services.Get<IHaptics>()?.Pop();
-    }
+    public void ToggleVibration() => SettingSwitches.ToggleVibration(world, VibrateToggle);
 
     /// <summary>Opens <paramref name="URL"/> in the browser; anything but an http or https address is refused and logged.</summary>
     public void LinkOpen(string URL) => WebLink.Open(world, URL);
@@ -72,21 +52,9 @@ public sealed partial class MainMenuManager
     // The stored switches decide their looks, and a stored "Sound" 0 silences the menu from its start.
     private void ShowSettingsToggles()
     {
-        var soundOn = world.Prefs.GetInt(PrefKeys.Sound, PrefKeys.DefaultSound) == 1;
+        var soundOn = SettingSwitches.IsOn(world, PrefKeys.Sound, PrefKeys.DefaultSound);
         world.Audio.MasterVolume = soundOn ? 1f : 0f;
-        Hide(SoundToggle);
-        Show(SoundToggle, soundOn ? 0 : 1);
-        Hide(VibrateToggle);
-        Show(VibrateToggle, world.Prefs.GetInt(PrefKeys.Vibration, PrefKeys.DefaultVibration) == 1 ? 0 : 1);
-    }
-
-    private static void Hide(List<GameObject> elements)
-    {
-        foreach (var e in elements) e.SetActive(false);
-    }
-
-    private static void Show(List<GameObject> elements, int index)
-    {
-        if (index >= 0 && index < elements.Count) elements[index].SetActive(true);
+        SettingSwitches.ShowState(SoundToggle, soundOn);
+        SettingSwitches.ShowState(VibrateToggle, SettingSwitches.IsOn(world, PrefKeys.Vibration, PrefKeys.DefaultVibration));
     }
 }
