@@ -1,4 +1,5 @@
 using BusStop.Game.Levels;
+using BusStop.Game.Levels.Solving;
 
 namespace BusStop.Game.Editing;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BusStop.Game.Levels.Solving;
 using BusStop.LevelTool.Solving;
 
 namespace BusStop.LevelTool.Commands;
@@ -6,7 +7,7 @@ namespace BusStop.LevelTool.Commands;
 /// <summary><c>solve PATH... [--tries N]</c>: whether each level can be won, and how hard it is.</summary>
 public static class SolveCommand
 {
-    public const int DefaultTries = 200;
+    public const int DefaultTries = SolverVerdict.RandomTries;
 
     public static int Run(string[] args, TextWriter output)
     {

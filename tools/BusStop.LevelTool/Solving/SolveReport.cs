@@ -12,7 +12,7 @@ namespace BusStop.LevelTool.Solving;
 /// <param name="FewestPads">The fewest queue pads the level can be won with, or null when it cannot be won.</param>
 public sealed record SolveReport(IReadOnlyList<GridPoint>? Taps, int StatesSeen, bool GaveUp, double RandomWinShare, double SensibleWinShare, int? FewestPads, TimeSpan Time)
 {
-    public const int DefaultStateLimit = 2_000_000;
+    public const int DefaultStateLimit = SolverVerdict.StateLimit;
 
     public bool Solvable => Taps is not null;
 
@@ -25,22 +25,12 @@ public sealed record SolveReport(IReadOnlyList<GridPoint>? Taps, int StatesSeen,
     public static SolveReport For(LevelData level, int randomTries, int stateLimit = DefaultStateLimit)
     {
         var clock = Stopwatch.StartNew();
-        var solver = new LevelSolver(level, stateLimit);
-        IReadOnlyList<GridPoint>? taps = null;
-        var gaveUp = false;
-        try
+        var verdict = SolverVerdict.For(level, stateLimit, randomTries);
+        int? pads = verdict.Solvable ? LeastPads(level, stateLimit) : null;
+        return new SolveReport(verdict.Taps, verdict.StatesSeen, verdict.GaveUp, verdict.RandomWinShare, verdict.SensibleWinShare, pads, clock.Elapsed)
         {
-            taps = solver.Solve();
-        }
-        catch (InvalidOperationException)
-        {
-            gaveUp = true;
-        }
-
-        var share = taps is null ? 0 : RandomTaps.WinShare(level, randomTries);
-        var sensible = taps is null ? 0 : RandomTaps.SensibleWinShare(level, randomTries);
-        int? pads = taps is null ? null : LeastPads(level, stateLimit);
-        return new SolveReport(taps, solver.StatesSeen, gaveUp, share, sensible, pads, clock.Elapsed) { Pads = level.QueueTiles.Count };
+            Pads = level.QueueTiles.Count,
+        };
     }
 
     public string Describe(int randomTries)

@@ -1,8 +1,7 @@
 using System.Diagnostics;
 using BusStop.Game.Levels;
-using BusStop.Game.Levels.Solving;
 
-namespace BusStop.Game.Editing;
+namespace BusStop.Game.Levels.Solving;
 
 /// <summary>What the solver makes of a level without power-ups, and how hard it is for players who do not plan.</summary>
 /// <param name="Taps">A winning tap order, or null when none was found.</param>
@@ -13,15 +12,15 @@ namespace BusStop.Game.Editing;
 public sealed record SolverVerdict(
     IReadOnlyList<GridPoint>? Taps, int StatesSeen, bool GaveUp, double RandomWinShare, double SensibleWinShare, TimeSpan Time, string? Fault = null)
 {
-    /// <summary>The level tool's limit, so the editor and the tool agree on what is undecided.</summary>
+    /// <summary>The search's state limit, the same in the level tool and the editor, so both agree on what is undecided.</summary>
     public const int StateLimit = 2_000_000;
 
-    /// <summary>The level tool's number of seeded games per figure, so both show the same figures.</summary>
+    /// <summary>Seeded games per figure, the level tool's default too, so both show the same figures.</summary>
     public const int RandomTries = 200;
 
     public bool Solvable => Taps is not null;
 
-    /// <summary>The level tool's difficulty figure, 0..100: the share of sensible players who lose.</summary>
+    /// <summary>The difficulty figure, 0..100: the share of sensible players who lose.</summary>
     public int Difficulty => RandomTaps.DifficultyOf(SensibleWinShare);
 
     public static SolverVerdict For(LevelData level, int stateLimit = StateLimit, int randomTries = RandomTries)
