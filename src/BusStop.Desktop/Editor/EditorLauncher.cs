@@ -5,8 +5,8 @@ using BusStop.Engine;
 using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Storage;
 using BusStop.Engine.Timing;
-using BusStop.Game.Editing;
-using BusStop.Game.Editing.Screen;
+using BusStop.Authoring.Editing;
+using BusStop.Authoring.Editing.Screen;
 using BusStop.Game.Hosting;
 
 namespace BusStop.Desktop.Editor;
