@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BusStop.Game.Levels;
-using BusStop.Game.Levels.Solving;
+using BusStop.Authoring.Solving;
 
 namespace BusStop.Bench.Levels;
 

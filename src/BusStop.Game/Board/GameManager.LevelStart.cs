@@ -45,8 +45,8 @@ public sealed partial class GameManager
 
     private void ShowSettingsToggles()
     {
-        SettingSwitches.ShowState(SoundToggle, SettingSwitches.IsOn(world, PrefKeys.Sound, PrefKeys.DefaultSound));
-        SettingSwitches.ShowState(VibrateToggle, SettingSwitches.IsOn(world, PrefKeys.Vibration, PrefKeys.DefaultVibration));
+        SettingSwitches.ShowState(SoundToggle, SettingSwitches.IsOn(world, PrefKeys.Sound));
+        SettingSwitches.ShowState(VibrateToggle, SettingSwitches.IsOn(world, PrefKeys.Vibration));
     }
 
     private LevelThings? ChooseLevel()

@@ -103,6 +103,8 @@ public sealed class GameplayHud
         var rect = pause.GetComponent<UiRect>()!;
         rect.anchorMin = rect.anchorMax = new Vector2(0, 0.5f);
         rect.anchoredPosition = new Vector2(75, 0);
+        // Escape opens the pause panel when nothing covers the board.
+        pause.gameObject.AddComponent<BackButton>();
     }
 
     private void BuildCashBox(Transform bar)
