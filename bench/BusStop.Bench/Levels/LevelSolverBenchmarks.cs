@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BusStop.Game.Levels;
-using BusStop.Game.Levels.Solving;
+using BusStop.Authoring.Solving;
 using BusStop.LevelTool.Commands;
 using BusStop.LevelTool.Solving;
 

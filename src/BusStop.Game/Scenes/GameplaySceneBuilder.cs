@@ -53,8 +53,9 @@ public static class GameplaySceneBuilder
             return;
         }
         BuildGameManager(world, sceneName, levels, hud);
-        BuildTapInput(world);
+        var tap = BuildTapInput(world);
         PowerUpPanelBuilder.Build(world, hud);
+        if (sceneName == SceneNames.GameplayChallenge && hud.ChallengeIcons is { } icons) ChallengePanels.BuildObjective(world, tap, icons);
     }
 
     private static void BuildCamera(World world)
@@ -107,12 +108,13 @@ public static class GameplaySceneBuilder
         gm.CostFactor = SceneEconomy.CostFactor;
     }
 
-    private static void BuildTapInput(World world)
+    private static raycastTouch BuildTapInput(World world)
     {
         var go = world.CreateObject("raycastTouch");
         var tap = go.AddComponent<raycastTouch>();
         tap.mask = 1 << Layers.Character;
         tap.tapSound = Sound(go.transform, "TapSound", "tap", loop: false);
+        return tap;
     }
 
     private static AudioSource Sound(Transform parent, string name, string clip, bool loop)

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using BusStop.Game.Levels;
-using BusStop.Game.Levels.Solving;
+using BusStop.Authoring.Solving;
 
 namespace BusStop.LevelTool.Solving;
 
