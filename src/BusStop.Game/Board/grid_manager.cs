@@ -95,7 +95,7 @@ public sealed partial class grid_manager : Component
         var start = char_s?.tile_s;
         if (start is null)
         {
-            foreach (var t in db_tiles) t.db_path_lowest.Clear();
+            foreach (var t in db_tiles) t.ClearRoute();
             return;
         }
         WriteDirectionOrder(start, tar_tile_s);
