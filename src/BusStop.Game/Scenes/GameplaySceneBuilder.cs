@@ -13,7 +13,7 @@ namespace BusStop.Game.Scenes;
 
 /// <summary>
 /// Builds a level scene "Gameplay" + n: camera and ground, the game manager with the scene's ten
-/// levels (read from their level files), the tap input, the power-up panel and the header. A
+/// levels (read from their level files; only the one played is built, when the level starts), the tap input, the power-up panel and the header. A
 /// level file that fails validation is never played: the scene shows which file and field.
 /// </summary>
 public static class GameplaySceneBuilder
@@ -88,7 +88,7 @@ public static class GameplaySceneBuilder
         start.transform.position = BusSet.ParkedAt + new Vector3(BusSet.NextBusOffset, 0, 0);
         gm.busStartPos = start.transform;
         var holder = world.CreateObject("Levels " + sceneName);
-        gm.Levels = levels.Select((data, i) => LevelObjectBuilder.Build(world, data, holder.transform, i)).ToList();
+        gm.Levels = new SceneLevels(levels.Count, i => LevelObjectBuilder.Build(world, levels[i], holder.transform, i));
         gm.cam = gm.mainCamera = raycastTouch.MainCamera(world) ?? world.FindObjectOfType<Camera>();
         gm.Nice = Sound(go.transform, "Nice", "nice", loop: false);
         gm.Bg_Park = Sound(go.transform, "Bg_Park", "music_park", loop: true);
