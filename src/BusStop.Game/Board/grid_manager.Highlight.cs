@@ -1,4 +1,5 @@
 using BusStop.Engine.Rendering;
+using BusStop.Game.Levels;
 
 namespace BusStop.Game.Board;
 

@@ -81,7 +81,7 @@ public sealed partial class MainMenuManager
     public int ChosenBus()
     {
         var stored = world.Prefs.GetInt(PrefKeys.Bus, 0);
-        if (stored is >= 0 and < BusLooks.GarageBusCount) return stored;
+        if (stored is >= 0 and < GarageBuses.Count) return stored;
         world.Prefs.SetInt(PrefKeys.Bus, 0);
         Log.Warning($"Stored garage bus {stored} does not exist; bus 0 is chosen instead and stored.");
         return 0;

@@ -1,6 +1,7 @@
-using BusStop.Engine;
-using BusStop.Engine.Scenes;
 using BusStop.Engine.Platform;
+using BusStop.Engine.Scenes;
+using BusStop.Engine;
+using BusStop.Game.Board.Builders;
 using BusStop.Game.Board;
 using BusStop.Game.Looks;
 using BusStop.Game.Scenes;

@@ -1,12 +1,13 @@
 using System.Numerics;
-using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Tweens;
+using BusStop.Engine;
 using BusStop.Game.Board;
+using BusStop.Game.Looks;
 
-namespace BusStop.Game.Looks;
+namespace BusStop.Game.Board.Builders;
 
 /// <summary>
 /// The shared bus set "buses/Buses": the road, the rail of garage bus 8, the bus-door volume over
@@ -38,7 +39,7 @@ public static class BusSet
     {
         var bus = Shapes.Group(parent.gameObject.world, "Bus_" + Palette.AnimalName(colour), parent, ParkedAt);
         var things = bus.AddComponent<BusThings>();
-        var records = new BusThings.Bus[BusLooks.GarageBusCount];
+        var records = new BusThings.Bus[GarageBuses.Count];
         for (var g = 0; g < records.Length; g++)
         {
             records[g] = BusLooks.Build(bus.transform, colour, g, out var doors);
