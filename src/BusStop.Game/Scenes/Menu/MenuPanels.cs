@@ -35,6 +35,9 @@ public sealed class MenuPanels
         Notices(canvas, menu);
         var loading = UiFactory.CreateCanvas(world, "LoadingCanvas", LoadingSortingOrder).transform;
         menu.LoadingScreen = LoadingPanel.Build(loading);
+        var challenges = menu.challengeLevelScreen.GetComponent<ChallengeLevelsManager>()!;
+        challenges.loading = menu.LoadingScreen;
+        challenges.AdNotAvailable = menu.notavailable;
     }
 
     private void Notices(Transform canvas, MainMenuManager menu)
