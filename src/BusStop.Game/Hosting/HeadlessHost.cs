@@ -81,6 +81,20 @@ public sealed class HeadlessHost : IDisposable
         Frame(keepInput: true);
     }
 
+    /// <summary>Presses the pointer at a screen point and runs that frame; move it with <c>World.Input.SetPointer</c> while it is held (a drag).</summary>
+    public void PressPointer(Vector2 screenPoint)
+    {
+        World.Input.PressPointer(screenPoint);
+        Frame(keepInput: true);
+    }
+
+    /// <summary>Releases the pointer at a screen point and runs that frame.</summary>
+    public void ReleasePointer(Vector2 screenPoint)
+    {
+        World.Input.ReleasePointer(screenPoint);
+        Frame(keepInput: true);
+    }
+
     /// <summary>Taps where the object's collider appears on screen through the main camera.</summary>
     public void Tap(GameObject target) => Tap(ScreenPointOf(target));
 

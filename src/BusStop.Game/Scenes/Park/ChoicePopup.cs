@@ -30,6 +30,23 @@ public static class ChoicePopup
         manager.lockedObjectPanel = panel;
     }
 
+    // A friendly face on the option's colour, so the picture reads as a resident rather than a swatch.
+    private static void Face(Transform picture)
+    {
+        var muzzle = PanelTheme.Box(picture, "Muzzle", new Vector2(0.5f, 0.5f), new Vector2(0, 42), new Vector2(110, 76), new Color(1, 1, 1, 0.85f));
+        muzzle.cornerRadius = 38;
+        muzzle.raycastTarget = false;
+        var nose = PanelTheme.Box(picture, "Nose", new Vector2(0.5f, 0.5f), new Vector2(0, 26), new Vector2(36, 24), Palette.Ink);
+        nose.cornerRadius = 12;
+        nose.raycastTarget = false;
+        foreach (var x in new[] { -44f, 44f })
+        {
+            var eye = PanelTheme.Box(picture, "Eye", new Vector2(0.5f, 0.5f), new Vector2(x, -22), new Vector2(28, 34), Palette.Ink);
+            eye.cornerRadius = 14;
+            eye.raycastTarget = false;
+        }
+    }
+
     private static void Slot(Transform card, MetaGameManager manager, int index, Vector2 centre)
     {
         var id = index + 1;
@@ -42,6 +59,7 @@ public static class ChoicePopup
         picture.outlineColor = Palette.Ink;
         picture.outlineWidth = 6;
         picture.raycastTarget = false;
+        Face(picture.transform);
         var title = PanelTheme.Label(button.transform, "Title", "", 40, Palette.Ink, new Vector2(0, 300), new Vector2(270, 90));
         title.bold = true;
         title.bestFit = true;
