@@ -94,15 +94,7 @@ public sealed class RewardArea : Component
         MetaGameManager.Instance?.PlayUnlockSound();
     }
 
-    private void StopAnimations()
-    {
-        foreach (var t in Tween) t.Kill();
-        Tween.Clear();
-    }
+    private void StopAnimations() => SpotAnimations.Stop(Tween);
 
-    private void Highlight(bool on)
-    {
-        spotToActive?.SetActive(on);
-        defaultSpot?.SetActive(!on);
-    }
+    private void Highlight(bool on) => SpotAnimations.Highlight(defaultSpot, spotToActive, on);
 }

@@ -48,9 +48,5 @@ public sealed class UnlockArea : Component
         MetaGameManager.Instance?.PlayUnlockSound();
     }
 
-    private void Highlight(bool on)
-    {
-        spotToActive?.SetActive(on);
-        defaultSpot?.SetActive(!on);
-    }
+    private void Highlight(bool on) => SpotAnimations.Highlight(defaultSpot, spotToActive, on);
 }

@@ -135,17 +135,9 @@ public sealed class UnlockAreaCanvas : Component
         Highlight(false);
     }
 
-    private void StopAnimations()
-    {
-        foreach (var t in Tween) t.Kill();
-        Tween.Clear();
-    }
+    private void StopAnimations() => SpotAnimations.Stop(Tween);
 
-    private void Highlight(bool on)
-    {
-        spotToActive?.SetActive(on);
-        defaultSpot?.SetActive(!on);
-    }
+    private void Highlight(bool on) => SpotAnimations.Highlight(defaultSpot, spotToActive, on);
 
     private int StoredProgress() => CageRecords.ReadProgress(world.Prefs, Log, CageType, Price);
 

@@ -91,20 +91,9 @@ public static class ParkGrounds
         var random = new Random(5);
         for (var z = GateZ + 4f; z > FarZ - 6f; z -= 3.2f + (float)random.NextDouble() * 1.6f)
             foreach (var side in new[] { -1f, 1f })
-                Tree(t, new Vector3(side * (EdgeX + 2.2f + (float)random.NextDouble() * 5f), 0, z), random);
+                LevelDecor.Tree(t, new Vector3(side * (EdgeX + 2.2f + (float)random.NextDouble() * 5f), 0, z), random);
         for (var x = -EdgeX; x <= EdgeX; x += 3.5f + (float)random.NextDouble())
-            Tree(t, new Vector3(x, 0, FarZ - 2.5f - (float)random.NextDouble() * 3f), random);
-    }
-
-    private static void Tree(Transform t, Vector3 at, Random random)
-    {
-        var size = 0.9f + (float)random.NextDouble() * 0.6f;
-        Shapes.Add(t, "Trunk", PrimitiveShape.Cylinder, Color.FromRgb(0x8A5A36), at + new Vector3(0, 0.8f * size, 0), new Vector3(0.45f, 1.6f, 0.45f) * size, isStatic: true);
-        var leaves = random.Next(3) switch { 0 => Color.FromRgb(0x3E9E45), 1 => Color.FromRgb(0x54B94C), _ => Color.FromRgb(0x2F8A4A) };
-        if (random.Next(2) == 0)
-            Shapes.Add(t, "Crown", PrimitiveShape.Sphere, leaves, at + new Vector3(0, 2.4f * size, 0), new Vector3(2.4f, 2.2f, 2.4f) * size, isStatic: true);
-        else
-            Shapes.Add(t, "Crown", PrimitiveShape.Cone, leaves, at + new Vector3(0, 2.7f * size, 0), new Vector3(2.2f, 3.2f, 2.2f) * size, isStatic: true);
+            LevelDecor.Tree(t, new Vector3(x, 0, FarZ - 2.5f - (float)random.NextDouble() * 3f), random);
     }
 
     /// <summary>Soft clouds drifting left high over the park, starting again from the right.</summary>
