@@ -6,7 +6,6 @@ using BusStop.Game.Meta.Park;
 namespace BusStop.Tests.Meta;
 
 /// <summary>The choice popup's free and advert-bound options, and the placed options as stored.</summary>
-[Collection(BusStop.Tests.Board.LevelScenes.Name)]
 public sealed class ParkChoiceTests
 {
     private const ObjectType Deer = ObjectType.DeerCage;

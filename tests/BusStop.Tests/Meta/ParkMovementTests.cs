@@ -5,7 +5,6 @@ using BusStop.Game.Meta.Park;
 namespace BusStop.Tests.Meta;
 
 /// <summary>Steering the keeper by drag and by keys, the animation it drives, gravity and the trailing camera.</summary>
-[Collection(BusStop.Tests.Board.LevelScenes.Name)]
 public sealed class ParkMovementTests
 {
     private static readonly Vector2 Middle = new(270, 600);

@@ -3,7 +3,6 @@ using BusStop.Game.Meta.Park;
 namespace BusStop.Tests.Meta;
 
 /// <summary>Paying an enclosure on its spot: whole and partial payments, coins that land meanwhile, and leaving early.</summary>
-[Collection(BusStop.Tests.Board.LevelScenes.Name)]
 public sealed class ParkPaymentTests
 {
     private const ObjectType Deer = ObjectType.DeerCage;

@@ -4,7 +4,6 @@ using BusStop.Game.Scenes.Park;
 namespace BusStop.Tests.Meta;
 
 /// <summary>Flying coins, the reward spots and the speed boost.</summary>
-[Collection(BusStop.Tests.Board.LevelScenes.Name)]
 public sealed class ParkRewardTests
 {
     [Theory]

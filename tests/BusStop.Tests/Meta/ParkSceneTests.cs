@@ -7,7 +7,6 @@ using BusStop.Tests.FrontEnd;
 namespace BusStop.Tests.Meta;
 
 /// <summary>The ways into and out of the park, and the park as authored.</summary>
-[Collection(BusStop.Tests.Board.LevelScenes.Name)]
 public sealed class ParkSceneTests
 {
     [Fact]

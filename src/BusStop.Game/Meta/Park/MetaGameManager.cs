@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.FrontEnd;
@@ -13,7 +14,7 @@ namespace BusStop.Game.Meta.Park;
 /// </summary>
 public sealed partial class MetaGameManager : Component
 {
-    public static MetaGameManager? Instance;
+    public static MetaGameManager? Instance { get => ClassWide.Get<MetaGameManager?>(typeof(MetaGameManager)); set => ClassWide.Set(typeof(MetaGameManager), value); }
 
     public const string PlayerTag = "Player";
     public const string CashKey = "Cash";

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
@@ -18,7 +19,7 @@ public sealed class RewardArea : Component
     public const float FillSeconds = 2f;
 
     /// <summary>A speed boost is running; speed spots wait until it ends.</summary>
-    public static bool IsSpeeded;
+    public static bool IsSpeeded { get => ClassWide.Get<bool>(typeof(RewardArea)); set => ClassWide.Set(typeof(RewardArea), value); }
 
     public RewardType RewardType;
     public int RewardAmount;
