@@ -5,7 +5,6 @@ using BusStop.Tests.Board;
 namespace BusStop.Tests.Progression;
 
 /// <summary>Taps meant for the board never press a panel's button: not while it pops in, and never one that costs a life.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class PanelTapTests
 {
     private static PlayedLevel LoseNow()
