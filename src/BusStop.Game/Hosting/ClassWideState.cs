@@ -3,6 +3,7 @@ using BusStop.Game.Board;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.FrontEnd.Lives;
 using BusStop.Game.PowerUps;
+using BusStop.Game.Rewards;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Hosting;
@@ -24,6 +25,8 @@ public static class ClassWideState
         CountdownTimer.instance = null;
         AdsManagerWrapper.Instance = null;
         AppAnalytics.Instance = null;
+        DailySpinner.instance = null;
+        CoinsEffect.Instance = null;
         EventLogs.Reset();
     }
 }
