@@ -71,6 +71,8 @@ public sealed class World
 
     internal Lifecycle Lifecycle { get; }
 
+    internal ComponentIndex Index { get; } = new();
+
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order:
     /// 1. scene loads and unloads that are due;
@@ -169,21 +171,17 @@ public sealed class World
 
     public GameObject? Find(string name) => objects.FirstOrDefault(o => o.name == name && o.activeInHierarchy);
 
-    /// <summary>Components of type <typeparamref name="T"/> on live objects, in creation order of the objects.</summary>
-    public IEnumerable<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
-    {
-        var found = new List<T>();
-        foreach (var o in objects)
-        {
-            if (!includeInactive && !o.activeInHierarchy) continue;
-            var components = o.Components;
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is T t) found.Add(t);
-        }
-        return found;
-    }
+    /// <summary>
+    /// Components of type <typeparamref name="T"/> (a component class, a base class or an
+    /// interface) on live objects, in creation order of the objects. Answered from the world's
+    /// index of components by type: it reads only the components of the types asked for.
+    /// </summary>
+    public IEnumerable<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class => Index.Find<T>(includeInactive);
 
-    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => FindObjectsOfType<T>(includeInactive).FirstOrDefault();
+    /// <summary>As <see cref="FindObjectsOfType{T}(bool)"/>, added to <paramref name="into"/>: a caller asking every frame reuses its list.</summary>
+    public void FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class => Index.Find(into, includeInactive);
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Index.First<T>(includeInactive);
 
     /// <summary>Application pause or resume notice to every live component.</summary>
     public void NotifyPause(bool paused) => Lifecycle.NotifyPause(paused);

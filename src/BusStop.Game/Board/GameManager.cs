@@ -27,7 +27,7 @@ public sealed partial class GameManager : Component
     public grid_manager? grid;
     public AudioSource? Nice;
 
-    public List<LevelThings> Levels = new();
+    public SceneLevels Levels = SceneLevels.None;
     public int currentLevel;
     public int TotalLevelsCount = 90;
     public Transform? LevelParent;

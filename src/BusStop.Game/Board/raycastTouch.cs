@@ -8,7 +8,7 @@ namespace BusStop.Game.Board;
 
 /// <summary>
 /// The tap input of a level: a pointer press becomes a ray from the camera that may hit a
-/// passenger, which is handed to the dispatch. Taps are ignored while <see cref="InputCheck"/> is set.
+/// passenger, which is handed to the dispatch. Taps are ignored while <see cref="InputCheck"/> is set and until the board has registered its passengers.
 /// </summary>
 public sealed class raycastTouch : Component
 {
@@ -38,7 +38,7 @@ public sealed class raycastTouch : Component
 
     protected override void Update()
     {
-        if (InputCheck) return;
+        if (InputCheck || !BoardReady()) return;
         var input = world.Input;
         if (!input.PointerDown || input.PointerConsumedByUi || cam is null) return;
         // The armed hammer takes a press on a block, even past a passenger standing in front of it.
@@ -47,6 +47,10 @@ public sealed class raycastTouch : Component
         if (!world.Physics.Raycast(ray, out var hit, MaxDistance, mask)) return;
         Tap(hit.collider.gameObject);
     }
+
+    // A passenger sent before it stands registered on its tile would have that tile reset under
+    // it (and a tunnel's spawn tile freed under the next one), so the first frames take no taps.
+    private static bool BoardReady() => LevelThings.Instance?.Grid is not { passengersRegistered: false };
 
     private void Tap(GameObject hitObject)
     {

@@ -1,6 +1,7 @@
 using BusStop.Engine.Objects;
 using BusStop.Engine.Timing;
 using BusStop.Engine.UI;
+using BusStop.Game.Progression;
 using BusStop.Game.Scenes;
 using BusStop.Game.Services;
 
@@ -36,10 +37,10 @@ public sealed partial class MainMenuManager
             ShowLivesAdvert();
             return;
         }
-        if (prefs.GetInt(PrefKeys.isChallengeLevel, 0) != 0)
+        if (ChallengeState.Waiting(prefs, Log))
         {
             prefs.SetInt(PrefKeys.isChallengeMode, 1);
-            prefs.SetInt(PrefKeys.ChallengeLevel, prefs.GetInt(PrefKeys.UnlockCLevel, 0) - 1);
+            prefs.SetInt(PrefKeys.ChallengeLevel, ChallengeState.Unlocked(prefs, Log) - 1);
             LeaveMenu(SceneNames.GameplayChallenge, async: false);
             return;
         }

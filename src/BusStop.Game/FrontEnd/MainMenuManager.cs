@@ -100,6 +100,7 @@ public sealed partial class MainMenuManager : Component
         ShowLevelTextAfterCompletion();
         SpinnerButton?.SetActive(LevelNumber > SpinnerFromLevelNumber - 1);
         ShowSettingsToggles();
+        ShowSavingProblem();
     }
 
     private int LevelNumber => world.Prefs.GetInt(PrefKeys.LevelNumber, 0);

@@ -19,6 +19,7 @@ public static class ClassWideState
         PowerUpManager.Instance = null;
         HammerMechanics.instance = null;
         HammerTutorial.instance = null;
+        ObjectivePanel.instance = null;
         MainMenuManager.levelNo = 0;
         MainMenuManager.instance = null;
         LivesManager.instance = null;

@@ -4,6 +4,7 @@ using BusStop.Engine.Platform;
 using BusStop.Game.Board;
 using BusStop.Game.Looks;
 using BusStop.Game.Scenes;
+using BusStop.Game.Services;
 
 namespace BusStop.Game.Hosting;
 
@@ -23,6 +24,7 @@ public static class GameSetup
         world.Services.Set<IReviewService>(new InGameReviewSheet(world));
         foreach (var scene in SceneCatalog.Scenes())
             world.Scenes.Register(scene);
+        world.Scenes.sceneLoaded += (_, _) => StoredSwitches.Apply(world);
         return world;
     }
 

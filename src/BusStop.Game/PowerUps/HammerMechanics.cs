@@ -76,5 +76,5 @@ public sealed partial class HammerMechanics : Component
         LevelThings.Instance?.HandIndications(0);
     }
 
-    private int HammersOwned => world.Prefs.GetInt(PrefKeys.HammerPower, PrefKeys.DefaultHammerPower);
+    private int HammersOwned => PrefKeys.HammerPower.Read(world.Prefs);
 }

@@ -49,7 +49,7 @@ public sealed partial class PowerUpManager : Component
 
     protected override void OnEnable()
     {
-        if (!Prefs.HasKey(PrefKeys.HammerPower)) Prefs.SetInt(PrefKeys.HammerPower, PrefKeys.DefaultHammerPower);
+        if (!Prefs.HasKey(PrefKeys.HammerPower)) Prefs.SetInt(PrefKeys.HammerPower, PrefKeys.HammerPower.Default);
         if (!Prefs.HasKey(PrefKeys.FirstTimeUnlock)) Prefs.SetInt(PrefKeys.FirstTimeUnlock, 0);
     }
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using BusStop.Engine.Input;
 using BusStop.Engine.UI;
 using BusStop.Game.Board;
-using BusStop.Game.Editing;
-using BusStop.Game.Editing.Screen;
+using BusStop.Authoring.Editing;
+using BusStop.Authoring.Editing.Screen;
 using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
 

@@ -65,6 +65,7 @@ public sealed class MainMenuTests
         {
             h.Prefs.SetInt("LevelCompleted", 1);
             h.Prefs.SetInt("UnlockedLevels", 5);
+            h.Prefs.SetInt("UnlockCLevel", 1);
             h.Prefs.SetInt("isChallengeLevel", 1);
         });
         var m = menu.Menu;
@@ -83,7 +84,11 @@ public sealed class MainMenuTests
     [Fact]
     public void A_pending_challenge_level_shows_its_entry_at_once_without_a_completion()
     {
-        using var menu = MenuHost.Start(h => h.Prefs.SetInt("isChallengeLevel", 1));
+        using var menu = MenuHost.Start(h =>
+        {
+            h.Prefs.SetInt("UnlockCLevel", 1);
+            h.Prefs.SetInt("isChallengeLevel", 1);
+        });
 
         Assert.True(menu.Menu.HardLevelBtn!.activeSelf);
     }

@@ -39,7 +39,7 @@ public sealed class LivesManager : Component
     /// <summary>The stored "Lives"; writing stores the value limited to 0 … <see cref="MaxHearts"/>.</summary>
     public int lives
     {
-        get => world.Prefs.GetInt(PrefKeys.Lives, PrefKeys.DefaultLives);
+        get => PrefKeys.Lives.Read(world.Prefs);
         set => world.Prefs.SetInt(PrefKeys.Lives, Math.Clamp(value, 0, MaxHearts));
     }
 

@@ -75,5 +75,13 @@ public sealed class MenuPanels
         DecalLocked = NoticePanel.Message(canvas, "DecalLocked", "DECAL LOCKED", DecalMessage);
         menu.ComingSoon = NoticePanel.Message(canvas, "ComingSoon", "COMING SOON", "");
         menu.ComingSoonText = menu.ComingSoon.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
+        menu.SavingProblemPanel = NoticePanel.Message(canvas, "SavingProblem", MainMenuManager.SavingProblemTitle, "");
+        menu.SavingProblemText = menu.SavingProblemPanel.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
+        if (menu.SavingProblemText != null)
+        {
+            // The reason names a path, which can be long: the message shrinks to stay in its card.
+            menu.SavingProblemText.fontSize = 36;
+            menu.SavingProblemText.bestFit = true;
+        }
     }
 }
