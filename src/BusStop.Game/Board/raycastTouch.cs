@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
@@ -14,7 +15,7 @@ public sealed class raycastTouch : Component
 {
     public const float MaxDistance = 100f;
 
-    public static raycastTouch? instance;
+    public static raycastTouch? instance { get => ClassWide.Get<raycastTouch?>(typeof(raycastTouch)); set => ClassWide.Set(typeof(raycastTouch), value); }
 
     public Camera? cam;
     public int mask = 1 << Layers.Character;

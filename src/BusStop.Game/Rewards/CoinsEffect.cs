@@ -1,4 +1,5 @@
 using System.Numerics;
+using BusStop.Engine;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
@@ -16,7 +17,7 @@ public sealed class CoinsEffect : Component
     public const int CheckCoins = 15;
     public static readonly Vector2 Scatter = new(300, 400);
 
-    public static CoinsEffect? Instance;
+    public static CoinsEffect? Instance { get => ClassWide.Get<CoinsEffect?>(typeof(CoinsEffect)); set => ClassWide.Set(typeof(CoinsEffect), value); }
 
     /// <summary>Where the coins are created: a rect stretched over its canvas.</summary>
     public Transform? RewardPrefabParent;

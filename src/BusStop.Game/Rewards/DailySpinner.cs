@@ -1,4 +1,5 @@
 using System.Collections;
+using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
 using BusStop.Engine.UI;
@@ -19,7 +20,7 @@ public sealed partial class DailySpinner : Component
     /// <summary>The spinner offers itself only past this progression number ("LevelNumber").</summary>
     public const int OffersAfterLevelNumber = 5;
 
-    public static DailySpinner? instance;
+    public static DailySpinner? instance { get => ClassWide.Get<DailySpinner?>(typeof(DailySpinner)); set => ClassWide.Set(typeof(DailySpinner), value); }
 
     public SpinWheel? pickerWheel;
     public GameObject? Spinner;

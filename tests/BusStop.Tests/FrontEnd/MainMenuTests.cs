@@ -9,7 +9,6 @@ using BusStop.Tests.Progression;
 namespace BusStop.Tests.FrontEnd;
 
 /// <summary>The menu start on fresh and played installations, starting levels, the way back from a level, and the menu's switches.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class MainMenuTests
 {
     [Fact]

@@ -3,12 +3,10 @@ using BusStop.Engine.Diagnostics;
 using BusStop.Engine.UI;
 using BusStop.Game.Rewards;
 using BusStop.Game.Scenes.Rewards;
-using BusStop.Tests.Board;
 using BusStop.Tests.FrontEnd;
 
 namespace BusStop.Tests.Rewards;
 
-[Collection(LevelScenes.Name)]
 public sealed class CoinsEffectTests
 {
     private static List<UiRect> Coins(MenuHost menu) =>

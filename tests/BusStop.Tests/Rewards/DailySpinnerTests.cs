@@ -1,13 +1,11 @@
 using BusStop.Engine.Diagnostics;
 using BusStop.Game.Rewards;
 using BusStop.Game.Services;
-using BusStop.Tests.Board;
 using BusStop.Tests.FrontEnd;
 
 namespace BusStop.Tests.Rewards;
 
 /// <summary>The daily spinner in the main menu: the first spin, the day's wait, the advert path and the prizes.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class DailySpinnerTests
 {
     private static readonly string[] CountKeys = { "ReversePowerUp", "FlyPowerUp", "HammerPower", "ExtraTilePowerUp", "Cash" };

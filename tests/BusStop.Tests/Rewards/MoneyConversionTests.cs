@@ -1,12 +1,10 @@
 using BusStop.Engine.Diagnostics;
 using BusStop.Game.Rewards;
-using BusStop.Tests.Board;
 using BusStop.Tests.FrontEnd;
 
 namespace BusStop.Tests.Rewards;
 
 /// <summary>The menu's money exchange: whole thousands become cash, the cash saturates, the rest of the money stays.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class MoneyConversionTests
 {
     private static MoneyConverter Open(MenuHost menu)
