@@ -57,7 +57,7 @@ public sealed class ParkHost : IDisposable
     public void Click(GameObject button)
     {
         Assert.True(button.activeInHierarchy, button.name + " is not on screen");
-        Host.Tap(button.GetComponent<UiRect>()!.ScreenRect(Host.World.ScreenSize).center);
+        Host.Click(button);
     }
 
     public void Dispose() => Host.Dispose();
