@@ -6,7 +6,6 @@ using BusStop.Tests.Progression;
 namespace BusStop.Tests.FrontEnd;
 
 /// <summary>The menu's challenge list: what is locked, what a tap on an entry does, and the advert's reward.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class ChallengeListTests
 {
     [Theory]

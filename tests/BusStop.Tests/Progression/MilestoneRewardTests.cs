@@ -8,7 +8,6 @@ using BusStop.Tests.Board;
 namespace BusStop.Tests.Progression;
 
 /// <summary>What each challenge level pays, the icons that announce it, and the decal reaching the garage.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class MilestoneRewardTests
 {
     [Theory]
