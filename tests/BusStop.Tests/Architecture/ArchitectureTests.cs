@@ -47,6 +47,9 @@ public sealed class ArchitectureTests
     [
         ("Board", "FrontEnd", "Board.GameManager", "a level starts with the menu's chosen level number, MainMenuManager.levelNo"),
         ("FrontEnd", "Board", "FrontEnd.GarageShowroom", "the garage dresses the same bus objects the level drives"),
+        ("Rewards", "Board", "Rewards.DailySpinner", "closing the spinner gives the board its taps back, where there is a board"),
+        ("Rewards", "FrontEnd", "Rewards.DailySpinner", "a spin's cash shows at once in the menu's cash text"),
+        ("Rewards", "FrontEnd", "Rewards.MoneyConverter", "converted cash shows at once in the menu's cash text"),
     ];
 
     public static TheoryData<string, string[]> Projects() => new()
