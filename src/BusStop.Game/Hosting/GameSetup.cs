@@ -18,6 +18,7 @@ public static class GameSetup
     {
         ClassWideState.Reset();
         var world = new World(options);
+        KeyTable.Apply(world.Prefs);
         world.Resources.Register(BusReferences.ResourcePath, BusSet.Prefab);
         world.Services.Set<IHaptics>(new ScreenHaptics(world.Time));
         world.Services.Set<IUrlOpener>(new SystemUrlOpener(world.Log));
