@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
@@ -14,12 +15,15 @@ public sealed class raycastTouch : Component
 {
     public const float MaxDistance = 100f;
 
-    public static raycastTouch? instance;
+    public static raycastTouch? instance { get => ClassWide.Get<raycastTouch?>(typeof(raycastTouch)); set => ClassWide.Set(typeof(raycastTouch), value); }
 
     public Camera? cam;
     public int mask = 1 << Layers.Character;
     public AudioSource? tapSound;
     public GameObject? LastInputCharacter;
+
+    /// <summary>Screen point of the last press on the board (also one ignored because taps were blocked), or null.</summary>
+    public System.Numerics.Vector2? LastBoardPress { get; set; }
 
     /// <summary>While true, taps on the board are ignored (tutorials, stores, panels, power-ups).</summary>
     public bool InputCheck;
@@ -38,8 +42,9 @@ public sealed class raycastTouch : Component
 
     protected override void Update()
     {
-        if (InputCheck || !BoardReady()) return;
         var input = world.Input;
+        if (input.PointerDown && !input.PointerConsumedByUi) LastBoardPress = input.PointerPosition;
+        if (InputCheck || !BoardReady()) return;
         if (!input.PointerDown || input.PointerConsumedByUi || cam is null) return;
         // The armed hammer takes a press on a block, even past a passenger standing in front of it.
         if (HammerMechanics.instance?.AimsAtBlock(input.PointerPosition) == true) return;

@@ -7,7 +7,6 @@ namespace BusStop.Tests.Progression;
 /// Stored challenge keys out of range or of the wrong type: the game plays the nearest level that
 /// exists, stores the mended value and says what it corrected.
 /// </summary>
-[Collection(LevelScenes.Name)]
 public sealed class ChallengeKeyMendingTests
 {
     public static TheoryData<string, Action<HeadlessHost>, string, int> FromTheMenu => new()

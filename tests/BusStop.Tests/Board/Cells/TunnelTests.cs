@@ -5,7 +5,6 @@ using BusStop.Tests.Support;
 namespace BusStop.Tests.Board.Cells;
 
 /// <summary>A tunnel's passengers: registered on the spawn tile, sent out one by one behind its counter, and taken back after a reverse.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class TunnelTests
 {
     // A tunnel on (6, 0) sends its passengers out on (6, 1), right under the walkway.
