@@ -14,7 +14,6 @@ namespace BusStop.Tests.FrontEnd;
 /// visit: the start-up, the menu, PLAY, a tap in the level, giving up, the menu again. Nothing may
 /// throw, PLAY must lead somewhere real, and each correction is said at most once.
 /// </summary>
-[Collection(Board.LevelScenes.Name)]
 public sealed class StoredKeyWalkTests
 {
     public static TheoryData<string, string> BadValues()
