@@ -22,6 +22,7 @@ public sealed class World
 {
     private readonly List<GameObject> objects = new();
     private readonly List<GameObject> toDestroy = new();
+    private readonly ClassWideValues classWide = new();
     private double fixedAccumulator;
 
     /// <summary>Most physics steps one frame runs; a longer stall drops the rest instead of spiralling.</summary>
@@ -42,6 +43,7 @@ public sealed class World
         Scenes = new SceneManager(this);
         Tweens = new TweenRunner(this);
         Ui = new UiSystem(this);
+        Enter();
     }
 
     public Logger Log { get; }
@@ -75,6 +77,7 @@ public sealed class World
 
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order:
+    /// 0. this world is entered, so the class-wide members read its values (<see cref="ClassWide"/>);
     /// 1. scene loads and unloads that are due;
     /// 2. clocks advance (game time scaled by <see cref="GameTime.timeScale"/>);
     /// 3. interface widgets take the pointer input the host wrote into <see cref="Input"/>;
@@ -90,6 +93,7 @@ public sealed class World
     /// </summary>
     public void Frame(float deltaSeconds)
     {
+        Enter();
         Scenes.ApplyPending();
         AdvanceClocks(deltaSeconds);
         Ui.ProcessInput();
@@ -105,6 +109,13 @@ public sealed class World
         FlushDestroyed();
         Prefs.Tick(Time.unscaledTime);
     }
+
+    /// <summary>
+    /// Makes this world's class-wide values the ones <see cref="ClassWide"/> reads on this flow of
+    /// execution. A new world and each frame do it themselves; a host that drives two worlds calls it
+    /// when it turns from one to the other.
+    /// </summary>
+    public void Enter() => ClassWide.Enter(classWide);
 
     /// <summary>Creates an active object in the active scene, or under <paramref name="parent"/>.</summary>
     public GameObject CreateObject(string name, Transform? parent = null)

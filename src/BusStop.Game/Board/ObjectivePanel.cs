@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Progression;
@@ -11,7 +12,7 @@ namespace BusStop.Game.Board;
 /// </summary>
 public sealed class ObjectivePanel : Component
 {
-    public static ObjectivePanel? instance;
+    public static ObjectivePanel? instance { get => ClassWide.Get<ObjectivePanel?>(typeof(ObjectivePanel)); set => ClassWide.Set(typeof(ObjectivePanel), value); }
 
     public raycastTouch? raycast;
     public GameObject? objPanel;

@@ -86,15 +86,8 @@ public sealed partial class MainMenuManager
     public static string ComingSoonMessage(string what) => what switch
     {
         SceneNames.IdleTycoon => "The bus station tycoon\narrives in a later version.",
-        SceneNames.ArcadeGame => "The park arrives\nin a later version.",
-        SpinnerName => "The daily spin\narrives in a later version.",
         _ => $"\"{what}\" is not\nin this version yet.",
     };
-
-    /// <summary>The name the spinner entry goes by until its panel exists.</summary>
-    public const string SpinnerName = "DailySpinner";
-
-    public void OpenSpinner() => ShowComingSoon(SpinnerName);
 
     // The menu canvas and camera give way to the loading screen while the next scene loads.
     private void LeaveMenu(string scene, bool async)

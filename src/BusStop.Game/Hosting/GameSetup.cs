@@ -9,15 +9,15 @@ using BusStop.Game.Services;
 namespace BusStop.Game.Hosting;
 
 /// <summary>
-/// The composition root shared by the window and the headless host: makes a world, registers the
-/// scenes of the build table and resets the class-wide fields a previous world may have left.
+/// The composition root shared by the window and the headless host: makes a world (which brings
+/// its own, unset class-wide members), its services and the scenes of the build table.
 /// </summary>
 public static class GameSetup
 {
     public static World CreateWorld(WorldOptions options)
     {
-        ClassWideState.Reset();
         var world = new World(options);
+        KeyTable.Apply(world.Prefs);
         world.Resources.Register(BusReferences.ResourcePath, BusSet.Prefab);
         world.Services.Set<IHaptics>(new ScreenHaptics(world.Time));
         world.Services.Set<IUrlOpener>(new SystemUrlOpener(world.Log));

@@ -10,7 +10,6 @@ using BusStop.Tests.Support;
 namespace BusStop.Tests.Board;
 
 /// <summary>What a level scene does when it starts: the level it picks, the passengers it registers, the buses it drives up and its stored flags.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class LevelStartTests
 {
     private static readonly string[] TwoRows =

@@ -6,7 +6,6 @@ using BusStop.Tests.Board;
 namespace BusStop.Tests.FrontEnd;
 
 /// <summary>Buying and choosing buses with cash, the garage prices, the door decals, and the chosen bus in the levels.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class GarageTests
 {
     private static bool Selected(MainMenuManager m, int bus) => m.BusCards[bus].transform.GetChild(1).gameObject.activeSelf;
@@ -135,7 +134,7 @@ public sealed class GarageTests
         Assert.True(Selected(menu.Menu, 0));
         Assert.Equal(0, menu.Menu.showroom!.shownBus);
         Assert.Equal(0, menu.Host.Prefs.GetInt("Bus", 99));
-        Assert.Contains(menu.Warnings, w => w.Contains($"garage bus {stored} does not exist"));
+        Assert.Contains(menu.Warnings, w => w == $"Stored \"Bus\" was {stored}, outside 0 to 8; corrected to 0.");
 
         menu.Host.Prefs.SetInt("Bus", stored);
         menu.Host.LoadScene("Gameplay0");

@@ -13,7 +13,6 @@ namespace BusStop.Tests.FrontEnd;
 /// with the game closed), the countdown, the save on quit and on scene unloads, the advert life,
 /// and what it makes of stored values it cannot trust.
 /// </summary>
-[Collection(LevelScenes.Name)]
 public sealed class LivesTests
 {
     private const string LivesScene = "LivesFixture";
@@ -142,7 +141,7 @@ public sealed class LivesTests
 
         Assert.Equal(lives, menu.Prefs.GetInt("Lives"));
         Assert.Equal(countdown, Manager.countdownText!.text);
-        Assert.Contains(menu.Log.Lines, l => l.Text.StartsWith($"Stored \"Lives\" {stored} is out of range", StringComparison.Ordinal));
+        Assert.Contains(menu.Log.Lines, l => l.Text.StartsWith($"Stored \"Lives\" was {stored}, outside -3 to 3", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -9,7 +9,6 @@ using BusStop.Tests.Progression;
 namespace BusStop.Tests.FrontEnd;
 
 /// <summary>The menu start on fresh and played installations, starting levels, the way back from a level, and the menu's switches.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class MainMenuTests
 {
     [Fact]
@@ -288,8 +287,6 @@ public sealed class MainMenuTests
 
     [Theory]
     [InlineData("TycoonButton", "tycoon")]
-    [InlineData("ParkButton", "park")]
-    [InlineData("SpinnerButton", "spin")]
     public void Entries_of_later_versions_say_so_and_the_menu_stays(string entry, string named)
     {
         using var menu = MenuHost.Start(h => h.Prefs.SetInt("UnlockedLevels", 12));

@@ -10,7 +10,8 @@ namespace BusStop.Tests.FrontEnd;
 /// <summary>
 /// The main menu started in the headless host after <c>prepare</c> has set stored settings, with
 /// fixture levels in Gameplay0 (level 1 is two buses of three, quick to win), and the player's
-/// ways of using it: clicks on its buttons, waiting for the next scene.
+/// ways of using it: clicks on its buttons, waiting for the next scene. The first daily spin
+/// counts as taken unless <c>prepare</c> deletes "DailySpinnerFirstTime".
 /// </summary>
 public sealed class MenuHost : IDisposable
 {
@@ -37,6 +38,9 @@ public sealed class MenuHost : IDisposable
         var shipped = levels.Length > 0 ? levels : new[] { Progression.LevelScreen.TwoBuses };
         for (var i = 0; i < shipped.Length; i++) files.Add("Gameplay0", i, shipped[i]);
         var host = new HeadlessHost(dataFolder, contentFolder: files.Folder, seed: seed);
+        // A player past level 5 who never spun gets the spinner's panel over the menu at once; the
+        // menu's own tests play a player who has had the first spin (spinner tests delete the key).
+        host.Prefs.SetInt("DailySpinnerFirstTime", 1);
         prepare?.Invoke(host);
         host.LoadScene("MainMenu");
         return new MenuHost(files, host);
@@ -46,7 +50,7 @@ public sealed class MenuHost : IDisposable
     public void Click(GameObject button)
     {
         Assert.True(button.activeInHierarchy, button.name + " is not on screen");
-        Host.Tap(button.GetComponent<UiRect>()!.ScreenRect(Host.World.ScreenSize).center);
+        Host.Click(button);
     }
 
     public GameObject Find(string name) =>

@@ -5,8 +5,6 @@ using BusStop.Tests.Progression;
 
 namespace BusStop.Tests.FrontEnd;
 
-[Collection(Board.LevelScenes.Name)]
-
 public sealed class SavingProblemNoticeTests : IDisposable
 {
     private readonly string blocker = Path.Combine(Path.GetTempPath(), "busstop-blocked-" + Guid.NewGuid().ToString("N"));

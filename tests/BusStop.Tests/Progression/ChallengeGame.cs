@@ -55,6 +55,8 @@ public sealed class ChallengeGame : IDisposable
             files.Add("GameplayChallenge", i, challenge ?? FourPads);
         }
         var host = new HeadlessHost(contentFolder: files.Folder);
+        // The first daily spin is taken, so its panel does not open over the menu past level 5.
+        host.Prefs.SetInt("DailySpinnerFirstTime", 1);
         prepare?.Invoke(host);
         host.LoadScene(scene);
         host.Step(0.1f);
@@ -86,7 +88,7 @@ public sealed class ChallengeGame : IDisposable
 
     public void Click(GameObject button)
     {
-        Host.Tap(button.GetComponent<UiRect>()!.ScreenRect(Host.World.ScreenSize).center);
+        Host.Click(button);
         Host.Step(0.1f);
     }
 

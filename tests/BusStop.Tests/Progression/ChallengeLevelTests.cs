@@ -7,7 +7,6 @@ namespace BusStop.Tests.Progression;
 /// A challenge level played from the main menu: its objective panel, its ends and every way out
 /// of it, and the way back to the numbered levels.
 /// </summary>
-[Collection(LevelScenes.Name)]
 public sealed class ChallengeLevelTests
 {
     [Fact]

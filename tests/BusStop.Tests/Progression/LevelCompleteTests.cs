@@ -5,7 +5,6 @@ using BusStop.Tests.Board;
 namespace BusStop.Tests.Progression;
 
 /// <summary>What completing a level stores and shows: the progression numbers, the reward and its panel.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class LevelCompleteTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using BusStop.Tests.Board;
 namespace BusStop.Tests.Progression;
 
 /// <summary>The pause panel: sound and vibration switches, the main menu, the park that is not in this version, and the board it blocks.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class LevelScreenSwitchesTests
 {
     [Fact]
@@ -101,28 +100,6 @@ public sealed class LevelScreenSwitchesTests
         Assert.False(gm.ComingSoon!.activeSelf);
         level.Host.Step(0.1f);
         Assert.Equal("MainMenu", level.Host.World.Scenes.activeScene.name);
-    }
-
-    [Theory]
-    [InlineData("LoadMetaGame", "The park arrives in a later version.")]
-    public void A_scene_not_in_this_version_shows_a_notice_and_the_level_goes_on(string operation, string message)
-    {
-        using var level = LevelScreen.Load();
-        typeof(GameManager).GetMethod(operation)!.Invoke(level.Game, null);
-        level.Host.Step(0.5f);
-
-        var gm = level.Game;
-        Assert.Same(gm, GameManager.instance);
-        Assert.Equal(message, gm.ComingSoonText!.text);
-        Assert.True(gm.ComingSoonBack!.activeSelf);
-        Assert.False(gm.ComingSoonPlay!.transform.parent!.gameObject.activeSelf);
-        Assert.False(gm.Loading!.activeSelf);
-
-        LevelScreen.Click(level, gm.ComingSoonBack);
-        Assert.False(gm.ComingSoon!.activeSelf);
-        Assert.True(gm.Gameplay!.activeSelf);
-        Assert.False(raycastTouch.instance!.InputCheck);
-        LevelScreen.Win(level);
     }
 
     [Fact]

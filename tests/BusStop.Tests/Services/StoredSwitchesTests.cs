@@ -4,7 +4,6 @@ using BusStop.Tests.Board;
 namespace BusStop.Tests.Services;
 
 /// <summary>The stored "Sound" switch holds in whichever scene the game is started in, not only after the menu.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class StoredSwitchesTests
 {
     public static TheoryData<string> Scenes()

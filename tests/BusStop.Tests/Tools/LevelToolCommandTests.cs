@@ -1,3 +1,4 @@
+using BusStop.Game.Levels;
 using BusStop.LevelTool.Commands;
 using BusStop.Tests.Levels;
 using BusStop.Tests.Support;
@@ -39,6 +40,21 @@ public sealed class LevelToolCommandTests : IDisposable
     }
 
     [Fact]
+    public void Validate_prints_a_screenful_of_one_file_s_problems_and_counts_them_all()
+    {
+        var entries = string.Join(", ", Enumerable.Range(0, 500).Select(i => $$"""{"at": [{{i + 20}}, 0]}"""));
+        var folder = Write(("crowded.json", LevelJson.With(l => l["passengers"] = LevelJson.Parse("[" + entries + "]"))));
+
+        var (status, output) = Run("validate", folder);
+
+        Assert.Equal(ToolCommands.Failed, status);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(LevelFileException.MostShown + 2, lines.Length);
+        Assert.EndsWith(": ... and 480 more problems", lines[^2]);
+        Assert.Equal("1 file checked: 0 sound, 1 with errors; 500 errors in all", lines[^1]);
+    }
+
+    [Fact]
     public void Validate_and_solve_pass_the_shipped_levels()
     {
         var (validated, validateOutput) = Run("validate", ShippedLevels);
@@ -69,6 +85,24 @@ public sealed class LevelToolCommandTests : IDisposable
         Assert.Contains("b-unwinnable.json: NOT SOLVABLE: no tap order wins", output);
         Assert.Contains("c-broken.json: INVALID", output);
         Assert.Contains("3 levels: 1 solvable, 2 not; total ", output);
+    }
+
+    [Fact]
+    public void Solve_with_taps_prints_a_winning_order_the_game_replays_to_a_win()
+    {
+        var folder = Write(("a-sound.json", LevelJson.Text(LevelJson.Sound())), ("b-unwinnable.json", Unwinnable));
+
+        var (_, output) = Run("solve", folder, "--taps", "--tries", "1");
+
+        var lines = output.Split('\n', StringSplitOptions.TrimEntries);
+        var taps = Assert.Single(lines, l => l.StartsWith("taps: ", StringComparison.Ordinal));
+        Assert.Contains("a-sound.json: solvable", lines[Array.IndexOf(lines, taps) - 1]);
+        var points = taps["taps: ".Length..].Split(' ').Select(t => t.Split(',').Select(int.Parse).ToArray())
+            .Select(p => new Game.Levels.GridPoint(p[0], p[1])).ToList();
+        var level = Game.Levels.LevelLoader.Parse(LevelJson.Text(LevelJson.Sound()), "a-sound.json");
+        files.Add("Gameplay0", 0, LevelJson.Text(LevelJson.Sound()));
+        using var host = new Game.Hosting.HeadlessHost(contentFolder: files.Folder);
+        SolverReplay.AssertWins(host, "Gameplay0", 0, level, points);
     }
 
     [Fact]
