@@ -1,3 +1,4 @@
+using BusStop.Game.Services;
 using System.Numerics;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
@@ -63,7 +64,7 @@ public sealed partial class GameManager : Component
     public static int GarageBus(World world)
     {
         var stored = world.Prefs.GetInt(Services.PrefKeys.Bus, 0);
-        if (stored is >= 0 and < GarageBuses.Count) return stored;
+        if (stored is >= 0 and < PrefKeys.GarageBusCount) return stored;
         world.Log.Warning($"Stored garage bus {stored} does not exist; using bus 0.");
         return 0;
     }

@@ -15,7 +15,7 @@ namespace BusStop.Game.Board.Builders;
 /// </summary>
 public static class BusLooks
 {
-    public const int DecalCount = 4;
+    public const int DecalCount = Services.PrefKeys.DecalCount;
 
     /// <summary>Local x of the door on the bus body: the bus parks with its door above the door tile.</summary>
     public const float DoorX = 0.8f;

@@ -1,3 +1,4 @@
+using BusStop.Game.Services;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Physics;
@@ -39,7 +40,7 @@ public static class BusSet
     {
         var bus = Shapes.Group(parent.gameObject.world, "Bus_" + Palette.AnimalName(colour), parent, ParkedAt);
         var things = bus.AddComponent<BusThings>();
-        var records = new BusThings.Bus[GarageBuses.Count];
+        var records = new BusThings.Bus[PrefKeys.GarageBusCount];
         for (var g = 0; g < records.Length; g++)
         {
             records[g] = BusLooks.Build(bus.transform, colour, g, out var doors);

@@ -1,3 +1,4 @@
+using BusStop.Game.Services;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
@@ -36,7 +37,7 @@ public static class GaragePanel
         name.wrap = false;
         stage.Showroom.nameLabels.Add(name);
         stage.Showroom.nameLabels.Add(hud.BusName);
-        for (var i = 0; i < GarageBuses.Count; i++)
+        for (var i = 0; i < PrefKeys.GarageBusCount; i++)
             menu.BusCards.Add(BusCard(sheet, menu, i, new Vector2((i % 3 - 1) * 336, 262 + i / 3 * 218)));
         DecalRow(sheet, menu, stage.Showroom, panels);
         menu.showroom = stage.Showroom;

@@ -1,3 +1,4 @@
+using BusStop.Game.Services;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
@@ -105,7 +106,7 @@ public sealed class MenuStage
         turning.AddComponent<Turntable>();
         var showroom = stage.AddComponent<GarageShowroom>();
         showroom.rail = Rail(turning.transform);
-        for (var g = 0; g < GarageBuses.Count; g++)
+        for (var g = 0; g < PrefKeys.GarageBusCount; g++)
         {
             var look = BusLooks.Build(turning.transform, GarageCatalog.ShowcaseKind[g], g, out _);
             look.Skin!.transform.localPosition = new Vector3(0, 0.14f, 0);
