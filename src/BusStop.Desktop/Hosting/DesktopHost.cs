@@ -17,7 +17,8 @@ namespace BusStop.Desktop.Hosting;
 /// Closing the window, SIGTERM or the game asking to quit end the loop; the world then gets its
 /// quit notice, which saves the settings. The game's own frame-rate target
 /// (<see cref="Engine.Timing.GameTime.targetFrameRate"/>) applies unless "--fps" overrides it, and
-/// while the game asks the screen to stay awake the screen saver is held off.
+/// while the game asks the screen to stay awake the screen saver is held off. Losing and regaining
+/// the window's focus are the app's pause and resume.
 /// </summary>
 public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions options, WindowSizeStore sizes)
 {
@@ -27,6 +28,7 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
     private readonly ProbeWriter? probe = options.ProbePath is { } path ? new ProbeWriter(path, world.Log) : null;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly ScreenAwake screenAwake = new();
+    private readonly WindowFocus focus = new();
     private int appliedFrameRate = int.MinValue;
     private long frames;
 
@@ -60,6 +62,7 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
     {
         ApplyFrameRate();
         var started = clock.Elapsed.TotalSeconds;
+        focus.Tick(world);
         WindowInput.Gather(world.Input);
         world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         world.Frame(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));

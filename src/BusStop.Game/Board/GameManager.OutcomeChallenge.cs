@@ -14,7 +14,7 @@ public sealed partial class GameManager
         ShowOutcome(GameCompleteChallenge, "won", Looks.Palette.Won);
         // The milestone reward of the objective panel is granted here once that panel exists.
         var challenge = world.Prefs.GetInt(PrefKeys.ChallengeLevel, 0);
-        EventLogs.ProgressionCompletedEvent(Log, "ChallengeLevel", Decimal(challenge + 1));
+        EventLogs.ProgressionCompletedEvent(world, "ChallengeLevel", Decimal(challenge + 1));
     }
 
     private void FailChallengeLevel()

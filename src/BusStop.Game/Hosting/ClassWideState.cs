@@ -1,3 +1,4 @@
+using BusStop.Engine.Platform.Watchdog;
 using BusStop.Game.Adverts;
 using BusStop.Game.Board;
 using BusStop.Game.FrontEnd;
@@ -23,7 +24,14 @@ public static class ClassWideState
         LivesManager.instance = null;
         CountdownTimer.instance = null;
         AdsManagerWrapper.Instance = null;
-        AppAnalytics.Instance = null;
+        AdsManagerWrapper.Time1ForAds = default;
+        AdsManagerWrapper.CanShowBanner = false;
+        AdsManagerWrapper.InternetCheck = true;
+        AppAnalytics.ins = null;
+        RemoteValues.Instance = null;
+        RemoteValues.Time1ForAds = DateTime.MinValue;
         EventLogs.Reset();
+        ANRSupervisor.instance?.Stop();
+        ANRSupervisor.instance = null;
     }
 }

@@ -1,0 +1,61 @@
+using BusStop.Engine.Diagnostics;
+
+namespace BusStop.Engine.Platform.Analytics;
+
+/// <summary>
+/// The first analytics service and its push messaging on a desktop: every event is a line of
+/// <see cref="FileName"/> in the data folder. The dependency check answers on a worker thread
+/// (callers bring the answer to their own thread); messaging hands out a registration token
+/// to each new listener.
+/// </summary>
+public sealed class LocalAnalytics : IAnalyticsService, IPushMessaging
+{
+    public const string FileName = "analytics.jsonl";
+
+    private readonly JsonLinesLog events;
+    private Action<object, string>? tokenListeners;
+
+    public LocalAnalytics(string dataFolder, Logger log, Func<DateTime> utcNow) =>
+        events = new JsonLinesLog(Path.Combine(dataFolder, FileName), log, utcNow);
+
+    /// <summary>The answer of the next dependency checks (tests try the unavailable paths with it).</summary>
+    public DependencyStatus Dependencies { get; set; } = DependencyStatus.Available;
+
+    public JsonLinesLog Events => events;
+
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync()
+    {
+        var answer = Dependencies;
+        return Task.Run(() => answer);
+    }
+
+    public void SetUserProperty(string name, string value) =>
+        events.Append("user_property", new Dictionary<string, object?> { ["name"] = name, ["value"] = value });
+
+    public void SetAnalyticsCollectionEnabled(bool enabled) =>
+        events.Append("collection", new Dictionary<string, object?> { ["enabled"] = enabled });
+
+    public void LogEvent(string name) => events.Append("event", new Dictionary<string, object?> { ["name"] = name });
+
+    public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) =>
+        events.Append("event", new Dictionary<string, object?>
+        {
+            ["name"] = name,
+            ["parameters"] = parameters.Select(p => new Dictionary<string, object?> { [p.Key] = p.Value }).ToArray(),
+        });
+
+    public event Action<object, string>? TokenReceived
+    {
+        add
+        {
+            tokenListeners += value;
+            value?.Invoke(this, "local-" + Guid.NewGuid().ToString("N"));
+        }
+        remove => tokenListeners -= value;
+    }
+
+    public event Action<object, PushMessage>? MessageReceived;
+
+    /// <summary>Delivers a push message to the listeners, as a message from a server would arrive.</summary>
+    public void Receive(PushMessage message) => MessageReceived?.Invoke(this, message);
+}
