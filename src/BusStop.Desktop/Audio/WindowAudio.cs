@@ -32,11 +32,15 @@ public sealed class WindowAudio(Logger log) : IAudioBackend, IDisposable
     /// <summary>Opens the audio device; call once the window exists.</summary>
     public void Open()
     {
+        AlsaErrors.Silence();
+        // The window library's own warning repeats ours; ours says what it means for the player.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         deviceOpen = Raylib.IsAudioDeviceReady();
         clips.WithSound = deviceOpen;
         if (deviceOpen) Raylib.SetMasterVolume(master);
-        else log.Warning("No audio device could be opened; the game plays silently.");
+        else log.Warning("No audio device: the game plays silently.");
     }
 
     public void Play(AudioSource source)

@@ -5,8 +5,8 @@ using BusStop.Engine;
 using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Storage;
 using BusStop.Engine.Timing;
-using BusStop.Game.Editing;
-using BusStop.Game.Editing.Screen;
+using BusStop.Authoring.Editing;
+using BusStop.Authoring.Editing.Screen;
 using BusStop.Game.Hosting;
 
 namespace BusStop.Desktop.Editor;
@@ -25,7 +25,8 @@ public static class EditorLauncher
 
     public static int Launch(DesktopOptions options, string path)
     {
-        var log = new Logger(ConsoleLog.Write);
+        using var launchLog = LaunchLog.Open(Path.Combine(DataFolder.Resolve(), FolderName), options.Verbose);
+        var log = launchLog.Logger;
         var (session, problems) = EditorSession.Open(path);
         if (session is null) return Refuse(path, problems);
         if (File.Exists(path + EditorKeeper.UnsavedSuffix))

@@ -24,8 +24,9 @@ public static class GameLauncher
     public static int Launch(DesktopOptions options)
     {
         if (options.EditorPath is { } levelFile) return EditorLauncher.Launch(options, levelFile);
-        var log = new Logger(ConsoleLog.Write);
         var dataFolder = DataFolder.Resolve();
+        using var launchLog = LaunchLog.Open(dataFolder, options.Verbose);
+        var log = launchLog.Logger;
         var audio = new WindowAudio(log);
         var prefs = new PrefStore(DataFolder.SettingsFile(dataFolder), log);
         var world = GameSetup.CreateWorld(new WorldOptions(log, prefs, new SystemClock(), new SeededRandom(), audio), dataFolder);

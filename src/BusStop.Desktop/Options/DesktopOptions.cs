@@ -9,6 +9,7 @@ namespace BusStop.Desktop.Options;
 /// <param name="Stats">Print the average frame time every few seconds.</param>
 /// <param name="FrameRate">Frame-rate target that overrides the game's (0 = as fast as possible), or null.</param>
 /// <param name="EditorPath">Level file to open in the level editor instead of playing, or null.</param>
+/// <param name="Verbose">Print every log line on the console, not only warnings and errors.</param>
 public sealed record DesktopOptions(
     string Scene,
     int Level,
@@ -17,7 +18,8 @@ public sealed record DesktopOptions(
     string? ProbePath,
     bool Stats,
     int? FrameRate = null,
-    string? EditorPath = null)
+    string? EditorPath = null,
+    bool Verbose = false)
 {
     public const string DefaultScene = "Splash";
 

@@ -15,13 +15,16 @@ public static class OptionsParser
           --probe PATH        every 0.25 s write the window size and the passengers'
                               screen points to PATH (JSON)
           --stats             print the average frame time every 5 s
+          --verbose           print every log line on the console (by default only
+                              warnings and errors; the log file in the data folder
+                              always has everything)
           --fps N             aim at N frames a second instead of the game's target
                               (0 = as fast as possible; for measuring)
           --editor FILE       open the level editor on FILE (a new level if it does
                               not exist yet); see the README for its keys
           --help              show this text
 
-        Environment: BUSSTOP_DATA_DIR overrides the data folder (settings, window size).
+        Environment: BUSSTOP_DATA_DIR overrides the data folder (settings, window size, log).
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -32,6 +35,7 @@ public static class OptionsParser
             var name = args[i];
             if (name is "--help" or "-h") return ParseResult.Help();
             if (name == "--stats") { options = options with { Stats = true }; continue; }
+            if (name == "--verbose") { options = options with { Verbose = true }; continue; }
             if (!TakesValue(name)) return ParseResult.Fail($"Unknown option \"{name}\".");
             if (i + 1 >= args.Count) return ParseResult.Fail($"Option {name} needs a value.");
             var error = Apply(ref options, name, args[++i]);

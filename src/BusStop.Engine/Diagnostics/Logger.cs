@@ -4,7 +4,18 @@ namespace BusStop.Engine.Diagnostics;
 public enum LogLevel { Info, Warning, Error }
 
 /// <summary>One line of the engine log.</summary>
-public readonly record struct LogLine(LogLevel Level, string Text);
+public readonly record struct LogLine(LogLevel Level, string Text)
+{
+    /// <summary>"[info]", "[warning]" or "[error]", as the console and the log file write them.</summary>
+    public string Tag => Level switch
+    {
+        LogLevel.Info => "[info]",
+        LogLevel.Warning => "[warning]",
+        _ => "[error]",
+    };
+
+    public override string ToString() => $"{Tag} {Text}";
+}
 
 /// <summary>
 /// The engine log. Every line is kept (bounded) so tests can read what the game said, and is

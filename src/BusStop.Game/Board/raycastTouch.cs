@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
@@ -8,13 +9,13 @@ namespace BusStop.Game.Board;
 
 /// <summary>
 /// The tap input of a level: a pointer press becomes a ray from the camera that may hit a
-/// passenger, which is handed to the dispatch. Taps are ignored while <see cref="InputCheck"/> is set.
+/// passenger, which is handed to the dispatch. Taps are ignored while <see cref="InputCheck"/> is set and until the board has registered its passengers.
 /// </summary>
 public sealed class raycastTouch : Component
 {
     public const float MaxDistance = 100f;
 
-    public static raycastTouch? instance;
+    public static raycastTouch? instance { get => ClassWide.Get<raycastTouch?>(typeof(raycastTouch)); set => ClassWide.Set(typeof(raycastTouch), value); }
 
     public Camera? cam;
     public int mask = 1 << Layers.Character;
@@ -38,7 +39,7 @@ public sealed class raycastTouch : Component
 
     protected override void Update()
     {
-        if (InputCheck) return;
+        if (InputCheck || !BoardReady()) return;
         var input = world.Input;
         if (!input.PointerDown || input.PointerConsumedByUi || cam is null) return;
         // The armed hammer takes a press on a block, even past a passenger standing in front of it.
@@ -47,6 +48,10 @@ public sealed class raycastTouch : Component
         if (!world.Physics.Raycast(ray, out var hit, MaxDistance, mask)) return;
         Tap(hit.collider.gameObject);
     }
+
+    // A passenger sent before it stands registered on its tile would have that tile reset under
+    // it (and a tunnel's spawn tile freed under the next one), so the first frames take no taps.
+    private static bool BoardReady() => LevelThings.Instance?.Grid is not { passengersRegistered: false };
 
     private void Tap(GameObject hitObject)
     {

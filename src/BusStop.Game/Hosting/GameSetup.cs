@@ -9,12 +9,13 @@ using BusStop.Game.Board;
 using BusStop.Game.Levels;
 using BusStop.Game.Looks;
 using BusStop.Game.Scenes;
+using BusStop.Game.Services;
 
 namespace BusStop.Game.Hosting;
 
 /// <summary>
-/// The composition root shared by the window and the headless host: makes a world, registers the
-/// scenes of the build table and resets the class-wide fields a previous world may have left.
+/// The composition root shared by the window and the headless host: makes a world (which brings
+/// its own, unset class-wide members), its services and the scenes of the build table.
 /// With a data folder it also puts in the desktop's stand-ins of the outside services: house
 /// adverts, the analytics logs, the remote values and the main-thread watchdog.
 /// </summary>
@@ -22,7 +23,6 @@ public static class GameSetup
 {
     public static World CreateWorld(WorldOptions options, string? dataFolder = null, string? contentFolder = null)
     {
-        ClassWideState.Reset();
         var world = new World(options);
         world.Resources.Register(BusReferences.ResourcePath, BusSet.Prefab);
         world.Services.Set<IHaptics>(new ScreenHaptics(world.Time));
@@ -31,6 +31,7 @@ public static class GameSetup
         if (dataFolder != null) AddOutsideServices(world, dataFolder, contentFolder ?? ShippedContent(world));
         foreach (var scene in SceneCatalog.Scenes())
             world.Scenes.Register(scene);
+        world.Scenes.sceneLoaded += (_, _) => StoredSwitches.Apply(world);
         return world;
     }
 
@@ -51,7 +52,7 @@ public static class GameSetup
         world.Services.Set<IProgressAnalytics>(new LocalProgressAnalytics(world, dataFolder, published, network));
         world.Services.Set<IAttributionService>(new LocalAttribution(dataFolder, world.Log, utcNow));
         world.Services.Set<IRemoteConfig>(new LocalRemoteConfig(published, network, utcNow));
-        ANRSupervisor.instance = new ANRSupervisor(world.Log, () => world.Time.frameCount);
+        world.Services.Set(new ANRSupervisor(world.Log, () => world.Time.frameCount));
     }
 
     private static string? ShippedContent(World world)

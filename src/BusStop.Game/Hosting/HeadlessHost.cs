@@ -34,7 +34,7 @@ public sealed class HeadlessHost : IDisposable
     {
         ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "busstop-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
+        if (ownsFolder) Directory.CreateDirectory(DataFolder);
         Log = new Logger();
         Clock = new ManualClock(startUtc ?? new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc));
         Audio = new SilentAudio();

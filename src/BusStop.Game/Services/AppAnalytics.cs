@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Platform.Adverts;
 using BusStop.Engine.Platform.Analytics;
@@ -14,7 +15,7 @@ public sealed class AppAnalytics : Component
 {
     public const string PersonalisationProperty = "allow_personalized_ads";
 
-    public static AppAnalytics? ins;
+    public static AppAnalytics? ins { get => ClassWide.Get<AppAnalytics?>(typeof(AppAnalytics)); set => ClassWide.Set(typeof(AppAnalytics), value); }
 
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
     public bool serviceInitialized;

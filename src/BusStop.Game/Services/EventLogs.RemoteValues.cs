@@ -25,7 +25,7 @@ public static partial class EventLogs
         RemoteValueRow.Flag("LevelCompleteNoAnim", "false", v => lvlCompNoAnim = v),
         RemoteValueRow.Flag("showTutorials", "true", v => showTutorials = v),
         RemoteValueRow.TolerantFlag(AdsManagerWrapper.BannerKey, "true", v => AdsManagerWrapper.CanShowBanner = v),
-        RemoteValueRow.TolerantFlag(AdsManagerWrapper.internetCheckKey, "true", v => AdsManagerWrapper.InternetCheck = v),
+        RemoteValueRow.TolerantFlag(AdsManagerWrapper.internetCheckKey, "true", v => AdsManagerWrapper.internetCheckOff = !v),
     ];
 
     /// <summary>Registers the copy with the second analytics service, which runs it each time its values are updated.</summary>

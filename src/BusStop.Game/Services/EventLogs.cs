@@ -12,37 +12,37 @@ namespace BusStop.Game.Services;
 public static partial class EventLogs
 {
     /// <summary>The gacha loader's fill limit ("LoaderFillLimit"); read through <see cref="FillValue"/>.</summary>
-    public static int remoteFillVal;
+    public static int remoteFillVal { get => ClassWide.Get<int>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>Levels mute their background music while false ("BGMusicState").</summary>
-    public static bool bgMusicOn;
+    public static bool bgMusicOn { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>Seconds an interstitial waits after the last advert ("AdsDelay").</summary>
-    public static int interAdsDelay;
+    public static int interAdsDelay { get => ClassWide.Get<int>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>"livesAddTime": kept, lives come back on their own fixed period.</summary>
-    public static int livesAddTime;
+    public static int livesAddTime { get => ClassWide.Get<int>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>"UnlockMetaAfterLevel": kept, the menu uses its own threshold.</summary>
-    public static int unlockMetaGame;
+    public static int unlockMetaGame { get => ClassWide.Get<int>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>Seconds between the tycoon's interstitials ("AdsDelayInMeta").</summary>
-    public static int interAdsMetaDelay;
+    public static int interAdsMetaDelay { get => ClassWide.Get<int>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>First level index (0-based progression number) whose completion asks for an interstitial ("AdsEnableAfterLevel").</summary>
-    public static int EnableAdsLevel;
+    public static int EnableAdsLevel { get => ClassWide.Get<int>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>The level-complete panel shows its double-reward button while true ("LevelCompDoubleBtn").</summary>
-    public static bool lvlComp2xBtn;
+    public static bool lvlComp2xBtn { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>The level-complete panel uses its form without animation while true ("LevelCompleteNoAnim").</summary>
-    public static bool lvlCompNoAnim;
+    public static bool lvlCompNoAnim { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>Guided tutorials run only while true ("showTutorials").</summary>
-    public static bool showTutorials;
+    public static bool showTutorials { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>Set once a copy of the remote values has run to its end.</summary>
-    public static bool remoteValuesCopied;
+    public static bool remoteValuesCopied { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>Starts the second analytics service.</summary>
     public static void Initialize(World world)
@@ -66,19 +66,4 @@ public static partial class EventLogs
     }
 
     public const int LocalFillValue = 10;
-
-    public static void Reset()
-    {
-        remoteFillVal = 0;
-        bgMusicOn = false;
-        interAdsDelay = 0;
-        livesAddTime = 0;
-        unlockMetaGame = 0;
-        interAdsMetaDelay = 0;
-        EnableAdsLevel = 0;
-        lvlComp2xBtn = false;
-        lvlCompNoAnim = false;
-        showTutorials = false;
-        remoteValuesCopied = false;
-    }
 }

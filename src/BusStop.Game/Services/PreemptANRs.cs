@@ -13,6 +13,9 @@ public sealed class PreemptANRs : Component
 {
     public const Key TestKey = Key.F9;
 
+    // The platform's watchdog comes with the world; the three class-wide calls go to it from here on.
+    protected override void Awake() => ANRSupervisor.instance ??= world.Services.Get<ANRSupervisor>();
+
     protected override void Start()
     {
         world.Scenes.DontDestroyOnLoad(gameObject);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using BusStop.Engine;
 using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Platform.RemoteConfig;
@@ -12,10 +13,10 @@ namespace BusStop.Game.Services;
 /// </summary>
 public sealed class RemoteValues : Component
 {
-    public static RemoteValues? Instance;
+    public static RemoteValues? Instance { get => ClassWide.Get<RemoteValues?>(typeof(RemoteValues)); set => ClassWide.Set(typeof(RemoteValues), value); }
 
-    /// <summary>The last time <see cref="isDealayCompleteForAds"/> answered true (UTC).</summary>
-    public static DateTime Time1ForAds = DateTime.MinValue;
+    /// <summary>The last time <see cref="isDealayCompleteForAds"/> answered true (UTC); the minimum date until then.</summary>
+    public static DateTime Time1ForAds { get => ClassWide.Get<DateTime>(typeof(RemoteValues)); set => ClassWide.Set(typeof(RemoteValues), value); }
 
     /// <summary>The default of the key "AdIds".</summary>
     public string AdIds = "house-interstitial,house-rewarded,house-banner";

@@ -1,7 +1,6 @@
 using BusStop.Engine.Platform.Adverts;
 using BusStop.Game.Adverts;
 using BusStop.Game.Hosting;
-using BusStop.Tests.Board;
 using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Adverts;
@@ -11,7 +10,6 @@ namespace BusStop.Tests.Adverts;
 /// after the advert was watched to its end, exactly once however the service delivers it, never
 /// for an advert closed early, and never for a scene that has gone.
 /// </summary>
-[Collection(LevelScenes.Name)]
 public sealed class RewardedAdvertTests
 {
     [Theory]

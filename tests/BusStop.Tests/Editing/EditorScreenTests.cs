@@ -2,14 +2,13 @@ using System.Numerics;
 using BusStop.Engine.Input;
 using BusStop.Engine.UI;
 using BusStop.Game.Board;
-using BusStop.Game.Editing;
-using BusStop.Game.Editing.Screen;
+using BusStop.Authoring.Editing;
+using BusStop.Authoring.Editing.Screen;
 using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
 
 namespace BusStop.Tests.Editing;
 
-[Collection(BusStop.Tests.Board.LevelScenes.Name)]
 public sealed class EditorScreenTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "busstop-editor-" + Guid.NewGuid().ToString("N"));

@@ -1,4 +1,4 @@
-using BusStop.Game.Editing;
+using BusStop.Authoring.Editing;
 using BusStop.Game.Levels;
 
 namespace BusStop.Tests.Editing;

@@ -1,6 +1,6 @@
-using BusStop.Game.Editing;
+using BusStop.Authoring.Editing;
 using BusStop.Game.Levels;
-using BusStop.Game.Levels.Solving;
+using BusStop.Authoring.Solving;
 
 namespace BusStop.Tests.Editing;
 

@@ -1,5 +1,5 @@
 using BusStop.Game.Levels;
-using BusStop.Game.Levels.Solving;
+using BusStop.Authoring.Solving;
 
 namespace BusStop.Tests.Levels;
 

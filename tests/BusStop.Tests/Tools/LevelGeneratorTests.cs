@@ -1,14 +1,13 @@
 using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
 using BusStop.LevelTool.Generating;
-using BusStop.Game.Levels.Solving;
+using BusStop.Authoring.Solving;
 using BusStop.Tests.Levels;
 using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Tools;
 
 /// <summary>Generated levels must be what was asked for, laid out like the shipped ones, and winnable in the game itself.</summary>
-[Collection(BusStop.Tests.Board.LevelScenes.Name)]
 public sealed class LevelGeneratorTests
 {
     public static TheoryData<GeneratorSettings> Settings => new()

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using BusStop.Game.Levels.Solving;
+using BusStop.Authoring.Solving;
 using BusStop.LevelTool.Solving;
 
 namespace BusStop.LevelTool.Commands;

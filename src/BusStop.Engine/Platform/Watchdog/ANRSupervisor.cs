@@ -8,12 +8,13 @@ namespace BusStop.Engine.Platform.Watchdog;
 /// The main-thread watchdog: a background thread that looks at the main thread's frame count a
 /// few times a second and, when it has not moved for <see cref="Threshold"/>, logs that the game
 /// hangs, then how long the stall lasted once frames come again. The game reaches it through the
-/// three class-wide calls; the host puts the platform's copy in <see cref="instance"/>.
+/// three class-wide calls, which go to <see cref="instance"/>: the world's own watchdog (a service of
+/// the world, set by the host), once the game's starter has made it the class-wide one.
 /// </summary>
 public sealed class ANRSupervisor
 {
-    /// <summary>The platform's watchdog, set by the host; null where there is none.</summary>
-    public static ANRSupervisor? instance;
+    /// <summary>The watchdog the three calls go to; null where there is none.</summary>
+    public static ANRSupervisor? instance { get => ClassWide.Get<ANRSupervisor?>(typeof(ANRSupervisor)); set => ClassWide.Set(typeof(ANRSupervisor), value); }
 
     public static readonly TimeSpan DefaultThreshold = TimeSpan.FromSeconds(4);
     public static readonly TimeSpan DefaultTestStall = TimeSpan.FromSeconds(6);

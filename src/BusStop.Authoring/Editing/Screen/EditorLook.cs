@@ -1,0 +1,96 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
+using BusStop.Game.Looks;
+
+namespace BusStop.Authoring.Editing.Screen;
+
+/// <summary>
+/// The editor's widgets and colours: flat panels, small rounded buttons and plain labels, placed
+/// in reference pixels from the top-left corner of their parent.
+/// </summary>
+public static class EditorLook
+{
+    public static readonly Color Backdrop = Color.FromRgb(0x26303D);
+    public static readonly Color PanelColour = Color.FromRgb(0x334052);
+    public static readonly Color BoardBack = Color.FromRgb(0x1D2530);
+    public static readonly Color Heading = Color.FromRgb(0xF2C46D);
+    public static readonly Color TextColour = Color.FromRgb(0xF1F1EC);
+    public static readonly Color Faint = Color.FromRgb(0xA7B0BE);
+    public static readonly Color ButtonColour = Color.FromRgb(0x4A5B72);
+    public static readonly Color Chosen = Color.FromRgb(0xFF7A45);
+    public static readonly Color ErrorColour = Color.FromRgb(0xFF8C8C);
+    public static readonly Color GoodColour = Color.FromRgb(0x7BE08E);
+    public static readonly Color FieldColour = Color.FromRgb(0x1F2733);
+
+    /// <summary>Pins a rect to its parent's top-left corner at (<paramref name="x"/>, <paramref name="y"/>) with the given size.</summary>
+    public static UiRect Place(UiRect rect, float x, float y, float width, float height)
+    {
+        rect.anchorMin = rect.anchorMax = rect.pivot = Vector2.Zero;
+        rect.anchoredPosition = new Vector2(x, y);
+        rect.sizeDelta = new Vector2(width, height);
+        return rect;
+    }
+
+    /// <summary>Stretches a rect over its parent less the given margins (left, top, right, bottom).</summary>
+    public static UiRect Fill(UiRect rect, float left, float top, float right, float bottom)
+    {
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.pivot = Vector2.Zero;
+        rect.anchoredPosition = new Vector2(left, top);
+        rect.sizeDelta = new Vector2(-left - right, -top - bottom);
+        return rect;
+    }
+
+    public static Image Panel(Transform parent, string name, Color colour, float radius = 14)
+    {
+        var rect = UiFactory.CreateRect(parent, name);
+        var image = rect.gameObject.AddComponent<Image>();
+        image.color = colour;
+        image.cornerRadius = radius;
+        return image;
+    }
+
+    public static Button Button(Transform parent, string name, string label, float x, float y, float width, float height, Action onClick, float fontSize = 22)
+    {
+        var button = UiFactory.CreateButton(parent, name, label, Vector2.Zero, Vector2.Zero, new Vector2(width, height), onClick);
+        Place(button.GetComponent<UiRect>()!, x, y, width, height);
+        var image = button.GetComponent<Image>()!;
+        image.color = ButtonColour;
+        image.cornerRadius = 10;
+        image.shadowOffset = new Vector2(0, 4);
+        var text = button.GetComponentInChildren<Text>(true)!;
+        text.fontSize = fontSize;
+        text.outline = false;
+        return button;
+    }
+
+    public static Text Label(Transform parent, string name, string text, float x, float y, float width, float height, float size, Color colour, TextAlign align = TextAlign.Left)
+    {
+        var rect = Place(UiFactory.CreateRect(parent, name), x, y, width, height);
+        var label = rect.gameObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = size;
+        label.color = colour;
+        label.alignment = align;
+        return label;
+    }
+
+    public static Text Title(Transform parent, string text, float x, float y, float width)
+    {
+        var label = Label(parent, "Heading " + text, text, x, y, width, 30, 22, Heading);
+        label.bold = true;
+        return label;
+    }
+
+    public static void Colour(Button button, Color colour) => button.GetComponent<Image>()!.color = colour;
+
+    public static void Caption(Button button, string text) => button.GetComponentInChildren<Text>(true)!.text = text;
+
+    /// <summary>The animal colour of a colour number, grey for a number the game does not know.</summary>
+    public static Color Animal(int colour) => colour is >= 0 and < 6 ? Palette.Animal[colour] : Color.FromRgb(0x888888);
+
+    public static Color AnimalRim(int colour) => colour is >= 0 and < 6 ? Palette.AnimalAccent[colour] : Color.black;
+}

@@ -1,0 +1,120 @@
+namespace BusStop.Authoring.Solving;
+
+/// <summary>Whether a passenger can walk to a tile through free tiles; a big passenger needs room for its whole block at every step.</summary>
+public static class SolverRoute
+{
+    public static bool Exists(SolverBoard board, int[] occupant, SolverPassenger walker, int target)
+    {
+        var start = walker.Tiles[0];
+        var scratch = board.Scratch;
+        var stamp = scratch.NextStamp();
+        var frontier = scratch.Frontier;
+        var head = 0;
+        var tail = 0;
+        frontier[tail++] = start;
+        scratch.Seen[start] = stamp;
+        while (head < tail)
+        {
+            var here = frontier[head++];
+            if (here == target)
+            {
+                return true;
+            }
+
+            for (var direction = 0; direction < 4; direction++)
+            {
+                var next = board.Step(here, direction);
+                if (next >= 0 && scratch.Seen[next] != stamp && Fits(board, occupant, walker, next))
+                {
+                    scratch.Seen[next] = stamp;
+                    frontier[tail++] = next;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The free tiles from which a one-tile passenger walks to <paramref name="target"/> (the target
+    /// included): one search answers for every such passenger, which stands next to one of them.
+    /// Links are open both ways, so the search can run from the target outwards.
+    /// </summary>
+    public static bool[] FreeTilesReaching(SolverBoard board, int[] occupant, int target)
+    {
+        var reach = new bool[occupant.Length];
+        if (occupant[target] != -1)
+        {
+            return reach;
+        }
+
+        var frontier = board.Scratch.Frontier;
+        var head = 0;
+        var tail = 0;
+        frontier[tail++] = target;
+        reach[target] = true;
+        while (head < tail)
+        {
+            var here = frontier[head++];
+            for (var direction = 0; direction < 4; direction++)
+            {
+                var next = board.Step(here, direction);
+                if (next >= 0 && !reach[next] && occupant[next] == -1)
+                {
+                    reach[next] = true;
+                    frontier[tail++] = next;
+                }
+            }
+        }
+
+        return reach;
+    }
+
+    /// <summary>Whether a one-tile passenger standing on <paramref name="tile"/> has a free way into a set from <see cref="FreeTilesReaching"/>.</summary>
+    public static bool Enters(SolverBoard board, bool[] reach, int tile, int target)
+    {
+        if (tile == target)
+        {
+            return true;
+        }
+
+        for (var direction = 0; direction < 4; direction++)
+        {
+            var next = board.Step(tile, direction);
+            if (next >= 0 && reach[next])
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // A walker may pass over the tiles it stands on itself: it leaves them as it goes.
+    private static bool Fits(SolverBoard board, int[] occupant, SolverPassenger walker, int anchor)
+    {
+        if (!walker.Big)
+        {
+            return Free(occupant, walker, anchor);
+        }
+
+        var block = board.Block(anchor);
+        if (block is null)
+        {
+            return false;
+        }
+
+        foreach (var tile in block)
+        {
+            if (!Free(occupant, walker, tile))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool Free(int[] occupant, SolverPassenger walker, int tile) =>
+        occupant[tile] == -1 || occupant[tile] == walker.Id && walker.Id >= 0;
+}
