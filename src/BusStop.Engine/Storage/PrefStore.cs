@@ -136,6 +136,30 @@ public sealed class PrefStore
         Put(key, PrefValue.Of(value));
     }
 
+    /// <summary>The type <paramref name="key"/> was written with, or null when it is absent.</summary>
+    public PrefValueKind? KindOf(string key) => values.TryGetValue(key, out var value) ? value.Kind : null;
+
+    /// <summary>
+    /// The value under <paramref name="key"/> as a number, whatever type it was written with: an
+    /// integer or a float as stored, a text when it reads as an invariant-culture number. False
+    /// (and 0) when the key is absent or its text is not a finite number. Nothing is logged: the
+    /// caller that mends a value of the wrong type says what it did.
+    /// </summary>
+    public bool TryReadNumber(string key, out double number)
+    {
+        number = 0;
+        if (!values.TryGetValue(key, out var value)) return false;
+        var read = value.Kind switch
+        {
+            PrefValueKind.Int => value.Int,
+            PrefValueKind.Float => value.Float,
+            _ => double.TryParse(value.Text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var parsed) ? parsed : double.NaN,
+        };
+        if (!double.IsFinite(read)) return false;
+        number = read;
+        return true;
+    }
+
     /// <summary>True when <paramref name="key"/> holds a value of any type.</summary>
     public bool HasKey(string key) => values.ContainsKey(key);
 

@@ -46,7 +46,7 @@ public static class GameSetup
         Func<DateTime> utcNow = () => world.Clock.UtcNow;
         world.Services.Set<INetworkReachability>(network);
         world.Services.Set<IAdMediation>(new HouseAdMediation(world, adverts, network, HouseAdCatalog.Creatives));
-        var analytics = new LocalAnalytics(dataFolder, world.Log, utcNow);
+        var analytics = new LocalAnalytics(world, dataFolder);
         world.Services.Set<IAnalyticsService>(analytics);
         world.Services.Set<IPushMessaging>(analytics);
         world.Services.Set<IProgressAnalytics>(new LocalProgressAnalytics(world, dataFolder, published, network));

@@ -7,7 +7,7 @@ namespace BusStop.Game.Services;
 
 /// <summary>
 /// The first analytics facade and its push messaging. Created in the start-up scene and kept for
-/// the launch. Its dependency check answers on another thread; the answer is taken up in the
+/// the launch. Its dependency check answers asynchronously; the answer is taken up in the
 /// per-frame step, so the remote values and the service are set up on the main thread. Events
 /// sent before the service is set up are dropped.
 /// </summary>

@@ -1,22 +1,28 @@
-using BusStop.Engine.Diagnostics;
+using BusStop.Engine.Tweens;
 
 namespace BusStop.Engine.Platform.Analytics;
 
 /// <summary>
 /// The first analytics service and its push messaging on a desktop: every event is a line of
-/// <see cref="FileName"/> in the data folder. The dependency check answers on a worker thread
-/// (callers bring the answer to their own thread); messaging hands out a registration token
-/// to each new listener.
+/// <see cref="FileName"/> in the data folder. The dependency check answers a moment later, on
+/// the main thread; messaging hands out a registration token to each new listener.
 /// </summary>
 public sealed class LocalAnalytics : IAnalyticsService, IPushMessaging
 {
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>Real seconds the dependency check takes.</summary>
+    public const float CheckSeconds = 0.2f;
+
+    private readonly World world;
     private readonly JsonLinesLog events;
     private Action<object, string>? tokenListeners;
 
-    public LocalAnalytics(string dataFolder, Logger log, Func<DateTime> utcNow) =>
-        events = new JsonLinesLog(Path.Combine(dataFolder, FileName), log, utcNow);
+    public LocalAnalytics(World world, string dataFolder)
+    {
+        this.world = world;
+        events = new JsonLinesLog(Path.Combine(dataFolder, FileName), world.Log, () => world.Clock.UtcNow);
+    }
 
     /// <summary>The answer of the next dependency checks (tests try the unavailable paths with it).</summary>
     public DependencyStatus Dependencies { get; set; } = DependencyStatus.Available;
@@ -26,7 +32,9 @@ public sealed class LocalAnalytics : IAnalyticsService, IPushMessaging
     public Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
         var answer = Dependencies;
-        return Task.Run(() => answer);
+        var check = new TaskCompletionSource<DependencyStatus>();
+        world.Tweens.DelayedCall(CheckSeconds, () => check.SetResult(answer)).SetUnscaled();
+        return check.Task;
     }
 
     public void SetUserProperty(string name, string value) =>
