@@ -24,6 +24,7 @@ public static class GameSetup
     public static World CreateWorld(WorldOptions options, string? dataFolder = null, string? contentFolder = null)
     {
         var world = new World(options);
+        KeyTable.Apply(world.Prefs);
         world.Resources.Register(BusReferences.ResourcePath, BusSet.Prefab);
         world.Services.Set<IHaptics>(new ScreenHaptics(world.Time));
         world.Services.Set<IUrlOpener>(new SystemUrlOpener(world.Log));
