@@ -45,6 +45,7 @@ public sealed class ArchitectureTests
     /// <summary>Arrows against the layers that are the game's own ties, each by the one type that draws it.</summary>
     private static readonly (string From, string To, string Type, string Why)[] OwnTies =
     [
+        ("Services", "Adverts", "Services.EventLogs", "the remote values switch the advert facade's banner and connection check"),
         ("Board", "FrontEnd", "Board.GameManager", "a level starts with the menu's chosen level number, MainMenuManager.levelNo"),
         ("FrontEnd", "Board", "FrontEnd.GarageShowroom", "the garage dresses the same bus objects the level drives"),
         ("Rewards", "Board", "Rewards.DailySpinner", "closing the spinner gives the board its taps back, where there is a board"),
