@@ -25,6 +25,12 @@ public static class EventLogs
     /// <summary>The level-complete panel uses its form without animation while true ("LevelCompleteNoAnim").</summary>
     public static bool lvlCompNoAnim { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
+    /// <summary>The gacha loader's fill limit ("LoaderFillLimit"); 0 until the service sends one.</summary>
+    public static int remoteFillVal { get => ClassWide.Get<int>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
+
+    /// <summary>The gacha loader's fill limit as the service sent it (0 before the first update).</summary>
+    public static int FillValue() => remoteFillVal;
+
     /// <summary>True once the start-up has registered for the remote values (<see cref="GetRemoteValues"/>).</summary>
     public static bool RemoteValuesRegistered { get => ClassWide.Get<bool>(typeof(EventLogs)); private set => ClassWide.Set(typeof(EventLogs), value); }
 
