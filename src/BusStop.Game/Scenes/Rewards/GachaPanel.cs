@@ -29,18 +29,19 @@ public static class GachaPanel
     public static GachaMechanic Build(World world, Canvas completePanel, GameObject completePanelButtons)
     {
         var canvas = UiFactory.CreateCanvas(world, "GachaCanvas", SortingOrder);
-        var panel = UiFactory.CreatePanel(canvas.transform, "GachaPanel", Vector2.Zero, Vector2.One, new Color(0.16f, 0.12f, 0.3f, 0.92f));
+        var panel = UiFactory.CreatePanel(canvas.transform, "GachaPanel", Vector2.Zero, Vector2.One, new Color(0.16f, 0.12f, 0.3f, 0.97f));
         var root = panel.transform;
         var gacha = panel.gameObject.AddComponent<GachaMechanic>();
         gacha.completePanel = completePanel;
         gacha.completePanelButtons = completePanelButtons;
         gacha.currencyReward = CashReward;
         Title(root);
-        gacha.eggsPanel = EggsPanel(root, gacha);
-        gacha.freeEggUi = FreeBus(root, gacha);
+        // The dark backdrop of a reveal lies over the title, under the bus, the eggs and the reward.
         gacha.blackBg = UiFactory.CreatePanel(root, "blackBg", Vector2.Zero, Vector2.One, new Color(0, 0, 0, 0.45f)).gameObject;
         gacha.blackBg.GetComponent<Image>()!.raycastTarget = true;
         gacha.blackBg.SetActive(false);
+        gacha.eggsPanel = EggsPanel(root, gacha);
+        gacha.freeEggUi = FreeBus(root, gacha);
         RewardPictures(root, gacha);
         gacha.rewardText = RewardLine(root);
         gacha.confeti = Confetti(root);
@@ -129,7 +130,7 @@ public static class GachaPanel
         var stage = PanelTheme.Box(holder.transform, "Stage", PanelTheme.TopCentre, new Vector2(0, 400), new Vector2(620, 90), Palette.CardRim);
         stage.cornerRadius = 45;
         stage.shadow = true;
-        BusPicture.Draw(holder.transform, 0, new Vector2(0, 260), 52f);
+        BusPicture.Draw(holder.transform, 0, new Vector2(0, 250), 78f);
         var free = PanelTheme.Box(holder.transform, "FreeTag", PanelTheme.TopCentre, new Vector2(0, 30), new Vector2(220, 80), Palette.Won);
         free.cornerRadius = 40;
         var text = UiFactory.CreateText(free.transform, "Text", "FREE", 50, Color.white);
@@ -148,7 +149,7 @@ public static class GachaPanel
     // One picture per draw, big in the middle of the screen: cash, then reverse, fly, extra tile.
     private static void RewardPictures(Transform root, GachaMechanic gacha)
     {
-        var at = new Vector2(0, 820);
+        var at = new Vector2(0, 660);
         var pictures = new List<GameObject> { Scenes.Rewards.RewardPictures.Coins(root, PanelTheme.TopCentre, at, 240) };
         foreach (var kind in new[] { PowerUpKind.Reverse, PowerUpKind.Fly, PowerUpKind.ExtraTile })
             pictures.Add(Scenes.Rewards.RewardPictures.PowerUp(root, kind, PanelTheme.TopCentre, at, 320));
@@ -158,7 +159,7 @@ public static class GachaPanel
 
     private static Text RewardLine(Transform root)
     {
-        var text = PanelTheme.Label(root, "rewardText", "", 58, Palette.Coin, new Vector2(0, 1100), new Vector2(980, 180));
+        var text = PanelTheme.Label(root, "rewardText", "", 58, Palette.Coin, new Vector2(0, 1480), new Vector2(980, 180));
         text.bold = text.outline = true;
         text.outlineColor = Palette.Ink;
         text.outlineWidth = 5;
@@ -170,7 +171,7 @@ public static class GachaPanel
     {
         var rect = UiFactory.CreateRect(root, "confeti");
         rect.anchorMin = rect.anchorMax = PanelTheme.TopCentre;
-        rect.anchoredPosition = new Vector2(0, 820);
+        rect.anchoredPosition = new Vector2(0, 660);
         rect.sizeDelta = Vector2.Zero;
         var burst = rect.gameObject.AddComponent<ConfettiBurst>();
         burst.colours.AddRange(new[] { Palette.Coin, Palette.Lost, Palette.ButtonCalm, Palette.Won, Palette.Pink, MenuIcons.Purple });
