@@ -22,6 +22,9 @@ public sealed class raycastTouch : Component
     public AudioSource? tapSound;
     public GameObject? LastInputCharacter;
 
+    /// <summary>Screen point of the last press on the board (also one ignored because taps were blocked), or null.</summary>
+    public System.Numerics.Vector2? LastBoardPress { get; set; }
+
     /// <summary>While true, taps on the board are ignored (tutorials, stores, panels, power-ups).</summary>
     public bool InputCheck;
 
@@ -39,8 +42,9 @@ public sealed class raycastTouch : Component
 
     protected override void Update()
     {
-        if (InputCheck || !BoardReady()) return;
         var input = world.Input;
+        if (input.PointerDown && !input.PointerConsumedByUi) LastBoardPress = input.PointerPosition;
+        if (InputCheck || !BoardReady()) return;
         if (!input.PointerDown || input.PointerConsumedByUi || cam is null) return;
         // The armed hammer takes a press on a block, even past a passenger standing in front of it.
         if (HammerMechanics.instance?.AimsAtBlock(input.PointerPosition) == true) return;

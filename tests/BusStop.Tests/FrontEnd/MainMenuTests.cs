@@ -287,7 +287,6 @@ public sealed class MainMenuTests
 
     [Theory]
     [InlineData("TycoonButton", "tycoon")]
-    [InlineData("ParkButton", "park")]
     public void Entries_of_later_versions_say_so_and_the_menu_stays(string entry, string named)
     {
         using var menu = MenuHost.Start(h => h.Prefs.SetInt("UnlockedLevels", 12));

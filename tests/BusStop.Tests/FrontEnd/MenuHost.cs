@@ -50,7 +50,7 @@ public sealed class MenuHost : IDisposable
     public void Click(GameObject button)
     {
         Assert.True(button.activeInHierarchy, button.name + " is not on screen");
-        Host.Tap(button.GetComponent<UiRect>()!.ScreenRect(Host.World.ScreenSize).center);
+        Host.Click(button);
     }
 
     public GameObject Find(string name) =>

@@ -88,7 +88,7 @@ public sealed class ChallengeGame : IDisposable
 
     public void Click(GameObject button)
     {
-        Host.Tap(button.GetComponent<UiRect>()!.ScreenRect(Host.World.ScreenSize).center);
+        Host.Click(button);
         Host.Step(0.1f);
     }
 
