@@ -17,7 +17,7 @@ namespace BusStop.Game.Rewards;
 public sealed class GatchaMechanicsLoader : Component
 {
     /// <summary>The fill limit while the remote one is absent or below 1.</summary>
-    public const int LocalFillLimit = 10;
+    public const int LocalFillLimit = EventLogs.LocalFillValue;
     public const float StepSeconds = 0.15f;
     public const float FullPauseSeconds = 1f;
 
@@ -63,7 +63,7 @@ public sealed class GatchaMechanicsLoader : Component
     /// The remote fill limit, or the local one while there is none; a limit below 1 (only the
     /// remote value can bring one) would divide by zero, so it counts as the local one.
     /// </summary>
-    public static int FillLimit() => EventLogs.FillValue() >= 1 ? EventLogs.FillValue() : LocalFillLimit;
+    public int FillLimit() => EventLogs.remoteFillVal < 1 ? LocalFillLimit : EventLogs.FillValue(world);
 
     /// <summary>Fills the bar for the level just completed, after the progression has moved on.</summary>
     public void FillLoaderFun()
