@@ -19,8 +19,11 @@ public sealed class GachaTests
             h.Prefs.SetInt("LevelNumber", levelNumberBefore);
             h.Prefs.SetInt("UnlockedLevels", levelNumberBefore);
             h.Prefs.SetInt("Cash", 500);
-            EventLogs.remoteFillVal = remoteLimit;
+            // A remote limit counts once the second analytics service has finished initialising.
+            h.SecondAnalytics.InitialiseSeconds = 0;
+            h.SecondAnalytics.Initialize();
         }, seed: seed);
+        EventLogs.remoteFillVal = remoteLimit;
         foreach (var y in new[] { 1, 0 })
             for (var x = 3; x <= 5; x++) level.Tap(level.Passenger(x, y));
         Assert.True(level.Host.RunUntil(() =>
