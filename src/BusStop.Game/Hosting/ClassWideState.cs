@@ -2,6 +2,7 @@ using BusStop.Game.Adverts;
 using BusStop.Game.Board;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.FrontEnd.Lives;
+using BusStop.Game.Meta.Tycoon;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Services;
 
@@ -24,6 +25,9 @@ public static class ClassWideState
         CountdownTimer.instance = null;
         AdsManagerWrapper.Instance = null;
         AppAnalytics.Instance = null;
+        TycoonManager.instance = null;
+        CameraHandler.instance = null;
+        TutorialDialogues.instance = null;
         EventLogs.Reset();
     }
 }

@@ -1,0 +1,74 @@
+using BusStop.Engine.Diagnostics;
+using BusStop.Engine.Storage;
+using BusStop.Game.Services;
+
+namespace BusStop.Game.Meta.Tycoon;
+
+/// <summary>
+/// The stored keys of one building ("id_money", "id_level", "id_purchased"). A value of the wrong
+/// type or out of range reads as the nearest sound value and the log says so; the other keys
+/// are left as they are.
+/// </summary>
+public sealed class BuildingStore
+{
+    private readonly PrefStore prefs;
+    private readonly Logger log;
+    private readonly string id;
+
+    public BuildingStore(PrefStore prefs, Logger log, string id)
+    {
+        this.prefs = prefs;
+        this.log = log;
+        this.id = id;
+    }
+
+    public int ReadLevel()
+    {
+        var key = PrefKeys.BuildingLevel(id);
+        var level = ReadWhole(key);
+        if (level >= 0) return level;
+        log.Warning($"Building \"{id}\": stored level {level} is below 0; using 0.");
+        return 0;
+    }
+
+    public bool ReadPurchased()
+    {
+        var key = PrefKeys.BuildingPurchased(id);
+        var flag = ReadWhole(key);
+        if (flag is 0 or 1) return flag == 1;
+        log.Warning($"Building \"{id}\": stored \"{key}\" is {flag}, not 0 or 1; reading it as {(flag > 0 ? 1 : 0)}.");
+        return flag > 0;
+    }
+
+    public double ReadMoney()
+    {
+        var key = PrefKeys.BuildingMoney(id);
+        if (!prefs.HasKey(key)) return 0;
+        var money = prefs.GetFloat(key, float.NaN);
+        if (float.IsNaN(money)) money = prefs.GetInt(key, 0);
+        if (float.IsFinite(money) && money >= 0) return money;
+        var sound = float.IsPositiveInfinity(money) ? float.MaxValue : 0f;
+        log.Warning($"Building \"{id}\": stored uncollected money {money} is not a sound amount; using {sound}.");
+        return sound;
+    }
+
+    public void WriteLevel(int level) => prefs.SetInt(PrefKeys.BuildingLevel(id), level);
+
+    public void WritePurchased(bool purchased) => prefs.SetInt(PrefKeys.BuildingPurchased(id), purchased ? 1 : 0);
+
+    public void WriteMoney(double money) => prefs.SetFloat(PrefKeys.BuildingMoney(id), (float)Math.Min(money, float.MaxValue));
+
+    // A whole number kept as a float (an older or hand-edited file) still counts, rounded.
+    private int ReadWhole(string key)
+    {
+        if (!prefs.HasKey(key)) return 0;
+        const int absent = int.MinValue;
+        var whole = prefs.GetInt(key, absent);
+        if (whole != absent) return whole;
+        var number = prefs.GetFloat(key, float.NaN);
+        if (!float.IsFinite(number)) return 0;
+        var rounded = (int)Math.Clamp(MathF.Round(number), int.MinValue + 1, int.MaxValue);
+        log.Warning($"Building \"{id}\": \"{key}\" holds {number}; reading it as {rounded}.");
+        return rounded;
+    }
+}
