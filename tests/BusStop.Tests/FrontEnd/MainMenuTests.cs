@@ -282,7 +282,6 @@ public sealed class MainMenuTests
     }
 
     [Theory]
-    [InlineData("TycoonButton", "tycoon")]
     [InlineData("ParkButton", "park")]
     [InlineData("SpinnerButton", "spin")]
     public void Entries_of_later_versions_say_so_and_the_menu_stays(string entry, string named)

@@ -52,10 +52,21 @@ public sealed partial class Building
         if (ui.collectButton != null) ui.collectButton.interactable = moneyGenerated > 0;
         if (ui.upgradeButton != null) ui.upgradeButton.interactable = money >= cost && level < maxLevel;
         ui.adUpgradeButton?.gameObject.SetActive(money < cost && canShowAd && level < maxLevel);
-        if (ui.moneyText != null) ui.moneyText.text = Format(moneyGenerated);
+        UpdateLabels(cost);
+    }
+
+    // The labels are written only when what they show changed, so a quiet frame makes no new text.
+    private void UpdateLabels(float cost)
+    {
+        var shown = (moneyGenerated, cost, level, maxLevel);
+        if (shown == labelsShow) return;
+        labelsShow = shown;
+        if (ui!.moneyText != null) ui.moneyText.text = Format(moneyGenerated);
         if (ui.levelText != null) ui.levelText.text = LevelLabel(level, maxLevel);
         if (ui.upgradeText != null) ui.upgradeText.text = Format(cost);
     }
+
+    private (double money, float cost, int level, int max) labelsShow = (double.NaN, float.NaN, -1, -1);
 
     /// <summary>"level: 3+1" below the maximum, "MAX LEVEL: 50" at it (a stored level above it shows as the maximum).</summary>
     public static string LevelLabel(int level, int maxLevel) =>

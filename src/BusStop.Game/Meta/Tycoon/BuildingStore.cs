@@ -45,8 +45,9 @@ public sealed class BuildingStore
         var key = PrefKeys.BuildingMoney(id);
         if (!prefs.HasKey(key)) return 0;
         var money = prefs.GetFloat(key, float.NaN);
-        if (float.IsNaN(money)) money = prefs.GetInt(key, 0);
         if (float.IsFinite(money) && money >= 0) return money;
+        // NaN also answers a key of another type: a whole number there still counts.
+        if (float.IsNaN(money) && prefs.GetInt(key, -1) is >= 0 and var whole) return whole;
         var sound = float.IsPositiveInfinity(money) ? float.MaxValue : 0f;
         log.Warning($"Building \"{id}\": stored uncollected money {money} is not a sound amount; using {sound}.");
         return sound;
