@@ -22,6 +22,7 @@ public sealed class World
 {
     private readonly List<GameObject> objects = new();
     private readonly List<GameObject> toDestroy = new();
+    private readonly ClassWideValues classWide = new();
     private double fixedAccumulator;
 
     /// <summary>Most physics steps one frame runs; a longer stall drops the rest instead of spiralling.</summary>
@@ -42,6 +43,7 @@ public sealed class World
         Scenes = new SceneManager(this);
         Tweens = new TweenRunner(this);
         Ui = new UiSystem(this);
+        Enter();
     }
 
     public Logger Log { get; }
@@ -71,8 +73,11 @@ public sealed class World
 
     internal Lifecycle Lifecycle { get; }
 
+    internal ComponentIndex Index { get; } = new();
+
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order:
+    /// 0. this world is entered, so the class-wide members read its values (<see cref="ClassWide"/>);
     /// 1. scene loads and unloads that are due;
     /// 2. clocks advance (game time scaled by <see cref="GameTime.timeScale"/>);
     /// 3. interface widgets take the pointer input the host wrote into <see cref="Input"/>;
@@ -88,6 +93,7 @@ public sealed class World
     /// </summary>
     public void Frame(float deltaSeconds)
     {
+        Enter();
         Scenes.ApplyPending();
         AdvanceClocks(deltaSeconds);
         Ui.ProcessInput();
@@ -103,6 +109,13 @@ public sealed class World
         FlushDestroyed();
         Prefs.Tick(Time.unscaledTime);
     }
+
+    /// <summary>
+    /// Makes this world's class-wide values the ones <see cref="ClassWide"/> reads on this flow of
+    /// execution. A new world and each frame do it themselves; a host that drives two worlds calls it
+    /// when it turns from one to the other.
+    /// </summary>
+    public void Enter() => ClassWide.Enter(classWide);
 
     /// <summary>Creates an active object in the active scene, or under <paramref name="parent"/>.</summary>
     public GameObject CreateObject(string name, Transform? parent = null)
@@ -169,21 +182,17 @@ public sealed class World
 
     public GameObject? Find(string name) => objects.FirstOrDefault(o => o.name == name && o.activeInHierarchy);
 
-    /// <summary>Components of type <typeparamref name="T"/> on live objects, in creation order of the objects.</summary>
-    public IEnumerable<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
-    {
-        var found = new List<T>();
-        foreach (var o in objects)
-        {
-            if (!includeInactive && !o.activeInHierarchy) continue;
-            var components = o.Components;
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is T t) found.Add(t);
-        }
-        return found;
-    }
+    /// <summary>
+    /// Components of type <typeparamref name="T"/> (a component class, a base class or an
+    /// interface) on live objects, in creation order of the objects. Answered from the world's
+    /// index of components by type: it reads only the components of the types asked for.
+    /// </summary>
+    public IEnumerable<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class => Index.Find<T>(includeInactive);
 
-    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => FindObjectsOfType<T>(includeInactive).FirstOrDefault();
+    /// <summary>As <see cref="FindObjectsOfType{T}(bool)"/>, added to <paramref name="into"/>: a caller asking every frame reuses its list.</summary>
+    public void FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class => Index.Find(into, includeInactive);
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Index.First<T>(includeInactive);
 
     /// <summary>Application pause or resume notice to every live component.</summary>
     public void NotifyPause(bool paused) => Lifecycle.NotifyPause(paused);

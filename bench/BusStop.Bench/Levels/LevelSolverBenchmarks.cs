@@ -1,30 +1,37 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using BusStop.Game.Levels;
 using BusStop.Authoring.Solving;
+using BusStop.LevelTool.Commands;
+using BusStop.LevelTool.Solving;
 
 namespace BusStop.Bench.Levels;
 
 /// <summary>
 /// The solver proving the whole shipped level set winnable without power-ups, as the level tests
-/// and the level tool's solve command do, and the slowest single level on its own.
+/// do, beside the level tool's whole solve report for the set (the proof, the random and sensible
+/// players and the fewest pads); and on the level with the costliest fewest-pads search, that
+/// search beside one proof of the same level.
 /// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class LevelSolverBenchmarks
 {
     private IReadOnlyList<LevelData> levels = [];
-    private LevelData slowest = null!;
+    private LevelData hardest = null!;
 
     [GlobalSetup]
     public void Load()
     {
         var catalog = LevelCatalog.Shared;
         levels = catalog.SceneNames().SelectMany(catalog.LoadScene).ToList();
-        slowest = levels.MaxBy(SearchSize)!;
-        Console.WriteLine($"// {levels.Count} shipped levels; the largest search: {slowest.SourcePath} ({SearchSize(slowest)} states)");
+        hardest = catalog.LoadScene("GameplayChallenge")[9];
+        Console.WriteLine($"// {levels.Count} shipped levels; the costliest fewest-pads search: {hardest.SourcePath}");
     }
 
     /// <summary>Every shipped level solved; the result is the total length of the winning tap orders.</summary>
-    [Benchmark]
+    [Benchmark(Baseline = true), BenchmarkCategory("whole set")]
     public int WholeShippedSet()
     {
         var taps = 0;
@@ -36,13 +43,13 @@ public class LevelSolverBenchmarks
         return taps;
     }
 
-    [Benchmark]
-    public int LargestSearch() => new LevelSolver(slowest).Solve()!.Count;
+    /// <summary>What the level tool's solve command works out for every shipped level.</summary>
+    [Benchmark, BenchmarkCategory("whole set")]
+    public int LevelToolSolve() => levels.Sum(level => SolveReport.For(level, SolveCommand.DefaultTries).FewestPads ?? 0);
 
-    private static int SearchSize(LevelData level)
-    {
-        var solver = new LevelSolver(level);
-        solver.Solve();
-        return solver.StatesSeen;
-    }
+    [Benchmark(Baseline = true), BenchmarkCategory("hardest level")]
+    public int HardestLevelProof() => new LevelSolver(hardest).Solve()!.Count;
+
+    [Benchmark, BenchmarkCategory("hardest level")]
+    public int HardestLevelFewestPads() => SolveReport.FewestPadsOf(hardest);
 }

@@ -3,7 +3,7 @@ using BusStop.Tests.Board.Support;
 
 namespace BusStop.Bench.Routes;
 
-/// <summary>A square board with its passenger in the lower-left corner and the target in the opposite one.</summary>
+/// <summary>A square board (12 x 12 unless the name gives its side) with its passenger in the lower-left corner and the target in the opposite one.</summary>
 public sealed class BenchBoard
 {
     private BenchBoard(BoardFixture fixture, tile target)
@@ -21,6 +21,7 @@ public sealed class BenchBoard
     public static BenchBoard Named(string name) => name switch
     {
         "open" => Build(12, (_, _) => false),
+        "open 96" => Build(96, (_, _) => false),
         "leaky serpentine" => Build(12, LeakySerpentineWall),
         _ => throw new ArgumentException($"unknown board '{name}'"),
     };

@@ -15,6 +15,8 @@ public static class SoundRecipes
         "refuse" => (Refuse(), false),
         "win" => (Win(), false),
         "lose" => (Lose(), false),
+        "coins" => (Coins(), false),
+        "horn" => (Horn(), false),
         "engine" => (Engine(), true),
         var name when name.StartsWith("music", StringComparison.Ordinal) || name.StartsWith("bg", StringComparison.Ordinal) => (ParkTune.Make(), true),
         _ => (Blip(), false),
@@ -53,6 +55,25 @@ public static class SoundRecipes
         float[] notes = { 1046.5f, 1318.5f, 1568f };
         for (var i = 0; i < notes.Length; i++)
             Tone(s, i * 0.08f, 0.3f, notes[i], notes[i], 0.3f, Waveform.Triangle, decay: 9);
+        return Limit(s);
+    }
+
+    // Quick bright pings, like a handful of coins landing.
+    private static float[] Coins()
+    {
+        var s = Silence(0.6f);
+        float[] notes = { 1975.5f, 2349.3f, 2637f, 2349.3f, 2960f };
+        for (var i = 0; i < notes.Length; i++)
+            Tone(s, i * 0.07f, 0.2f, notes[i], notes[i], 0.22f, Waveform.Triangle, decay: 16);
+        return Limit(s);
+    }
+
+    // Two low notes together, a bus's horn.
+    private static float[] Horn()
+    {
+        var s = Silence(0.55f);
+        Tone(s, 0, 0.5f, 311f, 311f, 0.3f, Waveform.Soft, decay: 2);
+        Tone(s, 0, 0.5f, 392f, 392f, 0.25f, Waveform.Soft, decay: 2);
         return Limit(s);
     }
 

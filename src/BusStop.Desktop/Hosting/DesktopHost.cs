@@ -6,6 +6,7 @@ using BusStop.Desktop.Options;
 using BusStop.Desktop.Probing;
 using BusStop.Desktop.Rendering;
 using BusStop.Engine;
+using BusStop.Engine.Input;
 using Raylib_cs;
 
 namespace BusStop.Desktop.Hosting;
@@ -61,6 +62,7 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
         ApplyFrameRate();
         var started = clock.Elapsed.TotalSeconds;
         WindowInput.Gather(world.Input);
+        if (FullscreenAsked(world.Input)) WindowSetup.ToggleFullscreen();
         world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         world.Frame(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
         audio.Update();
@@ -74,6 +76,16 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
         Raylib.EndDrawing();
         probe?.Tick(world, renderer.Snapshot.MainCamera(), world.ScreenSize, Raylib.GetWindowPosition(), clock.Elapsed.TotalSeconds);
         stats?.Add(updated - started, drawn - updated);
+    }
+
+    // The keys are the window's: the game never sees them.
+    private static bool FullscreenAsked(InputState input)
+    {
+        var altEnter = input.GetKeyDown(Key.Enter) && (input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt));
+        if (!altEnter && !input.GetKeyDown(Key.F11)) return false;
+        input.ConsumeKeyDown(Key.Enter);
+        input.ConsumeKeyDown(Key.F11);
+        return true;
     }
 
     private void ApplyFrameRate()

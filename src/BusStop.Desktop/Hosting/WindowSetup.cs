@@ -16,7 +16,29 @@ public static class WindowSetup
         Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back, pause)
         WindowIcon.Apply();
+        KeepOnScreen();
     }
+
+    /// <summary>
+    /// A size remembered from a larger monitor (or a window left half off the screen) would put
+    /// the interface out of reach: shrink it to the screen and put it back inside, centred.
+    /// </summary>
+    private static void KeepOnScreen()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        if (screenWidth <= 0 || screenHeight <= 0) return;
+        var size = CurrentSize();
+        var fitted = size.FitInside(screenWidth, screenHeight);
+        if (fitted != size) Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        var at = Raylib.GetWindowPosition();
+        var inside = at.X >= 0 && at.Y >= 0 && at.X + fitted.Width <= screenWidth && at.Y + fitted.Height <= screenHeight;
+        if (fitted != size || !inside)
+            Raylib.SetWindowPosition(Math.Max(0, (screenWidth - fitted.Width) / 2), Math.Max(0, (screenHeight - fitted.Height) / 2));
+    }
+
+    /// <summary>F11 and Alt+Enter: borderless full screen and back (true full screen keeps the window's size and leaves the picture in a corner).</summary>
+    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     public static WindowSize CurrentSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 

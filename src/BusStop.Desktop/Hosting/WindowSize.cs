@@ -14,4 +14,15 @@ public readonly record struct WindowSize(int Width, int Height)
 
     public bool IsPlausible =>
         Width >= Minimum.Width && Height >= Minimum.Height && Width <= MaximumSide && Height <= MaximumSide;
+
+    /// <summary>
+    /// This size if it fits a screen of <paramref name="screenWidth"/> x <paramref name="screenHeight"/>,
+    /// else the largest size of the same shape that does (never below <see cref="Minimum"/>).
+    /// </summary>
+    public WindowSize FitInside(int screenWidth, int screenHeight)
+    {
+        if (screenWidth <= 0 || screenHeight <= 0 || (Width <= screenWidth && Height <= screenHeight)) return this;
+        var scale = Math.Min((double)screenWidth / Width, (double)screenHeight / Height);
+        return new WindowSize(Math.Max(Minimum.Width, (int)(Width * scale)), Math.Max(Minimum.Height, (int)(Height * scale)));
+    }
 }

@@ -4,9 +4,15 @@ using BusStop.Engine.Rendering;
 
 namespace BusStop.Desktop.Rendering;
 
-/// <summary>What the renderer draws this frame, gathered in one walk over the world's objects.</summary>
+/// <summary>
+/// What the renderer draws this frame, read from the world's registrations of cameras, renderers,
+/// labels and particles (not a walk over every object), each list in creation order.
+/// </summary>
 public sealed class SceneSnapshot
 {
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<ParticleEffect> effects = new();
+
     public List<Camera> Cameras { get; } = new();
     public List<MeshRenderer> Static { get; } = new();
     public List<MeshRenderer> Moving { get; } = new();
@@ -17,12 +23,16 @@ public sealed class SceneSnapshot
     public void Collect(World world)
     {
         Clear();
-        foreach (var go in world.AllObjects())
-        {
-            if (!go.activeInHierarchy) continue;
-            foreach (var component in go.Components)
-                if (component.enabled) Sort(component);
-        }
+        world.FindObjectsOfType(Cameras);
+        Cameras.RemoveAll(static c => !c.enabled);
+        world.FindObjectsOfType(Labels);
+        Labels.RemoveAll(static l => !l.enabled);
+        world.FindObjectsOfType(effects);
+        foreach (var p in effects)
+            if (p.enabled && p.isPlaying) Particles.Add(p);
+        world.FindObjectsOfType(renderers);
+        foreach (var r in renderers)
+            if (r.enabled) Sort(r);
     }
 
     /// <summary>
@@ -31,21 +41,17 @@ public sealed class SceneSnapshot
     /// </summary>
     public Camera? MainCamera() => Cameras.FirstOrDefault(c => c.gameObject.CompareTag("MainCamera")) ?? Cameras.FirstOrDefault();
 
-    private void Sort(Component component)
+    private void Sort(MeshRenderer r)
     {
-        switch (component)
-        {
-            case MeshRenderer r when r.color.a < 0.999f: Transparent.Add(r); break;
-            case MeshRenderer r when r.isStatic: Static.Add(r); break;
-            case MeshRenderer r: Moving.Add(r); break;
-            case WorldLabel l: Labels.Add(l); break;
-            case ParticleEffect p when p.isPlaying: Particles.Add(p); break;
-            case Camera c: Cameras.Add(c); break;
-        }
+        if (r.color.a < 0.999f) Transparent.Add(r);
+        else if (r.isStatic) Static.Add(r);
+        else Moving.Add(r);
     }
 
     private void Clear()
     {
+        renderers.Clear();
+        effects.Clear();
         Cameras.Clear();
         Static.Clear();
         Moving.Clear();

@@ -32,6 +32,9 @@ public sealed class InputState
     public bool GetKey(Key key) => held.Contains(key);
     public bool GetKeyUp(Key key) => released.Contains(key);
 
+    /// <summary>Takes this frame's press of <paramref name="key"/> so later readers in the frame no longer see it.</summary>
+    public void ConsumeKeyDown(Key key) => pressed.Remove(key);
+
     /// <summary>Begins a frame: what was "this frame" becomes history.</summary>
     public void BeginFrame()
     {

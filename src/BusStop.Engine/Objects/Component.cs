@@ -53,6 +53,9 @@ public abstract class Component
     internal bool enabledInWorld;
     internal bool awaitingBuilder;
 
+    /// <summary>Place in the world's component index: the object's creation number, then the place on the object.</summary>
+    internal long indexOrder;
+
     /// <summary>A disabled component gets no per-frame steps.</summary>
     public bool enabled
     {

@@ -9,6 +9,7 @@ namespace BusStop.Engine.Objects;
 public sealed class GameObject
 {
     private readonly List<Component> components = new();
+    private readonly long number;
     private bool isActiveSelf = true;
 
     // Kept up to date on every activation or parent change, so reading it costs no walk up the parents.
@@ -19,6 +20,7 @@ public sealed class GameObject
         this.world = world;
         this.name = name;
         this.scene = scene;
+        number = world.Index.NextObjectNumber();
         transform = new Transform(this);
     }
 
@@ -57,7 +59,9 @@ public sealed class GameObject
     public Component AddComponent(Component component)
     {
         component.Attach(this);
+        component.indexOrder = (number << 16) | (uint)components.Count;
         components.Add(component);
+        world.Index.Add(component);
         world.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -141,6 +145,7 @@ public sealed class GameObject
         if (wasActive)
             foreach (var c in components.ToArray()) world.Lifecycle.ActivityChanged(c, false);
         foreach (var c in components.ToArray()) world.Lifecycle.ComponentDestroyed(c);
+        foreach (var c in components) world.Index.Destroyed(c);
         destroyed = true;
     }
 

@@ -27,7 +27,7 @@ public sealed class SystemUrlOpener : IUrlOpener
     {
         if (!WebAddress.IsWeb(address))
         {
-            log.Warning($"Refused to open \"{address.OriginalString}\": only http and https addresses are opened.");
+            log.Warning(WebAddress.Refusal(address.OriginalString));
             return false;
         }
         try

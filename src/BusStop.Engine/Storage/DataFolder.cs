@@ -16,7 +16,7 @@ public static class DataFolder
     /// The data folder: <c>BUSSTOP_DATA_DIR</c> when set and not empty (tests and CI point it at a
     /// fresh folder); else <c>$XDG_DATA_HOME/busstop</c> when that is an absolute path (a relative
     /// one is invalid by the XDG rules and ignored); else <c>~/.local/share/busstop</c>. Nothing is
-    /// created here; the first save creates the folder.
+    /// created here; the settings store makes the folder when it opens.
     /// </summary>
     /// <param name="getEnv">Reads an environment variable; null when it is not set.</param>
     public static string Resolve(Func<string, string?> getEnv)

@@ -29,13 +29,39 @@ internal static class PrefDisk
     }
 
     /// <summary>
-    /// Replaces the file so that a crash at any moment leaves either the old or the new content:
-    /// the bytes go to a temporary file beside it, reach the disk, and only then take its name.
+    /// Why the store could not keep <paramref name="path"/> at all this session, or null when it
+    /// can: the folder is made if it is missing, and a file is created and removed in it, so a
+    /// folder that is a file, cannot be made or cannot be written to is found before any progress
+    /// is played on the belief that it will be kept.
+    /// </summary>
+    public static string? FindSavingProblem(string path)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        if (File.Exists(folder)) return "the data folder \"" + folder + "\" is a file, not a folder";
+        if (Directory.Exists(path)) return "\"" + path + "\" is a folder, not a settings file";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (new FileStream(TemporaryOf(path), FileMode.Create, FileAccess.Write, FileShare.None)) { }
+            File.Delete(TemporaryOf(path));
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "the data folder \"" + folder + "\" cannot be written to (" + e.Message + ")";
+        }
+    }
+
+    /// <summary>
+    /// Replaces the file so that a crash or a power loss at any moment leaves either the old or
+    /// the new content: the bytes go to a temporary file beside it and reach the disk, then it
+    /// takes the file's name and the folder's entries reach the disk too.
     /// </summary>
     public static void Write(string path, byte[] bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temporary = path + ".tmp";
+        var folder = Path.GetDirectoryName(path)!;
+        Directory.CreateDirectory(folder);
+        var temporary = TemporaryOf(path);
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -44,6 +70,7 @@ internal static class PrefDisk
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
+            FolderFlush.Flush(folder);
         }
         catch
         {
@@ -51,6 +78,8 @@ internal static class PrefDisk
             throw;
         }
     }
+
+    private static string TemporaryOf(string path) => path + ".tmp";
 
     private static bool TryRead(string path, out byte[] bytes, out string reason)
     {

@@ -7,11 +7,14 @@ namespace BusStop.Engine.Storage;
 /// (case-sensitive), each holding one integer, float or text. Main thread only.
 /// </summary>
 /// <remarks>
-/// A write is visible to every later read at once; it reaches the disk at the next <see cref="Save"/>
-/// or, through <see cref="Tick"/>, about half a second after the first unsaved change. The host
-/// calls <see cref="Save"/> at quit. The file format and the rules for a file that cannot be read
-/// are described on <see cref="PrefFile"/>: such a file is kept aside untouched and the store
-/// starts empty.
+/// A write is visible to every later read at once. Through <see cref="Tick"/> it reaches the disk
+/// about half a second after the first unsaved change, written on a worker thread so that no
+/// frame waits for the disk; <see cref="Save"/> writes at once and returns only when the file is
+/// on the disk, so explicit saves and the quit save are complete before the game goes on. The
+/// file format and the rules for a file that cannot be read are described on
+/// <see cref="PrefFile"/>: such a file is kept aside untouched and the store starts empty. A data
+/// folder that cannot be used is found when the store opens: the store then keeps its values for
+/// this session only and <see cref="SavingProblem"/> says why, once in the log.
 /// </remarks>
 public sealed class PrefStore
 {
@@ -25,7 +28,11 @@ public sealed class PrefStore
     private readonly HashSet<string> mismatchReported = new(StringComparer.Ordinal);
     private readonly Logger log;
     private readonly string? filePath;
-    private bool pending;
+    private readonly PrefWriter? writer;
+    private long changeNumber;
+    private long savedNumber;
+    private string? reportedFailure;
+    private bool problemNoticeClaimed;
     private double? lastTick;
     private double? dueAt;
 
@@ -37,8 +44,18 @@ public sealed class PrefStore
     {
         this.log = log;
         var fullPath = Path.GetFullPath(filePath);
-        values = PrefDisk.Load(fullPath, log, localNow, out var canSave);
-        this.filePath = canSave ? fullPath : null;
+        SavingProblem = PrefDisk.FindSavingProblem(fullPath);
+        var canSave = SavingProblem is null;
+        values = SavingProblem is null || File.Exists(fullPath)
+            ? PrefDisk.Load(fullPath, log, localNow, out canSave)
+            : new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        if (SavingProblem is null && !canSave) SavingProblem = "the settings file \"" + fullPath + "\" could not be read nor kept aside";
+        if (SavingProblem is not null) log.Error("PrefStore: progress cannot be saved this session: " + SavingProblem);
+        if (canSave && SavingProblem is null)
+        {
+            this.filePath = fullPath;
+            writer = new PrefWriter(fullPath);
+        }
     }
 
     private PrefStore(Logger log)
@@ -50,11 +67,28 @@ public sealed class PrefStore
     /// <summary>A store that starts empty and never touches the disk.</summary>
     public static PrefStore InMemory(Logger log) => new(log);
 
+    /// <summary>
+    /// Why nothing is saved this session (the data folder is a file, cannot be made or written
+    /// to, or the settings file could neither be read nor kept aside); null when saving works.
+    /// </summary>
+    public string? SavingProblem { get; }
+
+    /// <summary>
+    /// The saving problem for the one notice the game shows about it: answered on the first call
+    /// only, so the notice comes once a session however often a screen asks.
+    /// </summary>
+    public string? ClaimSavingProblemNotice()
+    {
+        if (SavingProblem is null || problemNoticeClaimed) return null;
+        problemNoticeClaimed = true;
+        return SavingProblem;
+    }
+
     /// <summary>The keys present now (a live view, for tests and debugging).</summary>
     public IReadOnlyCollection<string> Keys => values.Keys;
 
     /// <summary>True when some change has not reached the disk yet.</summary>
-    public bool HasUnsavedChanges => pending;
+    public bool HasUnsavedChanges => changeNumber != savedNumber;
 
     /// <summary>
     /// The integer under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is
@@ -120,28 +154,76 @@ public sealed class PrefStore
     }
 
     /// <summary>
-    /// Writes pending changes to the disk now (does nothing when there are none). A failure is
-    /// logged and the changes stay pending, to be tried again by <see cref="Tick"/>.
+    /// Writes pending changes to the disk now and returns once they are there (does nothing when
+    /// there are none). A failure is logged and the changes stay pending, to be tried again by
+    /// <see cref="Tick"/>.
     /// </summary>
     public void Save()
     {
-        if (!pending) return;
-        if (filePath is not null && !TryWrite(filePath)) return;
-        pending = false;
-        dueAt = null;
+        if (!HasUnsavedChanges) return;
+        if (writer is null)
+        {
+            savedNumber = changeNumber;
+            return;
+        }
+        SubmitSnapshot();
+        Settle(writer.WaitUntilIdle());
     }
 
     /// <summary>
-    /// Called once per frame with the monotonic real time in seconds. Saves once the first unsaved
-    /// change is <see cref="SaveDelaySeconds"/> old, counted from the last tick before the change
-    /// (or from this tick when the change came before any tick).
+    /// Called once per frame with the monotonic real time in seconds. Takes in the outcome of a
+    /// write that finished, and hands the values to the writer once the first unsaved change is
+    /// <see cref="SaveDelaySeconds"/> old, counted from the last tick before the change (or from
+    /// this tick when the change came before any tick). Never waits for the disk.
     /// </summary>
     public void Tick(double realSeconds)
     {
         lastTick = realSeconds;
-        if (!pending) return;
+        if (writer is null)
+        {
+            savedNumber = changeNumber;
+            return;
+        }
+        Settle(writer.TakeOutcome());
+        if (!HasUnsavedChanges || writer.Busy) return;
         dueAt ??= realSeconds + SaveDelaySeconds;
-        if (realSeconds >= dueAt) Save();
+        if (realSeconds >= dueAt) SubmitSnapshot();
+    }
+
+    /// <summary>Waits for a write the worker is doing now, and takes in its outcome (tests and tools).</summary>
+    public void WaitForWriter()
+    {
+        if (writer is not null) Settle(writer.WaitUntilIdle());
+    }
+
+    private void SubmitSnapshot()
+    {
+        writer!.Submit(new Dictionary<string, PrefValue>(values, StringComparer.Ordinal), changeNumber);
+        dueAt = null;
+    }
+
+    private void Settle(PrefWriteOutcome? outcome)
+    {
+        if (outcome is not { } done) return;
+        if (done.Failure is null) Saved(done.Number);
+        else Failed(done.Failure);
+    }
+
+    private void Saved(long number)
+    {
+        savedNumber = Math.Max(savedNumber, number);
+        if (reportedFailure is null) return;
+        reportedFailure = null;
+        log.Info("PrefStore: saving \"" + filePath + "\" works again");
+    }
+
+    // The same failure again is not news: it is logged once, and once more when saving recovers.
+    private void Failed(string failure)
+    {
+        dueAt = (lastTick ?? 0) + RetryDelaySeconds;
+        if (failure == reportedFailure) return;
+        reportedFailure = failure;
+        log.Error("PrefStore: could not save \"" + filePath + "\" (" + failure + "); trying again every " + RetryDelaySeconds + " s");
     }
 
     private void Put(string key, PrefValue value)
@@ -154,24 +236,8 @@ public sealed class PrefStore
 
     private void MarkChanged()
     {
-        if (pending) return;
-        pending = true;
-        dueAt = lastTick + SaveDelaySeconds;
-    }
-
-    private bool TryWrite(string path)
-    {
-        try
-        {
-            PrefDisk.Write(path, PrefFile.Serialize(values));
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error("PrefStore: could not save \"" + path + "\" (" + e.Message + "); trying again in " + RetryDelaySeconds + " s");
-            dueAt = lastTick + RetryDelaySeconds;
-            return false;
-        }
+        if (!HasUnsavedChanges) dueAt = lastTick + SaveDelaySeconds;
+        changeNumber++;
     }
 
     private void ReportMismatch(string key, PrefValueKind stored, PrefValueKind asked, string shownDefault)

@@ -30,6 +30,9 @@ public sealed class Image : Graphic
     /// <summary>Direction of a radial fill as seen on screen.</summary>
     public bool fillClockwise { get; set; } = true;
 
+    /// <summary>Degrees, clockwise on screen, added to the origin side's start of a radial fill (a turning wheel's segments).</summary>
+    public float fillStartOffset { get; set; }
+
     /// <summary>Images block the pointer unless told otherwise, so a full-screen panel shields the board.</summary>
     public override bool raycastTarget { get; set; } = true;
 
@@ -58,7 +61,7 @@ public sealed class Image : Graphic
     };
 
     /// <summary>Where a radial fill starts, in degrees clockwise from twelve o'clock on screen.</summary>
-    public float RadialStartDegrees() => fillOrigin switch
+    public float RadialStartDegrees() => fillStartOffset + fillOrigin switch
     {
         FillOrigin.Top => 0f,
         FillOrigin.Right => 90f,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BusStop.Engine.Input;
 using BusStop.Engine.Objects;
 
 namespace BusStop.Engine.UI;
@@ -54,9 +55,36 @@ public sealed class UiSystem
 
     internal bool IsPressedNow(Button button) => press is { buttonHovered: true } p && p.button == button;
 
+    /// <summary>
+    /// The Escape key: clicks the topmost <see cref="BackButton"/> that a tap at its centre would
+    /// reach (so one under an open panel's dimmed backdrop is passed over). True when one was clicked.
+    /// </summary>
+    public bool PressBack()
+    {
+        foreach (var canvas in UiTree.CanvasesBackToFront(World).Reverse())
+        {
+            var nodes = UiTree.Collect(canvas, World.ScreenSize);
+            for (var i = nodes.Count - 1; i >= 0; i--)
+            {
+                if (BackButtonOf(nodes[i]) is not { } button) continue;
+                Safe(button, button.onClick.Invoke);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private Button? BackButtonOf(UiNode node)
+    {
+        if (node.gameObject.GetComponent<BackButton>() is not { enabled: true }) return null;
+        if (node.gameObject.GetComponent<Button>() is not { } button || !button.IsInteractable() || !node.interactable) return null;
+        return ButtonFrom(Hit(node.screen.Normalized().center)) == button ? button : null;
+    }
+
     internal void ProcessInput()
     {
         var input = World.Input;
+        if (input.GetKeyDown(Key.Escape) && PressBack()) input.ConsumeKeyDown(Key.Escape);
         if (input.ScrollDelta != 0) ScrollFrom(Hit(input.PointerPosition))?.Wheel(input.ScrollDelta);
         if (input.PointerDown) BeginPress(input.PointerPosition);
         if (press is null) return;

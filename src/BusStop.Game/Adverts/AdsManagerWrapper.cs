@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using BusStop.Engine.Objects;
 
 namespace BusStop.Game.Adverts;
@@ -10,7 +11,7 @@ namespace BusStop.Game.Adverts;
 /// </summary>
 public sealed class AdsManagerWrapper : Component
 {
-    public static AdsManagerWrapper? Instance;
+    public static AdsManagerWrapper? Instance { get => ClassWide.Get<AdsManagerWrapper?>(typeof(AdsManagerWrapper)); set => ClassWide.Set(typeof(AdsManagerWrapper), value); }
 
     protected override void Awake()
     {

@@ -1,6 +1,7 @@
 using BusStop.Engine.Tweens;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.PowerUps;
+using BusStop.Game.Progression;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;
@@ -44,13 +45,13 @@ public sealed partial class GameManager
 
     private void ShowSettingsToggles()
     {
-        SettingSwitches.ShowState(SoundToggle, SettingSwitches.IsOn(world, PrefKeys.Sound, PrefKeys.DefaultSound));
-        SettingSwitches.ShowState(VibrateToggle, SettingSwitches.IsOn(world, PrefKeys.Vibration, PrefKeys.DefaultVibration));
+        SettingSwitches.ShowState(SoundToggle, SettingSwitches.IsOn(world, PrefKeys.Sound));
+        SettingSwitches.ShowState(VibrateToggle, SettingSwitches.IsOn(world, PrefKeys.Vibration));
     }
 
     private LevelThings? ChooseLevel()
     {
-        if (world.Prefs.GetInt(PrefKeys.isChallengeMode, 0) != 0) return ChooseChallengeLevel();
+        if (ChallengeState.InChallengeMode(world.Prefs, Log)) return ChooseChallengeLevel();
         Log.Info("currentLevel is " + currentLevel);
         if (Levels.Count == 0)
         {
@@ -69,7 +70,7 @@ public sealed partial class GameManager
 
     private LevelThings? ChooseChallengeLevel()
     {
-        var index = world.Prefs.GetInt(PrefKeys.ChallengeLevel, 0);
+        var index = ChallengeState.Current(world.Prefs, Log);
         if (LevelNo != null) LevelNo.text = "CHALLENGE LEVEL ";
         EventLogs.ProgressionStartEvent(Log, "ChallengeLevel", (index + 1).ToString());
         return LevelAt(index);

@@ -26,7 +26,7 @@ public sealed partial class GameManager
         levelWon = true;
         var prefs = world.Prefs;
         var levelBefore = prefs.GetInt(PrefKeys.LevelNumber, 0);
-        if (prefs.GetInt(PrefKeys.isChallengeMode, 0) != 0) CompleteChallengeLevel();
+        if (ChallengeState.InChallengeMode(prefs, Log)) CompleteChallengeLevel();
         else CompleteNumberedLevel(levelBefore);
         Gameplay?.SetActive(false);
         if (levelBefore >= (double)EventLogs.EnableAdsLevel) AdsManagerWrapper.Instance?.ShowInterstitial(currentLevel, "Complete", false);
@@ -43,7 +43,7 @@ public sealed partial class GameManager
         EventLogs.ProgressionFailedEvent(Log, "Level", Decimal(levelNumber + 1));
         AppAnalytics.Instance?.LogEvent("level_" + Decimal(levelNumber) + "_failed");
         AdsManagerWrapper.Instance?.ShowInterstitial(currentLevel, "Fail", false);
-        if (LevelToLoad is { challengeLevel: true }) FailChallengeLevel();
+        if (InChallengeLevel) FailChallengeLevel();
         else ShowOutcome(GameFailed, "lost", Palette.Lost);
     }
 
@@ -65,7 +65,7 @@ public sealed partial class GameManager
     private void UnlockChallengeLevel(int levelNumber)
     {
         var prefs = world.Prefs;
-        var unlocked = prefs.GetInt(PrefKeys.UnlockCLevel, 0);
+        var unlocked = ChallengeState.Unlocked(prefs, Log);
         if (!ChallengeUnlock.UnlocksAnother(levelNumber, unlocked)) return;
         prefs.SetInt(PrefKeys.UnlockCLevel, unlocked + 1);
         prefs.SetInt(PrefKeys.isChallengeLevel, 1);

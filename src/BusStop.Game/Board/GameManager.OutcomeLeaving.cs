@@ -21,13 +21,13 @@ public sealed partial class GameManager
         LeaveLevel(world.Scenes.activeScene.buildIndex);
     }
 
-    /// <summary>Costs a life and returns to the main menu.</summary>
+    /// <summary>Costs a life and returns to the main menu; a failed challenge level has already taken its life.</summary>
     public void GiveUp()
     {
         if (levelSettled) return;
         levelSettled = true;
         HideFailurePanels();
-        LifeLoss.Take(world.Prefs, world.Clock.Now);
+        if (!challengeLifeTaken) LifeLoss.Take(world.Prefs, world.Clock.Now);
         world.Prefs.SetInt(PrefKeys.LevelCompleted, 0);
         LeaveLevel(SceneNames.MainMenu);
     }
@@ -66,7 +66,11 @@ public sealed partial class GameManager
     }
 
     /// <summary>Loads the main menu at once, leaving the level and its panels as they are.</summary>
-    public void GotMainMenu() => RequestScene(() => world.Scenes.LoadScene(SceneNames.MainMenu));
+    public void GotMainMenu()
+    {
+        EndChallengeMode();
+        RequestScene(() => world.Scenes.LoadScene(SceneNames.MainMenu));
+    }
 
     public void LoadMetaGame()
     {
@@ -87,14 +91,19 @@ public sealed partial class GameManager
     {
         Store?.SetActive(false);
         GameFailed?.SetActive(false);
-        if (LevelToLoad is { challengeLevel: true }) ChallengeGameFailed?.SetActive(false);
+        if (InChallengeLevel) ChallengeGameFailed?.SetActive(false);
         Gameplay?.SetActive(false);
     }
 
     private void LeaveLevel(string scene)
     {
-        if (world.Scenes.Exists(scene)) LeaveLevel(() => world.Scenes.LoadScene(scene));
-        else ShowComingSoon(scene);
+        if (!world.Scenes.Exists(scene))
+        {
+            ShowComingSoon(scene);
+            return;
+        }
+        if (scene != SceneNames.GameplayChallenge) EndChallengeMode();
+        LeaveLevel(() => world.Scenes.LoadScene(scene));
     }
 
     private void LeaveLevel(int buildIndex) => LeaveLevel(() => world.Scenes.LoadScene(buildIndex));

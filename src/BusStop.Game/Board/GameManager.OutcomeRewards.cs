@@ -25,9 +25,11 @@ public sealed partial class GameManager
     {
         if (rewardCollected) return;
         rewardCollected = true;
-        AddCash(CurrentReward, CashBeforeFirstReward);
+        // A challenge level pays no cash; it leaves the stored cash as it was, absent included.
+        if (CurrentReward != 0) AddCash(CurrentReward, CashBeforeFirstReward);
         GameComplete?.SetActive(false);
         GameComplete2?.SetActive(false);
+        GameCompleteChallenge?.SetActive(false);
         world.Prefs.SetInt(PrefKeys.LevelCompleted, 1);
         LeaveLevel(SceneNames.MainMenu);
     }

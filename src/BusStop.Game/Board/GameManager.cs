@@ -17,7 +17,7 @@ public sealed partial class GameManager : Component
     public const int Seats = 3;
     public const int TargetFrameRate = 90;
 
-    public static GameManager? instance;
+    public static GameManager? instance { get => ClassWide.Get<GameManager?>(typeof(GameManager)); set => ClassWide.Set(typeof(GameManager), value); }
 
     public LevelThings? LevelToLoad;
     public int BusCount;
@@ -27,7 +27,7 @@ public sealed partial class GameManager : Component
     public grid_manager? grid;
     public AudioSource? Nice;
 
-    public List<LevelThings> Levels = new();
+    public SceneLevels Levels = SceneLevels.None;
     public int currentLevel;
     public int TotalLevelsCount = 90;
     public Transform? LevelParent;

@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Game.Board.Cells;
 using BusStop.Game.PowerUps;
@@ -11,7 +12,7 @@ namespace BusStop.Game.Board;
 /// </summary>
 public sealed partial class LevelThings : Component
 {
-    public static LevelThings? Instance;
+    public static LevelThings? Instance { get => ClassWide.Get<LevelThings?>(typeof(LevelThings)); set => ClassWide.Set(typeof(LevelThings), value); }
 
     public bool challengeLevel;
     public List<GameObject> tileBlocks = new();

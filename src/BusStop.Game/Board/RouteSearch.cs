@@ -9,7 +9,8 @@ namespace BusStop.Game.Board;
 /// depth-first search with relaxation in that order keeps (it only replaces a route by a strictly
 /// shorter one), at breadth-first cost: a breadth-first search that tries the directions in that
 /// order reaches every tile first along that very route. Buffers are kept between searches, so a
-/// search allocates nothing but the route storage it grows.
+/// search allocates nothing but the route storage it grows. The static search links each reached
+/// tile to the tile it came from; a route is written out from those links where it is read.
 /// </summary>
 internal sealed class RouteSearch
 {
@@ -35,10 +36,8 @@ internal sealed class RouteSearch
     }
 
     /// <summary>
-    /// Breadth first in direction order 0..3, writing each tile's route when it is first reached.
-    /// Routes are written over whatever the last search left, so a reached tile's route storage is
-    /// touched once; the tiles left unreached are emptied afterwards. Returns whether the start was
-    /// reached back.
+    /// Breadth first in direction order 0..3, linking each tile to the one it is first reached
+    /// from; the tiles left unreached are emptied afterwards. Returns whether the start was reached back.
     /// </summary>
     private bool SearchAll(tile start, bool big, int maxSteps, Action<tile>? onReached, Span<tile> tiles)
     {
@@ -53,10 +52,9 @@ internal sealed class RouteSearch
             var t = queue[head++];
             var steps = distance[t];
             if (steps >= maxSteps) continue;
-            var from = tiles[t];
-            // Every tile reached from here shares this prefix; the start itself is never part of a route.
-            var prefix = from == start ? Span<tile>.Empty : CollectionsMarshal.AsSpan(from.db_path_lowest);
-            var links = CollectionsMarshal.AsSpan(from.db_neighbors);
+            // Every tile reached from here shares its route; the start itself is never part of a route.
+            var from = tiles[t] == start ? null : tiles[t];
+            var links = CollectionsMarshal.AsSpan(tiles[t].db_neighbors);
             for (var d = 0; d < 4; d++)
             {
                 var i = Step(links[d], big, tiles);
@@ -65,13 +63,13 @@ internal sealed class RouteSearch
                 {
                     if (startRouted) continue;
                     startRouted = true;
-                    WriteRoute(start, prefix);
+                    start.ReachFrom(from);
                     onReached?.Invoke(start);
                     continue;
                 }
                 if (distance[i] >= 0) continue;
                 distance[i] = steps + 1;
-                WriteRoute(tiles[i], prefix);
+                tiles[i].ReachFrom(from);
                 onReached?.Invoke(tiles[i]);
                 queue[tail++] = i;
             }
@@ -83,7 +81,7 @@ internal sealed class RouteSearch
     private void ClearUnreached(Span<tile> tiles, int keep)
     {
         for (var i = 0; i < tiles.Length; i++)
-            if (distance[i] <= 0 && i != keep) Empty(tiles[i]);
+            if (distance[i] <= 0 && i != keep) tiles[i].ClearRoute();
     }
 
     /// <summary>
@@ -99,7 +97,7 @@ internal sealed class RouteSearch
         if (start == target)
         {
             foreach (var d in order)
-                if (Step(start.db_neighbors[d], big, tiles) is var i and >= 0 && i != start.searchIndex) WriteRoute(tiles[i], Span<tile>.Empty);
+                if (Step(start.db_neighbors[d], big, tiles) is var i and >= 0 && i != start.searchIndex) WriteOneStep(tiles[i]);
             return;
         }
         if (SearchTowards(start.searchIndex, target.searchIndex, big, order, tiles))
@@ -132,7 +130,7 @@ internal sealed class RouteSearch
 
     private void WriteRouteByParents(tile target, Span<tile> tiles)
     {
-        var route = target.db_path_lowest;
+        var route = target.RouteStorage;
         var i = target.searchIndex;
         CollectionsMarshal.SetCount(route, distance[i]);
         var steps = CollectionsMarshal.AsSpan(route);
@@ -153,14 +151,12 @@ internal sealed class RouteSearch
     private static bool Indexed(tile n, Span<tile> tiles) =>
         (uint)n.searchIndex < (uint)tiles.Length && ReferenceEquals(tiles[n.searchIndex], n);
 
-    /// <summary>Makes <paramref name="n"/>'s route <paramref name="prefix"/> followed by <paramref name="n"/>, reusing its storage.</summary>
-    private static void WriteRoute(tile n, Span<tile> prefix)
+    /// <summary>Makes <paramref name="n"/>'s route the single step onto <paramref name="n"/>, reusing its storage.</summary>
+    private static void WriteOneStep(tile n)
     {
-        var route = n.db_path_lowest;
-        CollectionsMarshal.SetCount(route, prefix.Length + 1);
-        var steps = CollectionsMarshal.AsSpan(route);
-        prefix.CopyTo(steps);
-        steps[prefix.Length] = n;
+        var route = n.RouteStorage;
+        route.Clear();
+        route.Add(n);
     }
 
     /// <summary>Numbers the board's tiles and resets the distances.</summary>
@@ -180,11 +176,6 @@ internal sealed class RouteSearch
 
     private static void ClearRoutes(Span<tile> tiles)
     {
-        foreach (var t in tiles) Empty(t);
-    }
-
-    private static void Empty(tile t)
-    {
-        if (t.db_path_lowest.Count != 0) t.db_path_lowest.Clear();
+        foreach (var t in tiles) t.ClearRoute();
     }
 }

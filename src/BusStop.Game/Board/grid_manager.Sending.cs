@@ -133,5 +133,5 @@ public sealed partial class grid_manager
         world.Prefs.SetInt(PrefKeys.ReversePowerTutorial, 1);
     }
 
-    private bool VibrationOn => world.Prefs.GetInt(PrefKeys.Vibration, 1) == 1;
+    private bool VibrationOn => SettingSwitches.IsOn(world, PrefKeys.Vibration);
 }

@@ -31,12 +31,16 @@ public sealed partial class grid_manager : Component
     public List<int> db_direction_order = new() { 0, 1, 2, 3 };
     public int z;
 
+    /// <summary>False from activation until the passengers stand registered on their tiles; taps wait for it.</summary>
+    public bool passengersRegistered { get; private set; }
+
     private readonly RouteSearch search = new();
     private readonly int[] order = new int[4];
     private readonly Action<tile> paintReached = Paint(HighlightBlue);
 
     protected override void OnEnable()
     {
+        passengersRegistered = false;
         if (char_s != null && db_tiles.Count > 0) char_s.tile_s = db_tiles[0];
         StartCoroutine(start_game());
     }
@@ -54,6 +58,7 @@ public sealed partial class grid_manager : Component
     {
         yield return Wait.Seconds(0.01f);
         RegisterPassengers(withStaticSearch: find_path is efind_path.once_per_turn or efind_path.max_tiles);
+        passengersRegistered = true;
     }
 
     /// <summary>Registers all passengers as at level start, at once and always with the static search.</summary>
@@ -90,7 +95,7 @@ public sealed partial class grid_manager : Component
         var start = char_s?.tile_s;
         if (start is null)
         {
-            foreach (var t in db_tiles) t.db_path_lowest.Clear();
+            foreach (var t in db_tiles) t.ClearRoute();
             return;
         }
         WriteDirectionOrder(start, tar_tile_s);

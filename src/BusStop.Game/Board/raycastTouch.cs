@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
@@ -8,18 +9,21 @@ namespace BusStop.Game.Board;
 
 /// <summary>
 /// The tap input of a level: a pointer press becomes a ray from the camera that may hit a
-/// passenger, which is handed to the dispatch. Taps are ignored while <see cref="InputCheck"/> is set.
+/// passenger, which is handed to the dispatch. Taps are ignored while <see cref="InputCheck"/> is set and until the board has registered its passengers.
 /// </summary>
 public sealed class raycastTouch : Component
 {
     public const float MaxDistance = 100f;
 
-    public static raycastTouch? instance;
+    public static raycastTouch? instance { get => ClassWide.Get<raycastTouch?>(typeof(raycastTouch)); set => ClassWide.Set(typeof(raycastTouch), value); }
 
     public Camera? cam;
     public int mask = 1 << Layers.Character;
     public AudioSource? tapSound;
     public GameObject? LastInputCharacter;
+
+    /// <summary>Screen point of the last press on the board (also one ignored because taps were blocked), or null.</summary>
+    public System.Numerics.Vector2? LastBoardPress { get; set; }
 
     /// <summary>While true, taps on the board are ignored (tutorials, stores, panels, power-ups).</summary>
     public bool InputCheck;
@@ -38,8 +42,9 @@ public sealed class raycastTouch : Component
 
     protected override void Update()
     {
-        if (InputCheck) return;
         var input = world.Input;
+        if (input.PointerDown && !input.PointerConsumedByUi) LastBoardPress = input.PointerPosition;
+        if (InputCheck || !BoardReady()) return;
         if (!input.PointerDown || input.PointerConsumedByUi || cam is null) return;
         // The armed hammer takes a press on a block, even past a passenger standing in front of it.
         if (HammerMechanics.instance?.AimsAtBlock(input.PointerPosition) == true) return;
@@ -47,6 +52,10 @@ public sealed class raycastTouch : Component
         if (!world.Physics.Raycast(ray, out var hit, MaxDistance, mask)) return;
         Tap(hit.collider.gameObject);
     }
+
+    // A passenger sent before it stands registered on its tile would have that tile reset under
+    // it (and a tunnel's spawn tile freed under the next one), so the first frames take no taps.
+    private static bool BoardReady() => LevelThings.Instance?.Grid is not { passengersRegistered: false };
 
     private void Tap(GameObject hitObject)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
@@ -29,8 +30,61 @@ public sealed class tile : Component
     /// <summary>Exactly four links; index = direction number.</summary>
     public List<sub_tile> db_neighbors = new() { new(), new(), new(), new() };
 
+    private List<tile> route = new();
+
+    // The static search reaches every tile of the board but only a few routes are ever read, so it
+    // leaves each reached tile a link to the tile it was reached from and the route's length; the
+    // route is written out from those links when it is first read.
+    private tile? routeFrom;
+    private int routeLength;
+    private bool routePending;
+
     /// <summary>Best route found to this tile by the last search, first step first, this tile last; empty = not reached.</summary>
-    public List<tile> db_path_lowest = new();
+    public List<tile> db_path_lowest
+    {
+        get
+        {
+            if (routePending) WriteOutRoute();
+            return route;
+        }
+        set
+        {
+            routePending = false;
+            routeFrom = null;
+            route = value;
+        }
+    }
+
+    /// <summary>The route's storage as the searches write it, with no pending route written out.</summary>
+    internal List<tile> RouteStorage => route;
+
+    /// <summary>Length of the route the last search found (pending or written out), 0 = not reached.</summary>
+    internal int RouteLength => routePending ? routeLength : route.Count;
+
+    /// <summary>Records the route as the route to <paramref name="from"/> (none: the search's start) followed by this tile.</summary>
+    internal void ReachFrom(tile? from)
+    {
+        routeFrom = from;
+        routeLength = (from?.RouteLength ?? 0) + 1;
+        routePending = true;
+    }
+
+    /// <summary>Drops the route, written out or pending.</summary>
+    internal void ClearRoute()
+    {
+        routePending = false;
+        routeFrom = null;
+        if (route.Count != 0) route.Clear();
+    }
+
+    private void WriteOutRoute()
+    {
+        routePending = false;
+        CollectionsMarshal.SetCount(route, routeLength);
+        var steps = CollectionsMarshal.AsSpan(route);
+        var at = this;
+        for (var k = steps.Length - 1; k >= 0; k--, at = at.routeFrom!) steps[k] = at;
+    }
 
     /// <summary>Position of this tile in the board's tile list during a search (set by the board).</summary>
     internal int searchIndex = -1;

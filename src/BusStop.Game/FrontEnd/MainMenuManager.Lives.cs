@@ -8,7 +8,7 @@ public sealed partial class MainMenuManager
 {
     // A menu without its lives display still refuses a level without lives: the stored count decides.
     private bool NoLivesLeft() =>
-        (LivesManager.instance?.lives ?? world.Prefs.GetInt(PrefKeys.Lives, PrefKeys.DefaultLives)) < 1;
+        (LivesManager.instance?.lives ?? PrefKeys.Lives.Read(world.Prefs)) < 1;
 
     private void ShowLivesAdvert()
     {

@@ -1,6 +1,7 @@
 using BusStop.Engine.Objects;
 using BusStop.Engine.Timing;
 using BusStop.Engine.UI;
+using BusStop.Game.Progression;
 using BusStop.Game.Scenes;
 using BusStop.Game.Services;
 
@@ -36,10 +37,10 @@ public sealed partial class MainMenuManager
             ShowLivesAdvert();
             return;
         }
-        if (prefs.GetInt(PrefKeys.isChallengeLevel, 0) != 0)
+        if (ChallengeState.Waiting(prefs, Log))
         {
             prefs.SetInt(PrefKeys.isChallengeMode, 1);
-            prefs.SetInt(PrefKeys.ChallengeLevel, prefs.GetInt(PrefKeys.UnlockCLevel, 0) - 1);
+            prefs.SetInt(PrefKeys.ChallengeLevel, ChallengeState.Unlocked(prefs, Log) - 1);
             LeaveMenu(SceneNames.GameplayChallenge, async: false);
             return;
         }
@@ -86,14 +87,8 @@ public sealed partial class MainMenuManager
     {
         SceneNames.IdleTycoon => "The bus station tycoon\narrives in a later version.",
         SceneNames.ArcadeGame => "The park arrives\nin a later version.",
-        SpinnerName => "The daily spin\narrives in a later version.",
         _ => $"\"{what}\" is not\nin this version yet.",
     };
-
-    /// <summary>The name the spinner entry goes by until its panel exists.</summary>
-    public const string SpinnerName = "DailySpinner";
-
-    public void OpenSpinner() => ShowComingSoon(SpinnerName);
 
     // The menu canvas and camera give way to the loading screen while the next scene loads.
     private void LeaveMenu(string scene, bool async)

@@ -31,7 +31,7 @@ public sealed partial class MainMenuManager
     /// <summary>Shows the pending challenge level's entry; otherwise leaves it as it is.</summary>
     public void ShowHardLevelBtn()
     {
-        if (world.Prefs.GetInt(PrefKeys.isChallengeLevel, 0) == 1) HardLevelBtn?.SetActive(true);
+        if (Progression.ChallengeState.Waiting(world.Prefs, Log)) HardLevelBtn?.SetActive(true);
     }
 
     /// <summary>Music, background, region and globe of the tycoon's current area.</summary>

@@ -49,12 +49,10 @@ public sealed partial class MainMenuManager
         AdsManagerWrapper.Instance?.ShowBanner(BannerPosition.BottomCenter);
     }
 
-    // The stored switches decide their looks, and a stored "Sound" 0 silences the menu from its start.
+    // The stored switches decide their looks; the volume itself is set on every scene load.
     private void ShowSettingsToggles()
     {
-        var soundOn = SettingSwitches.IsOn(world, PrefKeys.Sound, PrefKeys.DefaultSound);
-        world.Audio.MasterVolume = soundOn ? 1f : 0f;
-        SettingSwitches.ShowState(SoundToggle, soundOn);
-        SettingSwitches.ShowState(VibrateToggle, SettingSwitches.IsOn(world, PrefKeys.Vibration, PrefKeys.DefaultVibration));
+        SettingSwitches.ShowState(SoundToggle, SettingSwitches.IsOn(world, PrefKeys.Sound));
+        SettingSwitches.ShowState(VibrateToggle, SettingSwitches.IsOn(world, PrefKeys.Vibration));
     }
 }

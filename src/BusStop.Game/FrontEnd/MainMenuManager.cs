@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
@@ -25,10 +26,10 @@ public sealed partial class MainMenuManager : Component
     public const string TycoonLockedText = "Reach\r\nlevel ";
     public const int TycoonUnlockLevel = 5;
 
-    public static MainMenuManager? instance;
+    public static MainMenuManager? instance { get => ClassWide.Get<MainMenuManager?>(typeof(MainMenuManager)); set => ClassWide.Set(typeof(MainMenuManager), value); }
 
     /// <summary>0-based index of the level chosen to play; the level scene reads it.</summary>
-    public static int levelNo;
+    public static int levelNo { get => ClassWide.Get<int>(typeof(MainMenuManager)); set => ClassWide.Set(typeof(MainMenuManager), value); }
 
     public GameObject? LoadingScreen;
     public GameObject? UiCanvas;
@@ -100,6 +101,7 @@ public sealed partial class MainMenuManager : Component
         ShowLevelTextAfterCompletion();
         SpinnerButton?.SetActive(LevelNumber > SpinnerFromLevelNumber - 1);
         ShowSettingsToggles();
+        ShowSavingProblem();
     }
 
     private int LevelNumber => world.Prefs.GetInt(PrefKeys.LevelNumber, 0);

@@ -4,18 +4,18 @@ using BusStop.Engine.Platform;
 using BusStop.Game.Board;
 using BusStop.Game.Looks;
 using BusStop.Game.Scenes;
+using BusStop.Game.Services;
 
 namespace BusStop.Game.Hosting;
 
 /// <summary>
-/// The composition root shared by the window and the headless host: makes a world, registers the
-/// scenes of the build table and resets the class-wide fields a previous world may have left.
+/// The composition root shared by the window and the headless host: makes a world (which brings
+/// its own, unset class-wide members), its services and the scenes of the build table.
 /// </summary>
 public static class GameSetup
 {
     public static World CreateWorld(WorldOptions options)
     {
-        ClassWideState.Reset();
         var world = new World(options);
         world.Resources.Register(BusReferences.ResourcePath, BusSet.Prefab);
         world.Services.Set<IHaptics>(new ScreenHaptics(world.Time));
@@ -23,6 +23,7 @@ public static class GameSetup
         world.Services.Set<IReviewService>(new InGameReviewSheet(world));
         foreach (var scene in SceneCatalog.Scenes())
             world.Scenes.Register(scene);
+        world.Scenes.sceneLoaded += (_, _) => StoredSwitches.Apply(world);
         return world;
     }
 

@@ -7,6 +7,7 @@ using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Storage;
 using BusStop.Engine.Timing;
+using BusStop.Engine.UI;
 using BusStop.Game.FrontEnd;
 
 namespace BusStop.Game.Hosting;
@@ -26,7 +27,7 @@ public sealed class HeadlessHost : IDisposable
     {
         ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "busstop-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
+        if (ownsFolder) Directory.CreateDirectory(DataFolder);
         Log = new Logger();
         Clock = new ManualClock(startUtc ?? new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc));
         Audio = new SilentAudio();
@@ -79,6 +80,24 @@ public sealed class HeadlessHost : IDisposable
         Frame(keepInput: true);
         World.Input.ReleasePointer(screenPoint);
         Frame(keepInput: true);
+    }
+
+    /// <summary>
+    /// Clicks an interface button at its centre, as a player does: first waiting (at most a second
+    /// of game time) until a tap there would reach it, for example while its panel pops in.
+    /// </summary>
+    public void Click(GameObject button)
+    {
+        var rect = button.GetComponent<UiRect>() ?? throw new InvalidOperationException(button.name + " is not an interface object");
+        RunUntil(() => ButtonUnder(rect.ScreenRect(World.ScreenSize).center) == button, maxSeconds: 1f);
+        Tap(rect.ScreenRect(World.ScreenSize).center);
+    }
+
+    private GameObject? ButtonUnder(Vector2 point)
+    {
+        for (var t = World.Ui.Hit(point)?.transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Button>() is not null) return t.gameObject;
+        return null;
     }
 
     /// <summary>Taps where the object's collider appears on screen through the main camera.</summary>

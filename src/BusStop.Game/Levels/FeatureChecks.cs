@@ -88,14 +88,21 @@ internal static class FeatureChecks
 
     private static void CheckCamera(LevelCamera camera, LevelErrorList errors)
     {
-        if (camera.Size <= 0)
+        CheckCameraSize(camera.Size, "camera.size", "size", errors);
+        if (camera.Change) CheckCameraSize(camera.ProjectionSize, "camera.projectionSize", "projection size", errors);
+        var p = camera.ReferencePosition;
+        if (!(MathF.Abs(p.X) <= LevelCamera.MaxOffset && MathF.Abs(p.Y) <= LevelCamera.MaxOffset && MathF.Abs(p.Z) <= LevelCamera.MaxOffset))
         {
-            errors.Add("camera.size", $"size {camera.Size} must be greater than 0");
+            errors.Add("camera.position", $"position ({p.X}, {p.Y}, {p.Z}) must lie within {LevelCamera.MaxOffset} of the board on every axis");
         }
+    }
 
-        if (camera.Change && camera.ProjectionSize <= 0)
+    // A camera far too wide or too narrow shows the board as a dot or one tile: the level cannot be tapped.
+    private static void CheckCameraSize(float size, string field, string what, LevelErrorList errors)
+    {
+        if (!(size > 0 && size <= LevelCamera.MaxSize))
         {
-            errors.Add("camera.projectionSize", $"projection size {camera.ProjectionSize} must be greater than 0");
+            errors.Add(field, $"{what} {size} must be greater than 0 and at most {LevelCamera.MaxSize}");
         }
     }
 }

@@ -52,12 +52,13 @@ internal sealed class JsonFields(LevelErrorList errors)
 
     public float? Float(JsonElement value, string field)
     {
-        if (value.ValueKind == JsonValueKind.Number)
+        // A number past the float range reads as infinity, which no position or size can use.
+        if (value.ValueKind == JsonValueKind.Number && float.IsFinite(value.GetSingle()))
         {
             return value.GetSingle();
         }
 
-        Report(value, field, "a number");
+        Report(value, field, "a number within the float range");
         return null;
     }
 

@@ -11,5 +11,11 @@ public sealed record LevelCamera(float Size, bool Change, float ProjectionSize, 
 {
     public const float DefaultSize = 15.08f;
 
+    /// <summary>Largest orthographic size a level may ask for: the whole biggest board fits well inside it.</summary>
+    public const float MaxSize = 60f;
+
+    /// <summary>Farthest the main camera may be moved from its place, on any axis.</summary>
+    public const float MaxOffset = 50f;
+
     public static LevelCamera Default { get; } = new(DefaultSize, false, DefaultSize, Vector3.Zero);
 }

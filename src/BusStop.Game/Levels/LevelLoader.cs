@@ -9,6 +9,12 @@ public static class LevelLoader
         string json;
         try
         {
+            var length = new FileInfo(path).Length;
+            if (length > LevelValidator.MaxLength)
+            {
+                throw new LevelFileException([new LevelError(path, "(file)", $"is {length} bytes long; a level file holds at most {LevelValidator.MaxLength}")]);
+            }
+
             json = File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -6,12 +6,26 @@ namespace BusStop.Game.Levels;
 /// </summary>
 public static class LevelValidator
 {
+    /// <summary>
+    /// Longest level file accepted, in characters (and in bytes on the disk): the biggest board
+    /// written out in full takes a few kilobytes, and a file far beyond that is not a level but a
+    /// mistake that would only cost time and memory to read.
+    /// </summary>
+    public const int MaxLength = 64 * 1024;
+
     /// <summary>All problems of a level file's text; empty when the level is sound.</summary>
     public static IReadOnlyList<LevelError> Validate(string json, string sourceName) => Check(json, sourceName, out _);
 
     internal static IReadOnlyList<LevelError> Check(string json, string sourceName, out LevelDraft? draft)
     {
         var errors = new LevelErrorList(sourceName);
+        draft = null;
+        if (json.Length > MaxLength)
+        {
+            errors.Add("(file)", $"is {json.Length} characters long; a level file holds at most {MaxLength}");
+            return errors.Items;
+        }
+
         draft = LevelJsonReader.Read(json, errors);
         if (draft?.Map is { } map)
         {

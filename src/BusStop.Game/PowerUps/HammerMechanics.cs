@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
@@ -16,7 +17,7 @@ public sealed partial class HammerMechanics : Component
 {
     public const float RayLength = 200f;
 
-    public static HammerMechanics? instance;
+    public static HammerMechanics? instance { get => ClassWide.Get<HammerMechanics?>(typeof(HammerMechanics)); set => ClassWide.Set(typeof(HammerMechanics), value); }
 
     public raycastTouch? raycastScript;
     public Camera? mainCam;
@@ -76,5 +77,5 @@ public sealed partial class HammerMechanics : Component
         LevelThings.Instance?.HandIndications(0);
     }
 
-    private int HammersOwned => world.Prefs.GetInt(PrefKeys.HammerPower, PrefKeys.DefaultHammerPower);
+    private int HammersOwned => PrefKeys.HammerPower.Read(world.Prefs);
 }

@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Game.Board;
 using BusStop.Game.Services;
@@ -13,7 +14,7 @@ public sealed class HammerTutorial : Component
     /// <summary>N of the level that teaches the hammer.</summary>
     public const int Level = 15;
 
-    public static HammerTutorial? instance;
+    public static HammerTutorial? instance { get => ClassWide.Get<HammerTutorial?>(typeof(HammerTutorial)); set => ClassWide.Set(typeof(HammerTutorial), value); }
 
     /// <summary>The finger pointing at the hammer button.</summary>
     public GameObject? powerupFinger;

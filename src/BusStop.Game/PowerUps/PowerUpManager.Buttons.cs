@@ -46,7 +46,7 @@ public sealed partial class PowerUpManager
     /// <summary>Takes <paramref name="count"/> hammers; the stock never goes below none.</summary>
     public void HammerPowerUpCount(int count)
     {
-        var owned = Prefs.GetInt(PrefKeys.HammerPower, PrefKeys.DefaultHammerPower);
+        var owned = PrefKeys.HammerPower.Read(Prefs);
         if (owned != 0)
         {
             owned = Math.Max(0, owned - Math.Max(0, count));

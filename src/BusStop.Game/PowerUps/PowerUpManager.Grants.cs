@@ -38,7 +38,7 @@ public sealed partial class PowerUpManager
 
     public void HammerPowerReward()
     {
-        var owned = CashMath.Add(Prefs.GetInt(PrefKeys.HammerPower, PrefKeys.DefaultHammerPower), 1);
+        var owned = CashMath.Add(PrefKeys.HammerPower.Read(Prefs), 1);
         Prefs.SetInt(PrefKeys.HammerPower, owned);
         if (hammerCountText != null) hammerCountText.text = owned.ToString();
         Show(hammerAdd, false);

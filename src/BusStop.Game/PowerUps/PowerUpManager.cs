@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
@@ -20,7 +21,7 @@ public sealed partial class PowerUpManager : Component
     /// <summary>Queue length of an ordinary level before the extra tile joins it.</summary>
     public const int OrdinaryQueueLength = 5;
 
-    public static PowerUpManager? Instance;
+    public static PowerUpManager? Instance { get => ClassWide.Get<PowerUpManager?>(typeof(PowerUpManager)); set => ClassWide.Set(typeof(PowerUpManager), value); }
 
     public GameObject? PowerRewardPanel;
 
@@ -49,7 +50,7 @@ public sealed partial class PowerUpManager : Component
 
     protected override void OnEnable()
     {
-        if (!Prefs.HasKey(PrefKeys.HammerPower)) Prefs.SetInt(PrefKeys.HammerPower, PrefKeys.DefaultHammerPower);
+        if (!Prefs.HasKey(PrefKeys.HammerPower)) Prefs.SetInt(PrefKeys.HammerPower, PrefKeys.HammerPower.Default);
         if (!Prefs.HasKey(PrefKeys.FirstTimeUnlock)) Prefs.SetInt(PrefKeys.FirstTimeUnlock, 0);
     }
 

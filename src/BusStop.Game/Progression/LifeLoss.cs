@@ -13,7 +13,7 @@ public static class LifeLoss
     /// </summary>
     public static void Take(PrefStore prefs, DateTime now)
     {
-        prefs.SetInt(PrefKeys.Lives, prefs.GetInt(PrefKeys.Lives, PrefKeys.DefaultLives) - 1);
+        prefs.SetInt(PrefKeys.Lives, PrefKeys.Lives.Read(prefs) - 1);
         prefs.SetString(PrefKeys.LastTime, LastTimeText.Format(now));
     }
 }

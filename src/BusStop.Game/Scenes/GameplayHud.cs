@@ -35,6 +35,9 @@ public sealed class GameplayHud
     public Text BannerText { get; private set; } = null!;
     public GameObject RestartButton { get; private set; } = null!;
 
+    /// <summary>The reward rows of the challenge panels, once the panels are built.</summary>
+    public ChallengeIcons? ChallengeIcons { get; private set; }
+
     public static GameplayHud Build(World world)
     {
         var hud = new GameplayHud(UiFactory.CreateCanvas(world, "GameplayCanvas", 10));
@@ -51,6 +54,7 @@ public sealed class GameplayHud
         // Later panels draw above earlier ones: the garage opens from the pause panel, notices and
         // the loading screen cover everything.
         OutcomePanels.Build(canvas, gm);
+        ChallengeIcons = ChallengePanels.Build(canvas, gm);
         settings = SettingsPanel.Build(canvas, gm);
         StorePanel.Build(canvas, gm);
         RatingPanel.Build(canvas, gm);
@@ -99,6 +103,8 @@ public sealed class GameplayHud
         var rect = pause.GetComponent<UiRect>()!;
         rect.anchorMin = rect.anchorMax = new Vector2(0, 0.5f);
         rect.anchoredPosition = new Vector2(75, 0);
+        // Escape opens the pause panel when nothing covers the board.
+        pause.gameObject.AddComponent<BackButton>();
     }
 
     private void BuildCashBox(Transform bar)

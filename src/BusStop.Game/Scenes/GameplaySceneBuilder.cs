@@ -13,7 +13,7 @@ namespace BusStop.Game.Scenes;
 
 /// <summary>
 /// Builds a level scene "Gameplay" + n: camera and ground, the game manager with the scene's ten
-/// levels (read from their level files), the tap input, the power-up panel and the header. A
+/// levels (read from their level files; only the one played is built, when the level starts), the tap input, the power-up panel and the header. A
 /// level file that fails validation is never played: the scene shows which file and field.
 /// </summary>
 public static class GameplaySceneBuilder
@@ -53,8 +53,9 @@ public static class GameplaySceneBuilder
             return;
         }
         BuildGameManager(world, sceneName, levels, hud);
-        BuildTapInput(world);
+        var tap = BuildTapInput(world);
         PowerUpPanelBuilder.Build(world, hud);
+        if (sceneName == SceneNames.GameplayChallenge && hud.ChallengeIcons is { } icons) ChallengePanels.BuildObjective(world, tap, icons);
     }
 
     private static void BuildCamera(World world)
@@ -87,7 +88,7 @@ public static class GameplaySceneBuilder
         start.transform.position = BusSet.ParkedAt + new Vector3(BusSet.NextBusOffset, 0, 0);
         gm.busStartPos = start.transform;
         var holder = world.CreateObject("Levels " + sceneName);
-        gm.Levels = levels.Select((data, i) => LevelObjectBuilder.Build(world, data, holder.transform, i)).ToList();
+        gm.Levels = new SceneLevels(levels.Count, i => LevelObjectBuilder.Build(world, levels[i], holder.transform, i));
         gm.cam = gm.mainCamera = raycastTouch.MainCamera(world) ?? world.FindObjectOfType<Camera>();
         gm.Nice = Sound(go.transform, "Nice", "nice", loop: false);
         gm.Bg_Park = Sound(go.transform, "Bg_Park", "music_park", loop: true);
@@ -107,12 +108,13 @@ public static class GameplaySceneBuilder
         gm.CostFactor = SceneEconomy.CostFactor;
     }
 
-    private static void BuildTapInput(World world)
+    private static raycastTouch BuildTapInput(World world)
     {
         var go = world.CreateObject("raycastTouch");
         var tap = go.AddComponent<raycastTouch>();
         tap.mask = 1 << Layers.Character;
         tap.tapSound = Sound(go.transform, "TapSound", "tap", loop: false);
+        return tap;
     }
 
     private static AudioSource Sound(Transform parent, string name, string clip, bool loop)

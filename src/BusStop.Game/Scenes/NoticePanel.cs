@@ -28,7 +28,8 @@ public static class NoticePanel
         var (panel, card) = PanelTheme.Modal(canvas, name, NoticeCard);
         PanelTheme.Ribbon(card, title, Palette.Ribbon);
         PanelTheme.Label(card, "Message", message, 48, Palette.Ink, new Vector2(0, 270), new Vector2(720, 220));
-        PanelTheme.Button(card, "Ok", "OK", new Vector2(0, 490), new Vector2(400, 140), Palette.ButtonCalm, () => panel.SetActive(false));
+        PanelTheme.Button(card, "Ok", "OK", new Vector2(0, 490), new Vector2(400, 140), Palette.ButtonCalm, () => panel.SetActive(false))
+            .gameObject.AddComponent<Engine.UI.BackButton>();
         return panel;
     }
 
@@ -40,6 +41,7 @@ public static class NoticePanel
         gm.ComingSoonText = PanelTheme.Label(card, "Message", "", 52, Palette.Ink, new Vector2(0, 250), new Vector2(720, 200));
         gm.ComingSoonBack = PanelTheme.Button(card, "Back", "Back", new Vector2(0, 490), new Vector2(400, 140), Palette.ButtonCalm,
             () => GameManager.instance?.CloseComingSoon()).gameObject;
+        gm.ComingSoonBack.AddComponent<Engine.UI.BackButton>();
         var play = PanelTheme.Button(card, "PlayNext", "Play level 1", new Vector2(0, 490), new Vector2(560, 140), Palette.ButtonGo, () => { });
         OutcomePanels.OnceThen(play, () => GameManager.instance?.PlayNextUnlockedLevel());
         gm.ComingSoonPlay = play.GetComponentInChildren<Engine.UI.Text>(true);

@@ -98,11 +98,14 @@ public static class OutcomePanels
         var (panel, card) = PanelTheme.Modal(canvas, "GameFailed", FailedCard);
         PanelTheme.Ribbon(card, "OUT OF ROOM!", Palette.Lost);
         PanelTheme.Label(card, "Reason", "Every queue pad is taken.", 52, Palette.Ink, new Vector2(0, 190), new Vector2(780, 80));
-        PanelTheme.Button(card, "Restart", "Try again", new Vector2(0, 360), WideButton, Palette.ButtonGo, () => GameManager.instance?.Restart());
+        var again = PanelTheme.Button(card, "Restart", "Try again", new Vector2(0, 360), WideButton, Palette.ButtonGo, () => GameManager.instance?.Restart());
         var skip = PanelTheme.Button(card, "Skip", "   Skip level", new Vector2(0, 550), WideButton, Palette.ButtonAdvert, () => GameManager.instance?.Skip_lvl_byAD());
         PanelTheme.AdvertBadge(skip.transform, new Vector2(0, 0.5f), new Vector2(85, 0));
         var giveUp = PanelTheme.Button(card, "GiveUp", "Give up  -1 ♥", new Vector2(0, 740), WideButton, Palette.ButtonQuiet, () => { });
         OnceThen(giveUp, () => GameManager.instance?.GiveUp());
+        var guard = panel.AddComponent<ClearOfLastTap>();
+        guard.costly = giveUp.GetComponent<UiRect>();
+        guard.harmless = again.GetComponent<UiRect>();
         PanelTheme.Label(card, "LifeNote", "Giving up costs a life; trying again is free.", 34, Palette.Muted, new Vector2(0, 870), new Vector2(800, 60));
         return panel;
     }

@@ -11,6 +11,11 @@ namespace BusStop.Game.Scenes;
 /// its card pops in (OutBack). A window too small for the card shrinks it to fit. Closing the
 /// last open panel gives the board back, unless the level is over.
 /// </summary>
+/// <remarks>
+/// The card takes no taps until it has popped in: a player still tapping the board when a panel
+/// appears must not press the button that happens to open under the finger. Those taps land on
+/// the dimmed screen around the card, which swallows them.
+/// </remarks>
 public sealed class PanelPop : Component
 {
     public const float PopSeconds = 0.35f;
@@ -36,14 +41,19 @@ public sealed class PanelPop : Component
             card.localScale = new Vector3(fit, fit, 1f);
             return;
         }
+        CardGroup().blocksRaycasts = false;
         card.localScale = new Vector3(PopFromScale * fit, PopFromScale * fit, 1f);
         card.Scale(new Vector3(fit, fit, 1f), PopSeconds).SetEase(Ease.OutBack);
     }
+
+    /// <summary>True once the card has popped in and takes taps.</summary>
+    public bool TakesTaps => card is null || CardGroup().blocksRaycasts;
 
     // The window may be resized while the panel is open.
     protected override void LateUpdate()
     {
         if (card is null || world.Tweens.IsTweening(card)) return;
+        CardGroup().blocksRaycasts = true;
         var fit = FitScale();
         if (MathF.Abs(card.localScale.X - fit) > 0.001f) card.localScale = new Vector3(fit, fit, 1f);
     }
@@ -63,6 +73,8 @@ public sealed class PanelPop : Component
         if (size.X <= 0 || size.Y <= 0) return 1f;
         return Math.Clamp(MathF.Min(room.X / size.X, room.Y / size.Y), 0.1f, 1f);
     }
+
+    private CanvasGroup CardGroup() => card!.gameObject.GetComponent<CanvasGroup>() ?? card.gameObject.AddComponent<CanvasGroup>();
 
     private bool AnotherIsOpen()
     {

@@ -25,7 +25,8 @@ public static class RatingPanel
         PanelTheme.Ribbon(card, "ENJOYING IT?", Palette.Ribbon);
         PanelTheme.Label(card, "Ask", "How do you like Bus Stop?\nTap a star to rate it.", 50, Palette.Ink, new Vector2(0, 220), new Vector2(780, 140));
         for (var i = 0; i < Stars; i++) script.star.Add(Star(card, i, script));
-        PanelTheme.Button(card, "NoThanks", "Not now", new Vector2(0, 610), new Vector2(420, 130), Palette.ButtonQuiet, script.NoThanks);
+        PanelTheme.Button(card, "NoThanks", "Not now", new Vector2(0, 610), new Vector2(420, 130), Palette.ButtonQuiet, script.NoThanks)
+            .gameObject.AddComponent<BackButton>();
         gm.RateUs = panel;
         return panel;
     }

@@ -41,6 +41,7 @@ public static class SettingsPanel
         image.outlineColor = Color.white;
         image.outlineWidth = 6;
         close.gameObject.AddComponent<FrontEnd.ButtonAnimation>();
+        close.gameObject.AddComponent<BackButton>();
     }
 
     /// <summary>A switch button whose two looks are the returned elements: 0 switched on, 1 switched off.</summary>

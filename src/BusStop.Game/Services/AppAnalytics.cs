@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using BusStop.Engine.Objects;
 
 namespace BusStop.Game.Services;
@@ -9,7 +10,7 @@ namespace BusStop.Game.Services;
 /// </summary>
 public sealed class AppAnalytics : Component
 {
-    public static AppAnalytics? Instance;
+    public static AppAnalytics? Instance { get => ClassWide.Get<AppAnalytics?>(typeof(AppAnalytics)); set => ClassWide.Set(typeof(AppAnalytics), value); }
 
     protected override void Awake() => Instance = this;
 

@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using BusStop.Engine.Diagnostics;
 
 namespace BusStop.Game.Services;
@@ -10,22 +11,22 @@ namespace BusStop.Game.Services;
 public static class EventLogs
 {
     /// <summary>Guided tutorials run only while true ("showTutorials").</summary>
-    public static bool showTutorials;
+    public static bool showTutorials { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>Levels mute their background music while false ("BGMusicState").</summary>
-    public static bool bgMusicOn;
+    public static bool bgMusicOn { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>First level index (0-based progression number) whose completion asks for an interstitial ("AdsEnableAfterLevel").</summary>
-    public static int EnableAdsLevel;
+    public static int EnableAdsLevel { get => ClassWide.Get<int>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>The level-complete panel shows its double-reward button while true ("LevelCompDoubleBtn").</summary>
-    public static bool lvlComp2xBtn;
+    public static bool lvlComp2xBtn { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>The level-complete panel uses its form without animation while true ("LevelCompleteNoAnim").</summary>
-    public static bool lvlCompNoAnim;
+    public static bool lvlCompNoAnim { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>True once the start-up has registered for the remote values (<see cref="GetRemoteValues"/>).</summary>
-    public static bool RemoteValuesRegistered { get; private set; }
+    public static bool RemoteValuesRegistered { get => ClassWide.Get<bool>(typeof(EventLogs)); private set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>Starts the service. Until one is connected its events go to the engine log.</summary>
     public static void Initialize(Logger log) => log.Info("EventLogs initialised: events go to the engine log until the analytics service is connected.");
@@ -43,14 +44,4 @@ public static class EventLogs
     public static void ProgressionStartEvent(Logger log, string placement, string level) => log.Info($"Progression started: {placement} {level}");
     public static void ProgressionCompletedEvent(Logger log, string placement, string level) => log.Info($"Progression completed: {placement} {level}");
     public static void ProgressionFailedEvent(Logger log, string placement, string level) => log.Info($"Progression failed: {placement} {level}");
-
-    public static void Reset()
-    {
-        showTutorials = false;
-        bgMusicOn = false;
-        EnableAdsLevel = 0;
-        lvlComp2xBtn = false;
-        lvlCompNoAnim = false;
-        RemoteValuesRegistered = false;
-    }
 }

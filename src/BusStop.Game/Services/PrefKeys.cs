@@ -4,8 +4,9 @@ namespace BusStop.Game.Services;
 
 /// <summary>
 /// Every key the game keeps in the <c>PrefStore</c>, with its type. The texts are part of the
-/// players' saved progress: never rename one. Flags are integers where 1 means yes. Reading sites
-/// pass their own default; the <c>Default…</c> constants are the ones most sites use.
+/// players' saved progress: never rename one. Flags are integers where 1 means yes. A key whose
+/// absent value is not 0 is an <see cref="IntKey"/> carrying it; a site whose rule gives its own
+/// default (such as "Cash") names it where it reads.
 /// </summary>
 public static class PrefKeys
 {
@@ -36,7 +37,7 @@ public static class PrefKeys
     // Lives and clocks
 
     /// <summary>int: lives owned; may hold -1 after a life is taken with none left.</summary>
-    public const string Lives = "Lives";
+    public static readonly IntKey Lives = new("Lives", DefaultLives);
     /// <summary>text: local date and time from which life regeneration counts; absent while lives are full.</summary>
     public const string LastTime = "LastTime";
     /// <summary>text: start of the day countdown, as date-time ticks in decimal.</summary>
@@ -60,7 +61,7 @@ public static class PrefKeys
     /// <summary>int: extra-tile power-ups owned.</summary>
     public const string ExtraTilePowerUp = "ExtraTilePowerUp";
     /// <summary>int: hammers owned; stored as <see cref="DefaultHammerPower"/> when absent.</summary>
-    public const string HammerPower = "HammerPower";
+    public static readonly IntKey HammerPower = new("HammerPower", DefaultHammerPower);
     /// <summary>int flag: the reverse power-up was unlocked.</summary>
     public const string TutorialPlayed = "TutorialPlayed";
     /// <summary>int flag: the extra tile was unlocked.</summary>
@@ -95,9 +96,9 @@ public static class PrefKeys
     // Preferences
 
     /// <summary>int flag: sound on.</summary>
-    public const string Sound = "Sound";
+    public static readonly IntKey Sound = new("Sound", DefaultSound);
     /// <summary>int flag: haptics on.</summary>
-    public const string Vibration = "Vibration";
+    public static readonly IntKey Vibration = new("Vibration", DefaultVibration);
     /// <summary>int flag: the rating prompt has been shown.</summary>
     public const string Show_Rateus = "Show_Rateus";
 
@@ -121,7 +122,7 @@ public static class PrefKeys
     /// <summary>text: start moment of the small spinner, a packed date-time value in decimal.</summary>
     public const string Timer = "Timer";
 
-    // Defaults shared by most reading sites
+    // The absent values the typed keys above carry
 
     public const int DefaultLives = 3;
     public const int DefaultSound = 1;

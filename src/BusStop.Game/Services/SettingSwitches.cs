@@ -13,7 +13,7 @@ public static class SettingSwitches
     /// <summary>Flips "Sound": the global volume follows, and so does the switch's look.</summary>
     public static void ToggleSound(World world, List<GameObject> looks)
     {
-        var on = !IsOn(world, PrefKeys.Sound, PrefKeys.DefaultSound);
+        var on = !IsOn(world, PrefKeys.Sound);
         world.Audio.MasterVolume = on ? 1f : 0f;
         world.Prefs.SetInt(PrefKeys.Sound, on ? 1 : 0);
         ShowState(looks, on);
@@ -22,7 +22,7 @@ public static class SettingSwitches
     /// <summary>Flips "Vibration"; switching it on plays one short haptic pop.</summary>
     public static void ToggleVibration(World world, List<GameObject> looks)
     {
-        var on = !IsOn(world, PrefKeys.Vibration, PrefKeys.DefaultVibration);
+        var on = !IsOn(world, PrefKeys.Vibration);
         world.Prefs.SetInt(PrefKeys.Vibration, on ? 1 : 0);
         ShowState(looks, on);
         if (on) world.Services.Get<IHaptics>()?.Pop();
@@ -37,5 +37,5 @@ public static class SettingSwitches
     }
 
     // Only a stored 1 is on; any other value (0, or a hand-edited 2) counts as off.
-    public static bool IsOn(World world, string key, int fallback) => world.Prefs.GetInt(key, fallback) == 1;
+    public static bool IsOn(World world, IntKey key) => key.Read(world.Prefs) == 1;
 }

@@ -11,7 +11,7 @@ public static class WebLink
     {
         if (!WebAddress.TryParse(url, out var address))
         {
-            world.Log.Warning($"Refused to open \"{url}\": only http and https addresses are opened.");
+            world.Log.Warning(WebAddress.Refusal(url));
             return;
         }
         if (world.Services.Get<IUrlOpener>() is { } opener) opener.Open(address);

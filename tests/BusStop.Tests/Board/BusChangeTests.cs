@@ -8,7 +8,6 @@ using BusStop.Tests.Support;
 namespace BusStop.Tests.Board;
 
 /// <summary>Boarding at the bus door, the full bus leaving, the next one arriving, the queue being called and the level being won.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class BusChangeTests
 {
     private const float Frame = HeadlessHost.FrameSeconds;

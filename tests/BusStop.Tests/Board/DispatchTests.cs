@@ -8,7 +8,6 @@ using BusStop.Tests.Support;
 namespace BusStop.Tests.Board;
 
 /// <summary>Tapped passengers sent to the bus door or the queue, refused for want of a route, or losing the level on a full queue.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class DispatchTests
 {
     private static readonly string TwoBuses = FixtureLevels.TwoBuses;

@@ -4,7 +4,6 @@ using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Board;
 
-[Collection(LevelScenes.Name)]
 public sealed class LevelPlayTests : IDisposable
 {
     private static readonly string[] TwoBusMap =

@@ -10,7 +10,6 @@ using BusStop.Tests.Support;
 namespace BusStop.Tests.Board;
 
 /// <summary>What a level scene does when it starts: the level it picks, the passengers it registers, the buses it drives up and its stored flags.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class LevelStartTests
 {
     private static readonly string[] TwoRows =
@@ -121,6 +120,7 @@ public sealed class LevelStartTests
         Assert.Equal("level " + played, level.Level.levelName);
         Assert.Equal(label, level.Game.LevelNo!.text);
         Assert.Equal(new[] { played }, ActiveLevels(level));
+        Assert.Equal(new[] { played }, BuiltLevels(level));
         Assert.Contains("currentLevel is 0", level.LogLines);
     }
 
@@ -136,6 +136,7 @@ public sealed class LevelStartTests
         var drawn = int.Parse(line["curretnRandomLevel randomize = ".Length..]);
         Assert.Same(level.Game.Levels[drawn], level.Level);
         Assert.Equal(new[] { drawn }, ActiveLevels(level));
+        Assert.Equal(new[] { drawn }, BuiltLevels(level));
         Assert.Equal(0, level.Game.currentLevel);
         Assert.Equal("LEVEL   96", level.Game.LevelNo!.text);
     }
@@ -319,8 +320,12 @@ public sealed class LevelStartTests
         level.Host.Step(0.5f);
     }
 
+    // Only the level played is built at all: a scene that built the others and hid them would list them here too.
     private static int[] ActiveLevels(PlayedLevel level) =>
-        Enumerable.Range(0, level.Game.Levels.Count).Where(i => level.Game.Levels[i].gameObject.activeSelf).ToArray();
+        Enumerable.Range(0, level.Game.Levels.Count).Where(level.Game.Levels.IsBuilt).Where(i => level.Game.Levels[i].gameObject.activeSelf).ToArray();
+
+    private static int[] BuiltLevels(PlayedLevel level) =>
+        Enumerable.Range(0, level.Game.Levels.Count).Where(level.Game.Levels.IsBuilt).ToArray();
 
     private static BusThings.Bus Record(PlayedLevel level, int colour, int garageBus) =>
         level.Level.Buses[colour].GetComponent<BusThings>()!.Record(garageBus)!;

@@ -7,7 +7,6 @@ using BusStop.Tests.Support;
 namespace BusStop.Tests.Board;
 
 /// <summary>A dispatched passenger walking its route: speed, waypoints, turning, the tiles' passenger lists and the end of the walk.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class PassengerWalkTests
 {
     private const float StepPerFrame = 20f / 60f;

@@ -9,7 +9,6 @@ using BusStop.Game.Levels;
 
 namespace BusStop.Tests.Editing;
 
-[Collection(BusStop.Tests.Board.LevelScenes.Name)]
 public sealed class EditorScreenTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "busstop-editor-" + Guid.NewGuid().ToString("N"));

@@ -10,7 +10,6 @@ using BusStop.Tests.Board;
 namespace BusStop.Tests.FrontEnd;
 
 /// <summary>The day countdown: 24 hours from its first activation ever, then its second button.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class CountdownTimerTests
 {
     private const string Scene = "CountdownFixture";

@@ -6,7 +6,6 @@ using BusStop.Tests.Board;
 namespace BusStop.Tests.FrontEnd;
 
 /// <summary>Buying and choosing buses with cash, the garage prices, the door decals, and the chosen bus in the levels.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class GarageTests
 {
     private static bool Selected(MainMenuManager m, int bus) => m.BusCards[bus].transform.GetChild(1).gameObject.activeSelf;

@@ -8,7 +8,6 @@ using BusStop.Tests.Board;
 namespace BusStop.Tests.FrontEnd;
 
 /// <summary>The level list: a button per level bound to its index, its open, locked, current and challenge looks, and the scroll to the next level.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class LevelListTests
 {
     private static MenuHost OpenList(int unlocked)

@@ -13,7 +13,6 @@ namespace BusStop.Tests.FrontEnd;
 /// with the game closed), the countdown, the save on quit and on scene unloads, the advert life,
 /// and what it makes of stored values it cannot trust.
 /// </summary>
-[Collection(LevelScenes.Name)]
 public sealed class LivesTests
 {
     private const string LivesScene = "LivesFixture";

@@ -9,7 +9,6 @@ using BusStop.Tests.Progression;
 namespace BusStop.Tests.FrontEnd;
 
 /// <summary>The menu start on fresh and played installations, starting levels, the way back from a level, and the menu's switches.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class MainMenuTests
 {
     [Fact]
@@ -65,6 +64,7 @@ public sealed class MainMenuTests
         {
             h.Prefs.SetInt("LevelCompleted", 1);
             h.Prefs.SetInt("UnlockedLevels", 5);
+            h.Prefs.SetInt("UnlockCLevel", 1);
             h.Prefs.SetInt("isChallengeLevel", 1);
         });
         var m = menu.Menu;
@@ -83,7 +83,11 @@ public sealed class MainMenuTests
     [Fact]
     public void A_pending_challenge_level_shows_its_entry_at_once_without_a_completion()
     {
-        using var menu = MenuHost.Start(h => h.Prefs.SetInt("isChallengeLevel", 1));
+        using var menu = MenuHost.Start(h =>
+        {
+            h.Prefs.SetInt("UnlockCLevel", 1);
+            h.Prefs.SetInt("isChallengeLevel", 1);
+        });
 
         Assert.True(menu.Menu.HardLevelBtn!.activeSelf);
     }
@@ -283,7 +287,6 @@ public sealed class MainMenuTests
 
     [Theory]
     [InlineData("ParkButton", "park")]
-    [InlineData("SpinnerButton", "spin")]
     public void Entries_of_later_versions_say_so_and_the_menu_stays(string entry, string named)
     {
         using var menu = MenuHost.Start(h => h.Prefs.SetInt("UnlockedLevels", 12));

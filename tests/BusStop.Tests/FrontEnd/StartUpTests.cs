@@ -19,7 +19,6 @@ namespace BusStop.Tests.FrontEnd;
 /// The start-up scene on a fresh and on an existing installation, its fixed eight seconds, the
 /// progress loader, the scene table, and the two small loading-screen components.
 /// </summary>
-[Collection(LevelScenes.Name)]
 public sealed class StartUpTests
 {
     private const string AppOpenRequest = "Requesting an app-open advert.";
@@ -100,7 +99,6 @@ public sealed class StartUpTests
     [Fact]
     public void Without_a_main_menu_in_the_build_the_start_up_says_so_and_stays()
     {
-        ClassWideState.Reset();
         var log = new Logger();
         var world = new World(new WorldOptions(log, PrefStore.InMemory(log), new ManualClock(new DateTime(2026, 6, 1)), new SeededRandom(1), new SilentAudio())
         {

@@ -51,6 +51,13 @@ public class LevelLoaderErrorTests
         { "tunnel colours as an object", LevelJson.With(l => l["tunnels"] = LevelJson.Parse("""[{"at": [2, 0], "side": 1, "colors": {"a": 1}}]""")), "tunnels[0].colors", "expected an array, found an object" },
         { "challenge as a word", LevelJson.With(l => l["challenge"] = "yes"), "challenge", "expected true or false, found the string \"yes\"" },
         { "camera position of two", LevelJson.With(l => l["camera"] = LevelJson.Parse("""{"position": [1, 2]}""")), "camera.position", "expected an array of 3 numbers" },
+        { "camera size past the float range", LevelJson.With(l => l["camera"] = LevelJson.Parse("""{"size": 1e39}""")), "camera.size", "expected a number within the float range" },
+        { "camera size absurd", LevelJson.With(l => l["camera"] = LevelJson.Parse("""{"size": 1000000}""")), "camera.size", "must be greater than 0 and at most 60" },
+        { "camera size negative", LevelJson.With(l => l["camera"] = LevelJson.Parse("""{"size": -3}""")), "camera.size", "must be greater than 0" },
+        { "projection size zero", LevelJson.With(l => l["camera"] = LevelJson.Parse("""{"change": true, "projectionSize": 0}""")), "camera.projectionSize", "must be greater than 0" },
+        { "camera position past the float range", LevelJson.With(l => l["camera"] = LevelJson.Parse("""{"change": true, "position": [0, -1e39, 0]}""")), "camera.position[1]", "expected a number within the float range" },
+        { "camera moved far away", LevelJson.With(l => l["camera"] = LevelJson.Parse("""{"change": true, "position": [0, 0, 5000]}""")), "camera.position", "must lie within 50" },
+        { "file far too long", LevelJson.With(l => l["note"] = new string('x', 70_000)), "(file)", "a level file holds at most 65536" },
         { "spare pad cut off", LevelJson.WithMap("QQQQQ~~~D", "=========", "~~.000.~~", "~~.111.~~", "X~~~~~~~~"), "map[4][0]", "the door cannot be reached from the spare pad at (0, 0)" },
         { "queue pad on an island", LevelJson.WithMap("QQQQQX~~D", "=========", "~~.000.~~", "~~.111.~~", "~~~~~~~~~", "Q~~~~~~~~"), "map[5][0]", "the door cannot be reached from the queue pad at (0, 0)" },
     };
@@ -102,6 +109,37 @@ public class LevelLoaderErrorTests
         Assert.Contains("buses[1]", fields);
         Assert.Contains("walls[0].at", fields);
         Assert.Equal(error.Errors.Select(e => e.ToString()), error.Message.Split(Environment.NewLine));
+    }
+
+    [Fact]
+    public void A_file_with_thousands_of_problems_lists_a_screenful_and_counts_the_rest()
+    {
+        var entries = string.Join(", ", Enumerable.Range(0, 3000).Select(i => $$"""{"at": [{{i % 50 + 20}}, {{i / 50}}]}"""));
+        var json = LevelJson.With(l => l["passengers"] = LevelJson.Parse("[" + entries + "]"));
+
+        var error = Assert.Throws<LevelFileException>(() => LevelLoader.Parse(json, LevelJson.Source));
+
+        Assert.Equal(3000, error.Errors.Count(e => e.Field.StartsWith("passengers[", StringComparison.Ordinal)));
+        var lines = error.Message.Split(Environment.NewLine);
+        Assert.Equal(LevelFileException.MostShown + 1, lines.Length);
+        Assert.Equal(error.Errors.Take(LevelFileException.MostShown).Select(e => e.ToString()), lines[..^1]);
+        Assert.Equal($"{LevelJson.Source}: ... and {error.Errors.Count - LevelFileException.MostShown} more problems", lines[^1]);
+    }
+
+    [Fact]
+    public void A_file_too_long_on_the_disk_is_refused_before_it_is_read()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"huge-level-{Guid.NewGuid():N}.json");
+        using (var file = File.Create(path)) file.SetLength(50_000_000);
+        try
+        {
+            var error = Assert.Throws<LevelFileException>(() => LevelLoader.Load(path));
+
+            var only = Assert.Single(error.Errors);
+            Assert.Equal((path, "(file)"), (only.File, only.Field));
+            Assert.Contains("50000000 bytes long", only.Message);
+        }
+        finally { File.Delete(path); }
     }
 
     [Fact]

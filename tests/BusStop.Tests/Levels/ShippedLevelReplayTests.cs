@@ -11,7 +11,6 @@ namespace BusStop.Tests.Levels;
 /// Plays every shipped level in the headless game with the taps the solver found, so the
 /// solver's rules and the game's cannot drift apart: the level must be won.
 /// </summary>
-[Collection(BusStop.Tests.Board.LevelScenes.Name)]
 public sealed class ShippedLevelReplayTests
 {
     // Progression number 15: the Tiger at (4, 0) sits between the rocks at (3, 0) and (5, 0).

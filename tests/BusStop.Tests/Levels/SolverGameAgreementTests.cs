@@ -12,7 +12,6 @@ namespace BusStop.Tests.Levels;
 /// Small boards on which the solver and the game once disagreed: the solver won them, the game
 /// refused a tap of the solver's winning order. Each is replayed through the headless game.
 /// </summary>
-[Collection(LevelScenes.Name)]
 public sealed class SolverGameAgreementTests
 {
     private const string BigAt = """, "passengers": [{"at": [8, 0], "big": true}]""";

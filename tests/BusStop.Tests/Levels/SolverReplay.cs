@@ -15,8 +15,11 @@ internal static class SolverReplay
     {
         // A player who has answered the rating prompt: it would hold the board's taps on its level.
         host.Prefs.SetInt(PrefKeys.Show_Rateus, 1);
+        if (scene == "GameplayChallenge") PlayAsChallenge(host, index);
         host.LoadScene(scene, index);
         host.Step(0.5f);
+        // The player reads what the challenge pays and presses its PLAY before the board takes taps.
+        ObjectivePanel.instance?.DisablePanel();
         beforeTaps?.Invoke(host);
         foreach (var at in taps)
         {
@@ -24,6 +27,14 @@ internal static class SolverReplay
         }
 
         Assert.True(host.RunUntil(() => GameManager.instance!.levelWon, 10f), $"{level.Name}: not won after the solver's {taps.Count} taps");
+    }
+
+    // The challenge scene plays the stored challenge level, as after the menu started it.
+    private static void PlayAsChallenge(HeadlessHost host, int index)
+    {
+        host.Prefs.SetInt(PrefKeys.UnlockCLevel, index + 1);
+        host.Prefs.SetInt(PrefKeys.ChallengeLevel, index);
+        host.Prefs.SetInt(PrefKeys.isChallengeMode, 1);
     }
 
     /// <summary>Taps the passenger standing on a tile and runs until the board has settled.</summary>

@@ -1,9 +1,7 @@
-using BusStop.Tests.Board;
 
 namespace BusStop.Tests.Meta;
 
 /// <summary>The upgrade for a rewarded advert, offered while the money is short of the upgrade, and its minute of rest.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class AdUpgradeTests
 {
     [Fact]

@@ -1,10 +1,8 @@
 using BusStop.Game.Meta.Tycoon;
-using BusStop.Tests.Board;
 
 namespace BusStop.Tests.Meta;
 
 /// <summary>A shop's income and costs, its level limits and looks, buying, collecting and upgrading, and its stored state.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class BuildingTests
 {
     // The Snack Kiosk: 15 a cycle at level 0, ×1.12 per level; first upgrade 40, ×1.15 per level.
@@ -166,18 +164,20 @@ public sealed class BuildingTests
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "settings.json"),
             $$"""{ "version": 1, "values": { "Dialogues": { "int": 2 }, "Coffee Bar_level": { "int": 4 }, "{{key}}": { "{{type}}": {{json}} } } }""");
-        using var host = new Game.Hosting.HeadlessHost(dataFolder: folder);
-        host.LoadScene("IdleTycoon");
-        host.Step(TycoonHost.CloudsClear);
-        var shop = TycoonManager.instance!.buildings.First(b => key.StartsWith(b.id, StringComparison.Ordinal));
+        using (var host = new Game.Hosting.HeadlessHost(dataFolder: folder))
+        {
+            host.LoadScene("IdleTycoon");
+            host.Step(TycoonHost.CloudsClear);
+            var shop = TycoonManager.instance!.buildings.First(b => key.StartsWith(b.id, StringComparison.Ordinal));
 
-        var read = key.EndsWith("_level") ? shop.level : key.EndsWith("_purchased") ? (shop.isPurchased ? 1 : 0) : (int)shop.moneyGenerated;
+            var read = key.EndsWith("_level") ? shop.level : key.EndsWith("_purchased") ? (shop.isPurchased ? 1 : 0) : (int)shop.moneyGenerated;
 
-        Assert.Equal(expected, read);
-        Assert.Contains(host.Log.Lines, l => l.Text.Contains(key.Split('_')[0], StringComparison.Ordinal) || l.Text.Contains(key, StringComparison.Ordinal));
-        if (logged.Length > 0) Assert.Contains(host.Log.Lines, l => l.Text.Contains(logged, StringComparison.Ordinal));
-        Assert.Equal(4, TycoonManager.instance.buildings[2].level);
-        Directory.Delete(folder, recursive: true);
+            Assert.Equal(expected, read);
+            Assert.Contains(host.Log.Lines, l => l.Text.Contains(key, StringComparison.Ordinal) || l.Text.Contains(key.Split('_')[0], StringComparison.Ordinal));
+            if (logged.Length > 0) Assert.Contains(host.Log.Lines, l => l.Text.Contains(logged, StringComparison.Ordinal));
+            Assert.Equal(4, TycoonManager.instance.buildings[2].level);
+        }
+        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
     }
 
     [Fact]

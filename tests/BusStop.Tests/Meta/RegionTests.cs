@@ -1,10 +1,8 @@
 using BusStop.Game.Meta.Tycoon;
-using BusStop.Tests.Board;
 
 namespace BusStop.Tests.Meta;
 
 /// <summary>The objective, the change to the next region, the last region, stored regions out of range, the camera and the way home.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class RegionTests
 {
     [Theory]

@@ -1,11 +1,9 @@
 using BusStop.Game.Meta.Tycoon;
-using BusStop.Tests.Board;
 using BusStop.Tests.FrontEnd;
 
 namespace BusStop.Tests.Meta;
 
 /// <summary>The station master's guide: in the menu it leads to the tycoon, in the tycoon through a collect and an upgrade; each part runs once.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class TycoonGuideTests
 {
     [Theory]
@@ -31,7 +29,7 @@ public sealed class TycoonGuideTests
     [Fact]
     public void The_menu_part_says_its_second_line_then_opens_the_tycoon_entry_and_points_at_it_once()
     {
-        using var menu = MenuHost.Start(h => h.Prefs.SetInt("UnlockedLevels", 4));
+        using var menu = MenuHost.Start(h => { h.Prefs.SetInt("UnlockedLevels", 4); h.Prefs.DeleteKey("Dialogues"); });
         menu.Host.Step(0.5f);
         var guide = TutorialDialogues.instance!;
 

@@ -1,10 +1,8 @@
-using BusStop.Tests.Board;
 using Xunit.Abstractions;
 
 namespace BusStop.Tests.Meta;
 
 /// <summary>The tuning of the station, played headless by a simple player on fast-forwarded game time.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class TycoonPlayTests
 {
     private readonly ITestOutputHelper output;

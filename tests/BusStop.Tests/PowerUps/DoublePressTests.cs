@@ -9,7 +9,6 @@ namespace BusStop.Tests.PowerUps;
 /// Buttons pressed twice in quick succession, or in the middle of a bus change, use one unit
 /// and pay once; the counters stay true.
 /// </summary>
-[Collection(LevelScenes.Name)]
 public sealed class DoublePressTests
 {
     private static readonly (string, int)[] TwoOfEach =

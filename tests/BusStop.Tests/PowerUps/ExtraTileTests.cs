@@ -8,7 +8,6 @@ using static BusStop.Tests.PowerUps.PowerUpLevels;
 namespace BusStop.Tests.PowerUps;
 
 /// <summary>The extra-tile button: the level's spare pad grows into place and joins the queue as its last pad.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class ExtraTileTests
 {
     private static PlayedLevel WithExtraTiles(int owned, string? map = null) =>

@@ -4,7 +4,6 @@ using static BusStop.Tests.PowerUps.PowerUpLevels;
 namespace BusStop.Tests.PowerUps;
 
 /// <summary>A lost level stays lost: power-ups use nothing and nothing gives the board back.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class FinishedLevelTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using static BusStop.Tests.PowerUps.PowerUpLevels;
 namespace BusStop.Tests.PowerUps;
 
 /// <summary>The fly button: passengers of the waiting bus's colour fly to its door, as many as it has seats left.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class FlyTests
 {
     private static PlayedLevel WithFlies(int owned) =>

@@ -8,7 +8,6 @@ using static BusStop.Tests.PowerUps.PowerUpLevels;
 namespace BusStop.Tests.PowerUps;
 
 /// <summary>The hammer: armed by its button, it strikes the next block pressed, frees its tile and takes one hammer.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class HammerTests
 {
     private static PlayedLevel WithHammers(int owned) =>

@@ -8,7 +8,6 @@ using static BusStop.Tests.PowerUps.PowerUpLevels;
 namespace BusStop.Tests.PowerUps;
 
 /// <summary>The reverse button: the passenger tapped last goes back from the queue to where it began.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class ReverseTests
 {
     private static PlayedLevel WithReverses(int owned, string? map = null) =>

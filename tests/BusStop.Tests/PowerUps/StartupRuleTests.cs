@@ -7,7 +7,6 @@ namespace BusStop.Tests.PowerUps;
 /// Which power-ups a level scene shows unlocked, empty or locked, from the stored progression
 /// number N, the level index I and the stored counts and flags, on fresh and on older installations.
 /// </summary>
-[Collection(LevelScenes.Name)]
 public sealed class StartupRuleTests
 {
     public static TheoryData<string, int, int, string, string, string, string> Rules() => new()

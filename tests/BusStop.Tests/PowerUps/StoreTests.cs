@@ -11,7 +11,6 @@ namespace BusStop.Tests.PowerUps;
 /// The store panels: what opens them, the coin claim for 600 cash, the advert claim (no advert
 /// to watch in this build), closing, and the reward panel.
 /// </summary>
-[Collection(LevelScenes.Name)]
 public sealed class StoreTests
 {
     private static readonly (string, int)[] NoneOwned = { ("ReversePowerUp", 0), ("FlyPowerUp", 0), ("ExtraTilePowerUp", 0) };

@@ -8,7 +8,6 @@ namespace BusStop.Tests.PowerUps;
 /// The unlock sequences: the lock shakes for a second, opens, the locked button cracks, and the
 /// button appears with its guide over the dark backdrop, which the first use takes away again.
 /// </summary>
-[Collection(LevelScenes.Name)]
 public sealed class UnlockSequenceTests
 {
     [Fact]

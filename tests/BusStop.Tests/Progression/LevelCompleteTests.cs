@@ -5,7 +5,6 @@ using BusStop.Tests.Board;
 namespace BusStop.Tests.Progression;
 
 /// <summary>What completing a level stores and shows: the progression numbers, the reward and its panel.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class LevelCompleteTests
 {
     [Fact]
@@ -47,8 +46,15 @@ public sealed class LevelCompleteTests
     [Theory]
     [InlineData(9, 0, 1, 1)]     // the 10th level unlocks the first challenge level
     [InlineData(15, 3, 4, 1)]
-    [InlineData(55, 10, 11, 1)]  // the 11th unlock is the last
-    [InlineData(9, 11, 11, 0)]   // "UnlockCLevel" never passes 11
+    [InlineData(20, 2, 3, 1)]
+    [InlineData(25, 3, 4, 1)]
+    [InlineData(35, 4, 5, 1)]
+    [InlineData(40, 5, 6, 1)]
+    [InlineData(45, 6, 7, 1)]
+    [InlineData(50, 7, 8, 1)]
+    [InlineData(9, 1, 2, 1)]     // replayed at an unlock point: one more, the only way to the tenth
+    [InlineData(55, 9, 10, 1)]   // the tenth is the last
+    [InlineData(55, 10, 10, 0)]  // never past the tenth challenge level, which would not exist
     [InlineData(30, 4, 4, 0)]    // 31 is no unlock point
     [InlineData(10, 1, 1, 0)]
     public void Reaching_an_unlock_point_unlocks_the_next_challenge_level(int levelBefore, int unlockedBefore, int unlockedAfter, int waiting)

@@ -6,7 +6,6 @@ using BusStop.Tests.Board;
 namespace BusStop.Tests.Progression;
 
 /// <summary>Losing a level and its ways out: trying again, giving up for a life, and the skip by advert.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class LevelFailTests
 {
     [Fact]

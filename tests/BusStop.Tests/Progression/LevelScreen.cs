@@ -60,7 +60,7 @@ internal static class LevelScreen
     public static void Click(PlayedLevel level, GameObject button)
     {
         Assert.True(button.activeInHierarchy, button.name + " is not on screen");
-        level.Host.Tap(button.GetComponent<UiRect>()!.ScreenRect(level.Host.World.ScreenSize).center);
+        level.Host.Click(button);
     }
 
     /// <summary>A button by its path below a panel, for example "Card/Collect".</summary>

@@ -5,7 +5,6 @@ using BusStop.Tests.Board;
 namespace BusStop.Tests.Progression;
 
 /// <summary>The pause panel: sound and vibration switches, the main menu, the park that is not in this version, and the board it blocks.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class LevelScreenSwitchesTests
 {
     [Fact]

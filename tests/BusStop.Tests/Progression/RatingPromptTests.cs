@@ -7,7 +7,6 @@ using BusStop.Tests.Board;
 namespace BusStop.Tests.Progression;
 
 /// <summary>The star panel at the fifth level of a scene, once per installation, and the review sheet it asks for.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class RatingPromptTests
 {
     private static PlayedLevel LoadFifth(Action<Game.Hosting.HeadlessHost>? prepare = null) => LevelScreen.Load(levelNo: 4, levels: 5, prepare: prepare);

@@ -8,7 +8,6 @@ using BusStop.Tests.Board;
 namespace BusStop.Tests.Progression;
 
 /// <summary>Collecting the reward, doubling it, and the guards that keep each payment to once per level.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class RewardPaymentTests
 {
     private static int Cash(PlayedLevel level) => level.Host.Prefs.GetInt("Cash", -1);

@@ -200,6 +200,7 @@ public sealed class PrefStoreTests : IDisposable
         Assert.False(File.Exists(SettingsPath));
 
         store.Tick(10.5);
+        store.WaitForWriter();
         Assert.Equal(2, Open().GetInt("Cash"));
         Assert.False(store.HasUnsavedChanges);
 
@@ -208,6 +209,7 @@ public sealed class PrefStoreTests : IDisposable
         store.Tick(20.4);
         Assert.Equal(2, Open().GetInt("Cash"));
         store.Tick(20.6);
+        store.WaitForWriter();
         Assert.Equal(3, Open().GetInt("Cash"));
     }
 
@@ -221,6 +223,7 @@ public sealed class PrefStoreTests : IDisposable
         store.Tick(1000.4);
         Assert.False(File.Exists(SettingsPath));
         store.Tick(1000.5);
+        store.WaitForWriter();
         Assert.True(File.Exists(SettingsPath));
     }
 
@@ -243,25 +246,137 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_save_is_logged_kept_pending_and_retried_after_a_pause()
+    public void A_save_that_fails_during_play_is_logged_once_kept_pending_and_retried_after_a_pause()
     {
-        var blocker = Path.Combine(folder, "blocker");
-        File.WriteAllText(blocker, "a file where the folder should be");
-        var path = Path.Combine(blocker, "settings.json");
+        var sub = Path.Combine(folder, "sub");
+        var path = Path.Combine(sub, "settings.json");
         var store = Open(path);
+        Directory.Delete(sub, recursive: true);
+        File.WriteAllText(sub, "a file where the folder was");
 
         store.Tick(0.0);
         store.SetInt("Cash", 5);
         store.Tick(0.5);
+        store.WaitForWriter();
         Assert.Contains(path, Assert.Single(Lines(LogLevel.Error)).Text);
         Assert.True(store.HasUnsavedChanges);
+        for (var t = 1.0; t < 28; t += 0.25)
+        {
+            store.Tick(t);
+            store.WaitForWriter();
+        }
+        Assert.Single(Lines(LogLevel.Error));
 
-        File.Delete(blocker);
-        store.Tick(5.4);
+        File.Delete(sub);
+        store.Tick(30.4);
+        store.WaitForWriter();
         Assert.False(File.Exists(path));
-        store.Tick(5.5);
+        store.Tick(30.5);
+        store.WaitForWriter();
+        Assert.False(store.HasUnsavedChanges);
         Assert.Equal(5, Open(path).GetInt("Cash"));
         Assert.Single(Lines(LogLevel.Error));
+        Assert.Contains(Lines(LogLevel.Info), l => l.Text.Contains("works again"));
+    }
+
+    [Fact]
+    public void A_save_due_at_a_tick_is_written_while_the_frames_go_on_and_an_explicit_save_waits_for_it()
+    {
+        var store = Open();
+        var temporary = SettingsPath + ".tmp";
+        // A pipe in place of the temporary file stalls the write until someone reads it, as a
+        // disk that stopped answering would: a write on the frame thread would hang the tick.
+        MakePipe(temporary);
+        var rescued = false;
+        var rescue = new Thread(() =>
+        {
+            if (ticked.Wait(TimeSpan.FromSeconds(20))) return;
+            rescued = true;
+            ReadPipe(temporary);
+        }) { IsBackground = true };
+        rescue.Start();
+
+        store.Tick(0.0);
+        store.SetInt("Cash", 9);
+        store.Tick(0.5);
+        store.SetInt("Lives", 2);
+        store.Tick(0.6);
+        ticked.Set();
+
+        Assert.False(rescued);
+        Assert.True(store.HasUnsavedChanges);
+        using var written = JsonDocument.Parse(ReadPipe(temporary));
+        Assert.Equal(9, written.RootElement.GetProperty("values").GetProperty("Cash").GetProperty("int").GetInt32());
+        Assert.False(written.RootElement.GetProperty("values").TryGetProperty("Lives", out _));
+
+        store.Save();
+        Assert.False(store.HasUnsavedChanges);
+        var saved = Open();
+        Assert.Equal((9, 2), (saved.GetInt("Cash"), saved.GetInt("Lives")));
+    }
+
+    private readonly ManualResetEventSlim ticked = new();
+
+    private static void MakePipe(string path)
+    {
+        using var make = System.Diagnostics.Process.Start("mkfifo", [path]);
+        make.WaitForExit();
+        Assert.Equal(0, make.ExitCode);
+    }
+
+    // Read by another program: the store's own exclusive lock on the file would refuse this process a second handle.
+    private static byte[] ReadPipe(string path)
+    {
+        using var cat = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("cat", [path]) { RedirectStandardOutput = true })!;
+        using var copy = new MemoryStream();
+        cat.StandardOutput.BaseStream.CopyTo(copy);
+        cat.WaitForExit();
+        return copy.ToArray();
+    }
+
+    // Data folders that cannot be used
+
+    public static readonly TheoryData<string, string, string> UnusableFolders = new()
+    {
+        { "the data folder is a file", "data", "is a file, not a folder" },
+        { "the settings file is a folder", "settings.json", "is a folder, not a settings file" },
+        { "the data folder cannot be made", "data/below", "cannot be written to" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFolders))]
+    public void A_data_folder_that_cannot_be_used_is_said_once_and_play_goes_on_in_memory(string why, string blocked, string reason)
+    {
+        var blocker = Path.Combine(folder, blocked.Split('/')[0]);
+        if (blocked == "settings.json") Directory.CreateDirectory(blocker);
+        else File.WriteAllText(blocker, "in the way");
+        var path = blocked == "settings.json" ? SettingsPath : Path.Combine(folder, blocked.Replace('/', Path.DirectorySeparatorChar), "settings.json");
+
+        var store = Open(path);
+        store.SetInt("Cash", 5);
+        for (var t = 0.0; t < 20; t += 0.25) store.Tick(t);
+        store.Save();
+
+        Assert.Contains(reason, store.SavingProblem);
+        var error = Assert.Single(Lines(LogLevel.Error)).Text;
+        Assert.Contains("progress cannot be saved", error);
+        Assert.Contains(reason, error);
+        Assert.Equal(5, store.GetInt("Cash"));
+        Assert.False(store.HasUnsavedChanges, why);
+        Assert.Equal(store.SavingProblem, store.ClaimSavingProblemNotice());
+        Assert.Null(store.ClaimSavingProblemNotice());
+        Assert.Equal(blocked == "settings.json", Directory.Exists(blocker));
+    }
+
+    [Fact]
+    public void A_usable_folder_has_no_saving_problem_to_tell()
+    {
+        var store = Open(Path.Combine(folder, "fresh", "settings.json"));
+
+        Assert.Null(store.SavingProblem);
+        Assert.Null(store.ClaimSavingProblemNotice());
+        Assert.True(Directory.Exists(Path.Combine(folder, "fresh")));
+        Assert.Empty(Directory.GetFiles(Path.Combine(folder, "fresh")));
     }
 
     // Files that cannot be read

@@ -8,7 +8,6 @@ using BusStop.Tests.Support;
 namespace BusStop.Tests.Tools;
 
 /// <summary>Generated levels must be what was asked for, laid out like the shipped ones, and winnable in the game itself.</summary>
-[Collection(BusStop.Tests.Board.LevelScenes.Name)]
 public sealed class LevelGeneratorTests
 {
     public static TheoryData<GeneratorSettings> Settings => new()

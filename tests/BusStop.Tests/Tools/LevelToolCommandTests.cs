@@ -1,3 +1,4 @@
+using BusStop.Game.Levels;
 using BusStop.LevelTool.Commands;
 using BusStop.Tests.Levels;
 using BusStop.Tests.Support;
@@ -36,6 +37,21 @@ public sealed class LevelToolCommandTests : IDisposable
         Assert.DoesNotContain(lines, l => l.Contains("sound.json", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, l => l.StartsWith("at ", StringComparison.Ordinal));
         Assert.StartsWith("4 files checked: 1 sound, 3 with errors; ", lines[^1]);
+    }
+
+    [Fact]
+    public void Validate_prints_a_screenful_of_one_file_s_problems_and_counts_them_all()
+    {
+        var entries = string.Join(", ", Enumerable.Range(0, 500).Select(i => $$"""{"at": [{{i + 20}}, 0]}"""));
+        var folder = Write(("crowded.json", LevelJson.With(l => l["passengers"] = LevelJson.Parse("[" + entries + "]"))));
+
+        var (status, output) = Run("validate", folder);
+
+        Assert.Equal(ToolCommands.Failed, status);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(LevelFileException.MostShown + 2, lines.Length);
+        Assert.EndsWith(": ... and 480 more problems", lines[^2]);
+        Assert.Equal("1 file checked: 0 sound, 1 with errors; 500 errors in all", lines[^1]);
     }
 
     [Fact]

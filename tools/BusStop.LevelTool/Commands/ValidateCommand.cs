@@ -8,22 +8,26 @@ public static class ValidateCommand
     public static int Run(string[] args, TextWriter output)
     {
         var (files, problems) = LevelPaths.Expand(new OptionReader(args).Finish());
-        var errors = new List<LevelError>(problems);
+        foreach (var problem in problems)
+        {
+            output.WriteLine(problem);
+        }
+
+        var errors = problems.Count;
         var broken = 0;
         foreach (var file in files)
         {
             var (_, fileErrors) = LevelPaths.Load(file);
             broken += fileErrors.Count > 0 ? 1 : 0;
-            errors.AddRange(fileErrors);
+            errors += fileErrors.Count;
+            foreach (var line in LevelFileException.Shown(fileErrors))
+            {
+                output.WriteLine(line);
+            }
         }
 
-        foreach (var error in errors)
-        {
-            output.WriteLine(error);
-        }
-
-        output.WriteLine($"{Count(files.Count, "file")} checked: {files.Count - broken} sound, {broken} with errors; {Count(errors.Count, "error")} in all");
-        return errors.Count > 0 ? ToolCommands.Failed : ToolCommands.Ok;
+        output.WriteLine($"{Count(files.Count, "file")} checked: {files.Count - broken} sound, {broken} with errors; {Count(errors, "error")} in all");
+        return errors > 0 ? ToolCommands.Failed : ToolCommands.Ok;
     }
 
     private static string Count(int n, string thing) => n == 1 ? $"1 {thing}" : $"{n} {thing}s";

@@ -26,7 +26,7 @@ public sealed record SolveReport(IReadOnlyList<GridPoint>? Taps, int StatesSeen,
     {
         var clock = Stopwatch.StartNew();
         var verdict = SolverVerdict.For(level, stateLimit, randomTries);
-        int? pads = verdict.Solvable ? LeastPads(level, stateLimit) : null;
+        int? pads = verdict.Solvable ? FewestPadsOf(level, stateLimit) : null;
         return new SolveReport(verdict.Taps, verdict.StatesSeen, verdict.GaveUp, verdict.RandomWinShare, verdict.SensibleWinShare, pads, clock.Elapsed)
         {
             Pads = level.QueueTiles.Count,
@@ -47,8 +47,9 @@ public sealed record SolveReport(IReadOnlyList<GridPoint>? Taps, int StatesSeen,
             : $"NOT SOLVABLE: no tap order wins, {StatesSeen} states searched, {ms}";
     }
 
+    /// <summary>The fewest queue pads a winnable level can be won with.</summary>
     // A level won with all its pads is won with some fewest number of them; a search that gives up on fewer counts as needing more.
-    private static int LeastPads(LevelData level, int stateLimit)
+    public static int FewestPadsOf(LevelData level, int stateLimit = DefaultStateLimit)
     {
         for (var pads = 0; pads < level.QueueTiles.Count; pads++)
         {

@@ -1,11 +1,10 @@
-using BusStop.Engine.Input;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Scenes;
 
 namespace BusStop.Authoring.Editing.Screen;
 
 /// <summary>
-/// Lives across the editor's scene changes. During a test play, Escape (or the bar's button) goes
+/// Lives across the editor's scene changes. During a test play, the bar's button (also clicked by Escape) goes
 /// back to the editor, and so does any way out of the level that would open another scene (the
 /// main menu after a win, for example): test play always returns to the edit. When the window
 /// closes on unsaved changes, they are kept beside the file as FILE.unsaved.
@@ -56,14 +55,6 @@ public sealed class EditorKeeper : Component
     protected override void Awake() => world.Scenes.sceneLoaded += OnSceneLoaded;
 
     protected override void OnDestroy() => world.Scenes.sceneLoaded -= OnSceneLoaded;
-
-    protected override void Update()
-    {
-        if (session is { Playing: true } && world.Input.GetKeyDown(Key.Escape))
-        {
-            BackToEditor();
-        }
-    }
 
     protected override void OnApplicationQuit()
     {

@@ -18,5 +18,7 @@ public static class TestPlayBar
         var image = back.GetComponent<Image>()!;
         image.color = Palette.ButtonCalm;
         image.cornerRadius = 45;
+        // Above every panel of the level, so Escape always comes back here.
+        back.gameObject.AddComponent<BackButton>();
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Services;
@@ -11,7 +12,7 @@ namespace BusStop.Game.FrontEnd.Lives;
 /// </summary>
 public sealed class CountdownTimer : Component
 {
-    public static CountdownTimer? instance;
+    public static CountdownTimer? instance { get => ClassWide.Get<CountdownTimer?>(typeof(CountdownTimer)); set => ClassWide.Set(typeof(CountdownTimer), value); }
 
     public int TotalSecondsInADay = 86400;
 

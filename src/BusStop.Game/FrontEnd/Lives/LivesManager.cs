@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Scenes;
 using BusStop.Engine.UI;
@@ -23,7 +24,7 @@ public sealed class LivesManager : Component
 
     public const string FullHeartsText = "Full Hearts";
 
-    public static LivesManager? instance;
+    public static LivesManager? instance { get => ClassWide.Get<LivesManager?>(typeof(LivesManager)); set => ClassWide.Set(typeof(LivesManager), value); }
 
     public Image[] hearts = Array.Empty<Image>();
     public Text? heartText;
@@ -39,7 +40,7 @@ public sealed class LivesManager : Component
     /// <summary>The stored "Lives"; writing stores the value limited to 0 … <see cref="MaxHearts"/>.</summary>
     public int lives
     {
-        get => world.Prefs.GetInt(PrefKeys.Lives, PrefKeys.DefaultLives);
+        get => PrefKeys.Lives.Read(world.Prefs);
         set => world.Prefs.SetInt(PrefKeys.Lives, Math.Clamp(value, 0, MaxHearts));
     }
 

@@ -98,7 +98,8 @@ public static class LivesWidget
         view.watchButton = PanelTheme.Button(card, "WatchButton", "Watch video", new Vector2(0, 590), new Vector2(600, 140), Palette.ButtonAdvert, manager.WatchAd);
         view.watchButton.GetComponentInChildren<Text>(true)!.GetComponent<UiRect>()!.anchoredPosition = new Vector2(50, 0);
         PanelTheme.AdvertBadge(view.watchButton.transform, new Vector2(0f, 0.5f), new Vector2(85, 0));
-        PanelTheme.Button(card, "CloseButton", "Close", new Vector2(0, 730), new Vector2(380, 110), Palette.ButtonQuiet, () => panel.SetActive(false));
+        PanelTheme.Button(card, "CloseButton", "Close", new Vector2(0, 730), new Vector2(380, 110), Palette.ButtonQuiet, () => panel.SetActive(false))
+            .gameObject.AddComponent<BackButton>();
         return panel;
     }
 

@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using System.Numerics;
 using BusStop.Engine.Objects;
 
@@ -13,7 +14,7 @@ public sealed class CameraHandler : Component
     /// <summary>Camera height gained per standing building.</summary>
     public const float HeightPerBuilding = 3f;
 
-    public static CameraHandler? instance;
+    public static CameraHandler? instance { get => ClassWide.Get<CameraHandler?>(typeof(CameraHandler)); set => ClassWide.Set(typeof(CameraHandler), value); }
 
     public float minY;
     public float maxY = 10f;

@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Services;
@@ -18,7 +19,7 @@ public sealed class TutorialDialogues : Component
     public const string TycoonSecondLine = "You can use it to open new shops and upgrade them to earn a lot more cash.";
     public const string TycoonLastLine = "Complete objectives, and you'll be able to open up new branches in other countries.";
 
-    public static TutorialDialogues? instance;
+    public static TutorialDialogues? instance { get => ClassWide.Get<TutorialDialogues?>(typeof(TutorialDialogues)); set => ClassWide.Set(typeof(TutorialDialogues), value); }
 
     /// <summary>True for the main menu's copy, false for the tycoon's.</summary>
     public bool IsMainMenu = true;

@@ -1,3 +1,4 @@
+using BusStop.Engine;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
@@ -16,7 +17,7 @@ public sealed partial class TycoonManager : Component
 {
     public const string ComingSoonText = "Next Regions Coming Soon!";
 
-    public static TycoonManager? instance;
+    public static TycoonManager? instance { get => ClassWide.Get<TycoonManager?>(typeof(TycoonManager)); set => ClassWide.Set(typeof(TycoonManager), value); }
 
     public Text? MoneyText;
     public GameObject? ObjectivePanel;
@@ -69,7 +70,7 @@ public sealed partial class TycoonManager : Component
     protected override void Awake()
     {
         instance = this;
-        Wallet = new TycoonWallet(world.Prefs, Log);
+        Wallet = new TycoonWallet(world);
     }
 
     protected override void OnDestroy()

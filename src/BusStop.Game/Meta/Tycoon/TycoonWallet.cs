@@ -1,6 +1,5 @@
-using BusStop.Engine.Diagnostics;
-using BusStop.Engine.Storage;
-using BusStop.Game.Services;
+using BusStop.Engine;
+using BusStop.Game.Rewards;
 
 namespace BusStop.Game.Meta.Tycoon;
 
@@ -10,12 +9,12 @@ namespace BusStop.Game.Meta.Tycoon;
 /// </summary>
 public sealed class TycoonWallet
 {
-    private readonly PrefStore prefs;
+    private readonly World world;
 
-    public TycoonWallet(PrefStore prefs, Logger log)
+    public TycoonWallet(World world)
     {
-        this.prefs = prefs;
-        Money = Load(prefs, log);
+        this.world = world;
+        Money = TycoonMoney.Read(world);
     }
 
     public double Money { get; private set; }
@@ -39,14 +38,6 @@ public sealed class TycoonWallet
     private void Set(double money)
     {
         Money = Math.Min(money, float.MaxValue);
-        TycoonData.SetMoney(prefs, Money);
-    }
-
-    private static double Load(PrefStore prefs, Logger log)
-    {
-        var stored = prefs.GetFloat(PrefKeys.Money, 0f);
-        if (float.IsFinite(stored) && stored >= 0) return stored;
-        log.Warning($"Stored tycoon money {stored} is not a sound amount; the tycoon starts from 0.");
-        return 0;
+        TycoonMoney.Write(world, (float)Money);
     }
 }

@@ -50,6 +50,7 @@ public static class StorePanelBuilder
         var shut = Widgets.Chunky(card, "Close", "\u2715", new Vector2(cardSize.X / 2 - 30, -cardSize.Y / 2 + 30), new Vector2(110, 110), PowerUpTheme.Close, close);
         shut.GetComponent<Image>()!.outlineColor = Color.white;
         shut.GetComponent<Image>()!.outlineWidth = 6;
+        shut.gameObject.AddComponent<BackButton>();
         return shut;
     }
 

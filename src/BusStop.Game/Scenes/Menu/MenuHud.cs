@@ -36,6 +36,12 @@ public sealed class MenuHud
     /// <summary>Everything under the header; hidden while the garage shows the stage.</summary>
     public GameObject Hub { get; private set; } = null!;
 
+    /// <summary>The coin of the cash counter, where flying coins land.</summary>
+    public Transform CashCoin { get; private set; } = null!;
+
+    /// <summary>The spinner entry, for its "new" mark.</summary>
+    public Transform SpinEntry { get; private set; } = null!;
+
     /// <summary>The chosen bus's name under the stage.</summary>
     public Text BusName { get; private set; } = null!;
 
@@ -76,7 +82,7 @@ public sealed class MenuHud
         pill.outlineColor = Palette.CardRim;
         pill.outlineWidth = 6;
         pill.shadow = true;
-        PanelTheme.Coin(pill.transform, new Vector2(0, 0.5f), new Vector2(52, 0), 80);
+        CashCoin = PanelTheme.Coin(pill.transform, new Vector2(0, 0.5f), new Vector2(52, 0), 80).transform;
         var amount = UiFactory.CreateRect(pill.transform, "Amount");
         amount.anchorMin = new Vector2(0.3f, 0);
         amount.anchorMax = Vector2.One;
@@ -125,7 +131,8 @@ public sealed class MenuHud
         TycoonLocked(hub);
         var park = SideButton(hub, "ParkButton", "PARK", RightColumn, Rows[1], MenuIcons.Teal, menu.LoadMetaGame);
         MenuIcons.Tree(park, new Vector2(0, 70));
-        var spin = SideButton(hub, "SpinnerButton", "SPIN", RightColumn, Rows[2], Palette.Lost, menu.OpenSpinner);
+        var spin = SideButton(hub, "SpinnerButton", "SPIN", RightColumn, Rows[2], Palette.Lost, () => panels.Spinner?.Open());
+        SpinEntry = spin;
         MenuIcons.Wheel(spin, new Vector2(0, 68));
         menu.SpinnerButton = spin.gameObject;
         var free = SideButton(hub, "FreeCoinButton", "FREE", RightColumn, Rows[3], Palette.ButtonAdvert, menu.FreeCoin);

@@ -1,7 +1,11 @@
 using BusStop.Engine;
+using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.FrontEnd;
+using BusStop.Game.Looks;
+using BusStop.Game.Rewards;
+using BusStop.Game.Scenes.Rewards;
 
 namespace BusStop.Game.Scenes.Menu;
 
@@ -24,6 +28,9 @@ public sealed class MenuPanels
     public GameObject Settings { get; private set; } = null!;
     public GameObject DecalLocked { get; private set; } = null!;
 
+    /// <summary>The daily spinner; null until the panels are built.</summary>
+    public DailySpinner? Spinner { get; private set; }
+
     /// <summary>Builds the screens and hands them to the menu; <paramref name="hub"/> is hidden while the garage is open.</summary>
     public void Build(World world, MainMenuManager menu, MenuStage stage, MenuHud hud)
     {
@@ -33,8 +40,31 @@ public sealed class MenuPanels
         menu.challengeLevelScreen = ChallengePanel.Build(canvas, menu);
         Settings = MenuSettingsPanel.Build(canvas, menu);
         Notices(canvas, menu);
+        Rewards(world, canvas, hud);
         var loading = UiFactory.CreateCanvas(world, "LoadingCanvas", LoadingSortingOrder).transform;
         menu.LoadingScreen = LoadingPanel.Build(loading);
+    }
+
+    // The spinner with its calendar, the money exchange, and the coins that fly to the cash.
+    private void Rewards(World world, Transform canvas, MenuHud hud)
+    {
+        var calendar = CalendarPanel.Build(canvas);
+        Spinner = SpinnerPanel.Build(canvas, calendar);
+        NewMark(hud.SpinEntry);
+        MoneyConverterPanel.Build(canvas, hud.Hub.transform);
+        CoinsLayer.Build(world, hud.CashCoin);
+    }
+
+    private static void NewMark(Transform spinEntry)
+    {
+        var mark = PanelTheme.Box(spinEntry, "NewMark", new Vector2(1, 0), new Vector2(-14, 14), new Vector2(96, 50), Palette.Coin);
+        mark.cornerRadius = 25;
+        mark.outlineColor = Palette.White;
+        mark.outlineWidth = 4;
+        var text = UiFactory.CreateText(mark.transform, "Text", "NEW", 32, Palette.Lost);
+        text.bold = true;
+        mark.gameObject.SetActive(false);
+        spinEntry.gameObject.AddComponent<DailySpinnerNew>().Spinner = mark.gameObject;
     }
 
     private void Notices(Transform canvas, MainMenuManager menu)
@@ -45,5 +75,13 @@ public sealed class MenuPanels
         DecalLocked = NoticePanel.Message(canvas, "DecalLocked", "DECAL LOCKED", DecalMessage);
         menu.ComingSoon = NoticePanel.Message(canvas, "ComingSoon", "COMING SOON", "");
         menu.ComingSoonText = menu.ComingSoon.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
+        menu.SavingProblemPanel = NoticePanel.Message(canvas, "SavingProblem", MainMenuManager.SavingProblemTitle, "");
+        menu.SavingProblemText = menu.SavingProblemPanel.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
+        if (menu.SavingProblemText != null)
+        {
+            // The reason names a path, which can be long: the message shrinks to stay in its card.
+            menu.SavingProblemText.fontSize = 36;
+            menu.SavingProblemText.bestFit = true;
+        }
     }
 }

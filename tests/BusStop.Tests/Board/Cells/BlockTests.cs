@@ -7,7 +7,6 @@ using BusStop.Tests.Support;
 namespace BusStop.Tests.Board.Cells;
 
 /// <summary>Breakable blocks on a board tile and on a queue pad: they hold their tile until broken, and show the hammer's hints.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class BlockTests
 {
     // The Tiger on (4, 0) is walled in by two Elephants, the board's edge and the rock on (4, 1);

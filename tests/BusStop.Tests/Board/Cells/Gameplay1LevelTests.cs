@@ -5,7 +5,6 @@ using BusStop.Game.Levels;
 namespace BusStop.Tests.Board.Cells;
 
 /// <summary>The second scene's ten levels: the bus stop laid out as in the first, and every special cell shown somewhere.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class Gameplay1LevelTests
 {
     private const string Scene = "Gameplay1";

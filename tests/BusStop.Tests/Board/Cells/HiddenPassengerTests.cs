@@ -7,7 +7,6 @@ using BusStop.Tests.Support;
 namespace BusStop.Tests.Board.Cells;
 
 /// <summary>Hidden passengers: locked under ice when walled in at the start, thawed otherwise (by kind), and played like any other.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class HiddenPassengerTests
 {
     // The Cow in the corner (0, 0) has no tile to its left or below, and Elephants on its other

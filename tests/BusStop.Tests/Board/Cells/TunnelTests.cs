@@ -5,7 +5,6 @@ using BusStop.Tests.Support;
 namespace BusStop.Tests.Board.Cells;
 
 /// <summary>A tunnel's passengers: registered on the spawn tile, sent out one by one behind its counter, and taken back after a reverse.</summary>
-[Collection(LevelScenes.Name)]
 public sealed class TunnelTests
 {
     // A tunnel on (6, 0) sends its passengers out on (6, 1), right under the walkway.
@@ -35,6 +34,29 @@ public sealed class TunnelTests
         Assert.True(spawn.charHere);
         Assert.True(level.Tile(6, 0).charHere);
         Assert.True(level.Tile(5, 0).db_neighbors[2].blocked);
+    }
+
+    [Fact]
+    public void A_tap_before_the_passengers_are_registered_is_ignored_and_the_tunnel_stays_whole()
+    {
+        // A double click on "Try again" lands its second click in the new level's first frame.
+        using var level = PlayedLevel.Load(ThreeTigers, register: false);
+        var tunnel = level.Host.FindFirst<Tunnel>()!;
+        var front = tunnel.characters[2];
+        level.Tap(front);
+        level.Tap(level.Grid.characters.First(c => !tunnel.characters.Contains(c)));
+        level.Host.Step(0.5f);
+
+        Assert.All(level.Grid.characters, c => Assert.False(c.moving));
+        Assert.Equal("2", tunnel.CountText!.text);
+        Assert.Same(level.Tile(6, 1), front.tile_s);
+        Assert.Equal(3, level.Tile(6, 1).db_chars.Count);
+
+        level.Tap(front);
+        level.RunUntilBoarded(front);
+        level.Host.Step(0.6f);
+        Assert.True(tunnel.characters[1].gameObject.activeSelf);
+        Assert.Same(level.Tile(6, 1), tunnel.characters[1].tile_s);
     }
 
     [Fact]

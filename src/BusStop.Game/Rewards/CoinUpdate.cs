@@ -1,0 +1,18 @@
+using System.Globalization;
+using BusStop.Engine.Objects;
+using BusStop.Engine.UI;
+using BusStop.Game.Services;
+
+namespace BusStop.Game.Rewards;
+
+/// <summary>Writes the cash into the daily-reward calendar's coin label each time the calendar opens.</summary>
+public sealed class CoinUpdate : Component
+{
+    /// <summary>The calendar's coin label.</summary>
+    public Text? coinLabel;
+
+    protected override void OnEnable()
+    {
+        if (coinLabel != null) coinLabel.text = world.Prefs.GetInt(PrefKeys.Cash, 0).ToString(CultureInfo.InvariantCulture);
+    }
+}

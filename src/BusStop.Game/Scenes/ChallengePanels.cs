@@ -1,0 +1,90 @@
+using System.Numerics;
+using BusStop.Engine;
+using BusStop.Engine.Objects;
+using BusStop.Engine.UI;
+using BusStop.Game.Board;
+using BusStop.Game.Looks;
+using BusStop.Game.Scenes.Menu;
+
+namespace BusStop.Game.Scenes;
+
+/// <summary>
+/// The challenge level's panels in the level screen's theme: the objective panel that shows the
+/// milestone reward before play, the completion panel that pays it, and the failure panel with a
+/// second try (free while a life is left, for a video with none), the skip and the way back.
+/// </summary>
+public static class ChallengePanels
+{
+    public const string WonTitle = "CHALLENGE WON!";
+    public const string FailedTitle = "CHALLENGE FAILED";
+    public const string ObjectiveTitle = "CHALLENGE";
+
+    private static readonly Vector2 WideButton = new(640, 150);
+
+    /// <summary>Builds the completion and failure panels onto the level screen's panel canvas.</summary>
+    public static ChallengeIcons Build(Transform canvas, GameManager gm)
+    {
+        gm.GameCompleteChallenge = Complete(canvas, out var complete);
+        gm.ChallengeGameFailed = Failed(canvas, out var fail);
+        return new ChallengeIcons(fail, complete);
+    }
+
+    /// <summary>The objective panel of the challenge scene, shown as the scene starts; the board waits for its PLAY.</summary>
+    public static ObjectivePanel BuildObjective(World world, raycastTouch? raycast, ChallengeIcons icons)
+    {
+        var canvas = UiFactory.CreateCanvas(world, "ObjectiveCanvas", GameplayHud.PanelSortingOrder);
+        var (panel, card) = PanelTheme.Modal(canvas.transform, "ObjectivePanel", new Vector2(900, 900));
+        panel.SetActive(true);
+        PanelTheme.Ribbon(card, ObjectiveTitle, MenuIcons.Purple);
+        PanelTheme.Label(card, "Goal", "Only four queue pads!\nEmpty every bus to win:", 50, Palette.Ink, new Vector2(0, 230), new Vector2(780, 150));
+        var holder = world.CreateObject("ObjectivePanel");
+        holder.SetActive(false);
+        var objective = holder.AddComponent<ObjectivePanel>();
+        objective.raycast = raycast;
+        objective.objPanel = canvas.gameObject;
+        objective.rewardsUi = RewardIconRow.Build(card, "Rewards", new Vector2(0, 450));
+        objective.failRewardsUi = icons.Fail;
+        objective.completeRewardsUi = icons.Complete;
+        PanelTheme.Button(card, "Play", "PLAY", new Vector2(0, 740), new Vector2(480, 160), Palette.ButtonGo, objective.DisablePanel);
+        canvas.gameObject.SetActive(false);
+        holder.SetActive(true);
+        return objective;
+    }
+
+    private static GameObject Complete(Transform canvas, out List<GameObject> icons)
+    {
+        var (panel, card) = PanelTheme.Modal(canvas, "GameCompleteChallenge", new Vector2(900, 860));
+        PanelTheme.Ribbon(card, WonTitle, MenuIcons.Purple);
+        var stars = PanelTheme.Label(card, "Stars", "★★★", 130, Palette.Coin, new Vector2(0, 190), new Vector2(600, 150));
+        stars.outline = true;
+        stars.outlineColor = Palette.CoinRim;
+        stars.outlineWidth = 6;
+        PanelTheme.Label(card, "RewardCaption", "Your milestone reward", 50, Palette.Muted, new Vector2(0, 310), new Vector2(700, 70));
+        icons = RewardIconRow.Build(card, "Rewards", new Vector2(0, 470));
+        var go = PanelTheme.Button(card, "Continue", "Continue", new Vector2(0, 720), new Vector2(520, 150), Palette.ButtonGo, () => { });
+        OutcomePanels.OnceThen(go, () => GameManager.instance?.ChallengeLevelSkip());
+        return panel;
+    }
+
+    private static GameObject Failed(Transform canvas, out List<GameObject> icons)
+    {
+        var (panel, card) = PanelTheme.Modal(canvas, "ChallengeGameFailed", new Vector2(900, 1230));
+        PanelTheme.Ribbon(card, FailedTitle, Palette.Lost);
+        PanelTheme.Label(card, "Reason", "Every queue pad is taken.\nThe challenge cost a life.", 48, Palette.Ink, new Vector2(0, 200), new Vector2(780, 130));
+        PanelTheme.Label(card, "RewardCaption", "Still to win", 44, Palette.Muted, new Vector2(0, 310), new Vector2(600, 60));
+        icons = RewardIconRow.Build(card, "Rewards", new Vector2(0, 450));
+        var choice = panel.AddComponent<ChallengeRetryChoice>();
+        choice.free = PanelTheme.Button(card, "RestartTest", "Try again", new Vector2(0, 660), WideButton, Palette.ButtonGo, () => { }).gameObject;
+        OutcomePanels.OnceThen(choice.free.GetComponent<Button>()!, () => GameManager.instance?.RestartTest());
+        var video = PanelTheme.Button(card, "RestartUsingRewd", "   Try again", new Vector2(0, 660), WideButton, Palette.ButtonAdvert,
+            () => GameManager.instance?.RestartUsingRewd());
+        PanelTheme.AdvertBadge(video.transform, new Vector2(0, 0.5f), new Vector2(85, 0));
+        choice.video = video.gameObject;
+        var skip = PanelTheme.Button(card, "Skip", "Skip challenge", new Vector2(0, 850), WideButton, Palette.Ribbon, () => { });
+        OutcomePanels.OnceThen(skip, () => GameManager.instance?.ChallengeLevelSkip());
+        var back = PanelTheme.Button(card, "GiveUp", "Main menu", new Vector2(0, 1040), WideButton, Palette.ButtonQuiet, () => { });
+        OutcomePanels.OnceThen(back, () => GameManager.instance?.GiveUp());
+        PanelTheme.Label(card, "Note", "Skipping gives up this reward; the menu keeps it waiting.", 32, Palette.Muted, new Vector2(0, 1160), new Vector2(820, 60));
+        return panel;
+    }
+}

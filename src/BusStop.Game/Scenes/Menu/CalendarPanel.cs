@@ -1,0 +1,59 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.UI;
+using BusStop.Game.Looks;
+using BusStop.Game.Rewards;
+
+namespace BusStop.Game.Scenes.Menu;
+
+/// <summary>
+/// The daily-reward calendar: the player's cash, the week with today marked, and what a day
+/// brings: a free spin of the wheel.
+/// </summary>
+public static class CalendarPanel
+{
+    private static readonly string[] Days = { "MON", "TUE", "WED", "THU", "FRI", "SAT", "SUN" };
+    private static readonly Vector2 CardSize = new(940, 860);
+
+    public static GameObject Build(Transform canvas)
+    {
+        var (panel, card) = PanelTheme.Modal(canvas, "DailyCalendar", CardSize);
+        PanelTheme.Ribbon(card, "DAILY REWARDS", Palette.ButtonCalm);
+        var update = panel.AddComponent<CoinUpdate>();
+        update.coinLabel = CoinRow(card);
+        var week = UiFactory.CreateRect(card, "Week");
+        week.anchorMin = week.anchorMax = PanelTheme.TopCentre;
+        week.anchoredPosition = new Vector2(0, 420);
+        week.sizeDelta = new Vector2(840, 170);
+        var today = week.gameObject.AddComponent<CalendarWeek>();
+        for (var i = 0; i < Days.Length; i++) today.days.Add(Day(week.transform, i));
+        PanelTheme.Label(card, "Note", "A free spin of the wheel\nwaits for you every day!", 46, Palette.Muted, new Vector2(0, 600), new Vector2(820, 130));
+        PanelTheme.Button(card, "Close", "OK", new Vector2(0, 760), new Vector2(360, 130), Palette.ButtonCalm, () => panel.SetActive(false));
+        return panel;
+    }
+
+    private static Text CoinRow(Transform card)
+    {
+        var row = PanelTheme.Box(card, "CoinRow", PanelTheme.TopCentre, new Vector2(0, 210), new Vector2(420, 110), Palette.White);
+        row.cornerRadius = 55;
+        row.outlineColor = Palette.CardRim;
+        row.outlineWidth = 6;
+        PanelTheme.Coin(row.transform, new Vector2(0, 0.5f), new Vector2(60, 0), 84);
+        var label = PanelTheme.Label(row.transform, "CoinLabel", "0", 62, Palette.CoinRim, new Vector2(40, 55), new Vector2(300, 100));
+        label.bold = true;
+        label.wrap = false;
+        return label;
+    }
+
+    private static Image Day(Transform week, int index)
+    {
+        var tile = PanelTheme.Box(week, Days[index], new Vector2(0, 0.5f), new Vector2(60 + index * 120, 0), new Vector2(108, 160), Palette.Card);
+        tile.cornerRadius = 22;
+        tile.outlineColor = Palette.CardRim;
+        tile.outlineWidth = 5;
+        var name = PanelTheme.Label(tile.transform, "Name", Days[index], 32, Palette.Ink, new Vector2(0, 34), new Vector2(100, 44));
+        name.bold = true;
+        MenuIcons.Wheel(tile.transform, new Vector2(0, 104));
+        return tile;
+    }
+}

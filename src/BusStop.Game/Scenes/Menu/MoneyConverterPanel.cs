@@ -1,0 +1,93 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
+using BusStop.Game.FrontEnd;
+using BusStop.Game.Looks;
+using BusStop.Game.Rewards;
+
+namespace BusStop.Game.Scenes.Menu;
+
+/// <summary>
+/// The tycoon money in the menu: a counter under the cash that opens the exchange panel, where
+/// whole thousands of money become cash, which flies to the cash counter.
+/// </summary>
+public static class MoneyConverterPanel
+{
+    public static readonly Color Banknote = Color.FromRgb(0x4CAF50);
+    private static readonly Vector2 CardSize = new(880, 900);
+
+    public static MoneyConverter Build(Transform canvas, Transform hub)
+    {
+        var (panel, card) = PanelTheme.Modal(canvas, "MoneyConverter", CardSize);
+        PanelTheme.Ribbon(card, "EXCHANGE", Banknote);
+        var converter = panel.AddComponent<MoneyConverter>();
+        converter.MoneyText = Amount(card, "MoneyText", -200);
+        Note(card, new Vector2(-200, 270), 150);
+        var arrow = MenuIcons.Glyph(card, "➜", new Vector2(0, 400), 100, Palette.Coin);
+        arrow.outlineColor = Palette.CoinRim;
+        converter.ConvertedCashText = Amount(card, "ConvertedCashText", 200);
+        PanelTheme.Coin(card, PanelTheme.TopCentre, new Vector2(200, 270), 120);
+        PanelTheme.Label(card, "Rate", "1000 money give 1 cash", 44, Palette.Muted, new Vector2(0, 520), new Vector2(800, 60));
+        converter.ConvertButton = PanelTheme.Button(card, "ConvertButton", "CONVERT", new Vector2(0, 700), new Vector2(520, 160), Palette.ButtonGo, () => { });
+        PanelTheme.Button(card, "Close", "X", new Vector2(360, 40), new Vector2(120, 120), Palette.Lost, () => panel.SetActive(false));
+        var label = Counter(hub, panel);
+        converter.onConverted = cash =>
+        {
+            label.Refresh();
+            CoinsEffect.Instance?.AnimateCoins(DailySpinner.CoinsFor(cash));
+        };
+        return converter;
+    }
+
+    private static Text Amount(Transform card, string name, float x)
+    {
+        var text = PanelTheme.Label(card, name, "0", 76, Palette.Ink, new Vector2(x, 405), new Vector2(300, 100));
+        text.bold = true;
+        text.wrap = false;
+        text.bestFit = true;
+        return text;
+    }
+
+    /// <summary>A green banknote with its mark.</summary>
+    public static Image Note(Transform parent, Vector2 at, float width)
+    {
+        var note = PanelTheme.Box(parent, "Banknote", PanelTheme.TopCentre, at, new Vector2(width, width * 0.6f), Banknote);
+        note.cornerRadius = width * 0.1f;
+        note.outlineColor = Color.Lerp(Banknote, Color.black, 0.4f);
+        note.outlineWidth = width * 0.06f;
+        var mark = UiFactory.CreateText(note.transform, "Mark", "$", width * 0.45f, Color.white);
+        mark.bold = true;
+        return note;
+    }
+
+    // Under the cash: the money in short form; a press opens the exchange.
+    private static MoneyLabel Counter(Transform hub, GameObject panel)
+    {
+        var pill = UiFactory.CreateButton(hub, "MoneyButton", "", new Vector2(1, 0), new Vector2(-165, 372), new Vector2(270, 88), () => panel.SetActive(true));
+        var image = pill.GetComponent<Image>()!;
+        image.color = Palette.Card;
+        image.cornerRadius = 44;
+        image.outlineColor = Banknote;
+        image.outlineWidth = 5;
+        pill.gameObject.AddComponent<ButtonAnimation>();
+        var note = Note(pill.transform, Vector2.Zero, 74);
+        var noteRect = note.GetComponent<UiRect>()!;
+        noteRect.anchorMin = noteRect.anchorMax = new Vector2(0, 0.5f);
+        noteRect.anchoredPosition = new Vector2(56, 0);
+        var text = pill.GetComponentInChildren<Text>(true)!;
+        text.gameObject.name = "MoneyText";
+        text.color = Color.Lerp(Banknote, Color.black, 0.35f);
+        text.outline = false;
+        text.fontSize = 50;
+        text.alignment = TextAlign.Right;
+        var textRect = text.GetComponent<UiRect>()!;
+        textRect.anchorMin = new Vector2(0.36f, 0);
+        textRect.sizeDelta = new Vector2(-24, 0);
+        textRect.anchoredPosition = new Vector2(-12, 0);
+        var label = pill.gameObject.AddComponent<MoneyLabel>();
+        label.label = text;
+        label.showFromLevelNumber = MainMenuManager.TycoonFromLevelNumber;
+        return label;
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.Tweens;
+using BusStop.Engine.UI;
+using BusStop.Game.Looks;
+using BusStop.Game.PowerUps.Panel;
+using BusStop.Game.Rewards;
+using BusStop.Game.Scenes.Rewards;
+
+namespace BusStop.Game.Scenes.Menu;
+
+/// <summary>
+/// The daily spinner's panel: the wheel of seven prizes under its pointer, the countdown, the free
+/// and the advert spin buttons, the close button, the prize popups and the "no video" notice.
+/// </summary>
+public static class SpinnerPanel
+{
+    public const float WheelSize = 760f;
+    private static readonly Vector2 CardSize = new(960, 1500);
+    private const float WheelY = 610f;
+
+    /// <summary>The wheel's segments in the order of the prize table: the pictures, the captions and the chances.</summary>
+    public static readonly SpinWheelSegment[] Segments =
+    {
+        new(Color.FromRgb(0x3DA5FF), "REVERSE", 1f),
+        new(Color.FromRgb(0xFFC83D), "FLY", 1f),
+        new(Color.FromRgb(0xFF7A45), "HAMMER", 0.6f),
+        new(Color.FromRgb(0x8E5CF6), "EXTRA", 1f),
+        new(Color.FromRgb(0x39B54A), "50", 2f),
+        new(Color.FromRgb(0xFF5C8A), "100", 1.4f),
+        new(Color.FromRgb(0x1FB5A8), "150", 0.8f),
+    };
+
+    private static readonly PowerUpKind[] SegmentPowerUps = { PowerUpKind.Reverse, PowerUpKind.Fly, PowerUpKind.Hammer, PowerUpKind.ExtraTile };
+
+    /// <summary>Builds the panel (closed) and the spinner that runs it, on an object of its own that stays active.</summary>
+    public static DailySpinner Build(Transform canvas, GameObject calendar)
+    {
+        var holder = canvas.gameObject.world.CreateObject("DailySpinner", canvas);
+        var (panel, card) = PanelTheme.Modal(canvas, "Spinner", CardSize);
+        PanelTheme.Ribbon(card, "DAILY SPIN", Palette.Lost);
+        var wheel = Wheel(card);
+        var spinner = holder.AddComponent<DailySpinner>();
+        spinner.Spinner = panel;
+        spinner.pickerWheel = wheel;
+        spinner.animIndicator = Pointer(card);
+        spinner.spinnerText = PanelTheme.Label(card, "spinnerText", "", 54, Palette.Ink, new Vector2(0, 1080), new Vector2(860, 80));
+        spinner.spinnerText.bold = true;
+        spinner.rwdPanel = Hint(card);
+        Buttons(card, spinner);
+        PanelTheme.Button(card, "Close", "X", new Vector2(400, 40), new Vector2(120, 120), Palette.Lost, spinner.DisableSpinner);
+        CalendarButton(card, calendar);
+        Popups(canvas, spinner);
+        spinner.notAvailablePanel = NoticePanel.Message(canvas, "notAvailablePanel", "NO VIDEO", NoticePanel.NoVideoMessage);
+        return spinner;
+    }
+
+    private static SpinWheel Wheel(Transform card)
+    {
+        var rim = PanelTheme.Box(card, "WheelRim", PanelTheme.TopCentre, new Vector2(0, WheelY), new Vector2(WheelSize + 60), Palette.White);
+        rim.cornerRadius = (WheelSize + 60) / 2;
+        rim.outlineColor = Palette.CardRim;
+        rim.outlineWidth = 14;
+        rim.shadow = true;
+        var rect = UiFactory.CreateRect(card, "PickerWheel");
+        rect.anchorMin = rect.anchorMax = PanelTheme.TopCentre;
+        rect.anchoredPosition = new Vector2(0, WheelY);
+        rect.sizeDelta = new Vector2(WheelSize);
+        var wheel = rect.gameObject.AddComponent<SpinWheel>();
+        wheel.spinDuration = 4.5f;
+        wheel.Build(Segments);
+        for (var i = 0; i < wheel.Slots.Count; i++) Prize(wheel.Slots[i].transform, i);
+        var hub = PanelTheme.Box(card, "Hub", PanelTheme.TopCentre, new Vector2(0, WheelY), new Vector2(130), Palette.White);
+        hub.cornerRadius = 65;
+        hub.outlineColor = Palette.CardRim;
+        hub.outlineWidth = 12;
+        return wheel;
+    }
+
+    // A prize rides in its segment: the power-up's badge, or coins with the amount, and a caption.
+    private static void Prize(Transform slot, int index)
+    {
+        var centre = new Vector2(0.5f, 0.5f);
+        if (index < SegmentPowerUps.Length) RewardPictures.PowerUp(slot, SegmentPowerUps[index], centre, new Vector2(0, -18), 92);
+        else RewardPictures.Coins(slot, centre, new Vector2(0, -22), 64);
+        var label = Widgets.Label(slot, "Caption", Segments[index].label, index < SegmentPowerUps.Length ? 28 : 40, Color.white, new Vector2(0, 52), new Vector2(170, 46), outline: true);
+        label.outlineWidth = 4;
+        label.wrap = false;
+    }
+
+    // The pointer: a wedge over the wheel's top edge, its tip pointing in; it wobbles while the wheel turns.
+    private static TweenAnimation Pointer(Transform card)
+    {
+        var rect = UiFactory.CreateRect(card, "Pointer");
+        rect.anchorMin = rect.anchorMax = PanelTheme.TopCentre;
+        rect.anchoredPosition = new Vector2(0, WheelY - WheelSize / 2 - 10);
+        rect.sizeDelta = new Vector2(220);
+        foreach (var (colour, grow) in new[] { (Palette.Ink, 16f), (Palette.Lost, 0f) })
+        {
+            var wedge = Widgets.Circle(rect.transform, "Wedge", 200 + grow, colour, Vector2.Zero);
+            wedge.fillMethod = FillMethod.Radial360;
+            wedge.fillOrigin = FillOrigin.Top;
+            wedge.fillStartOffset = -17f;
+            wedge.fillAmount = 34f / 360f;
+        }
+        var cap = Widgets.Circle(rect.transform, "Cap", 54, Palette.White, new Vector2(0, -86));
+        cap.outlineColor = Palette.Ink;
+        cap.outlineWidth = 8;
+        var wobble = rect.gameObject.AddComponent<TweenAnimation>();
+        wobble.type = TweenAnimationType.Scale;
+        wobble.endValue = new Vector3(1.12f, 0.9f, 1f);
+        wobble.duration = 0.09f;
+        wobble.loops = -1;
+        wobble.loopType = LoopType.Yoyo;
+        return wobble;
+    }
+
+    // A little calendar page: its red top and the day of the month.
+    private static void CalendarButton(Transform card, GameObject calendar)
+    {
+        var button = PanelTheme.Button(card, "CalendarButton", "", new Vector2(-400, 40), new Vector2(120, 120), Palette.ButtonCalm, () => calendar.SetActive(true));
+        var page = Widgets.Box(button.transform, "Page", new Vector2(70, 66), Palette.White, 10, new Vector2(0, 4));
+        Widgets.Box(page.transform, "Top", new Vector2(70, 20), Palette.Lost, 8, new Vector2(0, -23));
+        Widgets.Label(page.transform, "Day", "7", 40, Palette.Ink, new Vector2(0, 9), new Vector2(60, 46));
+    }
+
+    private static GameObject Hint(Transform card)
+    {
+        var hint = PanelTheme.Label(card, "rwdPanel", "One free spin every day!", 44, Palette.Muted, new Vector2(0, 1380), new Vector2(860, 70));
+        return hint.gameObject;
+    }
+
+    private static void Buttons(Transform card, DailySpinner spinner)
+    {
+        var free = PanelTheme.Button(card, "FreeSpin", "FREE SPIN", new Vector2(0, 1230), new Vector2(560, 160), Palette.ButtonGo, spinner.LoadMatchCandy);
+        free.GetComponentInChildren<Text>(true)!.fontSize = 70;
+        spinner.freeSpin = free.gameObject;
+        var advert = PanelTheme.Button(card, "AdvertSpin", "     SPIN", new Vector2(0, 1230), new Vector2(560, 160), Palette.ButtonAdvert, spinner.UnlockMatchThree);
+        advert.GetComponentInChildren<Text>(true)!.fontSize = 70;
+        PanelTheme.AdvertBadge(advert.transform, new Vector2(0, 0.5f), new Vector2(120, 0));
+        spinner.rwdSpin = advert.gameObject;
+        free.gameObject.SetActive(false);
+        advert.gameObject.SetActive(false);
+    }
+
+    private static void Popups(Transform canvas, DailySpinner spinner)
+    {
+        spinner.reversePowerReceived = PowerUpPopup(canvas, "reversePowerReceived", PowerUpKind.Reverse, "1 REVERSE");
+        spinner.flyPowerReceived = PowerUpPopup(canvas, "flyPowerReceived", PowerUpKind.Fly, "1 FLY");
+        spinner.hammerPowerReceived = PowerUpPopup(canvas, "hammerPowerReceived", PowerUpKind.Hammer, "1 HAMMER");
+        spinner.extraTilePowerReceived = PowerUpPopup(canvas, "extraTilePowerReceived", PowerUpKind.ExtraTile, "1 EXTRA TILE");
+        spinner.cashReceived = RewardPopup.Build(canvas, "cashReceived", "0",
+            (card, at) => RewardPictures.Coins(card, PanelTheme.TopCentre, at, 170), out var amount);
+        amount.fontSize = 90;
+        spinner.receivedCashText = amount;
+    }
+
+    private static GameObject PowerUpPopup(Transform canvas, string name, PowerUpKind kind, string line) =>
+        RewardPopup.Build(canvas, name, line, (card, at) => RewardPictures.PowerUp(card, kind, PanelTheme.TopCentre, at, 260), out _);
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
+using BusStop.Game.Looks;
+using BusStop.Game.PowerUps.Panel;
+using BusStop.Game.Progression;
+
+namespace BusStop.Game.Scenes;
+
+/// <summary>
+/// A row of the ten milestone reward icons, all hidden; the objective panel shows the ones a
+/// challenge level pays, and the row centres whatever shows.
+/// </summary>
+public static class RewardIconRow
+{
+    public static readonly Vector2 TileSize = new(190, 210);
+
+    /// <summary>The row centred on <paramref name="centre"/> from the card's top centre; the list is indexed by <see cref="RewardIcon"/>.</summary>
+    public static List<GameObject> Build(Transform card, string name, Vector2 centre)
+    {
+        var row = UiFactory.CreateRect(card, name);
+        row.anchorMin = row.anchorMax = PanelTheme.TopCentre;
+        row.anchoredPosition = centre;
+        row.sizeDelta = new Vector2(860, TileSize.Y);
+        var arranger = row.gameObject.AddComponent<GridArranger>();
+        arranger.cellSize = TileSize;
+        arranger.spacing = new Vector2(20, 0);
+        arranger.centered = true;
+        return Enum.GetValues<RewardIcon>().Select(icon => Tile(row.transform, icon)).ToList();
+    }
+
+    private static GameObject Tile(Transform row, RewardIcon icon)
+    {
+        var tile = PanelTheme.Box(row, icon.ToString(), PanelTheme.TopCentre, Vector2.Zero, TileSize, Palette.White);
+        tile.cornerRadius = 36;
+        tile.outlineColor = Palette.CardRim;
+        tile.outlineWidth = 6;
+        var picture = UiFactory.CreateRect(tile.transform, "Picture");
+        picture.anchorMin = picture.anchorMax = PanelTheme.TopCentre;
+        picture.anchoredPosition = new Vector2(0, 80);
+        picture.sizeDelta = new Vector2(120, 120);
+        Picture(picture.transform, icon);
+        var caption = PanelTheme.Label(tile.transform, "Caption", Caption(icon), 40, Palette.Ink, new Vector2(0, 172), new Vector2(180, 50));
+        caption.bold = true;
+        tile.gameObject.SetActive(false);
+        return tile.gameObject;
+    }
+
+    private static void Picture(Transform at, RewardIcon icon)
+    {
+        switch (icon)
+        {
+            case RewardIcon.Hammer: PowerUp(at, PowerUpKind.Hammer); break;
+            case RewardIcon.Fly: PowerUp(at, PowerUpKind.Fly); break;
+            case RewardIcon.ExtraTile: PowerUp(at, PowerUpKind.ExtraTile); break;
+            case RewardIcon.Reverse: PowerUp(at, PowerUpKind.Reverse); break;
+            case RewardIcon.Cash50: PanelTheme.Coin(at, new Vector2(0.5f, 0.5f), Vector2.Zero, 96); break;
+            case RewardIcon.Cash500:
+                PanelTheme.Coin(at, new Vector2(0.5f, 0.5f), new Vector2(-18, 10), 84);
+                PanelTheme.Coin(at, new Vector2(0.5f, 0.5f), new Vector2(18, -6), 84);
+                break;
+            default: Decal(at, icon - RewardIcon.Decal0); break;
+        }
+    }
+
+    private static void PowerUp(Transform at, PowerUpKind kind) => PowerUpIcons.Build(at, kind, 0.9f, PowerUpTheme.Main(kind), Palette.White);
+
+    // A bus door with the decal on it, as the garage shows decals.
+    private static void Decal(Transform at, int decal)
+    {
+        var door = PanelTheme.Box(at, "Door", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(76, 110), Color.FromRgb(0x5A6F8C));
+        door.cornerRadius = 12;
+        PanelTheme.Box(door.transform, "Glass", PanelTheme.TopCentre, new Vector2(0, 32), new Vector2(56, 36), Palette.Window).cornerRadius = 6;
+        PanelTheme.Box(door.transform, "Decal", PanelTheme.TopCentre, new Vector2(0, 78), new Vector2(52, 34), BusLooks.DecalColours[decal]).cornerRadius = 17;
+    }
+
+    private static string Caption(RewardIcon icon) => icon switch
+    {
+        RewardIcon.Cash50 => "50",
+        RewardIcon.Cash500 => "500",
+        >= RewardIcon.Decal0 => "Decal",
+        _ => "+1",
+    };
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.UI;
+using BusStop.Game.Looks;
+
+namespace BusStop.Game.Scenes.Rewards;
+
+/// <summary>A popup telling what was won: a ribbon, the prize's picture, a line and a Collect button that closes it.</summary>
+public static class RewardPopup
+{
+    private static readonly Vector2 CardSize = new(800, 820);
+
+    /// <summary>The popup, closed; <paramref name="picture"/> draws the prize into the card, centred on the point given.</summary>
+    public static GameObject Build(Transform canvas, string name, string line, Action<Transform, Vector2> picture, out Text text)
+    {
+        var (panel, card) = PanelTheme.Modal(canvas, name, CardSize);
+        PanelTheme.Ribbon(card, "YOU GOT", Palette.Won);
+        picture(card, new Vector2(0, 330));
+        text = PanelTheme.Label(card, "Line", line, 64, Palette.Ink, new Vector2(0, 560), new Vector2(700, 90));
+        text.bold = true;
+        text.wrap = false;
+        PanelTheme.Button(card, "Collect", "Collect", new Vector2(0, 700), new Vector2(460, 140), Palette.ButtonGo, () => panel.SetActive(false));
+        return panel;
+    }
+}

@@ -1,0 +1,14 @@
+using BusStop.Engine;
+
+namespace BusStop.Game.Services;
+
+/// <summary>
+/// Applies the player's stored switches to the world. It runs on every scene load, so a scene
+/// started any way (the menu, "--scene", the editor's test play) hears the stored "Sound".
+/// Vibration needs nothing here: every haptic site asks the switch when it fires.
+/// </summary>
+public static class StoredSwitches
+{
+    public static void Apply(World world) =>
+        world.Audio.MasterVolume = SettingSwitches.IsOn(world, PrefKeys.Sound) ? 1f : 0f;
+}

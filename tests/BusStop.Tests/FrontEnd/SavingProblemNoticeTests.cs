@@ -1,0 +1,51 @@
+using BusStop.Engine.Diagnostics;
+using BusStop.Game.Board;
+using BusStop.Game.FrontEnd;
+using BusStop.Tests.Progression;
+
+namespace BusStop.Tests.FrontEnd;
+
+public sealed class SavingProblemNoticeTests : IDisposable
+{
+    private readonly string blocker = Path.Combine(Path.GetTempPath(), "busstop-blocked-" + Guid.NewGuid().ToString("N"));
+
+    public SavingProblemNoticeTests() => File.WriteAllText(blocker, "a file where the data folder should be");
+
+    public void Dispose() => File.Delete(blocker);
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_told_once_in_the_menu_and_the_game_plays_on()
+    {
+        using var menu = MenuHost.StartIn(blocker);
+        var notice = menu.Menu.SavingProblemPanel!;
+        menu.Host.Step(0.5f);
+
+        Assert.True(notice.activeSelf);
+        Assert.Contains("cannot be saved", menu.Menu.SavingProblemText!.text);
+        Assert.Contains(blocker + "\" is a file", menu.Menu.SavingProblemText.text);
+        menu.Click(menu.Find("SavingProblem").transform.Find("Card/Ok")!.gameObject);
+        Assert.False(notice.activeSelf);
+
+        menu.Click(menu.Find("PlayButton"));
+        menu.WaitFor("Gameplay0");
+        menu.Host.Step(0.2f);
+        GameManager.instance!.GiveUp();
+        menu.WaitFor("MainMenu");
+        menu.Host.Step(30f);
+
+        Assert.False(menu.Menu.SavingProblemPanel!.activeSelf);
+        Assert.Equal(2, menu.Host.Prefs.GetInt("Lives"));
+        var error = Assert.Single(menu.Host.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains("progress cannot be saved", error.Text);
+        Assert.Equal("a file where the data folder should be", File.ReadAllText(blocker));
+    }
+
+    [Fact]
+    public void A_usable_data_folder_shows_no_notice()
+    {
+        using var menu = MenuHost.Start();
+        menu.Host.Step(0.5f);
+
+        Assert.False(menu.Menu.SavingProblemPanel!.activeSelf);
+    }
+}

@@ -1,0 +1,222 @@
+using BusStop.Engine.Diagnostics;
+using BusStop.Game.Rewards;
+using BusStop.Game.Services;
+using BusStop.Tests.FrontEnd;
+
+namespace BusStop.Tests.Rewards;
+
+/// <summary>The daily spinner in the main menu: the first spin, the day's wait, the advert path and the prizes.</summary>
+public sealed class DailySpinnerTests
+{
+    private static readonly string[] CountKeys = { "ReversePowerUp", "FlyPowerUp", "HammerPower", "ExtraTilePowerUp", "Cash" };
+
+    private static MenuHost Menu(int levelNumber, Action<Game.Hosting.HeadlessHost>? stored = null) =>
+        MenuHost.Start(h =>
+        {
+            h.Prefs.SetInt("UnlockedLevels", levelNumber);
+            h.Prefs.DeleteKey("DailySpinnerFirstTime");
+            stored?.Invoke(h);
+        });
+
+    private static DailySpinner Spinner => DailySpinner.instance!;
+
+    private static Dictionary<string, int> Counts(MenuHost menu) => CountKeys.ToDictionary(k => k, k => menu.Host.Prefs.GetInt(k, 0));
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void The_first_spin_is_offered_on_entering_the_menu_past_level_5(int levelNumber, bool offered)
+    {
+        using var menu = Menu(levelNumber);
+        menu.Host.Step(0.2f);
+
+        Assert.Equal(offered, Spinner.Spinner!.activeSelf);
+        Assert.Equal(offered, Spinner.freeSpin!.activeSelf);
+        Assert.False(Spinner.rwdSpin!.activeSelf);
+    }
+
+    [Fact]
+    public void The_first_spin_is_free_grants_one_prize_and_starts_the_day_from_the_press()
+    {
+        using var menu = Menu(6);
+        menu.Host.Step(0.2f);
+        var before = Counts(menu);
+        var pressedAt = menu.Host.Clock.UtcNow;
+
+        menu.Click(Spinner.freeSpin!);
+        menu.Host.Step(0.5f);
+        Assert.True(Spinner.pickerWheel!.IsSpinning);
+        Assert.False(Spinner.freeSpin!.activeSelf || Spinner.rwdSpin!.activeSelf);
+        var storedWhileTurning = menu.Host.Prefs.GetString("DailySpinner");
+        Spinner.LoadMatchCandy();
+        Spinner.PlayMatchThree();
+        Assert.Equal(storedWhileTurning, menu.Host.Prefs.GetString("DailySpinner"));
+
+        Assert.True(menu.Host.RunUntil(() => !Spinner.pickerWheel.IsSpinning, 10));
+        menu.Host.Step(0.1f);
+
+        var after = Counts(menu);
+        var chosen = Spinner.pickerWheel.LastChosen;
+        var changed = CountKeys.Where(k => after[k] != before[k]).ToList();
+        Assert.Equal(new[] { ExpectedKey(chosen) }, changed);
+        Assert.Equal(1, menu.Host.Prefs.GetInt("DailySpinnerFirstTime"));
+        AssertJustAfter(pressedAt, StoredMoment.Read(menu.Host.Prefs.GetString("DailySpinner")));
+        Assert.StartsWith("-", menu.Host.Prefs.GetString("DailySpinner")); // the local-clock mark is the sign bit
+        Assert.True(Spinner.rwdSpin!.activeSelf);
+        Assert.False(Spinner.freeSpin!.activeSelf);
+        Assert.StartsWith("NEXT REWARD IN:23:59:", Spinner.spinnerText!.text);
+    }
+
+    private static void AssertJustAfter(DateTime moment, DateTime? stored) =>
+        Assert.InRange(stored!.Value, moment, moment + TimeSpan.FromSeconds(0.2));
+
+    private static string ExpectedKey(int segment) => segment switch
+    {
+        0 => "ReversePowerUp",
+        1 => "FlyPowerUp",
+        2 => "HammerPower",
+        3 => "ExtraTilePowerUp",
+        _ => "Cash",
+    };
+
+    public static TheoryData<string, double, bool, string> Waits() => new()
+    {
+        // what is stored, seconds since, free spin due, countdown shown
+        { "moment", 21149, false, "NEXT REWARD IN:18:7:30" },
+        { "moment", 24 * 3600, false, "NEXT REWARD IN:0:0:0" },
+        { "moment", 24 * 3600 + 1, true, "NEXT REWARD IN:0:0:0" },
+        { "moment", -2 * 3600, false, "NEXT REWARD IN:23:59:59" },   // a clock set back restarts the day
+        { "text", 0, false, "NEXT REWARD IN:23:59:59" },             // unreadable: the day restarts
+        { "int", 0, false, "NEXT REWARD IN:23:59:59" },              // wrong type: the day restarts
+    };
+
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void A_free_spin_is_due_only_after_more_than_a_whole_day(string stored, double secondsSince, bool due, string shown)
+    {
+        using var menu = Menu(12, h => h.Prefs.SetInt("DailySpinnerFirstTime", 1));
+        menu.Host.Step(0.5f);
+        var prefs = menu.Host.Prefs;
+        var moment = menu.Host.Clock.UtcNow - TimeSpan.FromSeconds(secondsSince);
+        if (stored == "moment") prefs.SetString("DailySpinner", StoredMoment.Write(moment, local: true));
+        else if (stored == "text") prefs.SetString("DailySpinner", "next tuesday");
+        else prefs.SetInt("DailySpinner", 7);
+        var before = Counts(menu);
+
+        // This tick measures the wait; the next one, a second later, acts on it.
+        Spinner.MatchThreeTimer();
+        Assert.Equal(shown, Spinner.spinnerText!.text);
+        var storedNow = prefs.GetString("DailySpinner");
+        var restarted = stored != "moment" || secondsSince < 0;
+        if (restarted) Assert.Equal(StoredMoment.Write(menu.Host.Clock.UtcNow, local: true), storedNow);
+        Assert.Equal(restarted, menu.Host.Log.Lines.Any(l => l.Level == LogLevel.Warning && l.Text.Contains("\"DailySpinner\"")));
+        menu.Host.Step(1f);
+
+        Assert.Equal(due, Spinner.isSpinAvailable);
+        Assert.Equal(due, Spinner.freeSpin!.activeSelf);
+        Assert.Equal(!due, Spinner.rwdSpin!.activeSelf);
+        Assert.Equal(due, Spinner.Spinner!.activeSelf);
+        if (due) Assert.Equal("", Spinner.spinnerText.text);
+        Assert.Equal(before, Counts(menu));
+    }
+
+    [Fact]
+    public void A_due_free_spin_spins_once_and_the_day_starts_again_at_the_press()
+    {
+        using var menu = MenuHost.Start(h =>
+        {
+            h.Prefs.SetInt("UnlockedLevels", 12);
+            h.Prefs.SetInt("DailySpinnerFirstTime", 1);
+            h.Prefs.SetString("DailySpinner", StoredMoment.Write(h.Clock.UtcNow - TimeSpan.FromHours(30), local: true));
+        });
+        menu.Host.Step(1.5f);
+        menu.Host.Clock.Advance(TimeSpan.FromMinutes(3));
+
+        var pressedAt = menu.Host.Clock.UtcNow;
+        menu.Click(Spinner.freeSpin!);
+        AssertJustAfter(pressedAt, StoredMoment.Read(menu.Host.Prefs.GetString("DailySpinner")));
+        Assert.True(menu.Host.RunUntil(() => Spinner.rwdSpin!.activeSelf, 10));
+
+        Assert.False(Spinner.isSpinAvailable);
+        menu.Host.Step(1.5f);
+        Assert.StartsWith("NEXT REWARD IN:23:59:", Spinner.spinnerText!.text);
+        Assert.False(Spinner.freeSpin!.activeSelf);
+    }
+
+    [Fact]
+    public void Without_an_advert_the_advert_spin_says_so_and_changes_nothing()
+    {
+        using var menu = MenuHost.Start(h =>
+        {
+            h.Prefs.SetInt("UnlockedLevels", 12);
+            h.Prefs.SetInt("DailySpinnerFirstTime", 1);
+            h.Prefs.SetString("DailySpinner", StoredMoment.Write(h.Clock.UtcNow - TimeSpan.FromHours(2), local: true));
+        });
+        menu.Click(menu.Find("SpinnerButton"));
+        menu.Host.Step(0.5f);
+        var stored = menu.Host.Prefs.GetString("DailySpinner");
+
+        menu.Click(Spinner.rwdSpin!);
+        menu.Host.Step(0.5f);
+
+        Assert.True(Spinner.notAvailablePanel!.activeSelf);
+        Assert.False(Spinner.pickerWheel!.IsSpinning);
+        Assert.Equal(stored, menu.Host.Prefs.GetString("DailySpinner"));
+        Assert.StartsWith("NEXT REWARD IN:21:59:5", Spinner.spinnerText!.text);
+    }
+
+    public static TheoryData<int, string?, int> Prizes() => new()
+    {
+        { 0, "ReversePowerUp", 1 },
+        { 1, "FlyPowerUp", 1 },
+        { 2, "HammerPower", 1 },
+        { 3, "ExtraTilePowerUp", 1 },
+        { 4, "Cash", 50 },
+        { 5, "Cash", 100 },
+        { 6, "Cash", 150 },
+        { 7, null, 0 },
+        { -1, null, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Prizes))]
+    public void Each_segment_grants_its_prize_with_its_popup(int segment, string? key, int amount)
+    {
+        using var menu = Menu(12, h => h.Prefs.SetInt("Cash", 400));
+        var before = Counts(menu);
+
+        Spinner.Grant(segment);
+        menu.Host.Step(0.1f);
+
+        foreach (var k in CountKeys) Assert.Equal(before[k] + (k == key ? amount : 0), menu.Host.Prefs.GetInt(k, 0));
+        var popups = new[] { Spinner.reversePowerReceived, Spinner.flyPowerReceived, Spinner.hammerPowerReceived, Spinner.extraTilePowerReceived, Spinner.cashReceived };
+        Assert.Equal(key is null ? 0 : 1, popups.Count(p => p!.activeSelf));
+        if (key != "Cash") return;
+        Assert.Equal(amount.ToString(), Spinner.receivedCashText!.text);
+        Assert.Equal((400 + amount).ToString(), menu.Menu.CashText!.text);
+        Assert.Equal(DailySpinner.CoinsFor(amount), menu.Host.FindAll<BusStop.Engine.UI.Image>().Count(i => i.gameObject.name == "FlyingCoin"));
+    }
+
+    [Fact]
+    public void The_new_mark_shows_for_the_first_day_of_the_first_run_only()
+    {
+        using (var first = Menu(12))
+        {
+            var startedAt = first.Host.Clock.UtcNow;
+            first.Host.Step(0.2f);
+            Assert.True(first.Find("NewMark").activeSelf);
+            Assert.Equal(1, first.Host.Prefs.GetInt("SpinnerUsed"));
+            var timer = StoredMoment.Read(first.Host.Prefs.GetString("Timer"));
+            AssertJustAfter(startedAt, timer);
+            Assert.True(long.Parse(first.Host.Prefs.GetString("Timer")) > 1L << 62, "marked as read from the universal clock");
+
+            first.Host.Clock.Advance(TimeSpan.FromHours(24));
+            first.Host.Step(0.1f);
+            Assert.False(first.Find("NewMark").activeSelf);
+        }
+
+        using var later = Menu(12, h => h.Prefs.SetInt("SpinnerUsed", 1));
+        later.Host.Step(0.2f);
+        Assert.False(later.Find("NewMark").activeSelf);
+    }
+}
