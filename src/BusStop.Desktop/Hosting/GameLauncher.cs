@@ -39,7 +39,7 @@ public static class GameLauncher
         }
         MainMenuManager.levelNo = options.Level;
         log.Info($"Bus Stop: scene {options.Scene}, level {options.Level}, data folder {dataFolder}");
-        return new DesktopHost(world, audio, options, new WindowSizeStore(dataFolder, log)).Run();
+        return new DesktopHost(world, audio, options, new WindowPrefsStore(dataFolder, log)).Run();
     }
 
     private static int UnknownScene(World world, string scene)

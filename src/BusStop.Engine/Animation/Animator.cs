@@ -12,6 +12,9 @@ public sealed class Animator : Component
     private readonly Dictionary<string, float> floats = new();
     private readonly Dictionary<string, double> triggers = new();
 
+    /// <summary>How fast the figure's poses play: 1 is normal, 0.5 half speed.</summary>
+    public float speed { get; set; } = 1f;
+
     public void SetBool(string name, bool value) => bools[name] = value;
     public bool GetBool(string name) => bools.TryGetValue(name, out var v) && v;
     public void SetFloat(string name, float value) => floats[name] = value;

@@ -31,7 +31,7 @@ public sealed class GridArranger : Component
     /// <summary>Cells per row; 0 or less fits as many as the width allows.</summary>
     public int constraintCount { get => columns; set { columns = value; dirty = true; } }
 
-    /// <summary>Centres the rows' cells across the width instead of starting at the left padding.</summary>
+    /// <summary>Centres the cells across the width instead of starting at the left padding (a short single row by its own width).</summary>
     public bool centered { get => centre; set { centre = value; dirty = true; } }
 
     /// <summary>Sets this object's height to what its rows take, padding included (scroll view content).</summary>
@@ -45,7 +45,9 @@ public sealed class GridArranger : Component
     {
         var items = ActiveChildren();
         var perRow = ColumnsFor(OwnRect().width);
-        var rowWidth = perRow * cell.X + (perRow - 1) * gap.X;
+        // Fewer children than a row holds are centred as they are; fuller grids keep their columns.
+        var widest = Math.Max(1, Math.Min(perRow, items.Count));
+        var rowWidth = widest * cell.X + (widest - 1) * gap.X;
         var left = centre ? (OwnRect().width - rowWidth) * 0.5f : inset.X;
         for (var i = 0; i < items.Count; i++) Place(items[i], left, i % perRow, i / perRow);
         Fit(items.Count, perRow);

@@ -53,6 +53,7 @@ public sealed partial class GameManager
         StartCoroutine(CheckInQueue());
         if (following) DriveUpFollowingBus(ids[BusCount + 1]);
         level.CurrentIDUpdate();
+        level.Grid?.ShowWaitingColour();
         PowerUpManager.Instance?.InputOnAfterAfterFly();
         Invoke(nameof(ButtonsOnDelay), 6f);
     }

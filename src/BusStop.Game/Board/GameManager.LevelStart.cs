@@ -115,6 +115,7 @@ public sealed partial class GameManager
     private void DriveUpFirstBuses()
     {
         var ids = LevelToLoad!.BusIds;
+        LevelToLoad.Grid?.ShowWaitingColour();
         if (BusObject(ids[BusCount]) is { } waiting)
         {
             waiting.SetActive(true);

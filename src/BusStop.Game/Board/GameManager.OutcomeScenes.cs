@@ -5,7 +5,7 @@ using BusStop.Game.Services;
 namespace BusStop.Game.Board;
 
 /// <summary>
-/// Scenes this version does not have yet (the park). Going there shows a notice
+/// Scenes this version does not have yet. Going there shows a notice
 /// instead: back to a level still being played, or, for a level that is over, straight on to the
 /// next unlocked level the way the menu's play button will.
 /// </summary>
@@ -13,7 +13,6 @@ public sealed partial class GameManager
 {
     public static string ComingSoonMessage(string scene) => scene switch
     {
-        SceneNames.ArcadeGame => "The park arrives in a later version.",
         _ => $"\"{scene}\" is not in this version yet.",
     };
 

@@ -1,8 +1,12 @@
 using BusStop.Engine.Rendering;
+using BusStop.Game.Looks;
 
 namespace BusStop.Game.Board;
 
-/// <summary>The route highlight: colours the tiles' highlight images from the last search.</summary>
+/// <summary>
+/// The route highlight: colours the tiles' highlight images from the last search. The door tile
+/// always shows the colour of the bus waiting behind it, so the player sees which animals board.
+/// </summary>
 public sealed partial class grid_manager
 {
     /// <summary>Highlights the current passenger, its destination <paramref name="ttile"/> and the route to it.</summary>
@@ -25,10 +29,19 @@ public sealed partial class grid_manager
             var blue = find_path == efind_path.max_tiles && t.db_path_lowest.Count > 0;
             SetColor(t, blue ? HighlightBlue : HighlightClear);
         }
+        ShowWaitingColour();
+    }
+
+    /// <summary>Tints the door tile in the waiting bus's colour (when a bus drives up, and after each highlight).</summary>
+    public void ShowWaitingColour()
+    {
+        if (LevelThings.Instance is not { BusDoorTile: { } door } level || GameManager.instance is not { } gm) return;
+        if (gm.BusCount >= 0 && gm.BusCount < level.BusIds.Length) SetColor(door, Palette.Highlight(level.BusIds[gm.BusCount]));
     }
 
     private static void MarkDestination(character p, tile ttile)
     {
+        if (ttile == LevelThings.Instance?.BusDoorTile) return;
         if (!p.big) SetColor(ttile, p.col);
         else if (BlockTest.PassesForHighlight(ttile)) PaintBlock(ttile, p.col);
         else PaintBlock(ttile, HighlightRed);
@@ -38,7 +51,8 @@ public sealed partial class grid_manager
     {
         if (p.tile_s != null) SetColor(p.tile_s, p.col);
         if (find_path == efind_path.on_click) return;
-        foreach (var t in ttile.db_path_lowest) SetColor(t, p.col);
+        foreach (var t in ttile.db_path_lowest)
+            if (t != LevelThings.Instance?.BusDoorTile) SetColor(t, p.col);
         if (ttile.db_path_lowest.Count == 0) SetColor(ttile, HighlightRed);
     }
 

@@ -86,7 +86,6 @@ public sealed partial class MainMenuManager
     public static string ComingSoonMessage(string what) => what switch
     {
         SceneNames.IdleTycoon => "The bus station tycoon\narrives in a later version.",
-        SceneNames.ArcadeGame => "The park arrives\nin a later version.",
         _ => $"\"{what}\" is not\nin this version yet.",
     };
 

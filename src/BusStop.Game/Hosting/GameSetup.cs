@@ -17,6 +17,7 @@ public static class GameSetup
     public static World CreateWorld(WorldOptions options)
     {
         var world = new World(options);
+        KeyTable.Apply(world.Prefs);
         world.Resources.Register(BusReferences.ResourcePath, BusSet.Prefab);
         world.Services.Set<IHaptics>(new ScreenHaptics(world.Time));
         world.Services.Set<IUrlOpener>(new SystemUrlOpener(world.Log));

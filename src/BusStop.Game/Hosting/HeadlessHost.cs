@@ -82,6 +82,20 @@ public sealed class HeadlessHost : IDisposable
         Frame(keepInput: true);
     }
 
+    /// <summary>Presses the pointer at a screen point and runs that frame; move it with <c>World.Input.SetPointer</c> while it is held (a drag).</summary>
+    public void PressPointer(Vector2 screenPoint)
+    {
+        World.Input.PressPointer(screenPoint);
+        Frame(keepInput: true);
+    }
+
+    /// <summary>Releases the pointer at a screen point and runs that frame.</summary>
+    public void ReleasePointer(Vector2 screenPoint)
+    {
+        World.Input.ReleasePointer(screenPoint);
+        Frame(keepInput: true);
+    }
+
     /// <summary>
     /// Clicks an interface button at its centre, as a player does: first waiting (at most a second
     /// of game time) until a tap there would reach it, for example while its panel pops in.

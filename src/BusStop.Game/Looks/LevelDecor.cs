@@ -54,7 +54,8 @@ public static class LevelDecor
         }
     }
 
-    private static void Tree(Transform decor, Vector3 at, Random random)
+    /// <summary>A tree of random size and crown (round or pointed) standing at <paramref name="at"/>.</summary>
+    public static void Tree(Transform decor, Vector3 at, Random random)
     {
         var size = 0.85f + (float)random.NextDouble() * 0.5f;
         Shapes.Add(decor, "Trunk", PrimitiveShape.Cylinder, Trunk, at + new Vector3(0, 0.8f * size, 0), new Vector3(0.45f, 1.6f, 0.45f) * size, isStatic: true);

@@ -36,7 +36,7 @@ public static class ChallengePanels
         var (panel, card) = PanelTheme.Modal(canvas.transform, "ObjectivePanel", new Vector2(900, 900));
         panel.SetActive(true);
         PanelTheme.Ribbon(card, ObjectiveTitle, MenuIcons.Purple);
-        PanelTheme.Label(card, "Goal", "Only four queue pads!\nEmpty every bus to win:", 50, Palette.Ink, new Vector2(0, 230), new Vector2(780, 150));
+        PanelTheme.Label(card, "Goal", "Only four queue pads!\nWin this level to earn:", 50, Palette.Ink, new Vector2(0, 230), new Vector2(780, 150));
         var holder = world.CreateObject("ObjectivePanel");
         holder.SetActive(false);
         var objective = holder.AddComponent<ObjectivePanel>();

@@ -26,6 +26,22 @@ public sealed class BusChangeTests
     private static float ParkedX => BusSet.ParkedAt.X;
 
     [Fact]
+    public void The_door_tile_shows_the_waiting_bus_s_colour_not_the_last_passenger_s()
+    {
+        using var level = PlayedLevel.Load(TwoBuses);
+        var door = level.Level.BusDoorTile!;
+        Assert.Equal(Palette.Highlight(0), door.im!.color);
+
+        for (var x = 3; x <= 5; x++) level.Tap(level.Passenger(x, 1));
+        Assert.True(level.Host.RunUntil(() => level.Game.BusCount == 1, 15f), "the Tigers' bus did not leave");
+        level.Host.Step(1f);
+
+        Assert.Equal(Palette.Highlight(1), door.im.color);
+        level.Tap(level.Passenger(3, 0));
+        Assert.Equal(Palette.Highlight(1), door.im.color);
+    }
+
+    [Fact]
     public void Each_boarding_shows_the_next_seat_figure_and_plays_the_doors()
     {
         using var level = PlayedLevel.Load(TwoBuses);

@@ -153,9 +153,9 @@ public sealed class BuildingTests
     }
 
     [Theory]
-    [InlineData("Ticket Booth_level", "int", "-3", 0, "below 0")]
+    [InlineData("Ticket Booth_level", "int", "-3", 0, "corrected to 0")]
     [InlineData("Ticket Booth_level", "float", "12.0", 12, "reading it as 12")]
-    [InlineData("Snack Kiosk_purchased", "int", "7", 1, "not 0 or 1")]
+    [InlineData("Snack Kiosk_purchased", "int", "7", 0, "corrected to 0")]
     [InlineData("Ticket Booth_money", "float", "\"NaN\"", 0, "not a sound amount")]
     [InlineData("Ticket Booth_money", "text", "\"lots\"", 0, "")]
     public void A_stored_shop_key_of_the_wrong_type_or_out_of_range_reads_as_the_nearest_sound_value(string key, string type, string json, int expected, string logged)

@@ -102,28 +102,6 @@ public sealed class LevelScreenSwitchesTests
         Assert.Equal("MainMenu", level.Host.World.Scenes.activeScene.name);
     }
 
-    [Theory]
-    [InlineData("LoadMetaGame", "The park arrives in a later version.")]
-    public void A_scene_not_in_this_version_shows_a_notice_and_the_level_goes_on(string operation, string message)
-    {
-        using var level = LevelScreen.Load();
-        typeof(GameManager).GetMethod(operation)!.Invoke(level.Game, null);
-        level.Host.Step(0.5f);
-
-        var gm = level.Game;
-        Assert.Same(gm, GameManager.instance);
-        Assert.Equal(message, gm.ComingSoonText!.text);
-        Assert.True(gm.ComingSoonBack!.activeSelf);
-        Assert.False(gm.ComingSoonPlay!.transform.parent!.gameObject.activeSelf);
-        Assert.False(gm.Loading!.activeSelf);
-
-        LevelScreen.Click(level, gm.ComingSoonBack);
-        Assert.False(gm.ComingSoon!.activeSelf);
-        Assert.True(gm.Gameplay!.activeSelf);
-        Assert.False(raycastTouch.instance!.InputCheck);
-        LevelScreen.Win(level);
-    }
-
     [Fact]
     public void Choosing_a_decal_stores_it_and_starts_the_scene_again()
     {

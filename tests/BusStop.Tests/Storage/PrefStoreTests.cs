@@ -171,6 +171,29 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Equal(bytesBefore, File.ReadAllBytes(SettingsPath));
     }
 
+    public static readonly TheoryData<Action<PrefStore>, bool, double> Numbers = new()
+    {
+        { s => s.SetInt("k", -7), true, -7 },
+        { s => s.SetFloat("k", 299.6f), true, 299.6f },
+        { s => s.SetString("k", " 1.5e2"), true, 150 },
+        { s => s.SetString("k", "lots"), false, 0 },
+        { s => s.SetFloat("k", float.NaN), false, 0 },
+        { s => s.SetString("k", "Infinity"), false, 0 },
+        { _ => { }, false, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void A_value_of_any_type_is_read_as_a_number_without_a_warning(Action<PrefStore> write, bool readable, double expected)
+    {
+        var store = Open();
+        write(store);
+
+        Assert.Equal(readable, store.TryReadNumber("k", out var number));
+        Assert.Equal(expected, number);
+        Assert.Empty(Lines(LogLevel.Warning));
+    }
+
     [Fact]
     public void Each_key_read_with_the_wrong_type_gets_its_own_warning()
     {

@@ -88,6 +88,24 @@ public sealed class LevelToolCommandTests : IDisposable
     }
 
     [Fact]
+    public void Solve_with_taps_prints_a_winning_order_the_game_replays_to_a_win()
+    {
+        var folder = Write(("a-sound.json", LevelJson.Text(LevelJson.Sound())), ("b-unwinnable.json", Unwinnable));
+
+        var (_, output) = Run("solve", folder, "--taps", "--tries", "1");
+
+        var lines = output.Split('\n', StringSplitOptions.TrimEntries);
+        var taps = Assert.Single(lines, l => l.StartsWith("taps: ", StringComparison.Ordinal));
+        Assert.Contains("a-sound.json: solvable", lines[Array.IndexOf(lines, taps) - 1]);
+        var points = taps["taps: ".Length..].Split(' ').Select(t => t.Split(',').Select(int.Parse).ToArray())
+            .Select(p => new Game.Levels.GridPoint(p[0], p[1])).ToList();
+        var level = Game.Levels.LevelLoader.Parse(LevelJson.Text(LevelJson.Sound()), "a-sound.json");
+        files.Add("Gameplay0", 0, LevelJson.Text(LevelJson.Sound()));
+        using var host = new Game.Hosting.HeadlessHost(contentFolder: files.Folder);
+        SolverReplay.AssertWins(host, "Gameplay0", 0, level, points);
+    }
+
+    [Fact]
     public void Generate_writes_a_level_that_validate_and_solve_accept()
     {
         var target = Path.Combine(files.Folder, "made.json");

@@ -47,6 +47,19 @@ public sealed class GridArrangerTests
     }
 
     [Fact]
+    public void Centred_a_row_shorter_than_the_columns_is_centred_by_its_own_width()
+    {
+        grid.centered = true;
+        foreach (var c in cells.Skip(2)) c.gameObject.SetActive(false);
+        ui.Idle();
+        Assert.Equal([new(95, 7), new(205, 7)], cells.Take(2).Select(c => c.anchoredPosition)); // (400 - 210) / 2
+
+        foreach (var c in cells) c.gameObject.SetActive(true);
+        ui.Idle();
+        Assert.Equal([new(40, 7), new(40, 77)], new[] { cells[0], cells[3] }.Select(c => c.anchoredPosition)); // the full row's columns
+    }
+
+    [Fact]
     public void Disabled_it_leaves_children_alone_until_asked()
     {
         grid.enabled = false;

@@ -4,7 +4,11 @@ using BusStop.LevelTool.Solving;
 
 namespace BusStop.LevelTool.Commands;
 
-/// <summary><c>solve PATH... [--tries N]</c>: whether each level can be won, and how hard it is.</summary>
+/// <summary>
+/// <c>solve PATH... [--tries N] [--taps]</c>: whether each level can be won, and how hard it is;
+/// with <c>--taps</c> also a winning tap order, one "x,y" grid point per tap, for replaying a level
+/// in the window.
+/// </summary>
 public static class SolveCommand
 {
     public const int DefaultTries = SolverVerdict.RandomTries;
@@ -13,6 +17,7 @@ public static class SolveCommand
     {
         var reader = new OptionReader(args);
         var tries = reader.Int("--tries") ?? DefaultTries;
+        var printTaps = reader.Flag("--taps");
         if (tries < 1)
         {
             throw new UsageException("--tries needs at least 1");
@@ -39,6 +44,10 @@ public static class SolveCommand
 
             var report = SolveReport.For(level, tries);
             output.WriteLine($"{file}: {report.Describe(tries)}");
+            if (printTaps && report.Taps is { } taps)
+            {
+                output.WriteLine("taps: " + string.Join(" ", taps.Select(t => $"{t.X},{t.Y}")));
+            }
             if (report.Solvable)
             {
                 solved.Add((file, report));

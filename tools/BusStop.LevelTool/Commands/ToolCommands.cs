@@ -14,11 +14,12 @@ public static class ToolCommands
 
           validate PATH...   check level files (or every *.json below a folder) with the game's loader;
                              prints "file: field: message" per problem and a summary
-          solve PATH...      [--tries N] search each level for a winning tap order without power-ups;
+          solve PATH...      [--tries N] [--taps] search each level for a winning tap order without power-ups;
                              prints the taps needed, the states searched, the fewest queue pads it
                              needs, the share of N (200) sensible and random players that win, the
-                             difficulty figure and the time taken; then the total time, the slowest
-                             and the hardest level
+                             difficulty figure and the time taken (with --taps also a winning tap
+                             order, "taps: x,y x,y ..."); then the total time, the slowest and the
+                             hardest level
           generate --width W --height H --colors C --buses B
                    [--seed S] [--attempts N] [--shape rect|disc|diamond|pond|lanes]
                    [--walls N] [--holes N] [--big] [--tunnels N] [--tunnel-size N]

@@ -5,9 +5,10 @@ using BusStop.Game.Services;
 namespace BusStop.Game.Meta.Tycoon;
 
 /// <summary>
-/// The stored keys of one building ("id_money", "id_level", "id_purchased"). A value of the wrong
-/// type or out of range reads as the nearest sound value and the log says so; the other keys
-/// are left as they are.
+/// The stored keys of one building ("id_money", "id_level", "id_purchased"). The store mends
+/// values out of their key's range; here a number of the other kind (a level kept as a float,
+/// money kept as a whole number) still counts, and anything else reads as nothing, logged. The
+/// other keys are left as they are.
 /// </summary>
 public sealed class BuildingStore
 {
@@ -22,23 +23,9 @@ public sealed class BuildingStore
         this.id = id;
     }
 
-    public int ReadLevel()
-    {
-        var key = PrefKeys.BuildingLevel(id);
-        var level = ReadWhole(key);
-        if (level >= 0) return level;
-        log.Warning($"Building \"{id}\": stored level {level} is below 0; using 0.");
-        return 0;
-    }
+    public int ReadLevel() => ReadWhole(PrefKeys.BuildingLevel(id));
 
-    public bool ReadPurchased()
-    {
-        var key = PrefKeys.BuildingPurchased(id);
-        var flag = ReadWhole(key);
-        if (flag is 0 or 1) return flag == 1;
-        log.Warning($"Building \"{id}\": stored \"{key}\" is {flag}, not 0 or 1; reading it as {(flag > 0 ? 1 : 0)}.");
-        return flag > 0;
-    }
+    public bool ReadPurchased() => ReadWhole(PrefKeys.BuildingPurchased(id)) == 1;
 
     public double ReadMoney()
     {
@@ -68,7 +55,7 @@ public sealed class BuildingStore
         if (whole != absent) return whole;
         var number = prefs.GetFloat(key, float.NaN);
         if (!float.IsFinite(number)) return 0;
-        var rounded = (int)Math.Clamp(MathF.Round(number), int.MinValue + 1, int.MaxValue);
+        var rounded = (int)Math.Clamp(MathF.Round(number), 0, int.MaxValue);
         log.Warning($"Building \"{id}\": \"{key}\" holds {number}; reading it as {rounded}.");
         return rounded;
     }

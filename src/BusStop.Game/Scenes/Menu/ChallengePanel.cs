@@ -1,34 +1,76 @@
+using System.Globalization;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Looks;
+using BusStop.Game.Progression;
 
 namespace BusStop.Game.Scenes.Menu;
 
 /// <summary>
-/// The challenge screen: the challenge level waiting to be played, with a button that starts it
-/// the way the PLAY button does, or, with none waiting, where the next one unlocks.
+/// The challenge screen: the ten challenge levels in two rows (a padlock on the locked ones, a
+/// video mark on those that can be replayed, "NEW" on the one waiting), and below them the waiting
+/// level's PLAY or where the next one unlocks.
 /// </summary>
 public static class ChallengePanel
 {
+    public const int Columns = 5;
+    public static readonly Vector2 EntrySize = new(150, 180);
+    private const float EntryGap = 24;
+
     public static GameObject Build(Transform canvas, MainMenuManager menu)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, "ChallengeScreen", new Vector2(860, 820));
-        PanelTheme.Ribbon(card, "CHALLENGE", MenuIcons.Purple);
+        var (panel, card) = PanelTheme.Modal(canvas, "ChallengeScreen", new Vector2(940, 1080));
+        PanelTheme.Ribbon(card, "CHALLENGES", MenuIcons.Purple);
         SettingsPanel.CloseButton(card, panel);
-        var medal = PanelTheme.Box(card, "Medal", PanelTheme.TopCentre, new Vector2(0, 230), new Vector2(180, 180), MenuIcons.Purple);
-        medal.cornerRadius = 90;
-        medal.outlineColor = Palette.Coin;
-        medal.outlineWidth = 10;
-        MenuIcons.Bolt(medal.transform, new Vector2(0, 90));
+        var list = panel.AddComponent<ChallengeLevelsManager>();
+        for (var i = 0; i < ChallengeState.ChallengeLevelCount; i++) Entry(card, list, i);
         var screen = panel.AddComponent<ChallengeScreen>();
-        screen.message = PanelTheme.Label(card, "Message", "", 48, Palette.Ink, new Vector2(0, 440), new Vector2(740, 190));
-        screen.playButton = PanelTheme.Button(card, "PlayChallenge", "PLAY", new Vector2(0, 680), new Vector2(460, 150), MenuIcons.Purple,
+        screen.message = PanelTheme.Label(card, "Message", "", 44, Palette.Ink, new Vector2(0, 690), new Vector2(800, 170));
+        screen.playButton = PanelTheme.Button(card, "PlayChallenge", "PLAY", new Vector2(0, 920), new Vector2(460, 150), MenuIcons.Purple,
             () => menu.PlayGame(menu.NextLevelIndex)).gameObject;
-        screen.okButton = PanelTheme.Button(card, "Ok", "OK", new Vector2(0, 680), new Vector2(400, 140), Palette.ButtonCalm,
-            () => menu.ChallengeLevelsScreen(false)).gameObject;
+        screen.okButton = PanelTheme.Button(card, "Ok", "OK", new Vector2(0, 920), new Vector2(400, 140), Palette.ButtonCalm,
+            list.DisbaleChallengeScreen).gameObject;
         return panel;
+    }
+
+    private static void Entry(Transform card, ChallengeLevelsManager list, int index)
+    {
+        var column = index % Columns;
+        var row = index / Columns;
+        var centre = new Vector2((column - (Columns - 1) / 2f) * (EntrySize.X + EntryGap), 220 + row * (EntrySize.Y + EntryGap));
+        var number = (index + 1).ToString(CultureInfo.InvariantCulture);
+        var button = PanelTheme.Button(card, "ChallengeLevel" + number, number, centre, EntrySize, MenuIcons.Purple, () => list.GotoChallengeLevel(index));
+        var label = button.GetComponentInChildren<Text>(true)!;
+        label.fontSize = 76;
+        label.GetComponent<UiRect>()!.anchoredPosition = new Vector2(0, -18);
+        button.GetComponent<Image>()!.outlineColor = Palette.Coin;
+        button.GetComponent<Image>()!.outlineWidth = 6;
+        list.level.Add(button);
+        list.locks.Add(Lock(button.transform));
+        var ad = PanelTheme.AdvertBadge(button.transform, PanelTheme.TopCentre, new Vector2(0, 140));
+        ad.gameObject.name = "AdText";
+        list.adText.Add(ad.gameObject);
+        list.waitingMark.Add(NewMark(button.transform));
+    }
+
+    // The locked look covers the number: a grey tile with a padlock.
+    private static GameObject Lock(Transform entry)
+    {
+        var cover = PanelTheme.Box(entry, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, EntrySize, MenuIcons.Locked);
+        cover.cornerRadius = 48;
+        MenuIcons.Lock(cover.transform, new Vector2(0, 90), 70);
+        return cover.gameObject;
+    }
+
+    private static GameObject NewMark(Transform entry)
+    {
+        var mark = PanelTheme.Box(entry, "New", PanelTheme.TopCentre, new Vector2(0, 140), new Vector2(120, 64), Palette.ButtonGo);
+        mark.cornerRadius = 22;
+        var text = UiFactory.CreateText(mark.transform, "Text", "NEW", 40, Color.white);
+        text.bold = true;
+        return mark.gameObject;
     }
 }

@@ -43,6 +43,9 @@ public sealed class MenuPanels
         Rewards(world, canvas, hud);
         var loading = UiFactory.CreateCanvas(world, "LoadingCanvas", LoadingSortingOrder).transform;
         menu.LoadingScreen = LoadingPanel.Build(loading);
+        var challenges = menu.challengeLevelScreen.GetComponent<ChallengeLevelsManager>()!;
+        challenges.loading = menu.LoadingScreen;
+        challenges.AdNotAvailable = menu.notavailable;
     }
 
     // The spinner with its calendar, the money exchange, and the coins that fly to the cash.

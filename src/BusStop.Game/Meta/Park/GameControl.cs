@@ -1,0 +1,63 @@
+using BusStop.Engine.Input;
+using BusStop.Engine.Objects;
+using BusStop.Engine.UI;
+
+namespace BusStop.Game.Meta.Park;
+
+/// <summary>
+/// The park's keys beyond walking. The back key (Escape) leaves the park for the main menu, as
+/// every other screen's way out does, rather than closing the game. Tab switches the free camera
+/// on and off for looking round; while it is on, W, S, A and D fly and turn it instead of
+/// walking the character.
+/// </summary>
+public sealed class GameControl : Component
+{
+    public const string Help = "Hold left mouse button to enable camera control.\nw - forward\ns - back\na - left\nd - right";
+
+    public Text? infoUI;
+    public GameObject? onMobileOnly;
+    public CameraScript? freeCamera;
+    public CameraFollow? follow;
+    public ParkJoystick? joystick;
+
+    public bool FreeCameraOn => freeCamera is { enabled: true };
+
+    protected override void Update()
+    {
+        var input = world.Input;
+        if (input.GetKeyDown(Key.Escape))
+        {
+            MetaGameManager.Instance?.BackToMainMenu();
+            return;
+        }
+        if (input.GetKeyDown(Key.Tab)) SwitchFreeCamera(!FreeCameraOn);
+        if (FreeCameraOn) SteerFreeCamera(input);
+    }
+
+    /// <summary>Writes the free camera's help into <see cref="infoUI"/>.</summary>
+    public void info()
+    {
+        if (infoUI != null) infoUI.text = Help;
+    }
+
+    public void SwitchFreeCamera(bool on)
+    {
+        if (freeCamera is null) return;
+        freeCamera.enabled = on;
+        freeCamera.BtnStop();
+        if (follow != null) follow.enabled = !on;
+        if (joystick != null) joystick.enabled = !on;
+        infoUI?.gameObject.SetActive(on);
+        if (on) info();
+    }
+
+    private void SteerFreeCamera(InputState input)
+    {
+        var cam = freeCamera!;
+        if (input.GetKey(Key.W)) cam.OnBtnForwDown();
+        else if (input.GetKey(Key.S)) cam.OnBtnBackDown();
+        else if (input.GetKey(Key.A)) cam.OnBtnLeftDown();
+        else if (input.GetKey(Key.D)) cam.OnBtnRightDown();
+        else cam.BtnStop();
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using BusStop.Engine.Input;
+using BusStop.Engine.Objects;
+using BusStop.Engine.UI;
+
+namespace BusStop.Game.Meta.Park;
+
+/// <summary>
+/// The on-screen joystick: press anywhere on the park (not on a button) and drag, as phone players
+/// expect; the stick appears under the finger and the axes follow the drag. The arrow keys and
+/// WASD give the same axes, so both ways steer the character alike.
+/// </summary>
+public sealed class ParkJoystick : Component
+{
+    /// <summary>Reference pixels of drag that give a full axis.</summary>
+    public float radius = 120f;
+
+    /// <summary>The stick's ring and knob, shown while a drag lasts.</summary>
+    public UiRect? stickBase;
+    public UiRect? knob;
+
+    /// <summary>Panels that hold the character still while they show (the choice popup, the loading screen).</summary>
+    public List<GameObject> blockers = new();
+
+    private bool dragging;
+    private Vector2 origin;
+    private Vector2 drag;
+
+    /// <summary>Left −1 to right 1.</summary>
+    public float Horizontal { get; private set; }
+
+    /// <summary>Towards the bottom of the screen −1 to towards its top 1.</summary>
+    public float Vertical { get; private set; }
+
+    public bool IsDragging => dragging;
+
+    protected override void Update()
+    {
+        var input = world.Input;
+        if (blockers.Exists(b => b.activeInHierarchy))
+        {
+            OnDisable();
+            return;
+        }
+        FollowPointer(input);
+        var keys = KeyAxes(input);
+        Horizontal = Math.Clamp(drag.X + keys.X, -1f, 1f);
+        Vertical = Math.Clamp(drag.Y + keys.Y, -1f, 1f);
+        ShowStick();
+    }
+
+    protected override void OnDisable()
+    {
+        dragging = false;
+        drag = Vector2.Zero;
+        Horizontal = Vertical = 0f;
+        ShowStick();
+    }
+
+    private void FollowPointer(InputState input)
+    {
+        if (input.PointerDown && !input.PointerConsumedByUi)
+        {
+            dragging = true;
+            origin = input.PointerPosition;
+        }
+        if (!input.PointerHeld) dragging = false;
+        if (!dragging)
+        {
+            drag = Vector2.Zero;
+            return;
+        }
+        // Screen y points down; the stick's "up" is towards the top of the screen.
+        var offset = (input.PointerPosition - origin) / (radius * Scale());
+        if (offset.Length() > 1f) offset = Vector2.Normalize(offset);
+        drag = new Vector2(offset.X, -offset.Y);
+    }
+
+    private static Vector2 KeyAxes(InputState input)
+    {
+        var x = Held(input, Key.Right, Key.D) - Held(input, Key.Left, Key.A);
+        var y = Held(input, Key.Up, Key.W) - Held(input, Key.Down, Key.S);
+        return new Vector2(x, y);
+    }
+
+    private static float Held(InputState input, Key arrow, Key letter) => input.GetKey(arrow) || input.GetKey(letter) ? 1f : 0f;
+
+    private float Scale() => Canvas.ScaleFactor(world.ScreenSize, Canvas.DefaultReferenceResolution);
+
+    private void ShowStick()
+    {
+        if (stickBase is null) return;
+        stickBase.gameObject.SetActive(dragging);
+        if (!dragging) return;
+        stickBase.anchorMin = stickBase.anchorMax = Vector2.Zero;
+        stickBase.anchoredPosition = origin / Scale();
+        if (knob != null) knob.anchoredPosition = new Vector2(drag.X, -drag.Y) * radius;
+    }
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using BusStop.Engine;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.Objects;
+using BusStop.Engine.UI;
+using BusStop.Game.Looks;
+using BusStop.Game.Meta.Park;
+
+namespace BusStop.Game.Scenes.Park;
+
+/// <summary>
+/// The park's interface: the menu button and the cash counter across the top, the speed boost's
+/// bar, the coin offer, the joystick that appears under the finger, the choice popup, the flying
+/// coins and the loading screen.
+/// </summary>
+public static class ParkHud
+{
+    /// <summary>Coins a coin offer pays for its advert.</summary>
+    public const int CoinOffer = 100;
+
+    public static ParkJoystick Build(World world, MetaGameManager manager, GameControl control)
+    {
+        var canvas = UiFactory.CreateCanvas(world, "ParkCanvas", 10);
+        manager.gamePlayCanvas = canvas.gameObject;
+        TopBar(canvas.transform, manager);
+        SpeedBar(canvas.transform, manager);
+        CoinOfferButton(canvas.transform, manager);
+        control.infoUI = Help(canvas.transform);
+        var joystick = Joystick(canvas);
+        var panels = UiFactory.CreateCanvas(world, "ParkPanels", 20).transform;
+        ChoicePopup.Build(panels, manager);
+        manager.loadingPanel = LoadingPanel.Build(panels);
+        var coins = UiFactory.CreateCanvas(world, "CoinCanvas", 30);
+        manager.RewardPrefabParent = Stretched(coins.transform, "Coins").transform;
+        manager.CoinsPrefab = new Prefab("Coin", w => FlyingCoin(w));
+        joystick.blockers.Add(manager.lockedObjectPanel!);
+        joystick.blockers.Add(manager.loadingPanel);
+        return joystick;
+    }
+
+    private static void TopBar(Transform canvas, MetaGameManager manager)
+    {
+        var home = PanelTheme.Button(canvas, "HomeButton", "MENU", new Vector2(-370, 110), new Vector2(240, 110), Palette.ButtonCalm, () =>
+        {
+            manager.PlayButtonSound();
+            manager.BackToMainMenu();
+        });
+        home.GetComponentInChildren<Text>(true)!.fontSize = 48;
+        var pill = PanelTheme.Box(canvas, "CashBox", PanelTheme.TopCentre, new Vector2(320, 110), new Vector2(340, 100), Palette.Card);
+        pill.cornerRadius = 50;
+        pill.outlineColor = Palette.CardRim;
+        pill.outlineWidth = 6;
+        pill.shadow = true;
+        pill.raycastTarget = false;
+        var coin = PanelTheme.Coin(pill.transform, new Vector2(0, 0.5f), new Vector2(50, 0), 80);
+        manager.CoinsDestination = coin.transform;
+        var cash = UiFactory.CreateText(pill.transform, "CashText", "0", 56, Palette.CoinRim, TextAlign.Right);
+        cash.bold = true;
+        var rect = cash.GetComponent<UiRect>()!;
+        rect.Stretch();
+        rect.sizeDelta = new Vector2(-130, 0);
+        rect.anchoredPosition = new Vector2(35, 0);
+        manager.CashText = cash;
+    }
+
+    // The boost switches its fill on and off; the track and the label behind and above it follow.
+    private static void SpeedBar(Transform canvas, MetaGameManager manager)
+    {
+        var bar = UiFactory.CreateRect(canvas, "SpeedUp");
+        bar.anchorMin = bar.anchorMax = PanelTheme.TopCentre;
+        bar.anchoredPosition = new Vector2(0, 240);
+        bar.sizeDelta = new Vector2(560, 64);
+        var track = PanelTheme.Box(bar.transform, "Track", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 64), Color.white);
+        track.cornerRadius = 32;
+        track.outlineColor = Palette.Ink;
+        track.outlineWidth = 5;
+        track.raycastTarget = false;
+        var fill = PanelTheme.Box(bar.transform, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(536, 40), Palette.ButtonCalm);
+        fill.cornerRadius = 20;
+        fill.raycastTarget = false;
+        var label = UiFactory.CreateText(bar.transform, "Label", "2X SPEED", 40, Color.white);
+        label.bold = label.outline = true;
+        label.outlineColor = Palette.Ink;
+        label.outlineWidth = 4;
+        manager.SpeedUpBar = fill;
+        var follow = bar.gameObject.AddComponent<ShowsWith>();
+        follow.source = fill.gameObject;
+        follow.followers.Add(track.gameObject);
+        follow.followers.Add(label.gameObject);
+        fill.gameObject.SetActive(false);
+        track.gameObject.SetActive(false);
+        label.gameObject.SetActive(false);
+    }
+
+    private static void CoinOfferButton(Transform canvas, MetaGameManager manager)
+    {
+        var offer = PanelTheme.Button(canvas, "CoinOffer", "+" + CoinOffer, new Vector2(400, 250), new Vector2(200, 110), Palette.ButtonAdvert, () =>
+        {
+            manager.PlayButtonSound();
+            manager.BtnExtraCoins(CoinOffer);
+        });
+        offer.GetComponentInChildren<Text>(true)!.fontSize = 46;
+        PanelTheme.AdvertBadge(offer.transform, new Vector2(0.5f, 1f), new Vector2(0, 10)).transform.localScale = new Vector3(0.7f, 0.7f, 1f);
+    }
+
+    private static Text Help(Transform canvas)
+    {
+        var help = PanelTheme.Label(canvas, "FreeCameraHelp", "", 40, Color.white, new Vector2(0, 420), new Vector2(900, 260));
+        help.outline = true;
+        help.outlineColor = Palette.Ink;
+        help.outlineWidth = 4;
+        help.gameObject.SetActive(false);
+        return help;
+    }
+
+    private static ParkJoystick Joystick(Canvas canvas)
+    {
+        var joystick = canvas.gameObject.AddComponent<ParkJoystick>();
+        var ring = PanelTheme.Box(canvas.transform, "StickBase", Vector2.Zero, Vector2.Zero, new Vector2(260, 260), new Color(1, 1, 1, 0.35f));
+        ring.cornerRadius = 130;
+        ring.outlineColor = new Color(1, 1, 1, 0.8f);
+        ring.outlineWidth = 8;
+        ring.raycastTarget = false;
+        var knob = PanelTheme.Box(ring.transform, "Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120), Color.white);
+        knob.cornerRadius = 60;
+        knob.shadow = true;
+        knob.raycastTarget = false;
+        joystick.stickBase = ring.GetComponent<UiRect>();
+        joystick.knob = knob.GetComponent<UiRect>();
+        ring.gameObject.SetActive(false);
+        return joystick;
+    }
+
+    private static UiRect Stretched(Transform parent, string name)
+    {
+        var rect = UiFactory.CreateRect(parent, name);
+        rect.Stretch();
+        return rect;
+    }
+
+    private static GameObject FlyingCoin(World world)
+    {
+        var holder = world.CreateObject("FlyingCoin");
+        var rect = holder.AddComponent<UiRect>();
+        rect.sizeDelta = new Vector2(70, 70);
+        var coin = PanelTheme.Coin(holder.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, 70);
+        coin.raycastTarget = false;
+        coin.shadow = true;
+        return holder;
+    }
+}

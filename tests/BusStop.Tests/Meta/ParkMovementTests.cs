@@ -1,0 +1,134 @@
+using System.Numerics;
+using BusStop.Engine.Input;
+using BusStop.Game.Meta.Park;
+
+namespace BusStop.Tests.Meta;
+
+/// <summary>Steering the keeper by drag and by keys, the animation it drives, gravity and the trailing camera.</summary>
+public sealed class ParkMovementTests
+{
+    private static readonly Vector2 Middle = new(270, 600);
+
+    public static readonly TheoryData<string, Key, Vector2, Vector3> Ways = new()
+    {
+        // the key, the drag from the middle of the screen, the way the keeper should go
+        { "up", Key.Up, new Vector2(0, -200), new Vector3(0, 0, -1) },
+        { "W", Key.W, new Vector2(0, -200), new Vector3(0, 0, -1) },
+        { "left", Key.Left, new Vector2(-200, 0), new Vector3(-1, 0, 0) },
+        { "D", Key.D, new Vector2(200, 0), new Vector3(1, 0, 0) },
+        { "down", Key.S, new Vector2(0, 200), new Vector3(0, 0, 1) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void A_drag_and_a_key_walk_the_keeper_the_same_way(string name, Key key, Vector2 drag, Vector3 way)
+    {
+        var byKey = Walk(h => h.World.Input.PressKey(key), h => h.World.Input.ReleaseKey(key));
+        var byDrag = Walk(h =>
+        {
+            h.PressPointer(Middle);
+            h.World.Input.SetPointer(Middle + drag);
+        }, h => h.ReleasePointer(Middle + drag));
+
+        // Turning round to walk towards the camera swings the keeper a little to the side on the way.
+        Assert.True(Vector3.Dot(Vector3.Normalize(byKey), way) > 0.98f, $"{name}: the key walked {byKey}");
+        Assert.True(Vector3.Distance(byKey, byDrag) < 0.2f, $"{name}: the key walked {byKey}, the drag {byDrag}");
+        // Five units a second for a second.
+        Assert.InRange(byKey.Length(), 4f, 5.2f);
+    }
+
+    // Walks from a clear stretch of the avenue for one second, and gives back how far the keeper went.
+    private static Vector3 Walk(Action<Game.Hosting.HeadlessHost> press, Action<Game.Hosting.HeadlessHost> release)
+    {
+        using var park = ParkHost.Start();
+        park.StandAt(new Vector3(0, 0, 7f));
+        park.Host.Step(0.5f);
+        var from = park.Player.transform.position;
+        press(park.Host);
+        park.Host.Step(1f);
+        release(park.Host);
+        park.Host.Step(0.3f);
+        var moved = park.Player.transform.position - from;
+        return moved with { Y = 0 };
+    }
+
+    [Fact]
+    public void Holding_the_stick_raises_the_move_event_every_frame_and_letting_go_raises_stop_once()
+    {
+        using var park = ParkHost.Start();
+        var moves = 0;
+        var stops = 0;
+        park.Player.MoveEvent += () => moves++;
+        park.Player.StopEvent += () => stops++;
+        var animator = park.Player.playerAnimator!;
+
+        park.Host.World.Input.PressKey(Key.Up);
+        park.Host.Step(0.5f);
+        Assert.Equal(30, moves);
+        Assert.True(animator.GetBool("Move"));
+        park.Host.World.Input.ReleaseKey(Key.Up);
+        park.Host.Step(0.5f);
+
+        Assert.Equal(1, stops);
+        Assert.Equal(30, moves);
+        Assert.False(animator.GetBool("Move"));
+    }
+
+    [Theory]
+    [InlineData(5, 1f / 6, 1f)]
+    [InlineData(10, 1f, 0.5f)]
+    [InlineData(2, 0f, 1f)]
+    public void The_walk_blends_to_a_run_by_speed_and_a_run_plays_at_half_speed(int speed, float blend, float playback)
+    {
+        using var park = ParkHost.Start();
+        park.Player.Speed = speed;
+        park.Host.Step(0.05f);
+
+        var animator = park.Player.playerAnimator!;
+        Assert.Equal(blend, animator.GetFloat("Blend"), 0.001f);
+        Assert.Equal(playback, animator.speed);
+    }
+
+    [Fact]
+    public void Standing_on_the_ground_the_fall_speed_does_not_grow_and_a_keeper_in_the_air_falls_to_it()
+    {
+        using var park = ParkHost.Start();
+        park.Host.Step(10f);
+        Assert.True(park.Player.groundedPlayer);
+        Assert.InRange(park.Player.playerVelocity.Y, -0.2f, 0f);
+        Assert.Equal(0f, park.Player.transform.position.Y, 0.01f);
+
+        park.Player.transform.position += new Vector3(0, 3f, 0);
+        park.Host.Step(1.5f);
+        Assert.Equal(0f, park.Player.transform.position.Y, 0.01f);
+        Assert.True(park.Player.groundedPlayer);
+    }
+
+    [Fact]
+    public void Fences_and_hedges_stop_the_keeper()
+    {
+        using var park = ParkHost.Start();
+        // Beside the Deer enclosure's gate, walking straight at its fence for a few seconds.
+        park.StandAt(new Vector3(-3.0f, 0, -1.5f));
+        park.Host.World.Input.PressKey(Key.Left);
+        park.Host.Step(3f);
+
+        Assert.InRange(park.Player.transform.position.X, -4f, -3.2f);
+    }
+
+    [Fact]
+    public void The_camera_trails_the_keeper_and_settles_at_its_offset()
+    {
+        using var park = ParkHost.Start();
+        var camera = park.Host.World.Find("Main Camera")!;
+        var follow = camera.GetComponent<CameraFollow>()!;
+        park.Host.World.Input.PressKey(Key.Up);
+        park.Host.Step(1f);
+        var lag = park.Player.transform.position + follow.offset - camera.transform.position;
+        Assert.True(lag.Length() > 0.05f, "the camera should lag behind a walking keeper");
+        park.Host.World.Input.ReleaseKey(Key.Up);
+        park.Host.Step(2f);
+
+        Assert.True(Vector3.Distance(park.Player.transform.position + follow.offset, camera.transform.position) < 0.01f);
+    }
+}
