@@ -74,6 +74,25 @@ public sealed class RewardPaymentTests
         Assert.Equal(-1, Cash(level));
     }
 
+    [Theory]
+    [InlineData(true, 50)]
+    [InlineData(false, -1)]
+    public void The_double_button_plays_a_rewarded_advert_that_pays_only_when_watched_to_its_end(bool watched, int cash)
+    {
+        using var level = LevelScreen.Load(prepare: h => h.StartServices());
+        LevelScreen.Win(level);
+
+        LevelScreen.Click(level, level.Game.RewardDouble!.gameObject);
+        Assert.Equal(BusStop.Engine.Platform.Adverts.FullScreenAd.Rewarded, level.Host.Adverts.Showing?.Kind);
+        if (watched) level.Host.WatchAdvert();
+        else level.Host.CloseAdvert();
+        level.Host.Step(1f);
+
+        Assert.Equal(cash, Cash(level));
+        Assert.Equal(!watched, level.Game.RewardDouble.gameObject.activeSelf);
+        Assert.False(level.Game.notavailable!.activeSelf);
+    }
+
     [Fact]
     public void The_doubled_reward_is_paid_once_and_collecting_afterwards_makes_three_times_the_reward()
     {
