@@ -74,10 +74,15 @@ public static class OutcomePanels
         row.anchorMin = row.anchorMax = PanelTheme.TopCentre;
         row.anchoredPosition = centre;
         row.sizeDelta = new Vector2(560, 150);
-        PanelTheme.Coin(row.transform, new Vector2(0, 0.5f), new Vector2(60, 0), 110);
-        var label = PanelTheme.Label(row.transform, "LvlReward", "0", 120, Palette.Ink, new Vector2(60, 75), new Vector2(420, 150));
+        var coin = PanelTheme.Coin(row.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, 110);
+        var label = UiFactory.CreateText(row.transform, "LvlReward", "0", 120, Palette.Ink, TextAlign.Right);
         label.bold = true;
-        label.alignment = TextAlign.Left;
+        var rect = label.GetComponent<UiRect>()!;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
+        rect.sizeDelta = new Vector2(420, 150);
+        var centred = row.gameObject.AddComponent<CentredAmount>();
+        centred.label = label;
+        centred.coin = coin.GetComponent<UiRect>();
         return label;
     }
 

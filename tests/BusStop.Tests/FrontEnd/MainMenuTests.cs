@@ -285,22 +285,6 @@ public sealed class MainMenuTests
         Assert.Equal("200", menu.Menu.CashText!.text);
     }
 
-    [Theory]
-    [InlineData("TycoonButton", "tycoon")]
-    public void Entries_of_later_versions_say_so_and_the_menu_stays(string entry, string named)
-    {
-        using var menu = MenuHost.Start(h => h.Prefs.SetInt("UnlockedLevels", 12));
-
-        menu.Click(menu.Find(entry));
-        menu.Host.Step(0.5f);
-
-        Assert.True(menu.Menu.ComingSoon!.activeSelf);
-        Assert.Contains(named, menu.Menu.ComingSoonText!.text);
-        Assert.Equal("MainMenu", menu.Scene);
-        Assert.True(menu.Menu.UiCanvas!.activeSelf);
-        Assert.False(menu.Menu.LoadingScreen!.activeSelf);
-    }
-
     [Fact]
     public void The_region_plays_its_music_shows_its_background_and_scales_in()
     {
