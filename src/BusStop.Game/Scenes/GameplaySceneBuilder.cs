@@ -56,7 +56,8 @@ public static class GameplaySceneBuilder
         var tap = BuildTapInput(world);
         PowerUpPanelBuilder.Build(world, hud);
         if (sceneName == SceneNames.GameplayChallenge && hud.ChallengeIcons is { } icons) ChallengePanels.BuildObjective(world, tap, icons);
-        if (sceneName == SceneNames.Gameplay(0) && levels.Count > 0) FirstLevelGuide.Build(world, gm, levels[0], hud);
+        // Levels are built when first used: the guide's passengers are only made for the first level itself.
+        if (sceneName == SceneNames.Gameplay(0) && levels.Count > 0 && FrontEnd.MainMenuManager.levelNo == 0) FirstLevelGuide.Build(world, gm, levels[0], hud);
     }
 
     private static void BuildCamera(World world)
