@@ -60,11 +60,11 @@ public static class EditorLauncher
     }
 
     // The editor wants a wide window; the game's own remembered size is the player's portrait one.
-    private static WindowSizeStore EditorWindowSizes(Logger log)
+    private static WindowPrefsStore EditorWindowSizes(Logger log)
     {
         var folder = Path.Combine(DataFolder.Resolve(), FolderName);
-        var sizes = new WindowSizeStore(folder, log);
-        if (!File.Exists(Path.Combine(folder, WindowSizeStore.FileName))) sizes.Save(FirstSize);
+        var sizes = new WindowPrefsStore(folder, log);
+        if (!File.Exists(Path.Combine(folder, WindowPrefsStore.FileName))) sizes.Save(new WindowPrefs(FirstSize));
         return sizes;
     }
 

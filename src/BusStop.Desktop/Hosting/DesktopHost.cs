@@ -18,9 +18,12 @@ namespace BusStop.Desktop.Hosting;
 /// Closing the window, SIGTERM or the game asking to quit end the loop; the world then gets its
 /// quit notice, which saves the settings. The game's own frame-rate target
 /// (<see cref="Engine.Timing.GameTime.targetFrameRate"/>) applies unless "--fps" overrides it, and
-/// while the game asks the screen to stay awake the screen saver is held off.
+/// while the game asks the screen to stay awake the screen saver is held off. Losing and regaining
+/// the window's focus are the app's pause and resume.
+/// Multisampling follows the remembered choice (<see cref="WindowPrefs"/>); on "auto" a frame rate
+/// that cannot hold with it reopens the window without it, and later starts open without it.
 /// </summary>
-public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions options, WindowSizeStore sizes)
+public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions options, WindowPrefsStore store)
 {
     /// <summary>Longest frame the game is told about, in seconds.</summary>
     public const float MaxFrameSeconds = 0.1f;
@@ -28,25 +31,37 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
     private readonly ProbeWriter? probe = options.ProbePath is { } path ? new ProbeWriter(path, world.Log) : null;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly ScreenAwake screenAwake = new();
+    private readonly WindowFocus focus = new();
     private int appliedFrameRate = int.MinValue;
     private long frames;
+    private WindowPrefs prefs = WindowPrefs.Default;
+    private FrameRateWatch? watch;
 
     public int Run()
     {
-        WindowSetup.Open(sizes.Load());
+        prefs = store.Load();
+        if (options.Multisampling is { } chosen) prefs = prefs with { Multisampling = chosen };
+        var multisampling = prefs.OpensWithMultisampling();
+        WindowSetup.Open(prefs.Size, multisampling);
+        watch = multisampling && prefs.Multisampling == Multisampling.Auto ? new FrameRateWatch() : null;
         using var signal = new ShutdownSignal();
+        var renderer = new FrameRenderer();
         try
         {
             audio.Open();
-            using var renderer = new FrameRenderer();
             var stats = options.Stats ? new FrameStats(world.Log, () => Details(renderer)) : null;
             world.Scenes.LoadScene(options.Scene);
-            while (!ShouldStop(signal)) RunFrame(renderer, stats);
+            while (!ShouldStop(signal))
+            {
+                RunFrame(renderer, stats);
+                if (watch?.Add(Raylib.GetFrameTime(), TargetFrameRate()) == true) renderer = WithoutMultisampling(renderer);
+            }
             world.Quit();
-            sizes.Save(WindowSetup.CurrentSize());
+            store.Save(prefs with { Size = WindowSetup.CurrentSize() });
         }
         finally
         {
+            renderer.Dispose();
             screenAwake.Dispose();
             audio.Dispose();
             WindowSetup.Close();
@@ -61,6 +76,7 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
     {
         ApplyFrameRate();
         var started = clock.Elapsed.TotalSeconds;
+        focus.Tick(world);
         WindowInput.Gather(world.Input);
         if (FullscreenAsked(world.Input)) WindowSetup.ToggleFullscreen();
         world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -75,7 +91,7 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
         var drawn = clock.Elapsed.TotalSeconds;
         Raylib.EndDrawing();
         probe?.Tick(world, renderer.Snapshot.MainCamera(), world.ScreenSize, Raylib.GetWindowPosition(), clock.Elapsed.TotalSeconds);
-        stats?.Add(updated - started, drawn - updated);
+        stats?.Add(updated - started, drawn - updated, renderer.PreparationSeconds);
     }
 
     // The keys are the window's: the game never sees them.
@@ -88,9 +104,31 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
         return true;
     }
 
+    /// <summary>
+    /// Reopens the window at its size and place without multisampling and remembers that this
+    /// machine cannot keep the frame rate with it. The renderer's GPU resources go with the old
+    /// window, so a new renderer is made; the world carries on untouched.
+    /// </summary>
+    private FrameRenderer WithoutMultisampling(FrameRenderer renderer)
+    {
+        world.Log.Info($"Multisampling is off: {watch!.SlowRate:0} frames a second with it, for a target of {TargetFrameRate()}. Later starts open without it (\"multisampling\" in {WindowPrefsStore.FileName} chooses).");
+        var size = WindowSetup.CurrentSize();
+        var at = Raylib.GetWindowPosition();
+        renderer.Dispose();
+        WindowSetup.Close();
+        WindowSetup.Open(size, multisampling: false);
+        Raylib.SetWindowPosition((int)at.X, (int)at.Y);
+        appliedFrameRate = int.MinValue;
+        prefs = prefs with { Size = size, MultisamplingHeld = false };
+        store.Save(prefs);
+        return new FrameRenderer();
+    }
+
+    private int TargetFrameRate() => options.FrameRate ?? world.Time.targetFrameRate;
+
     private void ApplyFrameRate()
     {
-        var wanted = options.FrameRate ?? world.Time.targetFrameRate;
+        var wanted = TargetFrameRate();
         if (wanted == appliedFrameRate) return;
         Raylib.SetTargetFPS(Math.Max(0, wanted));
         appliedFrameRate = wanted;
@@ -105,6 +143,7 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
     private static string Details(FrameRenderer renderer)
     {
         var s = renderer.Snapshot;
-        return $"{renderer.Scene.DrawCalls} mesh draws of {renderer.Scene.Triangles} triangles for {s.Static.Count} static + {s.Moving.Count} moving + {s.Transparent.Count} see-through shapes, {s.Labels.Count} labels, static merges {renderer.Scene.StaticRebuilds}";
+        var batches = renderer.Frame.Batches;
+        return $"{batches.DrawCalls} mesh draws of {batches.Triangles} triangles for {s.Static.Count} static + {s.Moving.Count} moving + {s.Transparent.Count} see-through shapes, {s.Labels.Count} labels, static merges {batches.Scenery.Rebuilds}, moving shapes rewritten {batches.Moving.Rewritten}";
     }
 }

@@ -12,12 +12,15 @@ public sealed class FrameStats(Logger log, Func<string> details)
     private int frames;
     private double updateSeconds;
     private double drawSeconds;
+    private double preparationSeconds;
 
-    public void Add(double update, double draw)
+    /// <param name="preparation">The part of <paramref name="draw"/> that was the renderer's own work, before any drawing.</param>
+    public void Add(double update, double draw, double preparation)
     {
         frames++;
         updateSeconds += update;
         drawSeconds += draw;
+        preparationSeconds += preparation;
         if (window.Elapsed.TotalSeconds >= ReportSeconds) Report();
     }
 
@@ -25,9 +28,9 @@ public sealed class FrameStats(Logger log, Func<string> details)
     {
         var seconds = window.Elapsed.TotalSeconds;
         var frameMs = seconds * 1000 / frames;
-        log.Info($"stats: {frames / seconds:0.0} fps, frame {frameMs:0.00} ms (update {updateSeconds * 1000 / frames:0.00} ms, draw {drawSeconds * 1000 / frames:0.00} ms), {details()}");
+        log.Info($"stats: {frames / seconds:0.0} fps, frame {frameMs:0.00} ms (update {updateSeconds * 1000 / frames:0.00} ms, draw {drawSeconds * 1000 / frames:0.00} ms, of it the renderer's own work {preparationSeconds * 1000 / frames:0.00} ms), {details()}");
         frames = 0;
-        updateSeconds = drawSeconds = 0;
+        updateSeconds = drawSeconds = preparationSeconds = 0;
         window.Restart();
     }
 }

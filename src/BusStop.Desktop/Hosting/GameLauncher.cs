@@ -29,7 +29,7 @@ public static class GameLauncher
         var log = launchLog.Logger;
         var audio = new WindowAudio(log);
         var prefs = new PrefStore(DataFolder.SettingsFile(dataFolder), log);
-        var world = GameSetup.CreateWorld(new WorldOptions(log, prefs, new SystemClock(), new SeededRandom(), audio));
+        var world = GameSetup.CreateWorld(new WorldOptions(log, prefs, new SystemClock(), new SeededRandom(), audio), dataFolder);
         DesktopScenes.Register(world);
         if (!world.Scenes.Exists(options.Scene)) return UnknownScene(world, options.Scene);
         if (!DisplayCheck.HasDisplay())
@@ -39,7 +39,7 @@ public static class GameLauncher
         }
         MainMenuManager.levelNo = options.Level;
         log.Info($"Bus Stop: scene {options.Scene}, level {options.Level}, data folder {dataFolder}");
-        return new DesktopHost(world, audio, options, new WindowSizeStore(dataFolder, log)).Run();
+        return new DesktopHost(world, audio, options, new WindowPrefsStore(dataFolder, log)).Run();
     }
 
     private static int UnknownScene(World world, string scene)

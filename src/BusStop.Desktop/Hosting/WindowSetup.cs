@@ -7,11 +7,11 @@ public static class WindowSetup
 {
     public const string Title = "Bus Stop";
 
-    public static void Open(WindowSize size)
+    public static void Open(WindowSize size, bool multisampling)
     {
         // The library's own start-up chatter is noise in the game's log; its warnings still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisampling ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(size.Width, size.Height, Title);
         Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back, pause)

@@ -10,6 +10,7 @@ namespace BusStop.Desktop.Options;
 /// <param name="FrameRate">Frame-rate target that overrides the game's (0 = as fast as possible), or null.</param>
 /// <param name="EditorPath">Level file to open in the level editor instead of playing, or null.</param>
 /// <param name="Verbose">Print every log line on the console, not only warnings and errors.</param>
+/// <param name="Multisampling">Multisampling for this run over the remembered choice, or null.</param>
 public sealed record DesktopOptions(
     string Scene,
     int Level,
@@ -19,7 +20,8 @@ public sealed record DesktopOptions(
     bool Stats,
     int? FrameRate = null,
     string? EditorPath = null,
-    bool Verbose = false)
+    bool Verbose = false,
+    Hosting.Multisampling? Multisampling = null)
 {
     public const string DefaultScene = "Splash";
 

@@ -20,6 +20,8 @@ public static class OptionsParser
                               always has everything)
           --fps N             aim at N frames a second instead of the game's target
                               (0 = as fast as possible; for measuring)
+          --multisampling M   smooth edges: auto (while the frame rate holds with it;
+                              the default), on or off; remembered in window.json
           --editor FILE       open the level editor on FILE (a new level if it does
                               not exist yet); see the README for its keys
           --help              show this text
@@ -44,7 +46,7 @@ public static class OptionsParser
         return ParseResult.Ok(options);
     }
 
-    private static bool TakesValue(string name) => name is "--scene" or "--level" or "--screenshot" or "--frames" or "--probe" or "--fps" or "--editor";
+    private static bool TakesValue(string name) => name is "--scene" or "--level" or "--screenshot" or "--frames" or "--probe" or "--fps" or "--editor" or "--multisampling";
 
     private static string? Apply(ref DesktopOptions options, string name, string value)
     {
@@ -54,6 +56,11 @@ public static class OptionsParser
             case "--screenshot": options = options with { ScreenshotPath = Path.GetFullPath(value) }; return null;
             case "--probe": options = options with { ProbePath = Path.GetFullPath(value) }; return null;
             case "--editor": options = options with { EditorPath = Path.GetFullPath(value) }; return null;
+            case "--multisampling":
+                if (!Enum.TryParse<Hosting.Multisampling>(value, ignoreCase: true, out var mode) || !Enum.IsDefined(mode) || int.TryParse(value, out _))
+                    return $"--multisampling needs auto, on or off, not \"{value}\".";
+                options = options with { Multisampling = mode };
+                return null;
             case "--level":
                 if (!TryCount(value, 0, out var level)) return $"--level needs a whole number 0 or more, not \"{value}\".";
                 options = options with { Level = level };

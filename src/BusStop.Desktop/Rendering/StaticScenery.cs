@@ -33,7 +33,7 @@ public sealed class StaticScenery : IDisposable
             var world = r.transform.LocalToWorld;
             batch.Add(shapes.Get(r.shape, detail.PixelRadius(world)), world, r.color, r.unlit);
         }
-        batch.Upload();
+        batch.Finish();
         signature = now;
         built = true;
         Rebuilds++;

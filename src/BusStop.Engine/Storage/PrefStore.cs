@@ -26,6 +26,7 @@ public sealed class PrefStore
 
     private readonly Dictionary<string, PrefValue> values;
     private readonly HashSet<string> mismatchReported = new(StringComparer.Ordinal);
+    private readonly HashSet<string> mendReported = new(StringComparer.Ordinal);
     private readonly Logger log;
     private readonly string? filePath;
     private readonly PrefWriter? writer;
@@ -84,6 +85,13 @@ public sealed class PrefStore
         return SavingProblem;
     }
 
+    /// <summary>
+    /// The sound values of the keys: a stored number outside its key's range is read as the
+    /// range's mend says, and logged once per key. The stored value stays until the next write,
+    /// so a read never changes the file.
+    /// </summary>
+    public PrefRanges Ranges { get; } = new();
+
     /// <summary>The keys present now (a live view, for tests and debugging).</summary>
     public IReadOnlyCollection<string> Keys => values.Keys;
 
@@ -97,7 +105,7 @@ public sealed class PrefStore
     public int GetInt(string key, int defaultValue = 0)
     {
         if (!values.TryGetValue(key, out var value)) return defaultValue;
-        if (value.Kind == PrefValueKind.Int) return value.Int;
+        if (value.Kind == PrefValueKind.Int) return InRange(key, value.Int);
         ReportMismatch(key, value.Kind, PrefValueKind.Int, PrefValue.Show(defaultValue));
         return defaultValue;
     }
@@ -106,7 +114,7 @@ public sealed class PrefStore
     public float GetFloat(string key, float defaultValue = 0f)
     {
         if (!values.TryGetValue(key, out var value)) return defaultValue;
-        if (value.Kind == PrefValueKind.Float) return value.Float;
+        if (value.Kind == PrefValueKind.Float) return InRange(key, value.Float, defaultValue);
         ReportMismatch(key, value.Kind, PrefValueKind.Float, PrefValue.Show(defaultValue));
         return defaultValue;
     }
@@ -262,6 +270,28 @@ public sealed class PrefStore
     {
         if (!HasUnsavedChanges) dueAt = lastTick + SaveDelaySeconds;
         changeNumber++;
+    }
+
+    private int InRange(string key, int stored)
+    {
+        if (Ranges.Find(key) is not { Type: PrefValueType.Int } range) return stored;
+        var sound = range.Mended(stored);
+        if (sound != stored) ReportMend(key, PrefValue.Show(stored), range, PrefValue.Show(sound));
+        return sound;
+    }
+
+    private float InRange(string key, float stored, float defaultValue)
+    {
+        if (Ranges.Find(key) is not { Type: PrefValueType.Float } range) return stored;
+        var sound = range.Mended(stored, defaultValue);
+        if (BitConverter.SingleToInt32Bits(sound) != BitConverter.SingleToInt32Bits(stored)) ReportMend(key, PrefValue.Show(stored), range, PrefValue.Show(sound));
+        return sound;
+    }
+
+    private void ReportMend(string key, string stored, PrefRange range, string sound)
+    {
+        if (!mendReported.Add(key)) return;
+        log.Warning("Stored \"" + key + "\" was " + stored + ", outside " + range.Describe() + "; corrected to " + sound + ".");
     }
 
     private void ReportMismatch(string key, PrefValueKind stored, PrefValueKind asked, string shownDefault)

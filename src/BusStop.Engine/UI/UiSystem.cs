@@ -48,9 +48,16 @@ public sealed class UiSystem
     public IEnumerable<UiDrawItem> DrawList(Vector2 screenSize)
     {
         var items = new List<UiDrawItem>();
+        DrawList(screenSize, items);
+        return items;
+    }
+
+    /// <summary>As <see cref="DrawList(Vector2)"/>, into a list the caller keeps from frame to frame (emptied first).</summary>
+    public void DrawList(Vector2 screenSize, List<UiDrawItem> items)
+    {
+        items.Clear();
         foreach (var canvas in UiTree.CanvasesBackToFront(World))
             UiDrawing.AddCanvas(UiTree.Collect(canvas, screenSize), items);
-        return items;
     }
 
     internal bool IsPressedNow(Button button) => press is { buttonHovered: true } p && p.button == button;

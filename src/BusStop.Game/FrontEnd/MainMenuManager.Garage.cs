@@ -78,16 +78,9 @@ public sealed partial class MainMenuManager
 
     /// <summary>
     /// The stored garage bus; a number the garage does not have (a hand-edited or damaged file)
-    /// is corrected to bus 0, which is always owned, and the log says so.
+    /// reads as bus 0, which is always owned, by the key's range, and the log says so.
     /// </summary>
-    public int ChosenBus()
-    {
-        var stored = world.Prefs.GetInt(PrefKeys.Bus, 0);
-        if (stored is >= 0 and < BusLooks.GarageBusCount) return stored;
-        world.Prefs.SetInt(PrefKeys.Bus, 0);
-        Log.Warning($"Stored garage bus {stored} does not exist; bus 0 is chosen instead and stored.");
-        return 0;
-    }
+    public int ChosenBus() => world.Prefs.GetInt(PrefKeys.Bus, 0);
 
     // Only a status of 1 owns a bus, as the lock overlay shows it: any other stored value must be bought.
     public bool Owns(int bus) => world.Prefs.GetInt(PrefKeys.BusStatus(bus), 0) == 1;

@@ -15,8 +15,8 @@ namespace BusStop.Game.Looks;
 public static class BusLooks
 {
     /// <summary>Garage buses 0..8; bus 8 runs on rails.</summary>
-    public const int GarageBusCount = 9;
-    public const int DecalCount = 4;
+    public const int GarageBusCount = Services.PrefKeys.GarageBusCount;
+    public const int DecalCount = Services.PrefKeys.DecalCount;
 
     /// <summary>Local x of the door on the bus body: the bus parks with its door above the door tile.</summary>
     public const float DoorX = 0.8f;

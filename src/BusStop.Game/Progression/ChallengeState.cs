@@ -13,7 +13,7 @@ namespace BusStop.Game.Progression;
 public static class ChallengeState
 {
     /// <summary>Challenge levels the game ships; "UnlockCLevel" never counts more.</summary>
-    public const int ChallengeLevelCount = 10;
+    public const int ChallengeLevelCount = PrefKeys.ChallengeLevelCount;
 
     /// <summary>Mends the four keys where they are out of range; safe to call at every read site.</summary>
     public static void Mend(PrefStore prefs, Logger log)

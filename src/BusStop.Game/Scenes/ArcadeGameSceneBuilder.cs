@@ -18,7 +18,7 @@ namespace BusStop.Game.Scenes;
 public static class ArcadeGameSceneBuilder
 {
     /// <summary>Where the trailing camera sits from the keeper: behind and above, looking down the avenue.</summary>
-    public static readonly Vector3 CameraOffset = new(0, 21f, 15f);
+    public static readonly Vector3 CameraOffset = new(0, 26f, 18.5f);
 
     public static void Build(World world)
     {

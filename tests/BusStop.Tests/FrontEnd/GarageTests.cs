@@ -134,7 +134,7 @@ public sealed class GarageTests
         Assert.True(Selected(menu.Menu, 0));
         Assert.Equal(0, menu.Menu.showroom!.shownBus);
         Assert.Equal(0, menu.Host.Prefs.GetInt("Bus", 99));
-        Assert.Contains(menu.Warnings, w => w.Contains($"garage bus {stored} does not exist"));
+        Assert.Contains(menu.Warnings, w => w == $"Stored \"Bus\" was {stored}, outside 0 to 8; corrected to 0.");
 
         menu.Host.Prefs.SetInt("Bus", stored);
         menu.Host.LoadScene("Gameplay0");

@@ -141,7 +141,7 @@ public sealed class LivesTests
 
         Assert.Equal(lives, menu.Prefs.GetInt("Lives"));
         Assert.Equal(countdown, Manager.countdownText!.text);
-        Assert.Contains(menu.Log.Lines, l => l.Text.StartsWith($"Stored \"Lives\" {stored} is out of range", StringComparison.Ordinal));
+        Assert.Contains(menu.Log.Lines, l => l.Text.StartsWith($"Stored \"Lives\" was {stored}, outside -3 to 3", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -103,7 +103,8 @@ public sealed class ParkChoiceTests
         for (var option = 1; option <= park.Cage(Deer).CageOption.Count; option++)
             Assert.Equal(option == shown, Resident(park, option).activeSelf);
         if (shown == 0) Assert.Equal(progress, park.Progress(Deer));
-        Assert.Equal(mended, park.Warnings.Any(w => w.StartsWith("Park: stored \"DeerCageUnlocked")));
+        // Said by the park, or by the key's own range when the value is outside what any enclosure could hold.
+        Assert.Equal(mended, park.Warnings.Any(w => w.StartsWith("Park: stored \"DeerCageUnlocked") || w.StartsWith("Stored \"DeerCageUnlocked")));
         Assert.DoesNotContain(park.Warnings, w => w.StartsWith("PrefStore"));
         // Nothing else is lost: other enclosures and the cash are as stored.
         Assert.Equal(77, park.Cash);

@@ -54,6 +54,8 @@ public sealed class ChallengeKeyMendingTests
 
         Assert.Same(game.Game.Levels[played], game.Game.LevelToLoad);
         Assert.Equal((played, 1), (game.Host.Prefs.GetInt("ChallengeLevel"), game.Host.Prefs.GetInt("isChallengeMode")));
-        Assert.Contains(game.LogLines, l => l == $"Stored \"ChallengeLevel\" was {stored}, outside 0 to {Math.Max(0, unlocked - 1)}; corrected to {played}.");
+        // Below 0 the key's own range (0 to 9) mends it before the unlocked count is known.
+        var outside = stored < 0 ? "0 to 9" : $"0 to {Math.Max(0, unlocked - 1)}";
+        Assert.Contains(game.LogLines, l => l == $"Stored \"ChallengeLevel\" was {stored}, outside {outside}; corrected to {played}.");
     }
 }

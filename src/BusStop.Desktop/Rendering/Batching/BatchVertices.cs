@@ -46,6 +46,14 @@ public sealed class BatchVertices
         IndexSignature = IndexSignature * 1_000_003 + shape.GetHashCode() * 2 + (flip ? 1 : 0);
     }
 
+    /// <summary>Writes a shape appended before at <paramref name="first"/> again, with a new pose or colour (its triangles stay).</summary>
+    public void Rewrite(int first, ShapeGeometry shape, in Matrix4x4 world, Color color, bool unlit)
+    {
+        var normalMatrix = NormalMatrix(world);
+        var rgba = Rgba(color);
+        for (var i = 0; i < shape.VertexCount; i++) WriteVertex(first + i, shape, i, world, normalMatrix, rgba, unlit);
+    }
+
     private void WriteVertex(int at, ShapeGeometry shape, int i, in Matrix4x4 world, in Matrix4x4 normalMatrix, uint rgba, bool unlit)
     {
         var p = Vector3.Transform(shape.Positions[i], world);

@@ -20,10 +20,10 @@ public sealed class InterfacePainter
 
     public int ItemsDrawn { get; private set; }
 
-    public void Draw(World world, Vector2 screenSize)
+    public void Draw(IReadOnlyList<UiDrawItem> items)
     {
         ItemsDrawn = 0;
-        foreach (var item in world.Ui.DrawList(screenSize))
+        foreach (var item in items)
         {
             clips.Push(item.clip);
             DrawItem(item);

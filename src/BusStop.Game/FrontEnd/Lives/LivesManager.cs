@@ -17,7 +17,7 @@ namespace BusStop.Game.FrontEnd.Lives;
 /// </summary>
 public sealed class LivesManager : Component
 {
-    public const int MaxHearts = 3;
+    public const int MaxHearts = PrefKeys.MaxLives;
 
     /// <summary>Seconds of real time for one life to come back.</summary>
     public const float HeartRegenerationTime = 300f;
@@ -125,22 +125,13 @@ public sealed class LivesManager : Component
     {
         var elapsed = new RegenerationClock(world).SecondsSinceLastTime();
         var periods = (int)MathF.Floor(MathF.Min((float)elapsed / HeartRegenerationTime, 2 * MaxHearts));
-        lives = StoredLives() + periods;
+        // Taking a life with none left stores −1 on purpose (it delays the next life); the key's range
+        // (-3 to 3) mends a count further out than the game ever writes before it is read here.
+        lives += periods;
         nextHeartTime = HeartRegenerationTime - (float)(elapsed % HeartRegenerationTime);
         if (periods > 0) KeepPeriodStart();
     }
 
-    /// <summary>
-    /// The stored count, as the catch-up adds to it. Taking a life with none left stores −1 on
-    /// purpose (it delays the next life); a count further out than the game ever writes is mended.
-    /// </summary>
-    private int StoredLives()
-    {
-        var stored = lives;
-        var sane = Math.Clamp(stored, -MaxHearts, MaxHearts);
-        if (sane != stored) Log.Warning($"Stored \"Lives\" {stored} is out of range ({-MaxHearts} to {MaxHearts}); counting {sane}.");
-        return sane;
-    }
 
     private void Regenerate(float seconds)
     {

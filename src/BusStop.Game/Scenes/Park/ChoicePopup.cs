@@ -21,12 +21,13 @@ public static class ChoicePopup
         var (panel, card) = PanelTheme.Modal(panels, "ChoicePopup", CardSize);
         PanelTheme.Ribbon(card, "NEW RESIDENTS", Palette.Ribbon);
         PanelTheme.Label(card, "Hint", "Choose who moves in", 50, Palette.Ink, new Vector2(0, 170), new Vector2(900, 80)).bold = true;
-        var slots = ParkCatalog.MostOptions;
-        for (var i = 0; i < slots; i++)
-        {
-            var x = (i - (slots - 1) / 2f) * (SlotSize.X + 25);
-            Slot(card, manager, i, new Vector2(x, 480));
-        }
+        // An enclosure of two options shows two cards in the middle, not three with a gap.
+        var row = UiFactory.CreateRect(card, "Options");
+        row.anchorMin = row.anchorMax = PanelTheme.TopCentre;
+        row.anchoredPosition = new Vector2(0, 0);
+        row.sizeDelta = new Vector2(CardSize.X, 0);
+        row.gameObject.AddComponent<CentredRow>().step = SlotSize.X + 25;
+        for (var i = 0; i < ParkCatalog.MostOptions; i++) Slot(row.transform, manager, i, new Vector2(0, 480));
         manager.lockedObjectPanel = panel;
     }
 

@@ -25,6 +25,7 @@ public static class EnclosureBuilder
         var world = park.gameObject.world;
         var root = Shapes.Group(world, "Enclosure " + plan.Type, park, centre);
         Floor(root.transform, plan.Floor);
+        Decor(root.transform, plan.Floor, gateSide);
         Fence(root.transform, plan.Type, gateSide);
         var cage = new Cages { CageType = plan.Type };
         for (var i = 0; i < plan.Options.Count; i++) cage.CageOption.Add(Option(root.transform, plan, i, gateSide));
@@ -46,6 +47,38 @@ public static class EnclosureBuilder
         Shapes.Add(root, "Floor", PrimitiveShape.Cube, ground, new Vector3(0, 0.03f, 0), new Vector3(Size, 0.06f, Size), isStatic: true);
         var pool = floor is EnclosureFloor.Pond or EnclosureFloor.Ice;
         Shapes.Add(root, pool ? "Water" : "Patch", PrimitiveShape.Cylinder, inner, new Vector3(0.4f, 0.07f, 0.6f), new Vector3(Size * 0.62f, 0.04f, Size * 0.5f), isStatic: true);
+    }
+
+    // A few fixed things in the back corners, so an enclosure still waiting for residents looks cared for.
+    private static void Decor(Transform root, EnclosureFloor floor, int gateSide)
+    {
+        var back = -gateSide * (Size / 2 - 0.8f);
+        var rock = Color.FromRgb(0xA8A29A);
+        switch (floor)
+        {
+            case EnclosureFloor.Ice:
+                foreach (var (z, h) in new[] { (-2.2f, 0.9f), (2.1f, 0.6f) })
+                    Shapes.Add(root, "IceBlock", PrimitiveShape.RoundedCube, Color.FromRgb(0xCFEFFC), new Vector3(back, h / 2, z), new Vector3(0.9f, h, 0.9f), isStatic: true);
+                break;
+            case EnclosureFloor.Pond:
+                foreach (var z in new[] { -2.3f, -1.9f, 2.2f })
+                    Shapes.Add(root, "Reed", PrimitiveShape.Cylinder, Palette.Hedge, new Vector3(back, 0.45f, z), new Vector3(0.12f, 0.9f, 0.12f), isStatic: true);
+                Shapes.Add(root, "Rock", PrimitiveShape.Sphere, rock, new Vector3(back, 0.2f, 1.7f), new Vector3(0.8f, 0.45f, 0.7f), isStatic: true);
+                break;
+            case EnclosureFloor.Paving:
+                foreach (var z in new[] { -2.3f, 2.3f })
+                {
+                    Shapes.Add(root, "Planter", PrimitiveShape.Cylinder, Color.FromRgb(0xC9754A), new Vector3(back, 0.25f, z), new Vector3(0.7f, 0.5f, 0.7f), isStatic: true);
+                    Shapes.Add(root, "Shrub", PrimitiveShape.Sphere, Palette.Hedge, new Vector3(back, 0.75f, z), new Vector3(0.8f, 0.7f, 0.8f), isStatic: true);
+                }
+                break;
+            default:
+                var leaves = floor == EnclosureFloor.Sand ? Color.FromRgb(0x9DB04A) : Color.FromRgb(0x3E9E45);
+                Shapes.Add(root, "Rock", PrimitiveShape.Sphere, rock, new Vector3(back, 0.25f, -2.2f), new Vector3(0.9f, 0.55f, 0.8f), isStatic: true);
+                Shapes.Add(root, "Pebble", PrimitiveShape.Sphere, rock, new Vector3(back + gateSide * 0.6f, 0.15f, -2.4f), new Vector3(0.45f, 0.3f, 0.4f), isStatic: true);
+                Shapes.Add(root, "Bush", PrimitiveShape.Sphere, leaves, new Vector3(back, 0.45f, 2.2f), new Vector3(1.2f, 0.9f, 1.1f), isStatic: true);
+                break;
+        }
     }
 
     // Posts and two rails on every side but a gate in the middle of the path side; four solid walls keep the player out.

@@ -75,7 +75,8 @@ public static class SpotBuilder
         var root = Shapes.Group(world, name, parent, at);
         var trigger = root.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
-        trigger.size = new Vector3(Radius * 1.7f, 1.2f, Radius * 1.7f);
+        // As wide as the disc drawn: a keeper whose feet are on the rim is on the spot.
+        trigger.size = new Vector3(Radius * 2.1f, 1.2f, Radius * 2.1f);
         trigger.center = new Vector3(0, 0.6f, 0);
         var look = Shapes.Group(world, "Look", root.transform, Vector3.Zero);
         Shapes.Add(look.transform, "Rim", PrimitiveShape.Cylinder, Color.Lerp(fillColour, Palette.Ink, 0.35f), new Vector3(0, 0.04f, 0), new Vector3(Radius * 2.3f, 0.08f, Radius * 2.3f));
