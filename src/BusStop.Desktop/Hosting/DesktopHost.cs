@@ -18,7 +18,8 @@ namespace BusStop.Desktop.Hosting;
 /// Closing the window, SIGTERM or the game asking to quit end the loop; the world then gets its
 /// quit notice, which saves the settings. The game's own frame-rate target
 /// (<see cref="Engine.Timing.GameTime.targetFrameRate"/>) applies unless "--fps" overrides it, and
-/// while the game asks the screen to stay awake the screen saver is held off.
+/// while the game asks the screen to stay awake the screen saver is held off. Losing and regaining
+/// the window's focus are the app's pause and resume.
 /// Multisampling follows the remembered choice (<see cref="WindowPrefs"/>); on "auto" a frame rate
 /// that cannot hold with it reopens the window without it, and later starts open without it.
 /// </summary>
@@ -30,6 +31,7 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
     private readonly ProbeWriter? probe = options.ProbePath is { } path ? new ProbeWriter(path, world.Log) : null;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly ScreenAwake screenAwake = new();
+    private readonly WindowFocus focus = new();
     private int appliedFrameRate = int.MinValue;
     private long frames;
     private WindowPrefs prefs = WindowPrefs.Default;
@@ -74,6 +76,7 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
     {
         ApplyFrameRate();
         var started = clock.Elapsed.TotalSeconds;
+        focus.Tick(world);
         WindowInput.Gather(world.Input);
         if (FullscreenAsked(world.Input)) WindowSetup.ToggleFullscreen();
         world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

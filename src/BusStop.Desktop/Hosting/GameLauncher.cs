@@ -29,7 +29,7 @@ public static class GameLauncher
         var log = launchLog.Logger;
         var audio = new WindowAudio(log);
         var prefs = new PrefStore(DataFolder.SettingsFile(dataFolder), log);
-        var world = GameSetup.CreateWorld(new WorldOptions(log, prefs, new SystemClock(), new SeededRandom(), audio));
+        var world = GameSetup.CreateWorld(new WorldOptions(log, prefs, new SystemClock(), new SeededRandom(), audio), dataFolder);
         DesktopScenes.Register(world);
         if (!world.Scenes.Exists(options.Scene)) return UnknownScene(world, options.Scene);
         if (!DisplayCheck.HasDisplay())

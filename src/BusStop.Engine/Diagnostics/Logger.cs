@@ -19,33 +19,47 @@ public readonly record struct LogLine(LogLevel Level, string Text)
 
 /// <summary>
 /// The engine log. Every line is kept (bounded) so tests can read what the game said, and is
-/// passed on to an optional sink (the desktop host prints to the console).
+/// passed on to an optional sink (the desktop host prints to the console). Lines may come from
+/// any thread (service callbacks, the watchdog); they are kept and passed on one at a time.
 /// </summary>
 public sealed class Logger
 {
     private const int MaxKept = 20_000;
     private readonly List<LogLine> lines = new();
     private readonly Action<LogLine>? sink;
+    private readonly object gate = new();
 
     public Logger(Action<LogLine>? sink = null) => this.sink = sink;
 
     /// <summary>The lines written so far, oldest first (the oldest are dropped past 20 000).</summary>
-    public IReadOnlyList<LogLine> Lines => lines;
+    public IReadOnlyList<LogLine> Lines
+    {
+        get { lock (gate) return lines.ToArray(); }
+    }
 
     public void Info(string text) => Write(LogLevel.Info, text);
     public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
 
     /// <summary>True when some line equals <paramref name="text"/>.</summary>
-    public bool Contains(string text) => lines.Exists(l => l.Text == text);
+    public bool Contains(string text)
+    {
+        lock (gate) return lines.Exists(l => l.Text == text);
+    }
 
-    public void Clear() => lines.Clear();
+    public void Clear()
+    {
+        lock (gate) lines.Clear();
+    }
 
     private void Write(LogLevel level, string text)
     {
         var line = new LogLine(level, text);
-        if (lines.Count >= MaxKept) lines.RemoveRange(0, MaxKept / 10);
-        lines.Add(line);
-        sink?.Invoke(line);
+        lock (gate)
+        {
+            if (lines.Count >= MaxKept) lines.RemoveRange(0, MaxKept / 10);
+            lines.Add(line);
+            sink?.Invoke(line);
+        }
     }
 }

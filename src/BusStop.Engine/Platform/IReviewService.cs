@@ -13,6 +13,9 @@ public interface IReviewService
     /// </summary>
     void RequestReviewFlow(Action<ReviewFlowResult> completed);
 
-    /// <summary>Shows the review sheet of a successful request.</summary>
-    void LaunchReviewFlow(ReviewFlowResult request);
+    /// <summary>
+    /// Shows the review sheet of a successful request. <paramref name="stars"/> is the rating the
+    /// player already gave in the game (1 to 5; 0 when none), so the sheet need not ask again.
+    /// </summary>
+    void LaunchReviewFlow(ReviewFlowResult request, int stars = 0);
 }

@@ -5,8 +5,9 @@ namespace BusStop.Engine.Platform;
 
 /// <summary>
 /// The review service of a desktop: there is no store to send a review to, so a launched flow
-/// shows a small sheet drawn by the game where the player picks stars and closes it. The rating
-/// goes to the log and nowhere else. Requests answer after <see cref="RequestSeconds"/> of real
+/// shows a small sheet drawn by the game that thanks the player for the stars they gave (or,
+/// when the game gave none, lets them pick stars) and closes. The rating goes to the log and
+/// nowhere else. Requests answer after <see cref="RequestSeconds"/> of real
 /// time, like a platform that asks its store first.
 /// </summary>
 public sealed class InGameReviewSheet : IReviewService
@@ -37,10 +38,10 @@ public sealed class InGameReviewSheet : IReviewService
         world.Tweens.DelayedCall(RequestSeconds, () => completed(result)).SetUnscaled();
     }
 
-    public void LaunchReviewFlow(ReviewFlowResult request)
+    public void LaunchReviewFlow(ReviewFlowResult request, int stars = 0)
     {
         if (!request.Succeeded || Sheet != null) return;
-        sheet = ReviewSheetView.Build(world, Close);
+        sheet = ReviewSheetView.Build(world, Math.Clamp(stars, 0, ReviewSheetView.Stars), Close);
     }
 
     private void Close(int stars)

@@ -10,9 +10,12 @@ namespace BusStop.Engine.Platform;
 /// The review sheet's widgets: a card that slides up from the bottom over a dimmed screen, five
 /// stars, a send button (usable once a star is chosen) and a button to put it away. It looks
 /// like the system rather than the game on purpose: it stands in for the platform's own sheet.
+/// Given the stars the player chose in the game, it shows them filled and only says thanks.
 /// </summary>
 internal static class ReviewSheetView
 {
+    public const int Stars = 5;
+
     private const int SortingOrder = 1000;
     private const float SheetHeight = 760f;
     private static readonly Color Accent = Color.FromRgb(0x1A73E8);
@@ -21,7 +24,7 @@ internal static class ReviewSheetView
     private static readonly Color StarOn = Color.FromRgb(0xFBBC04);
     private static readonly Color StarOff = Color.FromRgb(0xC4C7C5);
 
-    public static GameObject Build(World world, Action<int> close)
+    public static GameObject Build(World world, int given, Action<int> close)
     {
         var canvas = UiFactory.CreateCanvas(world, "ReviewSheet", SortingOrder);
         UiFactory.CreatePanel(canvas.transform, "Shade", Vector2.Zero, Vector2.One, new Color(0, 0, 0, 0.45f));
@@ -33,28 +36,36 @@ internal static class ReviewSheetView
         rect.sizeDelta = new Vector2(0, SheetHeight);
         world.Tweens.Value(0f, -SheetHeight + 40f, 0.3f, y => rect.anchoredPosition = new Vector2(0, y))
             .SetEase(Ease.OutQuad).SetUnscaled().SetTarget(card.transform);
-        var rating = 0;
-        var send = AddButtons(card.transform, () => close(rating), () => close(0));
-        AddTexts(card.transform);
-        AddStars(card.transform, stars =>
+        var rating = given;
+        var send = AddButtons(card.transform, given, () => close(rating), () => close(0));
+        AddTexts(card.transform, given);
+        var stars = AddStars(card.transform, given, stars =>
         {
             rating = stars;
             send.interactable = true;
         });
+        if (given > 0)
+            foreach (var star in stars) star.interactable = false;
         return canvas.gameObject;
     }
 
-    private static void AddTexts(Transform card)
+    private static void AddTexts(Transform card, int given)
     {
+        if (given > 0)
+        {
+            Label(card, "Title", "Thanks for rating Bus Stop!", 56, Ink, 60, bold: true);
+            Label(card, "Hint", given == 1 ? "You gave it 1 star." : $"You gave it {given} stars.", 38, Muted, 140, bold: false);
+            return;
+        }
         Label(card, "Title", "Rate Bus Stop", 60, Ink, 60, bold: true);
         Label(card, "Hint", "Tap a star to choose your rating.", 38, Muted, 140, bold: false);
-        Label(card, "Note", "Desktop stand-in for the store's review sheet:\nthe rating is not sent anywhere.", 30, Muted, 520, bold: false);
     }
 
-    private static void AddStars(Transform card, Action<int> chosen)
+    private static List<Button> AddStars(Transform card, int given, Action<int> chosen)
     {
         var stars = new List<Text>();
-        for (var i = 0; i < 5; i++)
+        var buttons = new List<Button>();
+        for (var i = 0; i < Stars; i++)
         {
             var count = i + 1;
             var button = UiFactory.CreateButton(card, "Star" + count, "", new Vector2(0.5f, 0), new Vector2((i - 2) * 150, 300), new Vector2(130, 130));
@@ -67,24 +78,37 @@ internal static class ReviewSheetView
             label.outline = false;
             label.color = StarOff;
             stars.Add(label);
+            buttons.Add(button);
             button.onClick.AddListener(() =>
             {
-                for (var s = 0; s < stars.Count; s++) stars[s].color = s < count ? StarOn : StarOff;
+                Fill(stars, count);
                 chosen(count);
             });
         }
+        Fill(stars, given);
+        return buttons;
     }
 
-    private static Button AddButtons(Transform card, Action send, Action later)
+    private static void Fill(List<Text> stars, int count)
     {
-        var notNow = UiFactory.CreateButton(card, "NotNow", "Not now", new Vector2(0.5f, 0), new Vector2(-210, 440), new Vector2(360, 110), later);
-        notNow.GetComponent<Image>()!.color = Color.FromRgb(0xE8EAED);
-        notNow.GetComponentInChildren<Text>(true)!.color = Accent;
-        notNow.GetComponentInChildren<Text>(true)!.outline = false;
-        var submit = UiFactory.CreateButton(card, "Send", "Send", new Vector2(0.5f, 0), new Vector2(210, 440), new Vector2(360, 110), send);
+        for (var s = 0; s < stars.Count; s++) stars[s].color = s < count ? StarOn : StarOff;
+    }
+
+    private static Button AddButtons(Transform card, int given, Action send, Action later)
+    {
+        if (given == 0)
+        {
+            var notNow = UiFactory.CreateButton(card, "NotNow", "Not now", new Vector2(0.5f, 0), new Vector2(-210, 440), new Vector2(360, 110), later);
+            notNow.GetComponent<Image>()!.color = Color.FromRgb(0xE8EAED);
+            notNow.GetComponentInChildren<Text>(true)!.color = Accent;
+            notNow.GetComponentInChildren<Text>(true)!.outline = false;
+            notNow.gameObject.AddComponent<BackButton>();
+        }
+        var submit = UiFactory.CreateButton(card, "Send", given > 0 ? "Done" : "Send", new Vector2(0.5f, 0), new Vector2(given > 0 ? 0 : 210, 440), new Vector2(360, 110), send);
         submit.GetComponent<Image>()!.color = Accent;
         submit.GetComponentInChildren<Text>(true)!.outline = false;
-        submit.interactable = false;
+        submit.interactable = given > 0;
+        if (given > 0) submit.gameObject.AddComponent<BackButton>();
         return submit;
     }
 

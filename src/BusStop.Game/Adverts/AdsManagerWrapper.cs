@@ -1,17 +1,70 @@
 using BusStop.Engine;
 using BusStop.Engine.Objects;
+using BusStop.Engine.Platform;
+using BusStop.Engine.Platform.Adverts;
+using BusStop.Engine.Platform.Analytics;
+using BusStop.Engine.Scenes;
+using BusStop.Engine.Timing;
+using BusStop.Engine.UI;
 
 namespace BusStop.Game.Adverts;
 
 /// <summary>
-/// The advert facade, as far as the level screen needs it. No scene creates it yet, so
-/// <see cref="Instance"/> stays null and every caller takes its "no advert" path (a notice, no
-/// reward). Should one be created before it is connected to a mediation service, it behaves as a
-/// facade that has not finished initialising: it ignores every request and has no advert ready.
+/// The one way the game shows adverts, over the mediation service. Created in the start-up scene
+/// and kept across scene changes. The service's callbacks may come from any thread: they only
+/// queue work (or set <see cref="isRewarded"/>), and the per-frame step does it on the main
+/// thread, so a reward action, a counter or a scene object is only ever touched there.
 /// </summary>
-public sealed class AdsManagerWrapper : Component
+public sealed partial class AdsManagerWrapper : Component
 {
+    public const string BannerKey = "ShowBanner";
+    public const string internetCheckKey = "InternetAvailabilityCheck";
+
     public static AdsManagerWrapper? Instance { get => ClassWide.Get<AdsManagerWrapper?>(typeof(AdsManagerWrapper)); set => ClassWide.Set(typeof(AdsManagerWrapper), value); }
+
+    /// <summary>The last advert time (UTC): interstitials and app-open adverts are paced from it.</summary>
+    public static DateTime Time1ForAds { get => ClassWide.Get<DateTime>(typeof(AdsManagerWrapper)); set => ClassWide.Set(typeof(AdsManagerWrapper), value); }
+
+    /// <summary>Banners are shown only while true; the remote "ShowBanner" sets it.</summary>
+    public static bool CanShowBanner { get => ClassWide.Get<bool>(typeof(AdsManagerWrapper)); set => ClassWide.Set(typeof(AdsManagerWrapper), value); }
+
+    /// <summary>The remote "InternetAvailabilityCheck" (true until a remote value says otherwise); kept, not consulted.</summary>
+    public static bool InternetCheck => !internetCheckOff;
+
+    // Kept inverted, so that a new world, whose class-wide members all start unset, starts with the check on.
+    internal static bool internetCheckOff { get => ClassWide.Get<bool>(typeof(AdsManagerWrapper)); set => ClassWide.Set(typeof(AdsManagerWrapper), value); }
+
+    public string SdkKey = "busstop-house-sdk";
+    public string InterID = "house-interstitial";
+    public string RewardedID = "house-rewarded";
+    public string BannerID = "house-banner";
+    public string RectBannerID = "house-mrec";
+    public string AppOpenID = "house-app-open";
+    public List<string> TestDevices = new();
+
+    /// <summary>Shows the last line written by <see cref="Log"/>, when set.</summary>
+    public Text? _log;
+
+    /// <summary>Shown while the banner is shown.</summary>
+    public GameObject? BannerBar;
+
+    /// <summary>The panel shown when the device has no network.</summary>
+    public GameObject? internetAvailabiliyPanel;
+
+    /// <summary>The reward of the rewarded advert being shown; cleared once it has run.</summary>
+    public Action? RewardHandle;
+
+    /// <summary>Set by the reward callback (from any thread); consumed by the per-frame step.</summary>
+    public volatile bool isRewarded;
+
+    public bool InitSucceded { get; private set; }
+    public bool AdShown;
+    public bool internetPanelShown;
+
+    private readonly MainThreadQueue mainThread = new();
+    private Scene? rewardScene;
+
+    private IAdMediation? Mediation => world.Services.Get<IAdMediation>();
 
     protected override void Awake()
     {
@@ -22,33 +75,78 @@ public sealed class AdsManagerWrapper : Component
         }
         Instance = this;
         world.Scenes.DontDestroyOnLoad(gameObject);
+        world.Scenes.sceneUnloaded += ForgetRewardOf;
     }
+
+    protected override void Start() => Time1ForAds = world.Clock.UtcNow;
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (Instance != this) return;
+        Instance = null;
+        world.Scenes.sceneUnloaded -= ForgetRewardOf;
     }
 
-    // Until a mediation service is connected there is never an advert to show, so requests are
-    // dropped and the reward actions never run.
+    /// <summary>Starts the mediation service. Consent is always given; <paramref name="agree"/> is not consulted.</summary>
+    public void initialize(bool agree)
+    {
+        if (Mediation is not { } mediation)
+        {
+            Log("No advert service on this device; adverts stay off.");
+            return;
+        }
+        mediation.SetHasUserConsent(true);
+        Log("InitCalled");
+        mediation.SetSdkKey(SdkKey);
+        mediation.SetTestDeviceAdvertisingIdentifiers(TestDevices);
+        mediation.InitializeSdk(() => mainThread.Post(OnSdkInitialised));
+    }
 
-    /// <summary>Asks for an interstitial at <paramref name="environment"/> (its placement); the facade paces them itself.</summary>
-    public void ShowInterstitial(int currentLevel, string environment, bool rewardedAd) { }
+    /// <summary>Writes <paramref name="text"/> to the log and, when there is one, to <see cref="_log"/>.</summary>
+    public new void Log(string text)
+    {
+        base.Log.Info(text);
+        if (_log != null) _log.text = text;
+    }
 
-    /// <summary>Asks for a rewarded advert; <paramref name="reward"/> runs on the main thread only once the advert was watched to its end.</summary>
-    public void ShowRewardedVideo(Action reward, string environment, int currentLevel, bool powerupAd) { }
+    protected override void Update()
+    {
+        mainThread.RunPending();
+        CheckInternet();
+        DeliverReward();
+    }
 
-    /// <summary>Shows the banner advert at <paramref name="position"/>.</summary>
-    public void ShowBanner(BannerPosition position) { }
+    private void OnSdkInitialised()
+    {
+        InitSucceded = true;
+        Log("InitSuccess");
+        if (Mediation is not { } mediation) return;
+        mediation.LoadAd(FullScreenAd.Interstitial, InterID);
+        mediation.LoadAd(FullScreenAd.Rewarded, RewardedID);
+        mediation.LoadAd(FullScreenAd.AppOpen, AppOpenID);
+        mediation.AdHidden += (kind, _) => mainThread.Post(() => LoadAfterClose(kind));
+        mediation.RevenuePaid += (unit, info) => mainThread.Post(() => ReportRevenue(unit, info));
+    }
 
-    public void HideBanner() { }
+    private void LoadAfterClose(FullScreenAd kind)
+    {
+        if (kind == FullScreenAd.Interstitial) Mediation?.LoadAd(kind, InterID);
+        else if (kind == FullScreenAd.Rewarded) Mediation?.LoadAd(kind, RewardedID);
+    }
 
-    /// <summary>Starts the mediation service; <paramref name="agree"/> is the player's consent to personalised adverts.</summary>
-    public void initialize(bool agree) => Log.Info($"Advert facade: no mediation service is connected (consent {agree}); adverts stay off.");
+    private void CheckInternet()
+    {
+        if (internetPanelShown || world.Services.Get<IProgressAnalytics>() is not { IsInitialized: true }) return;
+        if (world.Services.Get<INetworkReachability>() is not { IsReachable: false }) return;
+        internetAvailabiliyPanel?.SetActive(true);
+        internetPanelShown = true;
+    }
 
-    /// <summary>Asks for an app-open advert; ignored until the service is ready.</summary>
-    public void ShowAppOpen() => Log.Info("Advert facade: app-open advert requested before the service is ready; ignored.");
+    /// <summary>The no-network panel's close button.</summary>
+    public void DisableInternetPanel() => internetAvailabiliyPanel?.SetActive(false);
 
-    /// <summary>True when the service is initialised and a rewarded advert is loaded.</summary>
-    public bool IsRewardedVideoAvailable() => false;
+    /// <summary>The no-network panel's retry button: a second later the check runs again.</summary>
+    public void ResetInternetCheck() => Invoke(nameof(ClearInternetCheck), 1f);
+
+    private void ClearInternetCheck() => internetPanelShown = false;
 }

@@ -1,8 +1,9 @@
 namespace BusStop.Game.Adverts;
 
-/// <summary>Where the banner advert sits on the screen.</summary>
+/// <summary>Where a banner or a medium rectangle sits on the screen; the game uses the bottom centre.</summary>
 public enum BannerPosition
 {
     TopCenter,
     BottomCenter,
+    Centered,
 }

@@ -7,7 +7,8 @@ namespace BusStop.Game.Adverts;
 /// <summary>
 /// The star-rating panel of the level screen. Its first start marks the prompt as shown, so it
 /// appears once per installation even when it is closed at once. A star may ask the platform
-/// for its review sheet; the panel closes shortly after either way, without waiting for the sheet.
+/// for its review sheet, which then only confirms the stars chosen here; the panel closes shortly
+/// after either way, without waiting for the sheet.
 /// </summary>
 public sealed class RateUsScript : Component
 {
@@ -25,7 +26,7 @@ public sealed class RateUsScript : Component
     public void FillStar(int no)
     {
         ShowStars(no);
-        RequestReview();
+        RequestReview(stars: no + 1);
         Invoke(nameof(NoThanks), CloseDelay);
     }
 
@@ -43,7 +44,7 @@ public sealed class RateUsScript : Component
         for (var i = 0; i <= upTo && i < star.Count; i++) star[i].SetActive(true);
     }
 
-    private void RequestReview()
+    private void RequestReview(int stars)
     {
         if (world.Services.Get<IReviewService>() is not { } reviews)
         {
@@ -52,7 +53,7 @@ public sealed class RateUsScript : Component
         }
         reviews.RequestReviewFlow(result =>
         {
-            if (result.Succeeded) reviews.LaunchReviewFlow(result);
+            if (result.Succeeded) reviews.LaunchReviewFlow(result, stars);
             else Log.Error("Review request failed with error code " + result.ErrorCode);
         });
     }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using BusStop.Engine.Tweens;
+using BusStop.Game.Adverts;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
@@ -37,7 +39,11 @@ public sealed partial class GameManager
         if (PowerUpManager.Instance?.Cashbar is { } cashbar) cashbar.text = prefs.GetInt(PrefKeys.Cash, 0).ToString();
         prefs.SetInt(PrefKeys.ShopTutorial, 1);
         prefs.SetInt(PrefKeys.firstappopen, 1);
-        // The banner advert is hidden and shown again here once there is an advert service.
+        if (AdsManagerWrapper.Instance is { } ads)
+        {
+            ads.HideBanner();
+            ads.ShowBanner(BannerPosition.BottomCenter);
+        }
         prefs.SetInt(PrefKeys.EnvStatus(0), 1);
         prefs.SetInt(PrefKeys.BusStatus(0), 1);
         SetEconomy();
@@ -72,7 +78,7 @@ public sealed partial class GameManager
     {
         var index = ChallengeState.Current(world.Prefs, Log);
         if (LevelNo != null) LevelNo.text = "CHALLENGE LEVEL ";
-        EventLogs.ProgressionStartEvent(Log, "ChallengeLevel", (index + 1).ToString());
+        EventLogs.ProgressionStartedEvent(world, "ChallengeLevel", (index + 1).ToString(CultureInfo.InvariantCulture));
         return LevelAt(index);
     }
 
@@ -140,8 +146,8 @@ public sealed partial class GameManager
     private void SendLevelStarted()
     {
         var n = world.Prefs.GetInt(PrefKeys.LevelNumber, 0);
-        EventLogs.ProgressionStartEvent(Log, "Level", (n + 1).ToString());
-        // The first analytics service gets "level_" + n + "_started" once it is connected.
+        EventLogs.ProgressionStartedEvent(world, "Level", (n + 1).ToString(CultureInfo.InvariantCulture));
+        AppAnalytics.ins?.LogEvent("level_" + n.ToString(CultureInfo.InvariantCulture) + "_started");
     }
 
     private void ApplyLevelCamera(LevelThings level)

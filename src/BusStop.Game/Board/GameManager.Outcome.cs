@@ -40,8 +40,8 @@ public sealed partial class GameManager
         levelLost = true;
         if (raycastTouch.instance != null) raycastTouch.instance.InputCheck = true;
         var levelNumber = world.Prefs.GetInt(PrefKeys.LevelNumber, 0);
-        EventLogs.ProgressionFailedEvent(Log, "Level", Decimal(levelNumber + 1));
-        AppAnalytics.Instance?.LogEvent("level_" + Decimal(levelNumber) + "_failed");
+        EventLogs.ProgressionFailedEvent(world, "Level", Decimal(levelNumber + 1));
+        AppAnalytics.ins?.LogEvent("level_" + Decimal(levelNumber) + "_failed");
         AdsManagerWrapper.Instance?.ShowInterstitial(currentLevel, "Fail", false);
         if (InChallengeLevel) FailChallengeLevel();
         else ShowOutcome(GameFailed, "lost", Palette.Lost);
@@ -50,8 +50,8 @@ public sealed partial class GameManager
     private void CompleteNumberedLevel(int levelBefore)
     {
         var prefs = world.Prefs;
-        EventLogs.ProgressionCompletedEvent(Log, "Level", Decimal(levelBefore + 1));
-        AppAnalytics.Instance?.LogEvent("level_" + Decimal(levelBefore) + "_complete");
+        EventLogs.ProgressionCompletedEvent(world, "Level", Decimal(levelBefore + 1));
+        AppAnalytics.ins?.LogEvent("level_" + Decimal(levelBefore) + "_complete");
         prefs.SetInt(PrefKeys.LevelNumber, levelBefore + 1);
         if (MainMenuManager.levelNo == 0) prefs.SetInt(PrefKeys.Lvl1_Tutorial, 1);
         // Only the highest unlocked level unlocks the next one; replaying an earlier level unlocks nothing.

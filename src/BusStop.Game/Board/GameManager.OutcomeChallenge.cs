@@ -22,7 +22,7 @@ public sealed partial class GameManager
         ShowOutcome(GameCompleteChallenge, "won", Looks.Palette.Won);
         ObjectivePanel.instance?.GrantRewards();
         var challenge = ChallengeState.Current(world.Prefs, Log);
-        EventLogs.ProgressionCompletedEvent(Log, "ChallengeLevel", Decimal(challenge + 1));
+        EventLogs.ProgressionCompletedEvent(world, "ChallengeLevel", Decimal(challenge + 1));
     }
 
     private void FailChallengeLevel()

@@ -50,7 +50,7 @@ public sealed partial class GameManager
         levelSettled = true;
         var prefs = world.Prefs;
         var levelNumber = prefs.GetInt(PrefKeys.LevelNumber, 0);
-        AppAnalytics.Instance?.LogEvent("level_" + Decimal(levelNumber) + "_complete_By_Skip");
+        AppAnalytics.ins?.LogEvent("level_" + Decimal(levelNumber) + "_complete_By_Skip");
         prefs.SetInt(PrefKeys.LevelNumber, levelNumber + 1);
         Store?.SetActive(false);
         GameFailed?.SetActive(false);

@@ -1,4 +1,5 @@
 using BusStop.Engine.Objects;
+using BusStop.Engine.Platform;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.PowerUps;
@@ -37,13 +38,15 @@ public sealed partial class GameManager
     /// <summary>Asks for a rewarded advert that pays the reward twice; without one, says so.</summary>
     public void NextLevelReward()
     {
-        // Network reachability is asked here too once the advert facade can answer it.
-        if (AdsManagerWrapper.Instance is not { } ads)
+        if (AdsManagerWrapper.Instance is not { } ads || world.Services.Get<INetworkReachability>() is { IsReachable: false })
         {
             notavailable?.SetActive(true);
             return;
         }
+        // Without a loaded advert the facade only starts loading one; the player is told there is none yet.
+        var ready = ads.IsRewardedVideoAvailable();
         ads.ShowRewardedVideo(WatchVideoReward, "DoubleReward", currentLevel, false);
+        if (!ready) notavailable?.SetActive(true);
     }
 
     /// <summary>Reward of the double-reward advert: twice the reward, once.</summary>

@@ -1,3 +1,4 @@
+using BusStop.Game.Adverts;
 using BusStop.Game.PowerUps;
 
 namespace BusStop.Game.Board;
@@ -28,7 +29,7 @@ public sealed partial class GameManager
 
     public void RewardPanelOff()
     {
-        // The banner comes back at the bottom centre here once the advert facade shows banners.
+        AdsManagerWrapper.Instance?.ShowBanner(BannerPosition.BottomCenter);
         PowerUpManager.Instance?.PowerRewardPanel?.SetActive(false);
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Scenes;
 using BusStop.Engine.Timing;
+using BusStop.Game.Adverts;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;
@@ -15,8 +16,7 @@ public sealed class LevelManager : Component
 
     protected override void Start()
     {
-        // A returning player would see the app-open advert here; there is no advert service yet.
-        _ = world.Prefs.GetInt(PrefKeys.firstappopen, 0);
+        if (world.Prefs.GetInt(PrefKeys.firstappopen, 0) == 1) AdsManagerWrapper.Instance?.ShowAppOpen();
         if (world.Scenes.Exists(LevelSceneIndex))
             world.Scenes.LoadSceneAsync(LevelSceneIndex, LoadSceneMode.Additive);
     }

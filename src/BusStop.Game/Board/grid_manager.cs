@@ -14,7 +14,8 @@ namespace BusStop.Game.Board;
 /// </summary>
 public sealed partial class grid_manager : Component
 {
-    public static readonly Color HighlightBlue = new(0, 0, 1, 1);
+    /// <summary>The tiles a passenger can reach in mode max_tiles: a see-through blue, so the grass still shows.</summary>
+    public static readonly Color HighlightBlue = Looks.Palette.Reachable;
     public static readonly Color HighlightRed = new(1, 0, 0, 1);
     public static readonly Color HighlightClear = new(1, 1, 1, 0);
 

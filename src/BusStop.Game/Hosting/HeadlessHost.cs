@@ -7,8 +7,15 @@ using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Storage;
 using BusStop.Engine.Timing;
+using BusStop.Engine.Platform;
+using BusStop.Engine.Platform.Adverts;
+using BusStop.Engine.Platform.Analytics;
+using BusStop.Engine.Platform.RemoteConfig;
 using BusStop.Engine.UI;
+using BusStop.Game.Adverts;
 using BusStop.Game.FrontEnd;
+using BusStop.Game.Scenes;
+using BusStop.Game.Services;
 
 namespace BusStop.Game.Hosting;
 
@@ -32,8 +39,10 @@ public sealed class HeadlessHost : IDisposable
         Clock = new ManualClock(startUtc ?? new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc));
         Audio = new SilentAudio();
         var prefs = new PrefStore(Engine.Storage.DataFolder.SettingsFile(DataFolder), Log);
-        World = GameSetup.CreateWorld(new WorldOptions(Log, prefs, Clock, new SeededRandom(seed), Audio) { RethrowComponentExceptions = true });
+        World = GameSetup.CreateWorld(new WorldOptions(Log, prefs, Clock, new SeededRandom(seed), Audio) { RethrowComponentExceptions = true }, DataFolder);
         if (contentFolder != null) World.Services.Set(new Levels.LevelCatalog(contentFolder));
+        // A test's frames take no real time, so the server answers at once.
+        if (World.Services.Get<IRemoteConfig>() is LocalRemoteConfig remoteConfig) remoteConfig.FetchDelay = TimeSpan.Zero;
     }
 
     public string DataFolder { get; }
@@ -42,6 +51,17 @@ public sealed class HeadlessHost : IDisposable
     public ManualClock Clock { get; }
     public SilentAudio Audio { get; }
     public PrefStore Prefs => World.Prefs;
+
+    /// <summary>The house-advert service: script it (<see cref="HouseAdMediation.Script"/>, <see cref="HouseAdMediation.Settings"/>) and see what it shows.</summary>
+    public HouseAdMediation Adverts => (HouseAdMediation)World.Services.Require<IAdMediation>();
+
+    /// <summary>The device's network as the stand-ins see it: switch it off to try the offline paths.</summary>
+    public SimulatedNetwork Network => (SimulatedNetwork)World.Services.Require<INetworkReachability>();
+
+    /// <summary>The analytics stand-ins, whose log files tests read back.</summary>
+    public LocalAnalytics FirstAnalytics => (LocalAnalytics)World.Services.Require<IAnalyticsService>();
+    public LocalProgressAnalytics SecondAnalytics => (LocalProgressAnalytics)World.Services.Require<IProgressAnalytics>();
+    public LocalAttribution Attribution => (LocalAttribution)World.Services.Require<IAttributionService>();
 
     /// <summary>Loads a scene by name (with the level index a menu would have chosen) and runs the frame that builds it.</summary>
     public void LoadScene(string name, int levelNo = 0)
@@ -132,6 +152,67 @@ public sealed class HeadlessHost : IDisposable
         Frame(keepInput: true);
         World.Input.ReleaseKey(key);
         Frame(keepInput: true);
+    }
+
+    /// <summary>
+    /// Starts the outside services as the start-up scene does, without its eight seconds: the
+    /// advert facade, the remote values, the analytics facade and the watchdog starter. Returns
+    /// once the advert service is ready, the analytics check has answered and (with the network
+    /// on) the remote values have been copied and the first adverts have loaded.
+    /// </summary>
+    public AdsManagerWrapper StartServices()
+    {
+        ServiceObjects.Build(World);
+        Frame();
+        var ads = AdsManagerWrapper.Instance ?? throw new InvalidOperationException("The service objects made no advert facade.");
+        ads.initialize(agree: true);
+        EventLogs.Initialize(World);
+        EventLogs.GetRemoteValues(World);
+        var online = Network.IsReachable;
+        Settle(() => ads.InitSucceded && SecondAnalytics.IsInitialized && (!online || EventLogs.remoteValuesCopied)
+            && AppAnalytics.ins is { dependencyStatus: not DependencyStatus.UnavailableOther });
+        Step((float)Adverts.Settings.LoadDelaySeconds + 0.1f);
+        return ads;
+    }
+
+    /// <summary>
+    /// Watches the full-screen advert on screen to its end and closes it, as a player who waits
+    /// for the countdown: a rewarded advert's reward has been handed over when this returns.
+    /// </summary>
+    public void WatchAdvert()
+    {
+        var ad = Adverts.Showing ?? throw new InvalidOperationException("No advert is on screen to watch.");
+        RunUntil(() => ad.Finished && ad.CanClose, (float)ad.Duration + 1f);
+        Frame();
+        PressAdvertClose(ad);
+    }
+
+    /// <summary>Closes the full-screen advert on screen as soon as its close button shows: a rewarded one before its end, so without a reward.</summary>
+    public void CloseAdvert()
+    {
+        var ad = Adverts.Showing ?? throw new InvalidOperationException("No advert is on screen to close.");
+        RunUntil(() => ad.CanClose, (float)ad.SkipAfter + 1f);
+        PressAdvertClose(ad);
+    }
+
+    // Through the close button on screen, as a click would press it.
+    private void PressAdvertClose(ShowingAdvert ad)
+    {
+        var close = ad.transform.Find("CloseAdvert")?.gameObject.GetComponent<UiRect>() ?? throw new InvalidOperationException("The advert has no close button.");
+        Tap(close.ScreenRect(World.ScreenSize).center);
+        Frame();
+    }
+
+    // Some answers come from worker threads, which take real time; frames run until they are in.
+    private void Settle(Func<bool> ready)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (!ready())
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException("The outside services did not become ready.");
+            Frame();
+            Thread.Sleep(1);
+        }
     }
 
     public GameObject? Find(string name) => World.Find(name);

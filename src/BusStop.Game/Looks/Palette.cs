@@ -61,6 +61,9 @@ public static class Palette
         Color.FromRgb(0xF2B8C6),
     };
 
+    /// <summary>Tiles within a passenger's reach (levels that limit the steps): a blue tint over the tiles.</summary>
+    public static readonly Color Reachable = Color.FromRgb(0x3D8BFF) with { a = 0.45f };
+
     /// <summary>The route highlight colour of a passenger of each kind.</summary>
     public static Color Highlight(int colour) => (colour is >= 0 and < 6 ? HighlightColours[colour] : Color.white) with { a = 0.42f };
 

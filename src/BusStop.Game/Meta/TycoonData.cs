@@ -3,7 +3,7 @@ using BusStop.Game.Services;
 
 namespace BusStop.Game.Meta;
 
-/// <summary>The stored state of the idle tycoon, as far as other screens read it.</summary>
+/// <summary>The stored state of the idle tycoon: its region ("area"); its money is read through the rewards' <c>TycoonMoney</c>.</summary>
 public static class TycoonData
 {
     /// <summary>The level number the tycoon's guide waits for.</summary>
@@ -11,4 +11,6 @@ public static class TycoonData
 
     /// <summary>Index of the tycoon's current region ("area", default 0).</summary>
     public static int Area(PrefStore prefs) => prefs.GetInt(PrefKeys.area, 0);
+
+    public static void SetArea(PrefStore prefs, int area) => prefs.SetInt(PrefKeys.area, area);
 }

@@ -1,4 +1,5 @@
 using BusStop.Engine.UI;
+using BusStop.Game.Adverts;
 using BusStop.Game.Board;
 using BusStop.Game.Services;
 
@@ -33,7 +34,9 @@ public sealed partial class PowerUpManager
     {
         if (Input) BlockBoard();
         else ReleaseBoard();
-        // With the advert service, the banner hides while a panel blocks the board and comes back at the bottom centre after.
+        if (AdsManagerWrapper.Instance is not { } ads) return;
+        if (Input) ads.HideBanner();
+        else ads.ShowBanner(BannerPosition.BottomCenter);
     }
 
     public void CnvasOn()

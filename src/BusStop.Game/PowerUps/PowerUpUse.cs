@@ -1,3 +1,4 @@
+using System.Globalization;
 using BusStop.Engine;
 using BusStop.Game.Services;
 
@@ -11,11 +12,10 @@ internal static class PowerUpUse
     public const string ExtraTile = "ExtraTile";
     public const string Hammer = "HammerPowerup";
 
-    // Analytics call site: the event goes to the analytics service as a power-up event once it
-    // is connected; until then the log keeps it.
     public static void Send(World world, string placement)
     {
         var level = world.Prefs.GetInt(PrefKeys.LevelNumber, 0) + 1;
-        world.Log.Info($"PowerUpUse Level={level} Placement={placement}");
+        var parameters = new Dictionary<string, string> { ["Level"] = level.ToString(CultureInfo.InvariantCulture), ["Placement"] = placement };
+        EventLogs.CustomEvent(world, "PowerUpUse", parameters, isPowerupAd: true);
     }
 }

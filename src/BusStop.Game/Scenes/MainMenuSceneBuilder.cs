@@ -32,6 +32,7 @@ public static class MainMenuSceneBuilder
         var panels = new MenuPanels();
         var hud = MenuHud.Build(world, menu, panels);
         panels.Build(world, menu, stage, hud);
+        MenuTycoonGuide.Build(world, menu);
     }
 
     private static AudioSource Music(MainMenuManager menu)

@@ -18,6 +18,7 @@ public static class SceneCatalog
         }
         yield return new SceneDefinition(SceneNames.GameplayChallenge, SceneNames.BuildIndexOf(SceneNames.GameplayChallenge),
             GameplaySceneBuilder.For(SceneNames.GameplayChallenge));
+        yield return new SceneDefinition(SceneNames.IdleTycoon, SceneNames.BuildIndexOf(SceneNames.IdleTycoon), IdleTycoonSceneBuilder.Build);
         yield return new SceneDefinition(SceneNames.ArcadeGame, SceneNames.BuildIndexOf(SceneNames.ArcadeGame), ArcadeGameSceneBuilder.Build);
     }
 }

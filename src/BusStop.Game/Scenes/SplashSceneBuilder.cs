@@ -19,6 +19,8 @@ public static class SplashSceneBuilder
 
     public static void Build(World world)
     {
+        // The facade must exist before the start-up sequence's first step, which calls it.
+        ServiceObjects.Build(world);
         BuildCamera(world);
         BuildPark(world);
         BuildBus(world);

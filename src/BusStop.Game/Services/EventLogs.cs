@@ -1,20 +1,33 @@
 using BusStop.Engine;
-using BusStop.Engine.Diagnostics;
+using BusStop.Engine.Platform.Analytics;
 
 namespace BusStop.Game.Services;
 
 /// <summary>
-/// The game's side of the second analytics service and its remote values. Until the service is
-/// connected, progression events go to the engine log, and the remote switches hold the values
-/// they have before the first update arrives.
+/// The game's side of the second analytics service: its events (which it also passes on to the
+/// first analytics service and the attribution service) and the remote values it delivers,
+/// copied into the fields below. Until the first update the fields hold their values before it:
+/// tutorials off, the level music muted, the double-reward button hidden, no advert pacing.
 /// </summary>
-public static class EventLogs
+public static partial class EventLogs
 {
-    /// <summary>Guided tutorials run only while true ("showTutorials").</summary>
-    public static bool showTutorials { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
+    /// <summary>The gacha loader's fill limit ("LoaderFillLimit"); read through <see cref="FillValue"/>.</summary>
+    public static int remoteFillVal { get => ClassWide.Get<int>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>Levels mute their background music while false ("BGMusicState").</summary>
     public static bool bgMusicOn { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
+
+    /// <summary>Seconds an interstitial waits after the last advert ("AdsDelay").</summary>
+    public static int interAdsDelay { get => ClassWide.Get<int>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
+
+    /// <summary>"livesAddTime": kept, lives come back on their own fixed period.</summary>
+    public static int livesAddTime { get => ClassWide.Get<int>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
+
+    /// <summary>"UnlockMetaAfterLevel": kept, the menu uses its own threshold.</summary>
+    public static int unlockMetaGame { get => ClassWide.Get<int>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
+
+    /// <summary>Seconds between the tycoon's interstitials ("AdsDelayInMeta").</summary>
+    public static int interAdsMetaDelay { get => ClassWide.Get<int>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
     /// <summary>First level index (0-based progression number) whose completion asks for an interstitial ("AdsEnableAfterLevel").</summary>
     public static int EnableAdsLevel { get => ClassWide.Get<int>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
@@ -25,23 +38,32 @@ public static class EventLogs
     /// <summary>The level-complete panel uses its form without animation while true ("LevelCompleteNoAnim").</summary>
     public static bool lvlCompNoAnim { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
-    /// <summary>True once the start-up has registered for the remote values (<see cref="GetRemoteValues"/>).</summary>
-    public static bool RemoteValuesRegistered { get => ClassWide.Get<bool>(typeof(EventLogs)); private set => ClassWide.Set(typeof(EventLogs), value); }
+    /// <summary>Guided tutorials run only while true ("showTutorials").</summary>
+    public static bool showTutorials { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
-    /// <summary>Starts the service. Until one is connected its events go to the engine log.</summary>
-    public static void Initialize(Logger log) => log.Info("EventLogs initialised: events go to the engine log until the analytics service is connected.");
+    /// <summary>Set once a copy of the remote values has run to its end.</summary>
+    public static bool remoteValuesCopied { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
-    /// <summary>
-    /// Registers for the service's remote values. No remote values service is connected yet, so
-    /// none arrive and the switches above keep the values they start with.
-    /// </summary>
-    public static void GetRemoteValues(Logger log)
+    /// <summary>Starts the second analytics service.</summary>
+    public static void Initialize(World world)
     {
-        RemoteValuesRegistered = true;
-        log.Info("Remote values requested: no remote values service is connected, so the switches keep their initial values.");
+        if (world.Services.Get<IProgressAnalytics>() is { } service) service.Initialize();
+        else world.Log.Info("No second analytics service on this device: its events are not sent.");
     }
 
-    public static void ProgressionStartEvent(Logger log, string placement, string level) => log.Info($"Progression started: {placement} {level}");
-    public static void ProgressionCompletedEvent(Logger log, string placement, string level) => log.Info($"Progression completed: {placement} {level}");
-    public static void ProgressionFailedEvent(Logger log, string placement, string level) => log.Info($"Progression failed: {placement} {level}");
+    /// <summary>The gacha loader's fill limit: the remote one once the service has finished initialising, else 10. Never less than 1, since the loader divides by it.</summary>
+    public static int FillValue(World world)
+    {
+        var ready = world.Services.Get<IProgressAnalytics>() is { HasFinishedInitializing: true };
+        world.Log.Error(ready ? "True" : "False");
+        if (!ready)
+        {
+            world.Log.Info("Fill Local Value--" + remoteFillVal);
+            return LocalFillValue;
+        }
+        world.Log.Info("Fill Remote Value--" + remoteFillVal);
+        return Math.Max(1, remoteFillVal);
+    }
+
+    public const int LocalFillValue = 10;
 }

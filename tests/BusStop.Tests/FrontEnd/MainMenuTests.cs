@@ -196,7 +196,7 @@ public sealed class MainMenuTests
         menu.Host.Step(0.2f);
 
         WinTwoBuses(menu);
-        menu.Click(LevelScreen.Part(GameManager.instance!.GameComplete, "Card/Collect"));
+        menu.Click(LevelScreen.Part(GameManager.instance!.GameComplete, "Card/CompletePanelButtons/Collect"));
         menu.WaitFor("MainMenu");
 
         Assert.Equal("01", menu.Menu.LevelText!.text);
@@ -283,22 +283,6 @@ public sealed class MainMenuTests
         menu.Menu.FreeCoinReward();
         Assert.Equal(200, menu.Host.Prefs.GetInt("Cash"));
         Assert.Equal("200", menu.Menu.CashText!.text);
-    }
-
-    [Theory]
-    [InlineData("TycoonButton", "tycoon")]
-    public void Entries_of_later_versions_say_so_and_the_menu_stays(string entry, string named)
-    {
-        using var menu = MenuHost.Start(h => h.Prefs.SetInt("UnlockedLevels", 12));
-
-        menu.Click(menu.Find(entry));
-        menu.Host.Step(0.5f);
-
-        Assert.True(menu.Menu.ComingSoon!.activeSelf);
-        Assert.Contains(named, menu.Menu.ComingSoonText!.text);
-        Assert.Equal("MainMenu", menu.Scene);
-        Assert.True(menu.Menu.UiCanvas!.activeSelf);
-        Assert.False(menu.Menu.LoadingScreen!.activeSelf);
     }
 
     [Fact]

@@ -41,6 +41,9 @@ public sealed class MenuHost : IDisposable
         // A player past level 5 who never spun gets the spinner's panel over the menu at once; the
         // menu's own tests play a player who has had the first spin (spinner tests delete the key).
         host.Prefs.SetInt("DailySpinnerFirstTime", 1);
+        // Likewise a player on the tycoon's level gets the station master's guide over the menu;
+        // the menu's tests play one who has seen it (the guide's tests delete the key).
+        host.Prefs.SetInt("Dialogues", 2);
         prepare?.Invoke(host);
         host.LoadScene("MainMenu");
         return new MenuHost(files, host);

@@ -33,29 +33,31 @@ public sealed class StartUpTests
         Assert.False(host.Prefs.HasKey("RandomLevelNumber"));
         Assert.Equal(90, host.World.Time.targetFrameRate);
         Assert.True(host.World.Time.keepScreenAwake);
-        Assert.True(host.Log.Contains("No advert facade in this version: adverts stay off."));
+        Assert.True(host.Log.Contains("InitCalled"));
 
         host.Step(7.9f);
         Assert.Equal("Splash", host.World.Scenes.activeScene.name);
-        Assert.False(EventLogs.RemoteValuesRegistered);
+        Assert.False(EventLogs.remoteValuesCopied);
 
         host.Step(0.2f);
         Assert.Equal("MainMenu", host.World.Scenes.activeScene.name);
-        Assert.True(EventLogs.RemoteValuesRegistered);
+        Assert.True(EventLogs.remoteValuesCopied); // the served values, as on a phone with network
+        Assert.True(EventLogs.showTutorials);
         Assert.Equal(0, host.Prefs.GetInt("RandomLevelNumber", -1));
         Assert.False(host.Log.Contains(AppOpenRequest));
+        Assert.Null(host.Adverts.Showing);
     }
 
     [Fact]
-    public void The_analytics_service_starts_after_one_second()
+    public void The_analytics_service_is_started_after_one_second()
     {
         using var host = StartUp(_ => { });
-        const string started = "EventLogs initialised: events go to the engine log until the analytics service is connected.";
+        var startUp = host.SecondAnalytics.InitialiseSeconds;
 
-        host.Step(0.9f);
-        Assert.False(host.Log.Contains(started));
+        host.Step(0.9f + (float)startUp);
+        Assert.False(host.SecondAnalytics.IsInitialized);
         host.Step(0.2f);
-        Assert.True(host.Log.Contains(started));
+        Assert.True(host.SecondAnalytics.IsInitialized);
     }
 
     [Fact]
@@ -81,19 +83,21 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void An_advert_facade_is_started_with_consent_and_asked_for_the_app_open_advert()
+    public void The_start_up_scene_starts_the_services_which_outlive_it_and_a_returning_player_sees_the_app_open_advert()
     {
-        using var host = StartUp(h =>
-        {
-            h.Prefs.SetInt("firstappopen", 1);
-            h.World.CreateObject("Adverts").AddComponent<AdsManagerWrapper>();
-        });
-        Assert.Contains(host.Log.Lines, l => l.Text.StartsWith("Advert facade: no mediation service is connected (consent True)", StringComparison.Ordinal));
+        using var host = StartUp(h => h.Prefs.SetInt("firstappopen", 1));
+        Assert.NotNull(AdsManagerWrapper.Instance);
 
         host.Step(8.1f);
 
-        Assert.True(host.Log.Contains("Advert facade: app-open advert requested before the service is ready; ignored."));
-        Assert.NotNull(AdsManagerWrapper.Instance); // it outlives the start-up scene
+        Assert.True(host.Log.Contains("InitSuccess"));
+        Assert.Equal(BusStop.Engine.Platform.Adverts.FullScreenAd.AppOpen, host.Adverts.Showing?.Kind);
+        Assert.Equal("MainMenu", host.World.Scenes.activeScene.name);
+        Assert.NotNull(AdsManagerWrapper.Instance);
+        Assert.NotNull(AppAnalytics.ins);
+        Assert.NotNull(RemoteValues.Instance);
+        Assert.True(RemoteValues.Instance.is_initialized); // after the analytics dependency check
+        Assert.Single(host.FindAll<PreemptANRs>());
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class ExtraTileTests
         Assert.False(spare.charHere);
         Assert.True(Vector3.Distance(new Vector3(PowerUpManager.SpareStartScale), spare.transform.localScale) < 0.1f);
         Assert.Equal((1, "x1"), (level.Host.Prefs.GetInt("ExtraTilePowerUp", -1), Extra));
-        Assert.Contains("PowerUpUse Level=16 Placement=ExtraTile", lines());
+        Assert.Contains("custom PowerUpUse Level=16 Placement=ExtraTile", SentEvents.Second(level.Host));
         Assert.DoesNotContain(spare.gameObject.GetComponentsInChildren<MeshRenderer>(), r => r.isStatic);
         level.Host.Step(1.05f);
         Assert.Equal(padScale, spare.transform.localScale);

@@ -1,6 +1,7 @@
 using BusStop.Game.Board;
 using BusStop.Tests.Board;
 using static BusStop.Tests.PowerUps.PowerUpLevels;
+using BusStop.Tests.Support;
 
 namespace BusStop.Tests.PowerUps;
 
@@ -24,7 +25,7 @@ public sealed class FlyTests
         Assert.Equal(tigers.ToHashSet(), Manager.SitInBus.ToHashSet());
         Assert.All(tigers, t => Assert.True(t.animator!.GetBool("fly")));
         Assert.Equal((3, 1, "x1"), (Manager.x, level.Host.Prefs.GetInt("FlyPowerUp", -1), Fly));
-        Assert.Single(lines(), l => l == "PowerUpUse Level=16 Placement=FlyPowerUp");
+        Assert.Single(SentEvents.Second(level.Host), l => l == "custom PowerUpUse Level=16 Placement=FlyPowerUp");
         Assert.True(Manager.flyuse);
         Assert.True(BoardBlocked);
         Assert.False(Manager.FlyButton!.interactable);

@@ -31,7 +31,7 @@ public sealed class ReverseTests
         Assert.Same(level.Tile(0, 3), level.Game.WaitQueue());
         Assert.False(Manager.GoReverse);
         Assert.Equal((1, "x1"), (level.Host.Prefs.GetInt("ReversePowerUp", -1), Reverse));
-        Assert.Contains("PowerUpUse Level=16 Placement=ReversePowerUp", lines());
+        Assert.Contains("custom PowerUpUse Level=16 Placement=ReversePowerUp", SentEvents.Second(level.Host));
         Assert.True(Manager.ReverseBtn!.interactable && Manager.FlyButton!.interactable);
         Assert.Null(raycastTouch.instance!.LastInputCharacter);
     }

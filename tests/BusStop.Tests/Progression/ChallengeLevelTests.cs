@@ -1,5 +1,6 @@
 using BusStop.Game.Board;
 using BusStop.Tests.Board;
+using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Progression;
 
@@ -26,7 +27,7 @@ public sealed class ChallengeLevelTests
         var prefs = game.Host.Prefs;
         Assert.True(game.Game.GameCompleteChallenge!.activeSelf);
         Assert.Equal((1, 350, 10, 10), (prefs.GetInt("ReversePowerUp"), prefs.GetInt("Cash"), prefs.GetInt("LevelNumber"), prefs.GetInt("UnlockedLevels")));
-        Assert.Contains("Progression completed: ChallengeLevel 1", game.LogLines);
+        Assert.Contains("progression Completed ChallengeLevel 1", SentEvents.Second(game.Host));
 
         game.Click("Continue");
         game.WaitFor("MainMenu");

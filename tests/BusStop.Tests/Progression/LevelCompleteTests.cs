@@ -1,6 +1,7 @@
 using BusStop.Game.Board;
 using BusStop.Game.Services;
 using BusStop.Tests.Board;
+using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Progression;
 
@@ -22,7 +23,7 @@ public sealed class LevelCompleteTests
         Assert.False(level.Game.GameComplete2!.activeSelf);
         Assert.False(level.Game.Gameplay!.activeSelf);
         Assert.Equal(("25", "50"), (level.Game.LvlReward!.text, level.Game.Lvl2xReward!.text));
-        Assert.Contains("Progression completed: Level 1", lines());
+        Assert.Contains("progression Completed Level 1", SentEvents.Second(level.Host));
         Assert.False(prefs.HasKey("Cash"));
     }
 
@@ -119,12 +120,14 @@ public sealed class LevelCompleteTests
         using var level = LevelScreen.Load();
         LevelScreen.Win(level);
         var lines = level.LinesFromNow();
+        var sent = SentEvents.Second(level.Host);
 
         level.Game.LevelComplete();
         level.Game.LevelFail();
 
         Assert.Equal((1, 1), (level.Host.Prefs.GetInt("LevelNumber"), level.Host.Prefs.GetInt("UnlockedLevels")));
-        Assert.DoesNotContain(lines(), l => l.StartsWith("Progression", StringComparison.Ordinal) || l.StartsWith("LEVEL", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines(), l => l.StartsWith("LEVEL", StringComparison.Ordinal));
+        Assert.Equal(sent, SentEvents.Second(level.Host));
         Assert.False(level.Game.GameFailed!.activeSelf);
     }
 
@@ -135,14 +138,10 @@ public sealed class LevelCompleteTests
         {
             h.Prefs.SetInt("LevelNumber", 4);
             h.Prefs.SetInt("UnlockedLevels", 4);
-            h.World.CreateObject("AppAnalytics").AddComponent<AppAnalytics>();
+            h.StartServices();
         });
-        try
-        {
-            LevelScreen.Win(level);
-            Assert.Contains("Analytics event: level_4_complete", level.LogLines);
-            Assert.Contains("Progression completed: Level 5", level.LogLines);
-        }
-        finally { AppAnalytics.Instance = null; }
+        LevelScreen.Win(level);
+        Assert.Contains("level_4_complete", SentEvents.First(level.Host));
+        Assert.Contains("progression Completed Level 5", SentEvents.Second(level.Host));
     }
 }

@@ -2,6 +2,7 @@ using BusStop.Game.Board;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
 using BusStop.Tests.Board;
+using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Progression;
 
@@ -15,7 +16,7 @@ public sealed class LevelFailTests
 
         Assert.True(level.Game.GameFailed!.activeSelf);
         Assert.True(raycastTouch.instance!.InputCheck);
-        Assert.Contains("Progression failed: Level 3", level.LogLines);
+        Assert.Contains("progression Failed Level 3", SentEvents.Second(level.Host));
         Assert.False(level.Host.Prefs.HasKey("Lives"));
         Assert.Equal(2, level.Host.Prefs.GetInt("LevelNumber"));
     }
@@ -91,19 +92,15 @@ public sealed class LevelFailTests
         using var level = LevelScreen.LoadAndLose(h =>
         {
             h.Prefs.SetInt("LevelNumber", 3);
-            h.World.CreateObject("AppAnalytics").AddComponent<AppAnalytics>();
+            h.StartServices();
         });
-        try
-        {
-            level.Game.SkipLvl();
-            level.Game.SkipLvl();
+        level.Game.SkipLvl();
+        level.Game.SkipLvl();
 
-            var prefs = level.Host.Prefs;
-            Assert.Equal((4, 1), (prefs.GetInt("LevelNumber"), prefs.GetInt("LevelCompleted")));
-            Assert.False(level.Game.GameFailed!.activeSelf);
-            Assert.Equal(new[] { "Analytics event: level_3_failed", "Analytics event: level_3_complete_By_Skip" },
-                level.LogLines.Where(l => l.StartsWith("Analytics", StringComparison.Ordinal)));
-        }
-        finally { AppAnalytics.Instance = null; }
+        var prefs = level.Host.Prefs;
+        Assert.Equal((4, 1), (prefs.GetInt("LevelNumber"), prefs.GetInt("LevelCompleted")));
+        Assert.False(level.Game.GameFailed!.activeSelf);
+        Assert.Equal(new[] { "level_3_started", "level_3_failed", "level_3_complete_By_Skip" },
+            SentEvents.First(level.Host).Where(l => l.StartsWith("level_", StringComparison.Ordinal)));
     }
 }

@@ -1,5 +1,6 @@
 using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Platform;
+using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.Board;
 using BusStop.Tests.Board;
@@ -87,22 +88,40 @@ public sealed class RatingPromptTests
     }
 
     [Fact]
-    public void The_review_sheet_sends_only_once_a_star_is_chosen()
+    public void The_review_sheet_confirms_the_prompt_s_stars_without_asking_for_them_again()
     {
         using var level = LoadFifth();
-        Prompt(level).FillStar(4);
+        Prompt(level).FillStar(3);
         level.Host.Step(0.6f);
         var sheet = Reviews(level).Sheet!;
+
+        Assert.Contains("You gave it 4 stars.", sheet.GetComponentsInChildren<Text>(true).Select(t => t.text));
+        Assert.All(Enumerable.Range(1, 5), i => Assert.False(LevelScreen.Part(sheet, $"Sheet/Star{i}").GetComponent<Button>()!.IsInteractable()));
+        LevelScreen.Click(level, LevelScreen.Part(sheet, "Sheet/Send"));
+        level.Host.Step(0.1f);
+
+        Assert.Null(Reviews(level).Sheet);
+        Assert.Equal(4, Reviews(level).LastRating);
+    }
+
+    [Fact]
+    public void A_sheet_launched_without_stars_sends_only_once_a_star_is_chosen()
+    {
+        using var level = LoadFifth();
+        var reviews = Reviews(level);
+        reviews.RequestReviewFlow(result => reviews.LaunchReviewFlow(result));
+        level.Host.Step(0.6f);
+        var sheet = reviews.Sheet!;
         var send = LevelScreen.Part(sheet, "Sheet/Send");
 
-        LevelScreen.Click(level, send);
-        Assert.NotNull(Reviews(level).Sheet);
+        level.Host.Tap(send.GetComponent<UiRect>()!.ScreenRect(level.Host.World.ScreenSize).center);
+        Assert.NotNull(reviews.Sheet);
 
         LevelScreen.Click(level, LevelScreen.Part(sheet, "Sheet/Star4"));
         LevelScreen.Click(level, send);
         level.Host.Step(0.1f);
 
-        Assert.Null(Reviews(level).Sheet);
-        Assert.Equal(4, Reviews(level).LastRating);
+        Assert.Null(reviews.Sheet);
+        Assert.Equal(4, reviews.LastRating);
     }
 }

@@ -18,7 +18,7 @@ public sealed class RewardPaymentTests
         using var level = LevelScreen.Load();
         LevelScreen.Win(level);
 
-        LevelScreen.Click(level, LevelScreen.Part(level.Game.GameComplete, "Card/Collect"));
+        LevelScreen.Click(level, LevelScreen.Part(level.Game.GameComplete, "Card/CompletePanelButtons/Collect"));
 
         Assert.Equal(125, Cash(level));
         Assert.Equal(1, level.Host.Prefs.GetInt("LevelCompleted"));
@@ -49,7 +49,7 @@ public sealed class RewardPaymentTests
         using var level = LevelScreen.Load();
         LevelScreen.Win(level);
         var gm = level.Game;
-        var collect = LevelScreen.Part(gm.GameComplete, "Card/Collect");
+        var collect = LevelScreen.Part(gm.GameComplete, "Card/CompletePanelButtons/Collect");
         var button = collect.GetComponent<Button>()!;
 
         var point = collect.GetComponent<UiRect>()!.ScreenRect(level.Host.World.ScreenSize).center;
@@ -72,6 +72,25 @@ public sealed class RewardPaymentTests
         Assert.True(level.Game.notavailable!.activeSelf);
         Assert.True(level.Game.RewardDouble.gameObject.activeSelf);
         Assert.Equal(-1, Cash(level));
+    }
+
+    [Theory]
+    [InlineData(true, 50)]
+    [InlineData(false, -1)]
+    public void The_double_button_plays_a_rewarded_advert_that_pays_only_when_watched_to_its_end(bool watched, int cash)
+    {
+        using var level = LevelScreen.Load(prepare: h => h.StartServices());
+        LevelScreen.Win(level);
+
+        LevelScreen.Click(level, level.Game.RewardDouble!.gameObject);
+        Assert.Equal(BusStop.Engine.Platform.Adverts.FullScreenAd.Rewarded, level.Host.Adverts.Showing?.Kind);
+        if (watched) level.Host.WatchAdvert();
+        else level.Host.CloseAdvert();
+        level.Host.Step(1f);
+
+        Assert.Equal(cash, Cash(level));
+        Assert.Equal(!watched, level.Game.RewardDouble.gameObject.activeSelf);
+        Assert.False(level.Game.notavailable!.activeSelf);
     }
 
     [Fact]

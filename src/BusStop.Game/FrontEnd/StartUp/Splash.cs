@@ -55,9 +55,9 @@ public sealed class Splash : Component
         AskForFrameRateAndWakefulness();
         InitialiseAdverts();
         yield return Wait.Seconds(AdvertsWaitSeconds);
-        EventLogs.Initialize(Log);
+        EventLogs.Initialize(world);
         yield return Wait.Seconds(ServicesWaitSeconds);
-        EventLogs.GetRemoteValues(Log);
+        EventLogs.GetRemoteValues(world);
         if (Prefs.GetInt(PrefKeys.firstappopen, 0) == 1) RequestAppOpenAdvert();
         if (!Prefs.HasKey(PrefKeys.RandomLevelNumber)) Prefs.SetInt(PrefKeys.RandomLevelNumber, 0);
         Open(SceneNames.MainMenu, () => world.Scenes.LoadScene(SceneNames.MainMenu));

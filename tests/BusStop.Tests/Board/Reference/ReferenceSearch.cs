@@ -12,7 +12,6 @@ namespace BusStop.Tests.Board.Reference;
 /// </summary>
 public sealed class ReferenceSearch
 {
-    private static readonly Color OpaqueBlue = new(0, 0, 1, 1);
 
     private readonly grid_manager board;
 
@@ -37,7 +36,7 @@ public sealed class ReferenceSearch
             if (!(n!.db_path_lowest.Count == 0 || db_tpath.Count + 1 < n.db_path_lowest.Count)) continue;
             if (tchar.big && !BlockFits(n)) continue;
             n.db_path_lowest = CopyFollowedBy(db_tpath, n);
-            if (board.find_path == efind_path.max_tiles && n.im != null) n.im.color = OpaqueBlue;
+            if (board.find_path == efind_path.max_tiles && n.im != null) n.im.color = grid_manager.HighlightBlue;
             find_next_path_static(tchar, n, n.db_path_lowest);
         }
     }

@@ -1,0 +1,8 @@
+namespace BusStop.Engine.Platform.Analytics;
+
+public enum ProgressionStatus
+{
+    Started,
+    Completed,
+    Failed,
+}

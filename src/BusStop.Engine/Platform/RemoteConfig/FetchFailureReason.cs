@@ -1,0 +1,8 @@
+namespace BusStop.Engine.Platform.RemoteConfig;
+
+public enum FetchFailureReason
+{
+    Invalid,
+    Throttled,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace BusStop.Engine.Platform.RemoteConfig;
+
+public enum LastFetchStatus
+{
+    Success,
+    Failure,
+    Pending,
+}

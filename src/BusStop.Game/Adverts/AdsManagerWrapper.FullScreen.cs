@@ -1,0 +1,58 @@
+using BusStop.Engine.Platform.Adverts;
+using BusStop.Game.Services;
+
+namespace BusStop.Game.Adverts;
+
+/// <summary>
+/// Interstitials and app-open adverts, paced by the one last advert time, and the return to the
+/// foreground: back from one of our own adverts nothing happens, back after more than
+/// <see cref="AppOpenAfterSeconds"/> since the last advert an app-open advert is asked for.
+/// </summary>
+public sealed partial class AdsManagerWrapper
+{
+    public const double AppOpenAfterSeconds = 30;
+
+    /// <summary>Shows an interstitial when more than <see cref="EventLogs.interAdsDelay"/> seconds have passed since the last advert.</summary>
+    /// <param name="environment">The placement, reported with the advert.</param>
+    /// <param name="rewardedAd">Kept for the callers; it changes nothing.</param>
+    public void ShowInterstitial(int currentLevel, string environment, bool rewardedAd)
+    {
+        if (!InitSucceded || Mediation is not { } mediation) return;
+        if (SecondsSinceLastAdvert() <= EventLogs.interAdsDelay) return;
+        base.Log.Error("AD Inter Called");
+        if (!mediation.IsAdReady(FullScreenAd.Interstitial, InterID))
+        {
+            mediation.LoadAd(FullScreenAd.Interstitial, InterID);
+            return;
+        }
+        mediation.ShowAd(FullScreenAd.Interstitial, InterID);
+        world.Prefs.SetInt(PrefKeys.InterCount, world.Prefs.GetInt(PrefKeys.InterCount, 0) + 1);
+        EventLogs.CustomEvent(world, "InterAd", PlacementOf(currentLevel, environment), isPowerupAd: false);
+        Time1ForAds = world.Clock.UtcNow;
+        AdShown = true;
+    }
+
+    /// <summary>Shows an app-open advert when one is ready, and asks for the next one either way.</summary>
+    public void ShowAppOpen()
+    {
+        if (!InitSucceded || Mediation is not { } mediation) return;
+        base.Log.Error("AD OPEN Called");
+        if (mediation.IsAdReady(FullScreenAd.AppOpen, AppOpenID)) mediation.ShowAd(FullScreenAd.AppOpen, AppOpenID);
+        mediation.LoadAd(FullScreenAd.AppOpen, AppOpenID);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) return;
+        if (AdShown)
+        {
+            AdShown = false;
+            return;
+        }
+        if (SecondsSinceLastAdvert() <= AppOpenAfterSeconds) return;
+        Time1ForAds = world.Clock.UtcNow;
+        ShowAppOpen();
+    }
+
+    private double SecondsSinceLastAdvert() => (world.Clock.UtcNow - Time1ForAds).TotalSeconds;
+}

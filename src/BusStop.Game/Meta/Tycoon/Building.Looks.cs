@@ -1,0 +1,89 @@
+namespace BusStop.Game.Meta.Tycoon;
+
+/// <summary>What the building's panel and look show: the panels, buttons, labels and the look band.</summary>
+public sealed partial class Building
+{
+    public const int SecondLookFromLevel = 50;
+    public const int ThirdLookFromLevel = 100;
+
+    /// <summary>The level bar, the upgrade button at the maximum level, and the look.</summary>
+    public void CheckLevel()
+    {
+        if (level < maxLevel)
+        {
+            if (ui?.levelFill != null) ui.levelFill.fillAmount = (float)level / maxLevel;
+        }
+        else
+        {
+            if (ui?.levelFill != null) ui.levelFill.fillAmount = 1f;
+            ui?.upgradeButton?.gameObject.SetActive(false);
+        }
+        SetSprite();
+    }
+
+    /// <summary>The buy panel while not bought; the collect and upgrade panels once bought.</summary>
+    public void HandleUI()
+    {
+        ui?.purchasePanel?.SetActive(!isPurchased);
+        ui?.upgradePanel?.SetActive(isPurchased);
+        ui?.collectPanel?.SetActive(isPurchased);
+        ForSale?.SetActive(!isPurchased);
+        SetSprite();
+    }
+
+    /// <summary>Shows the look of the building's level band (none while the plot is for sale).</summary>
+    public void SetSprite()
+    {
+        foreach (var look in BuildingSprites) look.SetActive(false);
+        if (!isPurchased && ForSale != null) return;
+        var band = LookBand(level);
+        if (band < BuildingSprites.Count) BuildingSprites[band].SetActive(true);
+    }
+
+    /// <summary>0 up to level 49, 1 from 50 to 99, 2 from 100.</summary>
+    public static int LookBand(int level) => level >= ThirdLookFromLevel ? 2 : level >= SecondLookFromLevel ? 1 : 0;
+
+    /// <summary>The buttons and labels of a bought building, every frame.</summary>
+    public void UpdateUI()
+    {
+        if (ui is null) return;
+        var cost = GetUpgradeCost();
+        var money = Money;
+        if (ui.collectButton != null) ui.collectButton.interactable = moneyGenerated > 0;
+        if (ui.upgradeButton != null) ui.upgradeButton.interactable = money >= cost && level < maxLevel;
+        ui.adUpgradeButton?.gameObject.SetActive(money < cost && canShowAd && level < maxLevel);
+        UpdateLabels(cost);
+    }
+
+    // The labels are written only when what they show changed, so a quiet frame makes no new text.
+    private void UpdateLabels(float cost)
+    {
+        var shown = (moneyGenerated, cost, level, maxLevel);
+        if (shown == labelsShow) return;
+        labelsShow = shown;
+        if (ui!.moneyText != null) ui.moneyText.text = Format(moneyGenerated);
+        if (ui.levelText != null) ui.levelText.text = LevelLabel(level, maxLevel);
+        if (ui.upgradeText != null) ui.upgradeText.text = Format(cost);
+    }
+
+    private (double money, float cost, int level, int max) labelsShow = (double.NaN, float.NaN, -1, -1);
+
+    /// <summary>"level: 3+1" below the maximum, "MAX LEVEL: 50" at it (a stored level above it shows as the maximum).</summary>
+    public static string LevelLabel(int level, int maxLevel) =>
+        level < maxLevel ? "level: " + Decimal(level) + "+1" : "MAX LEVEL: " + Decimal(maxLevel);
+
+    /// <summary>Back to an unbought building at level 0 with nothing to collect (a new region opened).</summary>
+    public void ResetBuilding()
+    {
+        ui?.upgradeButton?.gameObject.SetActive(true);
+        moneyGenerated = 0;
+        level = 0;
+        isPurchased = false;
+        timeElapsed = 0;
+        if (ui?.levelFill != null) ui.levelFill.fillAmount = 0;
+        if (ui?.moneyFill != null) ui.moneyFill.fillAmount = 0;
+        HandleUI();
+    }
+
+    private string Format(double amount) => Manager?.MoneyConverter((float)amount) ?? "";
+}

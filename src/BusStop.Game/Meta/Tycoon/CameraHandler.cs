@@ -1,0 +1,77 @@
+using BusStop.Engine;
+using System.Numerics;
+using BusStop.Engine.Objects;
+
+namespace BusStop.Game.Meta.Tycoon;
+
+/// <summary>
+/// Pans the tycoon view up and down the street: a drag (dragging down raises the camera) or the
+/// mouse wheel moves the camera along its own vertical axis only, between <see cref="minY"/> and
+/// <see cref="maxY"/>. The camera's parent carries the view's tilt, so its local height is that axis.
+/// </summary>
+public sealed class CameraHandler : Component
+{
+    /// <summary>Camera height gained per standing building.</summary>
+    public const float HeightPerBuilding = 3f;
+
+    public static CameraHandler? instance { get => ClassWide.Get<CameraHandler?>(typeof(CameraHandler)); set => ClassWide.Set(typeof(CameraHandler), value); }
+
+    public float minY;
+    public float maxY = 10f;
+    public float swipeSpeed = 0.5f;
+    public float scrollWheelSpeed = 2f;
+    public Vector2 touchStartPos;
+
+    private bool touching;
+
+    public float Height => transform.localPosition.Y;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start() => UpdateBounds();
+
+    /// <summary>The highest camera: 3 units above <see cref="minY"/> per building of the current region.</summary>
+    public void UpdateBounds()
+    {
+        var manager = TycoonManager.instance;
+        var standing = manager is { RegionCount: > 0 } ? manager.BuildingsToEnable[manager.Area] : 0;
+        maxY = minY + HeightPerBuilding * standing;
+        SetHeight(Height);
+    }
+
+    protected override void Update()
+    {
+        var input = world.Input;
+        if (input.touchCount > 0) Drag(input.PointerDown, input.PointerPosition);
+        else
+        {
+            touching = false;
+            if (input.ScrollDelta != 0) SetHeight(Height + input.ScrollDelta * scrollWheelSpeed);
+        }
+    }
+
+    // Screen y grows downwards here, so a finger moving down has a growing y and raises the camera.
+    private void Drag(bool began, Vector2 at)
+    {
+        if (began || !touching)
+        {
+            touching = true;
+            touchStartPos = at;
+            return;
+        }
+        if (at == touchStartPos) return;
+        SetHeight(Height + (at.Y - touchStartPos.Y) * swipeSpeed * Time.deltaTime);
+        touchStartPos = at;
+    }
+
+    private void SetHeight(float height)
+    {
+        var p = transform.localPosition;
+        transform.localPosition = p with { Y = Math.Clamp(height, minY, MathF.Max(minY, maxY)) };
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using BusStop.Engine;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
+using BusStop.Game.Looks;
+using BusStop.Game.Meta.Tycoon;
+using BusStop.Game.PowerUps.Panel;
+
+namespace BusStop.Game.Scenes;
+
+/// <summary>
+/// The tycoon guide's screen, for the main menu and the tycoon alike: the dimmed background, the
+/// station master at the bottom left and his speech bubble, which continues the guide when tapped.
+/// </summary>
+public static class GuidePanel
+{
+    private static readonly Color Uniform = Color.FromRgb(0x2F4E8C);
+    private static readonly Color Skin = Color.FromRgb(0xF6C9A0);
+    private static readonly Color Moustache = Color.FromRgb(0x6B4A2F);
+
+    public static TutorialDialogues Build(World world, bool mainMenu, string firstLine, int sortingOrder)
+    {
+        var canvas = UiFactory.CreateCanvas(world, "TutorialDialogues", sortingOrder);
+        var guide = canvas.gameObject.AddComponent<TutorialDialogues>();
+        guide.IsMainMenu = mainMenu;
+        var bg = UiFactory.CreatePanel(canvas.transform, "BG", Vector2.Zero, Vector2.One, Palette.Shade);
+        guide.BG = bg.gameObject;
+        guide.Character = Character(canvas.transform);
+        guide.DialogueBox = Bubble(canvas.transform, guide, firstLine);
+        guide.BG.SetActive(false);
+        guide.Character.SetActive(false);
+        guide.DialogueBox.SetActive(false);
+        return guide;
+    }
+
+    private static GameObject Bubble(Transform canvas, TutorialDialogues guide, string firstLine)
+    {
+        var button = UiFactory.CreateButton(canvas, "DialogueBox", "", new Vector2(0.5f, 1f), new Vector2(90, -700), new Vector2(860, 330), guide.Continue);
+        button.transition = ButtonTransition.None;
+        var image = button.GetComponent<Image>()!;
+        image.color = Palette.Card;
+        image.cornerRadius = 60;
+        image.outlineColor = Palette.CardRim;
+        image.outlineWidth = 8;
+        var tail = PanelTheme.Box(button.transform, "Tail", PanelTheme.TopCentre, new Vector2(-300, 330), new Vector2(70, 70), Palette.Card);
+        tail.cornerRadius = 12;
+        guide.Dialogue = PanelTheme.Label(button.transform, "Dialogue", firstLine, 46, Palette.Ink, new Vector2(0, 140), new Vector2(780, 230));
+        guide.Dialogue.bestFit = true;
+        var hint = PanelTheme.Label(button.transform, "TapHint", "Tap to continue ▶", 30, Palette.Muted, new Vector2(220, 292), new Vector2(360, 40));
+        hint.bold = true;
+        button.gameObject.AddComponent<PopIn>();
+        return button.gameObject;
+    }
+
+    // A cheerful station master drawn of rounded shapes: uniform, face, cap with a gold badge.
+    private static GameObject Character(Transform canvas)
+    {
+        var root = UiFactory.CreateRect(canvas, "Character");
+        root.anchorMin = root.anchorMax = new Vector2(0, 1);
+        root.sizeDelta = new Vector2(360, 460);
+        root.anchoredPosition = new Vector2(200, -230);
+        var t = root.transform;
+        Part(t, "Body", new Vector2(0, 360), new Vector2(320, 260), Uniform, 110);
+        Part(t, "Collar", new Vector2(0, 250), new Vector2(120, 60), Palette.White, 24);
+        Part(t, "Tie", new Vector2(0, 300), new Vector2(36, 90), Palette.Lost, 12);
+        Part(t, "Head", new Vector2(0, 150), new Vector2(220, 220), Skin, 110);
+        foreach (var x in new[] { -42f, 42f })
+            Part(t, "Eye", new Vector2(x, 140), new Vector2(28, 34), Palette.Ink, 14);
+        Part(t, "Moustache", new Vector2(0, 196), new Vector2(120, 34), Moustache, 17);
+        Part(t, "Smile", new Vector2(0, 226), new Vector2(56, 16), Color.FromRgb(0xC0504D), 8);
+        Part(t, "Cap", new Vector2(0, 56), new Vector2(236, 92), Uniform, 40);
+        Part(t, "Visor", new Vector2(0, 100), new Vector2(250, 26), Palette.Ink, 13);
+        Part(t, "Badge", new Vector2(0, 56), new Vector2(46, 46), Palette.Coin, 23);
+        return root.gameObject;
+    }
+
+    private static void Part(Transform parent, string name, Vector2 at, Vector2 size, Color colour, float radius)
+    {
+        var part = PanelTheme.Box(parent, name, PanelTheme.TopCentre, at, size, colour);
+        part.cornerRadius = radius;
+    }
+}

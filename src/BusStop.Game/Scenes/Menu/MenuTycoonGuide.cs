@@ -1,0 +1,44 @@
+using System.Numerics;
+using BusStop.Engine;
+using BusStop.Engine.Objects;
+using BusStop.Engine.UI;
+using BusStop.Game.FrontEnd;
+using BusStop.Game.Looks;
+using BusStop.Game.PowerUps.Panel;
+
+namespace BusStop.Game.Scenes.Menu;
+
+/// <summary>
+/// The menu's part of the tycoon guide: when the player reaches the tycoon's level, the station
+/// master invites them in, then a bouncing arrow points at the menu's tycoon entry.
+/// </summary>
+public static class MenuTycoonGuide
+{
+    public const string FirstLine = "Hello! I'm the station master. Our little bus station has shops that earn money all day long.";
+
+    /// <summary>Above the menu's screens, below the loading screen.</summary>
+    public const int SortingOrder = 25;
+
+    public static void Build(World world, MainMenuManager menu)
+    {
+        var guide = GuidePanel.Build(world, mainMenu: true, FirstLine, SortingOrder);
+        guide.TycoonButton = menu.TycoonButton;
+        guide.TycoonButtonDisabled = menu.TycoonButtonDisabled;
+        if (menu.TycoonButton != null) guide.TutorialTycoonBtn = Pointer(menu.TycoonButton.transform);
+    }
+
+    private static GameObject Pointer(Transform entry)
+    {
+        var rect = UiFactory.CreateRect(entry, "TutorialTycoonBtn");
+        rect.anchorMin = rect.anchorMax = PanelTheme.TopCentre;
+        rect.anchoredPosition = new Vector2(0, -70);
+        rect.sizeDelta = new Vector2(140, 140);
+        var arrow = UiFactory.CreateText(rect.transform, "Arrow", "↓", 130, Palette.Coin);
+        arrow.bold = arrow.outline = true;
+        arrow.outlineWidth = 6;
+        arrow.outlineColor = Palette.CoinRim;
+        rect.gameObject.AddComponent<Bounce>();
+        rect.gameObject.SetActive(false);
+        return rect.gameObject;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
+using BusStop.Game.Looks;
+using BusStop.Game.Meta.Tycoon;
+
+namespace BusStop.Game.Scenes.Tycoon;
+
+/// <summary>
+/// A shop's panel, standing on the pavement in front of the shop: its name and level with the
+/// level bar; once bought the collect button (its earnings, with the cycle's bar) and the upgrade
+/// button (its price) or, when the money is short, the upgrade for an advert; before, the buy
+/// button with the price.
+/// </summary>
+public static class BuildingCard
+{
+    public static readonly Vector2 Size = new(476, 250);
+
+    /// <summary>Centres of the collect and upgrade buttons, from the card's top centre.</summary>
+    public static readonly Vector2 CollectAt = new(-113, 178);
+    public static readonly Vector2 UpgradeAt = new(113, 178);
+    private static readonly Vector2 ButtonSize = new(214, 104);
+
+    /// <summary>Where the card's centre sits from the shop's foot on screen, reference pixels.</summary>
+    public static readonly Vector2 Offset = new(0, 230);
+
+    public static UI_Building Build(Transform canvas, Building building, ShopPlan plan, Camera view)
+    {
+        var card = PanelTheme.Card(canvas, building.id + " Panel", Size);
+        var image = card.gameObject.GetComponent<Image>()!;
+        image.outlineColor = plan.Wall;
+        image.outlineWidth = 7;
+        image.shadowOffset = new Vector2(0, 10);
+        image.cornerRadius = 40;
+        var anchor = card.gameObject.AddComponent<WorldAnchor>();
+        anchor.target = building.transform;
+        anchor.view = view;
+        anchor.offset = Offset;
+        var ui = card.gameObject.AddComponent<UI_Building>();
+        Header(card, ui, plan);
+        Collect(card, ui);
+        Upgrade(card, ui);
+        Purchase(card, ui);
+        return ui;
+    }
+
+    private static void Header(Transform card, UI_Building ui, ShopPlan plan)
+    {
+        ui.nameText = PanelTheme.Label(card, "Name", plan.Id, 40, Palette.Ink, new Vector2(0, 34), new Vector2(440, 50));
+        ui.nameText.bold = true;
+        ui.nameText.wrap = false;
+        ui.levelText = PanelTheme.Label(card, "Level", "", 28, Palette.Muted, new Vector2(0, 74), new Vector2(440, 34));
+        ui.levelText.wrap = false;
+        var track = PanelTheme.Box(card, "LevelTrack", PanelTheme.TopCentre, new Vector2(0, 104), new Vector2(400, 14), Color.FromRgb(0xE9DFCC));
+        track.cornerRadius = 7;
+        ui.levelFill = PanelTheme.Box(track.transform, "LevelFill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 14), plan.Wall);
+        ui.levelFill.cornerRadius = 7;
+        ui.levelFill.fillAmount = 0;
+    }
+
+    private static void Collect(Transform card, UI_Building ui)
+    {
+        var panel = Panel(card, "CollectPanel");
+        ui.collectPanel = panel;
+        var button = PanelTheme.Button(panel.transform, "Collect", "", CollectAt, ButtonSize, Palette.ButtonGo, () => { });
+        ui.collectButton = button;
+        Banknote(button.transform, new Vector2(-66, 44));
+        ui.moneyText = Caption(button.transform, "Money", new Vector2(30, 44), 40);
+        var bar = PanelTheme.Box(button.transform, "CycleTrack", PanelTheme.TopCentre, new Vector2(0, 86), new Vector2(180, 14), Color.Lerp(Palette.ButtonGo, Palette.Ink, 0.45f));
+        bar.cornerRadius = 7;
+        ui.moneyFill = PanelTheme.Box(bar.transform, "CycleFill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180, 14), Palette.Coin);
+        ui.moneyFill.cornerRadius = 7;
+        ui.moneyFill.fillAmount = 0;
+    }
+
+    private static void Upgrade(Transform card, UI_Building ui)
+    {
+        var panel = Panel(card, "UpgradePanel");
+        ui.upgradePanel = panel;
+        var button = PanelTheme.Button(panel.transform, "Upgrade", "", UpgradeAt, ButtonSize, Palette.ButtonCalm, () => { });
+        ui.upgradeButton = button;
+        Caption(button.transform, "Caption", new Vector2(0, 28), 26).text = "UPGRADE";
+        ui.upgradeText = Caption(button.transform, "Price", new Vector2(0, 68), 40);
+        // On the card's corner, so the price of the paid upgrade stays in sight beside it.
+        var advert = PanelTheme.Button(panel.transform, "AdUpgrade", "", new Vector2(176, -8), new Vector2(140, 60), Palette.ButtonAdvert, () => { });
+        ui.adUpgradeButton = advert;
+        Caption(advert.transform, "Caption", new Vector2(0, 32), 30).text = "AD ↑1";
+        advert.gameObject.SetActive(false);
+    }
+
+    private static void Purchase(Transform card, UI_Building ui)
+    {
+        var panel = Panel(card, "PurchasePanel");
+        ui.purchasePanel = panel;
+        var button = PanelTheme.Button(panel.transform, "Buy", "", new Vector2(0, 178), new Vector2(330, 104), Palette.Ribbon, () => { });
+        ui.purchaseButton = button;
+        Caption(button.transform, "Caption", new Vector2(-92, 52), 40).text = "BUY";
+        Banknote(button.transform, new Vector2(10, 52));
+        ui.purchaseText = Caption(button.transform, "Price", new Vector2(92, 52), 40);
+    }
+
+    private static GameObject Panel(Transform card, string name)
+    {
+        var rect = UiFactory.CreateRect(card, name);
+        rect.Stretch();
+        return rect.gameObject;
+    }
+
+    private static Text Caption(Transform button, string name, Vector2 at, float size)
+    {
+        var text = PanelTheme.Label(button, name, "", size, Color.white, at, new Vector2(200, size + 8));
+        text.bold = text.outline = true;
+        text.outlineWidth = 4;
+        text.outlineColor = new Color(0, 0, 0, 0.35f);
+        text.wrap = false;
+        return text;
+    }
+
+    /// <summary>The mark of tycoon money: a small green banknote.</summary>
+    public static Image Banknote(Transform parent, Vector2 at, float width = 54)
+    {
+        var note = PanelTheme.Box(parent, "Note", PanelTheme.TopCentre, at, new Vector2(width, width * 0.62f), Color.FromRgb(0x8FE3A0));
+        note.cornerRadius = width * 0.12f;
+        note.outlineColor = Color.FromRgb(0x2E8B57);
+        note.outlineWidth = width * 0.07f;
+        var mark = UiFactory.CreateText(note.transform, "Mark", "$", width * 0.5f, Color.FromRgb(0x2E8B57));
+        mark.bold = true;
+        return note;
+    }
+}

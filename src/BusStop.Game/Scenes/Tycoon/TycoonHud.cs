@@ -1,0 +1,102 @@
+using System.Numerics;
+using BusStop.Engine;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
+using BusStop.Game.Looks;
+using BusStop.Game.Meta.Tycoon;
+
+namespace BusStop.Game.Scenes.Tycoon;
+
+/// <summary>
+/// The tycoon's interface above the street: the home button and the money at the top, and the
+/// objective panel under them (this region and the next, the sentence, the bar and the button
+/// that opens the next bus station).
+/// </summary>
+public static class TycoonHud
+{
+    public static readonly Color Money = Color.FromRgb(0x2E8B57);
+
+    /// <summary>The canvas of the shops' panels (under the header) and the header's canvas; returns the home button.</summary>
+    public static GameObject Build(World world, TycoonManager manager)
+    {
+        var canvas = UiFactory.CreateCanvas(world, "HudCanvas", 20);
+        var root = UiFactory.CreateRect(canvas.transform, "Root");
+        root.Stretch();
+        var home = HomeButton(root.transform, manager);
+        MoneyPill(root.transform, manager);
+        Objective(root.transform, manager);
+        return home;
+    }
+
+    private static GameObject HomeButton(Transform root, TycoonManager manager)
+    {
+        var button = PanelTheme.Button(root, "HomeButton", "", new Vector2(-446, 96), new Vector2(132, 132), Palette.ButtonCalm, manager.ReturnHome);
+        button.GetComponent<UiRect>()!.anchorMin = button.GetComponent<UiRect>()!.anchorMax = new Vector2(0.5f, 0);
+        House(button.transform);
+        return button.gameObject;
+    }
+
+    // A little house: a roof, walls and a door, drawn of boxes.
+    private static void House(Transform button)
+    {
+        PanelTheme.Box(button, "Roof", PanelTheme.TopCentre, new Vector2(0, 42), new Vector2(92, 22), Palette.White).cornerRadius = 11;
+        PanelTheme.Box(button, "Chimney", PanelTheme.TopCentre, new Vector2(26, 30), new Vector2(14, 24), Palette.White).cornerRadius = 3;
+        PanelTheme.Box(button, "Walls", PanelTheme.TopCentre, new Vector2(0, 76), new Vector2(70, 52), Palette.White).cornerRadius = 6;
+        PanelTheme.Box(button, "Door", PanelTheme.TopCentre, new Vector2(0, 86), new Vector2(22, 32), Palette.ButtonCalm).cornerRadius = 4;
+    }
+
+    private static void MoneyPill(Transform root, TycoonManager manager)
+    {
+        var pill = PanelTheme.Box(root, "MoneyBox", PanelTheme.TopCentre, new Vector2(150, 96), new Vector2(560, 112), Palette.Card);
+        pill.cornerRadius = 56;
+        pill.outlineColor = Money;
+        pill.outlineWidth = 7;
+        pill.shadow = true;
+        BuildingCard.Banknote(pill.transform, new Vector2(-206, 56), 96);
+        manager.MoneyText = PanelTheme.Label(pill.transform, "MoneyText", "0", 66, Money, new Vector2(40, 56), new Vector2(380, 90));
+        manager.MoneyText.bold = true;
+        manager.MoneyText.wrap = false;
+    }
+
+    private static void Objective(Transform root, TycoonManager manager)
+    {
+        var panel = PanelTheme.Box(root, "ObjectivePanel", PanelTheme.TopCentre, new Vector2(0, 312), new Vector2(1020, 248), new Color(1, 1, 1, 0.94f));
+        panel.cornerRadius = 48;
+        panel.outlineColor = Palette.CardRim;
+        panel.outlineWidth = 7;
+        panel.shadow = true;
+        manager.ObjectivePanel = panel.gameObject;
+        panel.gameObject.SetActive(false);
+        (manager.CurrentRegion, manager.CurrentRegionName) = RegionBadge(panel.transform, "CurrentRegion", -410);
+        (manager.NextRegion, manager.NextRegionName) = RegionBadge(panel.transform, "NextRegion", 410);
+        PanelTheme.Label(panel.transform, "Arrow", "→", 44, Palette.CardRim, new Vector2(-300, 96), new Vector2(60, 60));
+        PanelTheme.Label(panel.transform, "Arrow2", "→", 44, Palette.CardRim, new Vector2(300, 96), new Vector2(60, 60));
+        manager.objectiveText = PanelTheme.Label(panel.transform, "ObjectiveText", "", 40, Palette.Ink, new Vector2(0, 72), new Vector2(520, 110));
+        manager.objectiveText.bold = true;
+        manager.objectiveText.bestFit = true;
+        var track = PanelTheme.Box(panel.transform, "ObjectiveTrack", PanelTheme.TopCentre, new Vector2(0, 170), new Vector2(500, 40), Color.FromRgb(0xE9DFCC));
+        track.cornerRadius = 20;
+        manager.objectiveFill = PanelTheme.Box(track.transform, "ObjectiveFill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500, 40), Palette.Coin);
+        manager.objectiveFill.cornerRadius = 20;
+        manager.objectiveFill.fillAmount = 0;
+        var open = PanelTheme.Button(panel.transform, "OpenStation", "OPEN!", new Vector2(0, 176), new Vector2(400, 104), Palette.ButtonGo, () => { });
+        open.gameObject.AddComponent<PowerUps.Panel.Bounce>().scale = 1.06f;
+        open.gameObject.SetActive(false);
+        manager.objectiveButton = open;
+    }
+
+    private static (Image picture, Text name) RegionBadge(Transform panel, string name, float x)
+    {
+        var badge = PanelTheme.Box(panel, name, PanelTheme.TopCentre, new Vector2(x, 96), new Vector2(132, 132), Palette.Won);
+        badge.cornerRadius = 66;
+        badge.outlineColor = Palette.White;
+        badge.outlineWidth = 8;
+        badge.shadow = true;
+        Menu.MenuIcons.Bus(badge.transform, new Vector2(0, 66));
+        var label = PanelTheme.Label(badge.transform, name + "Name", "", 26, Palette.Ink, new Vector2(0, 160), new Vector2(190, 60));
+        label.bold = true;
+        label.bestFit = true;
+        return (badge, label);
+    }
+}

@@ -1,0 +1,87 @@
+using BusStop.Game.Meta.Tycoon;
+using BusStop.Tests.FrontEnd;
+
+namespace BusStop.Tests.Meta;
+
+/// <summary>The station master's guide: in the menu it leads to the tycoon, in the tycoon through a collect and an upgrade; each part runs once.</summary>
+public sealed class TycoonGuideTests
+{
+    [Theory]
+    [InlineData(4, 0, true, true)]
+    [InlineData(4, 1, false, true)]
+    [InlineData(4, 2, false, false)]
+    [InlineData(3, 0, false, false)]
+    [InlineData(5, 0, false, false)]
+    public void Each_part_starts_on_the_tycoon_level_until_it_was_seen(int levelNumber, int dialogues, bool inMenu, bool inTycoon)
+    {
+        using (var menu = MenuHost.Start(h => { h.Prefs.SetInt("UnlockedLevels", levelNumber); h.Prefs.SetInt("Dialogues", dialogues); }))
+        {
+            menu.Host.Step(0.1f);
+            Assert.Equal(inMenu, GuideShown(menu.Host));
+        }
+        using var t = TycoonHost.Start(h => { h.Prefs.SetInt("LevelNumber", levelNumber); h.Prefs.SetInt("Dialogues", dialogues); }, guideSeen: false);
+        Assert.Equal(inTycoon, GuideShown(t.Host));
+    }
+
+    private static bool GuideShown(Game.Hosting.HeadlessHost host) =>
+        TutorialDialogues.instance is { } guide && guide.gameObject.activeSelf && guide.BG!.activeSelf && guide.Character!.activeSelf;
+
+    [Fact]
+    public void The_menu_part_says_its_second_line_then_opens_the_tycoon_entry_and_points_at_it_once()
+    {
+        using var menu = MenuHost.Start(h => { h.Prefs.SetInt("UnlockedLevels", 4); h.Prefs.DeleteKey("Dialogues"); });
+        menu.Host.Step(0.5f);
+        var guide = TutorialDialogues.instance!;
+
+        menu.Click(guide.DialogueBox!);
+        Assert.Equal("You can run this business better than I ever could. \r\nCome, I'll show you around.", guide.Dialogue!.text);
+        menu.Host.Step(0.5f);
+        menu.Click(guide.DialogueBox!);
+
+        Assert.Equal(1, menu.Host.Prefs.GetInt("Dialogues"));
+        Assert.False(guide.BG!.activeSelf || guide.Character!.activeSelf || guide.DialogueBox!.activeSelf);
+        Assert.True(guide.TutorialTycoonBtn!.activeInHierarchy);
+        Assert.True(menu.Menu.TycoonButton!.activeSelf);
+        guide.Continue();
+        Assert.Equal(1, menu.Host.Prefs.GetInt("Dialogues"));
+
+        menu.Click(menu.Menu.TycoonButton);
+        menu.WaitFor("IdleTycoon");
+    }
+
+    [Fact]
+    public void The_tycoon_part_waits_for_a_collect_of_5_and_an_upgrade_then_ends_for_good()
+    {
+        using var t = TycoonHost.Start(h => { h.Prefs.SetInt("LevelNumber", 4); h.Prefs.SetInt("Dialogues", 1); }, guideSeen: false);
+        var guide = TutorialDialogues.instance!;
+        var booth = t.Shop(0);
+        var home = guide.TutorialTycoonBtn!;
+        Assert.Equal(IdleTycoonLine, guide.Dialogue!.text);
+
+        t.Click(guide.DialogueBox!);
+        Assert.True(guide.collectTutorialOnGoing && guide.CollectFinger!.activeInHierarchy && !home.activeSelf && !guide.BG!.activeSelf);
+        t.Host.Step(1.6f);
+        t.Click(booth.ui!.collectButton!);
+        Assert.True(guide.collectTutorialOnGoing);
+        t.Host.Step(1.6f);
+        t.Click(booth.ui.collectButton!);
+
+        Assert.False(guide.collectTutorialOnGoing || guide.CollectFinger!.activeSelf);
+        Assert.Equal("You can use it to open new shops and upgrade them to earn a lot more cash.", guide.Dialogue.text);
+        t.Click(guide.DialogueBox!);
+        Assert.True(guide.upgradeTutorialOnGoing && guide.UpgradeFinger!.activeInHierarchy);
+        t.Click(booth.ui.upgradeButton!);
+
+        Assert.Equal("Complete objectives, and you'll be able to open up new branches in other countries.", guide.Dialogue.text);
+        Assert.Equal(1, t.Host.Prefs.GetInt("Dialogues"));
+        t.Click(guide.DialogueBox!);
+        Assert.Equal(2, t.Host.Prefs.GetInt("Dialogues"));
+        Assert.True(home.activeSelf);
+        Assert.False(guide.gameObject.activeSelf);
+
+        t.Restart();
+        Assert.False(GuideShown(t.Host));
+    }
+
+    private const string IdleTycoonLine = Game.Scenes.IdleTycoonSceneBuilder.GuideFirstLine;
+}
