@@ -37,7 +37,8 @@ public sealed partial class GameManager
     {
         var prefs = world.Prefs;
         if (PowerUpManager.Instance?.Cashbar is { } cashbar) cashbar.text = prefs.GetInt(PrefKeys.Cash, 0).ToString();
-        prefs.SetInt(PrefKeys.ShopTutorial, 1);
+        // The garage guide is not ended here: a new player has too little cash for it at the first
+        // level start, and ending it then would leave it for nobody.
         prefs.SetInt(PrefKeys.firstappopen, 1);
         if (AdsManagerWrapper.Instance is { } ads)
         {
