@@ -36,6 +36,7 @@ public sealed class MenuPanels
     {
         var canvas = UiFactory.CreateCanvas(world, "MenuPanels", PanelSortingOrder).transform;
         Garage = GaragePanel.Build(canvas, menu, stage, hud, this);
+        ShopGuide.Build(menu, hud, Garage);
         LevelList = LevelListPanel.Build(canvas, menu);
         menu.challengeLevelScreen = ChallengePanel.Build(canvas, menu);
         Settings = MenuSettingsPanel.Build(canvas, menu);
