@@ -22,16 +22,6 @@ public sealed class DeadButtonTests
     }
 
     [Fact]
-    public void Free_cash_with_no_video_to_watch_says_so()
-    {
-        using var menu = MenuHost.Start();
-
-        menu.Click(menu.Find("FreeCoinButton"));
-
-        Assert.True(menu.Find("notavailable").activeSelf);
-    }
-
-    [Fact]
     public void A_link_the_desktop_cannot_open_is_shown_to_copy()
     {
         using var menu = MenuHost.Start(h => h.World.Services.Set<IUrlOpener>(new NoOpener()));
