@@ -106,7 +106,7 @@ public sealed partial class GameManager
         {
             busObject.SetActive(false);
             if (busObject.GetComponent<BusThings>() is not { } things) continue;
-            foreach (var record in things.bus) record.Skin?.SetActive(false);
+            foreach (var record in things.bus) record?.Skin?.SetActive(false);
             things.Record(garageBus)?.Skin?.SetActive(true);
         }
     }

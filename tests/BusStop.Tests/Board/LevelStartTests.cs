@@ -187,7 +187,7 @@ public sealed class LevelStartTests
         foreach (var bus in level.Level.Buses)
         {
             var things = bus.GetComponent<BusThings>()!;
-            Assert.Equal(new[] { 3 }, Enumerable.Range(0, things.bus.Length).Where(g => things.bus[g].Skin!.activeSelf));
+            Assert.Equal(new[] { 3 }, Enumerable.Range(0, things.bus.Length).Where(g => things.bus[g]?.Skin?.activeSelf == true));
         }
         Assert.Equal(new[] { 0, 1 }, Enumerable.Range(0, level.Level.Buses.Count).Where(c => level.Level.Buses[c].activeSelf));
         foreach (var colour in level.Level.BusIds)

@@ -56,7 +56,8 @@ public sealed class MenuPanels
         Spinner = SpinnerPanel.Build(canvas, calendar);
         NewMark(hud.SpinEntry);
         MoneyConverterPanel.Build(canvas, hud.Hub.transform);
-        CoinsLayer.Build(world, hud.CashCoin);
+        var coins = CoinsLayer.Build(world, hud.CashCoin);
+        coins.gameObject.AddComponent<CollectedCoins>().effect = coins;
     }
 
     private static void NewMark(Transform spinEntry)
