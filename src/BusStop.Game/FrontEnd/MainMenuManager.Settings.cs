@@ -23,7 +23,7 @@ public sealed partial class MainMenuManager
     {
         if (AdsManagerWrapper.Instance is not { } ads)
         {
-            Log.Info("Free cash needs the advert service, which this version does not have.");
+            Log.Info("Free cash needs the advert facade, which this launch does not have.");
             return;
         }
         if (!ads.IsRewardedVideoAvailable())
