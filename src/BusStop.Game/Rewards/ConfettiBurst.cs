@@ -30,13 +30,10 @@ public sealed class ConfettiBurst : Component
         var down = up + new Vector2(world.Random.Range(-120f, 120f), world.Random.Range(700f, 1000f));
         var go = rect.gameObject;
         world.Tweens.Sequence()
-            .Append(Move(rect, up, seconds * 0.35f).SetEase(Ease.OutQuad))
-            .Append(Move(rect, down, seconds * 0.65f).SetEase(Ease.InSine))
+            .Append(rect.AnchoredMove(up, seconds * 0.35f).SetEase(Ease.OutQuad))
+            .Append(rect.AnchoredMove(down, seconds * 0.65f).SetEase(Ease.InSine))
             .SetUpdate(true)
             .SetTarget(go)
             .OnComplete(() => world.Destroy(go));
     }
-
-    private Tween Move(UiRect rect, Vector2 to, float duration) =>
-        world.Tweens.To(() => new Vector3(rect.anchoredPosition, 0), p => rect.anchoredPosition = new Vector2(p.X, p.Y), new Vector3(to, 0), duration);
 }

@@ -174,4 +174,33 @@ public sealed class GachaTests
         level.Host.World.Time.timeScale = 1f;
         Assert.True(level.Host.RunUntil(() => gacha.rewardText.gameObject.activeSelf, 2f));
     }
+
+    [Fact]
+    public void An_egg_opens_for_a_watched_advert_and_stays_closed_for_one_closed_early()
+    {
+        using var level = WinWith(9);
+        var gacha = Gacha(level);
+        var ads = level.Host.StartServices();
+        if (level.Host.Adverts.Showing != null) level.Host.CloseAdvert();
+        Assert.True(level.Host.RunUntil(() => gacha.gameObject.activeSelf && gacha.closeButton!.activeSelf, 20f), "the free reveal ends");
+        Assert.True(ads.IsRewardedVideoAvailable());
+        var before = Counts(level);
+
+        LevelScreen.Click(level, gacha.rewardEggUi[0]);
+        level.Host.CloseAdvert();
+        level.Host.Step(1f);
+        Assert.Equal(before, Counts(level));
+        Assert.True(gacha.busButtons[0].interactable, "an egg whose advert was closed early can be tried again");
+        Assert.True(gacha.closeButton!.activeSelf);
+
+        level.Host.Step((float)level.Host.Adverts.Settings.LoadDelaySeconds + 0.5f);
+        LevelScreen.Click(level, gacha.rewardEggUi[0]);
+        level.Host.WatchAdvert();
+        Assert.True(level.Host.RunUntil(() => !gacha.closeButton.activeSelf, 2f), "the reveal starts");
+        Assert.True(level.Host.RunUntil(() => gacha.closeButton.activeSelf, 12f), "the reveal ends");
+
+        Assert.Equal(1, RewardKeys.Sum(k => Counts(level)[k] != before[k] ? 1 : 0));
+        Assert.False(gacha.busButtons[0].interactable);
+        Assert.True(gacha.busButtons[1].interactable && gacha.rewardEggUi[1].activeSelf);
+    }
 }

@@ -178,12 +178,11 @@ public static class GachaPanel
         return burst;
     }
 
+    // The "no video" notice; its OK brings the eggs back.
     private static GameObject NoVideo(Transform root, GachaMechanic gacha)
     {
-        var (panel, card) = PanelTheme.Modal(root, "adNotAvaialble", new Vector2(820, 620));
-        PanelTheme.Ribbon(card, "NO VIDEO", Palette.Ribbon);
-        PanelTheme.Label(card, "Message", NoticePanel.NoVideoMessage, 48, Palette.Ink, new Vector2(0, 270), new Vector2(720, 220));
-        PanelTheme.Button(card, "Ok", "OK", new Vector2(0, 490), new Vector2(400, 140), Palette.ButtonCalm, gacha.EnableEggPanel);
+        var panel = NoticePanel.Message(root, "adNotAvaialble", "NO VIDEO", NoticePanel.NoVideoMessage);
+        panel.transform.Find("Card/Ok")!.gameObject.GetComponent<Button>()!.onClick.AddListener(gacha.EnableEggPanel);
         return panel;
     }
 
