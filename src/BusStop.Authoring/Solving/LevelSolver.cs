@@ -5,12 +5,16 @@ namespace BusStop.Authoring.Solving;
 /// <summary>
 /// Searches tap orders depth-first, remembering the states already seen, for one that sends every
 /// bus away full. Taps for the waiting bus are tried first, since they are the likeliest good moves.
+/// Each depth of the search keeps its state and its list of taps from one visit to the next, so a
+/// state costs no more than its key in the set of states seen.
 /// </summary>
 /// <param name="pads">Play with only the first this many queue pads (all of them when null): how few a level needs.</param>
 public sealed class LevelSolver(LevelData level, int stateLimit = 2_000_000, int? pads = null)
 {
     private readonly SolverBoard board = new(level, pads);
     private readonly HashSet<string> seen = [];
+    private readonly List<SolverState> states = [];
+    private readonly List<List<int>> moves = [];
 
     public int StatesSeen => seen.Count;
 
@@ -18,10 +22,10 @@ public sealed class LevelSolver(LevelData level, int stateLimit = 2_000_000, int
     public IReadOnlyList<GridPoint>? Solve()
     {
         var taps = new List<GridPoint>();
-        return Search(new SolverState(board), taps) ? taps : null;
+        return Search(new SolverState(board), 0, taps) ? taps : null;
     }
 
-    private bool Search(SolverState state, List<GridPoint> taps)
+    private bool Search(SolverState state, int depth, List<GridPoint> taps)
     {
         if (state.Won)
         {
@@ -38,20 +42,18 @@ public sealed class LevelSolver(LevelData level, int stateLimit = 2_000_000, int
             throw new InvalidOperationException($"{level.SourcePath}: more than {stateLimit} states; the search gives up");
         }
 
-        var moves = state.MovingTaps();
-        foreach (var id in Candidates(state))
+        // Most taps are refused; finding that out first saves copying the state for them.
+        var moving = MovesAt(depth);
+        state.AddTappable(moving, level.BusIds[state.Bus]);
+        state.KeepMovingTaps(moving);
+        var next = StateAt(depth + 1, state);
+        foreach (var id in moving)
         {
-            // Most taps are refused; finding that out first saves copying the state for them.
-            if (!moves(id))
-            {
-                continue;
-            }
-
-            var next = state.Clone();
-            next.Tap(id);
+            next.CopyFrom(state);
+            next.TapUnrefused(id);
 
             taps.Add(board.Tiles[board.Passengers[id].Tiles[0]]);
-            if (Search(next, taps))
+            if (Search(next, depth + 1, taps))
             {
                 return true;
             }
@@ -62,13 +64,24 @@ public sealed class LevelSolver(LevelData level, int stateLimit = 2_000_000, int
         return false;
     }
 
-    private List<int> Candidates(SolverState state)
+    private List<int> MovesAt(int depth)
     {
-        var waiting = level.BusIds[state.Bus];
-        var present = state.Tappable().ToList();
-        var candidates = new List<int>(present.Count);
-        candidates.AddRange(present.Where(id => board.Passengers[id].Colour == waiting));
-        candidates.AddRange(present.Where(id => board.Passengers[id].Colour != waiting));
-        return candidates;
+        while (moves.Count <= depth)
+        {
+            moves.Add([]);
+        }
+
+        moves[depth].Clear();
+        return moves[depth];
+    }
+
+    private SolverState StateAt(int depth, SolverState like)
+    {
+        while (states.Count <= depth)
+        {
+            states.Add(like.Clone());
+        }
+
+        return states[depth];
     }
 }

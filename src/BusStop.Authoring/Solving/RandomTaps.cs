@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using BusStop.Game.Levels;
 
 namespace BusStop.Authoring.Solving;
@@ -38,14 +39,17 @@ public static class RandomTaps
     // first tap that is not refused picks evenly among the taps that do something.
     private static bool PlayOnce(SolverState state, Random random, LevelData? boardsFirst)
     {
+        var ids = new List<int>();
         while (!state.Won)
         {
-            if (boardsFirst is not null && TryBoarding(state, random, boardsFirst))
+            if (boardsFirst is not null && TryBoarding(state, random, boardsFirst, ids))
             {
                 continue;
             }
 
-            var result = TapAny(state, random, state.Tappable().ToArray());
+            ids.Clear();
+            state.AddTappable(ids);
+            var result = TapAny(state, random, ids);
             if (result != TapResult.Moved)
             {
                 return false;
@@ -55,22 +59,23 @@ public static class RandomTaps
         return true;
     }
 
-    private static bool TryBoarding(SolverState state, Random random, LevelData level)
+    private static bool TryBoarding(SolverState state, Random random, LevelData level, List<int> ids)
     {
-        var waiting = level.BusIds[state.Bus];
-        var ids = state.Tappable().Where(id => state.ColourOf(id) == waiting).ToArray();
-        return ids.Length > 0 && TapAny(state, random, ids) == TapResult.Moved;
+        ids.Clear();
+        state.AddTappableOf(ids, level.BusIds[state.Bus]);
+        return ids.Count > 0 && TapAny(state, random, ids) == TapResult.Moved;
     }
 
-    private static TapResult TapAny(SolverState state, Random random, int[] ids)
+    // The same two searches tell which taps would be refused, instead of one search per passenger tried.
+    private static TapResult TapAny(SolverState state, Random random, List<int> ids)
     {
-        random.Shuffle(ids);
+        random.Shuffle(CollectionsMarshal.AsSpan(ids));
+        state.FindMoves();
         foreach (var id in ids)
         {
-            var result = state.Tap(id);
-            if (result != TapResult.Refused)
+            if (!state.WouldRefuse(id))
             {
-                return result;
+                return state.TapUnrefused(id);
             }
         }
 

@@ -36,42 +36,40 @@ public static class SolverRoute
     }
 
     /// <summary>
-    /// The free tiles from which a one-tile passenger walks to <paramref name="target"/> (the target
-    /// included): one search answers for every such passenger, which stands next to one of them.
-    /// Links are open both ways, so the search can run from the target outwards.
+    /// Marks with <paramref name="stamp"/> in <paramref name="reach"/> the free tiles from which a
+    /// one-tile passenger walks to <paramref name="target"/> (the target included): one search
+    /// answers for every such passenger, which stands next to one of them. Links are open both
+    /// ways, so the search can run from the target outwards.
     /// </summary>
-    public static bool[] FreeTilesReaching(SolverBoard board, int[] occupant, int target)
+    internal static void MarkFreeTilesReaching(SolverBoard board, int[] occupant, int target, int[] reach, int stamp)
     {
-        var reach = new bool[occupant.Length];
         if (occupant[target] != -1)
         {
-            return reach;
+            return;
         }
 
         var frontier = board.Scratch.Frontier;
         var head = 0;
         var tail = 0;
         frontier[tail++] = target;
-        reach[target] = true;
+        reach[target] = stamp;
         while (head < tail)
         {
             var here = frontier[head++];
             for (var direction = 0; direction < 4; direction++)
             {
                 var next = board.Step(here, direction);
-                if (next >= 0 && !reach[next] && occupant[next] == -1)
+                if (next >= 0 && reach[next] != stamp && occupant[next] == -1)
                 {
-                    reach[next] = true;
+                    reach[next] = stamp;
                     frontier[tail++] = next;
                 }
             }
         }
-
-        return reach;
     }
 
-    /// <summary>Whether a one-tile passenger standing on <paramref name="tile"/> has a free way into a set from <see cref="FreeTilesReaching"/>.</summary>
-    public static bool Enters(SolverBoard board, bool[] reach, int tile, int target)
+    /// <summary>Whether a one-tile passenger standing on <paramref name="tile"/> has a free way into a set marked by <see cref="MarkFreeTilesReaching"/>.</summary>
+    internal static bool Enters(SolverBoard board, int[] reach, int stamp, int tile, int target)
     {
         if (tile == target)
         {
@@ -81,7 +79,7 @@ public static class SolverRoute
         for (var direction = 0; direction < 4; direction++)
         {
             var next = board.Step(tile, direction);
-            if (next >= 0 && reach[next])
+            if (next >= 0 && reach[next] == stamp)
             {
                 return true;
             }

@@ -20,6 +20,11 @@ public sealed class SolverState
     private readonly int[] padColour;
     private readonly bool[] present;
     private readonly int[] tunnelNext;
+    private int movesPadTile = -1;
+    private int movesStamp = -1;
+
+    // Whether the board's reach marks are this state's, as it is now.
+    private bool movesOwner;
 
     public SolverState(SolverBoard board)
     {
@@ -36,12 +41,11 @@ public sealed class SolverState
     private SolverState(SolverState other)
     {
         board = other.board;
-        occupant = (int[])other.occupant.Clone();
-        padColour = (int[])other.padColour.Clone();
-        present = (bool[])other.present.Clone();
-        tunnelNext = (int[])other.tunnelNext.Clone();
-        Bus = other.Bus;
-        SentToBus = other.SentToBus;
+        occupant = new int[other.occupant.Length];
+        padColour = new int[other.padColour.Length];
+        present = new bool[other.present.Length];
+        tunnelNext = new int[other.tunnelNext.Length];
+        CopyFrom(other);
     }
 
     public int Bus { get; private set; }
@@ -54,9 +58,43 @@ public sealed class SolverState
 
     public IEnumerable<int> Tappable() => Enumerable.Range(0, present.Length).Where(id => present[id]);
 
+    /// <summary>Adds the passengers that can be tapped to <paramref name="into"/>, in id order.</summary>
+    public void AddTappable(List<int> into)
+    {
+        for (var id = 0; id < present.Length; id++)
+            if (present[id]) into.Add(id);
+    }
+
+    /// <summary>Adds the passengers of <paramref name="colour"/> that can be tapped to <paramref name="into"/>, in id order.</summary>
+    public void AddTappableOf(List<int> into, int colour)
+    {
+        for (var id = 0; id < present.Length; id++)
+            if (present[id] && board.Passengers[id].Colour == colour) into.Add(id);
+    }
+
+    /// <summary>Adds the passengers that can be tapped to <paramref name="into"/>, those of <paramref name="colour"/> first, each group in id order.</summary>
+    public void AddTappable(List<int> into, int colour)
+    {
+        for (var pass = 0; pass < 2; pass++)
+            for (var id = 0; id < present.Length; id++)
+                if (present[id] && (board.Passengers[id].Colour == colour) == (pass == 0)) into.Add(id);
+    }
+
     public int ColourOf(int id) => board.Passengers[id].Colour;
 
     public SolverState Clone() => new(this);
+
+    /// <summary>Makes this state a copy of <paramref name="other"/> (a state of the same board), reusing its buffers.</summary>
+    public void CopyFrom(SolverState other)
+    {
+        movesOwner = false;
+        Array.Copy(other.occupant, occupant, occupant.Length);
+        Array.Copy(other.padColour, padColour, padColour.Length);
+        Array.Copy(other.present, present, present.Length);
+        Array.Copy(other.tunnelNext, tunnelNext, tunnelNext.Length);
+        Bus = other.Bus;
+        SentToBus = other.SentToBus;
+    }
 
     /// <summary>A key equal for states that play on alike: queued passengers matter by colour only.</summary>
     public string Key()
@@ -78,39 +116,85 @@ public sealed class SolverState
     }
 
     /// <summary>
-    /// Which taps would move a passenger in this state, found without changing anything: one
-    /// search from the door and one from the first free pad answer for every one-tile passenger.
+    /// Keeps of <paramref name="candidates"/> the taps that would move a passenger in this state,
+    /// found without changing anything: one search from the door and one from the first free pad
+    /// answer for every one-tile passenger. The searches' marks live in the board's buffers, so
+    /// the answer is final before any other state is searched.
     /// </summary>
-    public Func<int, bool> MovingTaps()
+    public void KeepMovingTaps(List<int> candidates)
     {
-        var pad = Array.IndexOf(padColour, Free);
-        var padTile = pad >= 0 ? board.Queue[pad] : -1;
-        var toDoor = SolverRoute.FreeTilesReaching(board, occupant, board.Door);
-        var toPad = padTile >= 0 ? SolverRoute.FreeTilesReaching(board, occupant, padTile) : null;
-        return id =>
-        {
-            var passenger = board.Passengers[id];
-            var target = passenger.Colour == WaitingColour ? board.Door : padTile;
-            if (target < 0)
-            {
-                return false;
-            }
-
-            if (passenger.Big)
-            {
-                return SolverRoute.Exists(board, occupant, passenger, target);
-            }
-
-            return SolverRoute.Enters(board, target == board.Door ? toDoor : toPad!, passenger.Tiles[0], target);
-        };
+        FindMoves();
+        candidates.RemoveAll(WouldRefuseOrLose);
     }
 
-    public TapResult Tap(int id)
+    /// <summary>
+    /// Whether tapping <paramref name="id"/> would be refused (the passenger has no way to its
+    /// target), as <see cref="Tap"/> would find, without changing anything: a tap that sends a
+    /// passenger to a full queue is not refused, it loses. The two searches of
+    /// <see cref="FindMoves"/> answer every such question until the state changes.
+    /// </summary>
+    public bool WouldRefuse(int id)
     {
+        FindMoves();
+        var passenger = board.Passengers[id];
+        if (passenger.Colour != WaitingColour && movesPadTile < 0)
+        {
+            return false;
+        }
+
+        return !Moves(passenger, movesPadTile, movesStamp);
+    }
+
+    private bool WouldRefuseOrLose(int id) => !Moves(board.Passengers[id], movesPadTile, movesStamp);
+
+    /// <summary>Marks, in the board's buffers, the free tiles from which the door and the first free pad are reached (unless they hold this state's marks already).</summary>
+    public void FindMoves()
+    {
+        var scratch = board.Scratch;
+        if (movesOwner && scratch.MovesOf == this)
+        {
+            return;
+        }
+
+        var pad = Array.IndexOf(padColour, Free);
+        movesPadTile = pad >= 0 ? board.Queue[pad] : -1;
+        movesStamp = scratch.NextStamp();
+        scratch.MovesOf = this;
+        movesOwner = true;
+        SolverRoute.MarkFreeTilesReaching(board, occupant, board.Door, scratch.ReachDoor, movesStamp);
+        if (movesPadTile >= 0) SolverRoute.MarkFreeTilesReaching(board, occupant, movesPadTile, scratch.ReachPad, movesStamp);
+    }
+
+    private bool Moves(SolverPassenger passenger, int padTile, int stamp)
+    {
+        var toDoor = passenger.Colour == WaitingColour;
+        var target = toDoor ? board.Door : padTile;
+        if (target < 0)
+        {
+            return false;
+        }
+
+        if (passenger.Big)
+        {
+            return SolverRoute.Exists(board, occupant, passenger, target);
+        }
+
+        var reach = toDoor ? board.Scratch.ReachDoor : board.Scratch.ReachPad;
+        return SolverRoute.Enters(board, reach, stamp, passenger.Tiles[0], target);
+    }
+
+    public TapResult Tap(int id) => Tap(id, routeKnown: false);
+
+    /// <summary>A tap that <see cref="FindMoves"/> has found is not refused: its route is not searched again.</summary>
+    public TapResult TapUnrefused(int id) => Tap(id, routeKnown: true);
+
+    private TapResult Tap(int id, bool routeKnown)
+    {
+        movesOwner = false;
         var passenger = board.Passengers[id];
         if (passenger.Colour == WaitingColour)
         {
-            return GoToDoor(passenger) ? TapResult.Moved : TapResult.Refused;
+            return GoToDoor(passenger, routeKnown) ? TapResult.Moved : TapResult.Refused;
         }
 
         var pad = Array.IndexOf(padColour, Free);
@@ -119,12 +203,12 @@ public sealed class SolverState
             return TapResult.Lost;
         }
 
-        return GoToPad(passenger, pad) ? TapResult.Moved : TapResult.Refused;
+        return GoToPad(passenger, pad, routeKnown) ? TapResult.Moved : TapResult.Refused;
     }
 
-    private bool GoToDoor(SolverPassenger passenger)
+    private bool GoToDoor(SolverPassenger passenger, bool routeKnown)
     {
-        if (!SolverRoute.Exists(board, occupant, passenger, board.Door))
+        if (!routeKnown && !SolverRoute.Exists(board, occupant, passenger, board.Door))
         {
             return false;
         }
@@ -134,9 +218,9 @@ public sealed class SolverState
         return true;
     }
 
-    private bool GoToPad(SolverPassenger passenger, int pad)
+    private bool GoToPad(SolverPassenger passenger, int pad, bool routeKnown)
     {
-        if (!SolverRoute.Exists(board, occupant, passenger, board.Queue[pad]))
+        if (!routeKnown && !SolverRoute.Exists(board, occupant, passenger, board.Queue[pad]))
         {
             return false;
         }

@@ -30,7 +30,7 @@ internal sealed class ComponentIndex
 
     public void Destroyed(Component c)
     {
-        if (byType.TryGetValue(c.GetType(), out var list)) list.Destroyed++;
+        if (byType.TryGetValue(c.GetType(), out var list)) list.NoteDestroyed();
     }
 
     /// <summary>Components assignable to <typeparamref name="T"/> on live objects (active ones only unless asked), in order.</summary>
@@ -79,7 +79,7 @@ internal sealed class ComponentIndex
     {
         private readonly List<Component> items = new();
 
-        public int Destroyed { get; set; }
+        private int destroyed;
 
         public void Add(Component c)
         {
@@ -93,14 +93,25 @@ internal sealed class ComponentIndex
             items.Insert(at < 0 ? ~at : at, c);
         }
 
+        // Dropped here as well as when read: a type nobody asks for again (the tiles of a level
+        // left behind) would otherwise keep every destroyed level alive for the whole session.
+        public void NoteDestroyed()
+        {
+            destroyed++;
+            DropDestroyedWhenMany();
+        }
+
         public List<Component> Items()
         {
-            if (Destroyed > 32 && Destroyed * 2 > items.Count)
-            {
-                items.RemoveAll(static c => c.gameObject.destroyed);
-                Destroyed = 0;
-            }
+            DropDestroyedWhenMany();
             return items;
+        }
+
+        private void DropDestroyedWhenMany()
+        {
+            if (destroyed * 2 <= items.Count) return;
+            items.RemoveAll(static c => c.gameObject.destroyed);
+            destroyed = 0;
         }
     }
 

@@ -3,10 +3,10 @@ using BusStop.Engine.Tweens;
 
 namespace BusStop.Game.Board;
 
-/// <summary>A bus object: one look record per garage bus, and how many door animations each has.</summary>
+/// <summary>A bus object: a look record per garage bus (those not built are null), and how many door animations each has.</summary>
 public sealed class BusThings : Component
 {
-    public Bus[] bus = Array.Empty<Bus>();
+    public Bus?[] bus = Array.Empty<Bus?>();
     public List<int> doorsCount = new();
 
     /// <summary>The look, seat figures and doors of one garage bus.</summary>

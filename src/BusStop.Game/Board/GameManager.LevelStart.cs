@@ -37,7 +37,8 @@ public sealed partial class GameManager
     {
         var prefs = world.Prefs;
         if (PowerUpManager.Instance?.Cashbar is { } cashbar) cashbar.text = prefs.GetInt(PrefKeys.Cash, 0).ToString();
-        prefs.SetInt(PrefKeys.ShopTutorial, 1);
+        // The garage guide is not ended here: a new player has too little cash for it at the first
+        // level start, and ending it then would leave it for nobody.
         prefs.SetInt(PrefKeys.firstappopen, 1);
         if (AdsManagerWrapper.Instance is { } ads)
         {
@@ -105,7 +106,7 @@ public sealed partial class GameManager
         {
             busObject.SetActive(false);
             if (busObject.GetComponent<BusThings>() is not { } things) continue;
-            foreach (var record in things.bus) record.Skin?.SetActive(false);
+            foreach (var record in things.bus) record?.Skin?.SetActive(false);
             things.Record(garageBus)?.Skin?.SetActive(true);
         }
     }

@@ -67,7 +67,9 @@ public sealed class raycastTouch : Component
         LastInputCharacter = hitObject;
         if (hitObject.GetComponent<character>() is { } passenger) GameManager.instance?.CheckNMove(passenger);
         HammerMechanics.instance?.DisableIndication();
-        if (world.Prefs.GetInt(PrefKeys.LevelNumber, 0) == 0) x += 1;
+        if (world.Prefs.GetInt(PrefKeys.LevelNumber, 0) != 0) return;
+        x += 1;
+        TutorialManager.Instance?.FingerPress();
     }
 
     /// <summary>The active camera tagged "MainCamera".</summary>

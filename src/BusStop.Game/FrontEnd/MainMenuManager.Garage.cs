@@ -63,6 +63,8 @@ public sealed partial class MainMenuManager
         prefs.SetInt(PrefKeys.Bus, i);
         UpdateStore();
         if (prefs.GetInt(PrefKeys.ShopTutorialOnGoing, 0) != 1) return;
+        ShopTutorial.instance?.BusSelection();
+        ShopTutorial.instance?.DisableTutorial();
         world.Scenes.LoadScene(world.Scenes.activeScene.buildIndex);
         prefs.SetInt(PrefKeys.ShopTutorialOnGoing, 0);
     }

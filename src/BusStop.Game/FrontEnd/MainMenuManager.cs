@@ -94,6 +94,7 @@ public sealed partial class MainMenuManager : Component
         }
         prefs.SetInt(PrefKeys.BusStatus(0), 1);
         SetEconomy();
+        ShopTutorial.instance?.EnableShopTutorial();
         UpdateStore();
         UpdateRegion();
         ShowTycoonEntry();

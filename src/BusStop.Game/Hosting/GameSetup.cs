@@ -43,7 +43,7 @@ public static class GameSetup
     {
         var adverts = HouseAdSettings.Load(dataFolder, world.Log);
         var network = new SimulatedNetwork(adverts.Network);
-        var published = contentFolder is null ? PublishedRemoteValues.None : PublishedRemoteValues.Load(contentFolder, dataFolder, world.Log);
+        var published = new Lazy<PublishedRemoteValues>(() => contentFolder is null ? PublishedRemoteValues.None : PublishedRemoteValues.Load(contentFolder, dataFolder, world.Log));
         Func<DateTime> utcNow = () => world.Clock.UtcNow;
         world.Services.Set<INetworkReachability>(network);
         world.Services.Set<IAdMediation>(new HouseAdMediation(world, adverts, network, HouseAdCatalog.Creatives));

@@ -11,7 +11,7 @@ namespace BusStop.Game.Looks;
 /// <summary>
 /// The shared bus set "buses/Buses": the road, the rail of garage bus 8, the bus-door volume over
 /// the door tile, and one bus per colour number parked at the stop. It is placed at the level's
-/// origin, which is the door tile.
+/// origin, which is the door tile. Each bus carries the look of the garage bus in use.
 /// </summary>
 public static class BusSet
 {
@@ -38,10 +38,14 @@ public static class BusSet
     {
         var bus = Shapes.Group(parent.gameObject.world, "Bus_" + Palette.AnimalName(colour), parent, ParkedAt);
         var things = bus.AddComponent<BusThings>();
-        var records = new BusThings.Bus[BusLooks.GarageBusCount];
+        // A level shows the garage bus chosen in the menu and nothing in it changes that choice, so
+        // only its look is built: the looks of all garage buses would be most of a level's objects.
+        var inUse = GarageBusInUse(parent.gameObject.world);
+        var records = new BusThings.Bus?[BusLooks.GarageBusCount];
         for (var g = 0; g < records.Length; g++)
         {
-            records[g] = BusLooks.Build(bus.transform, colour, g, out var doors);
+            var doors = 0;
+            if (g == inUse) records[g] = BusLooks.Build(bus.transform, colour, g, out doors);
             things.doorsCount.Add(doors);
         }
         things.bus = records;
@@ -54,6 +58,10 @@ public static class BusSet
         drive.ease = Ease.OutQuad;
         return bus;
     }
+
+    // The game manager warns about a stored bus that does not exist, when the level starts.
+    private static int GarageBusInUse(World world) =>
+        world.Prefs.GetInt(Services.PrefKeys.Bus, 0) is var stored and >= 0 and < BusLooks.GarageBusCount ? stored : 0;
 
     private static void Road(Transform parent)
     {

@@ -13,7 +13,11 @@ public static class TileLooks
 {
     private const float Size = 1.92f;
 
-    public static tile Build(grid_manager grid, LevelTile data, Vector3 localPosition)
+    /// <summary>
+    /// A tile of the level. <paramref name="onRoad"/> marks walkway beyond the stop's row, where the
+    /// road runs: it is painted as a bus bay on the asphalt rather than pavement over the road.
+    /// </summary>
+    public static tile Build(grid_manager grid, LevelTile data, Vector3 localPosition, bool onRoad = false)
     {
         var go = grid.world.CreateObject($"tile_{data.X}_{data.Y}", grid.transform);
         go.layer = Layers.Tile;
@@ -24,7 +28,7 @@ public static class TileLooks
         var box = go.AddComponent<BoxCollider>();
         box.size = new Vector3(2f, 0.5f, 2f);
         box.center = new Vector3(0, -0.25f, 0);
-        t.mr = Slab(go.transform, data);
+        t.mr = onRoad ? Bay(go.transform) : Slab(go.transform, data);
         t.walls_s = Walls(go);
         t.im = Highlight(go.transform);
         return t;
@@ -46,6 +50,19 @@ public static class TileLooks
         if (data.Kind is TileKind.Queue or TileKind.Extra) Pad(t, data);
         if (data.Kind == TileKind.Door)
             Shapes.Add(t, "DoorMark", PrimitiveShape.Cylinder, Palette.White, new Vector3(0, 0.01f, 0), new Vector3(1.1f, 0.03f, 1.1f), isStatic: true);
+        return slab.GetComponent<MeshRenderer>()!;
+    }
+
+    // Flush with the road, its edges marked in the door's yellow, as a painted bus bay.
+    private static MeshRenderer Bay(Transform t)
+    {
+        var slab = Shapes.Add(t, "Slab", PrimitiveShape.Cube, Palette.Road, new Vector3(0, -0.27f, 0), new Vector3(2f, 0.5f, 2f), isStatic: true);
+        foreach (var (at, scale) in new[]
+        {
+            (new Vector3(0, 0, 0.88f), new Vector3(1.84f, 0.04f, 0.12f)), (new Vector3(0, 0, -0.88f), new Vector3(1.84f, 0.04f, 0.12f)),
+            (new Vector3(0.88f, 0, 0), new Vector3(0.12f, 0.04f, 1.84f)), (new Vector3(-0.88f, 0, 0), new Vector3(0.12f, 0.04f, 1.84f)),
+        })
+            Shapes.Add(t, "BayLine", PrimitiveShape.Cube, Palette.Door, at, scale, isStatic: true);
         return slab.GetComponent<MeshRenderer>()!;
     }
 

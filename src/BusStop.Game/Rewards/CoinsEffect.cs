@@ -62,15 +62,12 @@ public sealed class CoinsEffect : Component
         // A counter gone with its scene leaves the coins to fade where they scattered.
         var destination = CoinsDestination is { } d && !d.gameObject.destroyed ? ReferencePoint(d) : scatter;
         world.Tweens.Sequence()
-            .Append(Move(rect, scatter, world.Random.Range(0.5f, 1f)).SetEase(Ease.OutBack))
-            .Append(Move(rect, destination, world.Random.Range(0.1f, 0.8f)).SetEase(Ease.Linear))
+            .Append(rect.AnchoredMove(scatter, world.Random.Range(0.5f, 1f)).SetEase(Ease.OutBack))
+            .Append(rect.AnchoredMove(destination, world.Random.Range(0.1f, 0.8f)).SetEase(Ease.Linear))
             .SetUpdate(true)
             .SetTarget(coin)
             .OnComplete(() => world.Destroy(coin));
     }
-
-    private Tween Move(UiRect rect, Vector2 to, float seconds) =>
-        world.Tweens.To(() => new Vector3(rect.anchoredPosition, 0), p => rect.anchoredPosition = new Vector2(p.X, p.Y), new Vector3(to, 0), seconds);
 
     /// <summary>The centre of <paramref name="target"/>'s rect in the reference pixels of the coins' parent.</summary>
     private Vector2 ReferencePoint(Transform target)

@@ -6,6 +6,7 @@ using BusStop.Engine.UI;
 using BusStop.Game.Board;
 using BusStop.Game.FrontEnd.StartUp;
 using BusStop.Game.Looks;
+using BusStop.Game.Scenes.Rewards;
 
 namespace BusStop.Game.Scenes;
 
@@ -31,6 +32,9 @@ public sealed class GameplayHud
     // The level title's margins inside the header: the pause button on the left, the cash box on the right.
     private const float LabelLeft = 150, LabelRight = 345;
     public Text Cash { get; private set; } = null!;
+
+    /// <summary>The coin of the cash box, where flying coins land.</summary>
+    public Transform CashCoin { get; private set; } = null!;
     public GameObject Banner { get; private set; } = null!;
     public Text BannerText { get; private set; } = null!;
     public GameObject RestartButton { get; private set; } = null!;
@@ -54,6 +58,7 @@ public sealed class GameplayHud
         // Later panels draw above earlier ones: the garage opens from the pause panel, notices and
         // the loading screen cover everything.
         OutcomePanels.Build(canvas, gm);
+        CoinsLayer.Build(world, CashCoin);
         ChallengeIcons = ChallengePanels.Build(canvas, gm);
         settings = SettingsPanel.Build(canvas, gm);
         StorePanel.Build(canvas, gm);
@@ -120,7 +125,7 @@ public sealed class GameplayHud
         pill.outlineColor = Palette.CardRim;
         pill.outlineWidth = 5;
         pill.raycastTarget = false;
-        PanelTheme.Coin(cashRect.transform, new Vector2(0, 0.5f), new Vector2(45, 0), 70);
+        CashCoin = PanelTheme.Coin(cashRect.transform, new Vector2(0, 0.5f), new Vector2(45, 0), 70).transform;
         var amount = UiFactory.CreateRect(cashRect.transform, "Amount");
         amount.anchorMin = new Vector2(0.3f, 0);
         amount.anchorMax = new Vector2(1, 1);

@@ -52,10 +52,12 @@ public static class GameplaySceneBuilder
             hud.ShowError("This level could not be loaded:\n" + shown);
             return;
         }
-        BuildGameManager(world, sceneName, levels, hud);
+        var gm = BuildGameManager(world, sceneName, levels, hud);
         var tap = BuildTapInput(world);
         PowerUpPanelBuilder.Build(world, hud);
         if (sceneName == SceneNames.GameplayChallenge && hud.ChallengeIcons is { } icons) ChallengePanels.BuildObjective(world, tap, icons);
+        // Levels are built when first used: the guide's passengers are only made for the first level itself.
+        if (sceneName == SceneNames.Gameplay(0) && levels.Count > 0 && FrontEnd.MainMenuManager.levelNo == 0) FirstLevelGuide.Build(world, gm, levels[0], hud);
     }
 
     private static void BuildCamera(World world)
@@ -77,7 +79,7 @@ public static class GameplaySceneBuilder
         Shapes.Add(ground.transform, "Grass", PrimitiveShape.Cube, Palette.Ground, new Vector3(0, -0.7f, 4), new Vector3(120, 0.6f, 90), isStatic: true);
     }
 
-    private static void BuildGameManager(World world, string sceneName, IReadOnlyList<LevelData> levels, GameplayHud hud)
+    private static GameManager BuildGameManager(World world, string sceneName, IReadOnlyList<LevelData> levels, GameplayHud hud)
     {
         var go = world.CreateObject("GameManager");
         var gm = go.AddComponent<GameManager>();
@@ -98,6 +100,7 @@ public static class GameplaySceneBuilder
         gm.RestartBtn = hud.RestartButton;
         SetEconomyConstants(gm);
         hud.BuildPanels(world, gm);
+        return gm;
     }
 
     private static void SetEconomyConstants(GameManager gm)

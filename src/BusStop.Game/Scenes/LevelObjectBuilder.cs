@@ -43,7 +43,8 @@ public sealed class LevelObjectBuilder
         var level = root.AddComponent<LevelThings>();
         var grid = BuildGrid(root.transform);
         MarkOccupied();
-        foreach (var t in data.Tiles) tiles[t.At] = TileLooks.Build(grid, t, LocalPosition(data, t.At));
+        var stopRow = data.Tiles.Where(t => t.Kind == TileKind.Queue).Select(t => t.Y).DefaultIfEmpty(int.MaxValue).Max();
+        foreach (var t in data.Tiles) tiles[t.At] = TileLooks.Build(grid, t, LocalPosition(data, t.At), onRoad: t.Kind == TileKind.Walkway && t.Y > stopRow);
         LinkTiles();
         grid.db_tiles = data.Tiles.Select(t => tiles[t.At]).ToList();
         var passengers = data.Passengers.Select((p, i) => PassengerBuilder.Build(grid.transform, p, tiles[p.At], i)).ToList();

@@ -4,6 +4,8 @@ using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Board;
 using BusStop.Game.Looks;
+using BusStop.Game.Rewards;
+using BusStop.Game.Scenes.Rewards;
 
 namespace BusStop.Game.Scenes;
 
@@ -14,7 +16,8 @@ namespace BusStop.Game.Scenes;
 /// </summary>
 public static class OutcomePanels
 {
-    private static readonly Vector2 CompleteCard = new(900, 980);
+    private static readonly Vector2 CompleteCard = new(900, 1100);
+    private const float CollectY = 880, DoubleY = 680, GachaBarY = 520;
     private static readonly Vector2 FailedCard = new(900, 960);
     private static readonly Vector2 WideButton = new(640, 150);
 
@@ -27,6 +30,9 @@ public static class OutcomePanels
         gm.GameComplete2 = Complete(canvas, "GameComplete2", animated: false, out var reward2, out var doubled2);
         gm.LvlReward2 = reward2;
         gm.Lvl2xReward2 = doubled2;
+        var gacha = GachaPanel.Build(canvas.gameObject.world, canvas.gameObject.GetComponent<Canvas>()!, gm.GameComplete.GetComponentInChildren<GatchaMechanicsLoader>(true)!.completePanelButtons!);
+        foreach (var form in new[] { gm.GameComplete, gm.GameComplete2 })
+            form.GetComponentInChildren<GatchaMechanicsLoader>(true)!.gatchaPanel = gacha.gameObject;
         gm.GameFailed = Failed(canvas);
     }
 
@@ -34,26 +40,30 @@ public static class OutcomePanels
     {
         var (panel, card) = PanelTheme.Modal(canvas, name, CompleteCard, animated);
         PanelTheme.Ribbon(card, "WELL DONE!", Palette.Won);
-        var stars = PanelTheme.Label(card, "Stars", "★★★", 150, Palette.Coin, new Vector2(0, 200), new Vector2(600, 170));
+        var stars = PanelTheme.Label(card, "Stars", "★★★", 150, Palette.Coin, new Vector2(0, 190), new Vector2(600, 170));
         stars.outline = true;
         stars.outlineColor = Palette.CoinRim;
         stars.outlineWidth = 6;
-        PanelTheme.Label(card, "RewardCaption", "Reward", 50, Palette.Muted, new Vector2(0, 320), new Vector2(600, 70));
-        reward = RewardRow(card, new Vector2(0, 420));
-        doubled = DoubleButton(card, new Vector2(0, 620));
+        PanelTheme.Label(card, "RewardCaption", "Reward", 50, Palette.Muted, new Vector2(0, 300), new Vector2(600, 70));
+        reward = RewardRow(card, new Vector2(0, 400));
+        // The buttons shrink away while a full gacha bar opens the gacha, and come back when it closes.
+        var buttons = UiFactory.CreateRect(card, "CompletePanelButtons");
+        buttons.Stretch();
+        GachaBar.Build(card, GachaBarY, buttons.gameObject);
+        doubled = DoubleButton(buttons.transform, new Vector2(0, DoubleY));
         if (animated)
         {
             PanelTheme.Ticks(reward, countFromZero: true);
             PanelTheme.Ticks(doubled, countFromZero: true);
         }
-        var collect = PanelTheme.Button(card, "Collect", "Collect", new Vector2(0, 820), new Vector2(520, 150), Palette.ButtonGo, () => { });
+        var collect = PanelTheme.Button(buttons.transform, "Collect", "Collect", new Vector2(0, CollectY), new Vector2(520, 150), Palette.ButtonGo, () => { });
         OnceThen(collect, () => GameManager.instance?.NextLevel());
         var fit = panel.AddComponent<CompletionPanelFit>();
         fit.card = card.gameObject.GetComponent<UiRect>();
         fit.doubleButton = doubled.transform.parent!.gameObject;
         fit.collect = collect.GetComponent<UiRect>();
         fit.cardHeight = CompleteCard.Y;
-        fit.collectY = 820;
+        fit.collectY = CollectY;
         fit.rowHeight = 200;
         return panel;
     }
@@ -64,17 +74,22 @@ public static class OutcomePanels
         row.anchorMin = row.anchorMax = PanelTheme.TopCentre;
         row.anchoredPosition = centre;
         row.sizeDelta = new Vector2(560, 150);
-        PanelTheme.Coin(row.transform, new Vector2(0, 0.5f), new Vector2(60, 0), 110);
-        var label = PanelTheme.Label(row.transform, "LvlReward", "0", 120, Palette.Ink, new Vector2(60, 75), new Vector2(420, 150));
+        var coin = PanelTheme.Coin(row.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, 110);
+        var label = UiFactory.CreateText(row.transform, "LvlReward", "0", 120, Palette.Ink, TextAlign.Right);
         label.bold = true;
-        label.alignment = TextAlign.Left;
+        var rect = label.GetComponent<UiRect>()!;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
+        rect.sizeDelta = new Vector2(420, 150);
+        var centred = row.gameObject.AddComponent<CentredAmount>();
+        centred.label = label;
+        centred.coin = coin.GetComponent<UiRect>();
         return label;
     }
 
     // The 2x label is the button's own label, so the button is its parent, as the panel's switch expects.
-    private static Text DoubleButton(Transform card, Vector2 centre)
+    private static Text DoubleButton(Transform parent, Vector2 centre)
     {
-        var button = PanelTheme.Button(card, "RewardDouble", "0", centre, WideButton, Palette.ButtonAdvert, () => GameManager.instance?.NextLevelReward());
+        var button = PanelTheme.Button(parent, "RewardDouble", "0", centre, WideButton, Palette.ButtonAdvert, () => GameManager.instance?.NextLevelReward());
         var number = button.GetComponentInChildren<Text>(true)!;
         number.gameObject.name = "Lvl2xReward";
         number.alignment = TextAlign.Left;

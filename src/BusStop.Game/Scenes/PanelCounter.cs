@@ -20,6 +20,10 @@ public sealed class PanelCounter : Component
     public bool countFromZero;
 
     private string written = "";
+    private string target = "";
+
+    /// <summary>The exact value the game wrote last: what the count is heading to.</summary>
+    public string Target => label is null || label.text == written ? target : label.text;
     private long shown;
     private bool seen;
 
@@ -37,10 +41,11 @@ public sealed class PanelCounter : Component
         if (!long.TryParse(label.text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var target) || !seen)
         {
             seen = true;
-            written = label.text;
+            written = this.target = label.text;
             long.TryParse(written, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out shown);
             return;
         }
+        this.target = label.text;
         TickTo(target);
     }
 

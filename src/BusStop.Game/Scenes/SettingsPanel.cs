@@ -31,10 +31,14 @@ public static class SettingsPanel
         return panel;
     }
 
-    /// <summary>The round close button on a card's top-right corner.</summary>
-    public static void CloseButton(Transform card, GameObject panel)
+    /// <summary>
+    /// The round close button on a card's top-right corner; <paramref name="inside"/> keeps it within
+    /// the card, for a card that reaches the edge of the screen.
+    /// </summary>
+    public static void CloseButton(Transform card, GameObject panel, bool inside = false)
     {
-        var close = UiFactory.CreateButton(card, "Close", "✕", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(110, 110), () => panel.SetActive(false));
+        var at = inside ? new Vector2(-75, 75) : new Vector2(-20, 20);
+        var close = UiFactory.CreateButton(card, "Close", "✕", new Vector2(1, 0), at, new Vector2(110, 110), () => panel.SetActive(false));
         var image = close.GetComponent<Image>()!;
         image.color = Palette.Lost;
         image.cornerRadius = 55;

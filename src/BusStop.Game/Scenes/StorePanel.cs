@@ -38,13 +38,17 @@ public static class StorePanel
     private static GameObject BusCard(Transform parent, int bus, Vector2 centre)
     {
         var card = Tile(parent, "BusCard" + bus, centre, BusCardSize);
-        BusPicture(card, bus);
-        var name = PanelTheme.Label(card, "Name", "Bus " + (bus + 1), 36, Palette.Ink, new Vector2(0, 140), new Vector2(260, 44));
+        // The garage's own picture of each bus, so the two screens show the same buses.
+        Menu.BusPicture.Draw(card, bus, new Vector2(0, 72), MathF.Min(36f, 230f / BusShape.Of(bus).Length));
+        var name = PanelTheme.Label(card, "Name", Menu.GarageCatalog.Names[bus], 34, Palette.Ink, new Vector2(0, 146), new Vector2(260, 44));
         name.bold = true;
+        name.wrap = false;
+        name.bestFit = true;
         PriceTag(card, bus == 0, 192);
         return card.gameObject;
     }
 
+    // The environments are not for sale anywhere: their cards only show what they would cost.
     private static GameObject EnvironmentCard(Transform parent, int environment, Vector2 centre)
     {
         var card = Tile(parent, "EnvCard" + environment, centre, EnvCardSize);
@@ -64,25 +68,6 @@ public static class StorePanel
         tile.outlineColor = Palette.CardRim;
         tile.outlineWidth = 4;
         return tile.transform;
-    }
-
-    /// <summary>A small picture of a garage bus in its proportions: body, windows, wheels.</summary>
-    private static void BusPicture(Transform card, int bus)
-    {
-        var shape = BusShape.Of(bus);
-        var width = shape.Length * 36f;
-        var height = 20f + shape.WindowRows * 28f;
-        var body = PanelTheme.Box(card, "Picture", PanelTheme.TopCentre, new Vector2(0, 105 - height / 2), new Vector2(width, height), Palette.Door);
-        body.cornerRadius = 16;
-        body.outlineColor = Palette.Ink;
-        body.outlineWidth = 3;
-        for (var row = 0; row < shape.WindowRows; row++)
-            PanelTheme.Box(body.transform, "Windows", PanelTheme.TopCentre, new Vector2(-8, 20 + row * 28), new Vector2(width - 40, 18), Palette.Window).cornerRadius = 5;
-        foreach (var x in new[] { -width / 2 + 30, width / 2 - 30 })
-        {
-            var wheel = PanelTheme.Box(body.transform, "Wheel", new Vector2(0.5f, 1), new Vector2(x, 0), new Vector2(30, 30), Palette.Tyre);
-            wheel.cornerRadius = 15;
-        }
     }
 
     /// <summary>The price tag; owned things say so, the rest show the price the game writes in.</summary>

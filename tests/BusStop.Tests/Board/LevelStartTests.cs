@@ -157,12 +157,13 @@ public sealed class LevelStartTests
     }
 
     [Fact]
-    public void Starting_a_level_stores_the_tutorial_first_open_and_ownership_flags()
+    public void Starting_a_level_stores_the_first_open_and_ownership_flags_and_leaves_the_garage_guide_to_come()
     {
         using var level = PlayedLevel.Load(TwoBusLevel());
 
-        foreach (var key in new[] { "ShopTutorial", "firstappopen", "Env 0 Status", "Bus 0 Status" })
+        foreach (var key in new[] { "firstappopen", "Env 0 Status", "Bus 0 Status" })
             Assert.Equal(1, level.Host.Prefs.GetInt(key, 0));
+        Assert.False(level.Host.Prefs.HasKey("ShopTutorial"));
     }
 
     [Theory]
@@ -186,7 +187,7 @@ public sealed class LevelStartTests
         foreach (var bus in level.Level.Buses)
         {
             var things = bus.GetComponent<BusThings>()!;
-            Assert.Equal(new[] { 3 }, Enumerable.Range(0, things.bus.Length).Where(g => things.bus[g].Skin!.activeSelf));
+            Assert.Equal(new[] { 3 }, Enumerable.Range(0, things.bus.Length).Where(g => things.bus[g]?.Skin?.activeSelf == true));
         }
         Assert.Equal(new[] { 0, 1 }, Enumerable.Range(0, level.Level.Buses.Count).Where(c => level.Level.Buses[c].activeSelf));
         foreach (var colour in level.Level.BusIds)

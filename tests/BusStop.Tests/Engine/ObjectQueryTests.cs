@@ -94,4 +94,36 @@ public sealed class ObjectQueryTests
         Assert.Null(into[0]);
         Assert.Equal(new[] { "a", "b" }, Names(into.Skip(1)));
     }
+
+    // The index must not be what keeps a destroyed level alive: a scene's one-of-a-kind
+    // components (its game manager, say) are never asked for again once the next scene has its own.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(500)]
+    public void Destroyed_components_are_let_go_even_when_their_type_is_never_asked_for_again(int perRound)
+    {
+        var gone = DestroyRounds(perRound);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // At most about one round's worth waits for the next clean-up (and the last object or two for the frame's locals).
+        Assert.True(gone.Count(w => w.TryGetTarget(out _)) <= perRound + 2, $"{gone.Count(w => w.TryGetTarget(out _))} of {gone.Count} destroyed components are still held");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private List<WeakReference<Other>> DestroyRounds(int perRound)
+    {
+        var gone = new List<WeakReference<Other>>();
+        for (var round = 0; round < 40; round++)
+        {
+            foreach (var go in Enumerable.Range(0, perRound).Select(i => t.Create($"r{round}-{i}")).ToList())
+            {
+                gone.Add(new WeakReference<Other>(go.AddComponent<Other>()));
+                t.world.Destroy(go);
+            }
+            t.Frame();
+        }
+        return gone;
+    }
 }

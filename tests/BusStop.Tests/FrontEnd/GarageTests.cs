@@ -163,7 +163,7 @@ public sealed class GarageTests
 
         foreach (var things in GameManager.instance!.LevelToLoad!.Buses.Select(b => b.GetComponent<BusThings>()!))
         {
-            Assert.Equal(new[] { 4 }, Enumerable.Range(0, things.bus.Length).Where(g => things.bus[g].Skin!.activeSelf));
+            Assert.Equal(new[] { 4 }, Enumerable.Range(0, things.bus.Length).Where(g => things.bus[g]?.Skin?.activeSelf == true));
             Assert.True(things.Record(4)!.decalDoorsParent[2].activeSelf);
         }
     }

@@ -196,7 +196,7 @@ public sealed class MainMenuTests
         menu.Host.Step(0.2f);
 
         WinTwoBuses(menu);
-        menu.Click(LevelScreen.Part(GameManager.instance!.GameComplete, "Card/Collect"));
+        menu.Click(LevelScreen.Part(GameManager.instance!.GameComplete, "Card/CompletePanelButtons/Collect"));
         menu.WaitFor("MainMenu");
 
         Assert.Equal("01", menu.Menu.LevelText!.text);

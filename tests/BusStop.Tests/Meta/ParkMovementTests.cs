@@ -131,4 +131,36 @@ public sealed class ParkMovementTests
 
         Assert.True(Vector3.Distance(park.Player.transform.position + follow.offset, camera.transform.position) < 0.01f);
     }
+
+    [Fact]
+    public void Tab_hands_the_keys_to_the_free_camera_which_flies_and_turns_without_rolling_and_gives_them_back()
+    {
+        using var park = ParkHost.Start();
+        var camera = park.Host.World.Find("Main Camera")!.transform;
+        var free = camera.gameObject.GetComponent<CameraScript>()!;
+        var keeper = park.Player.transform.position;
+        park.Host.PressKey(Key.Tab);
+        var from = camera.position;
+        var looking = camera.forward;
+
+        park.Host.World.Input.PressKey(Key.W);
+        park.Host.Step(1f);
+        park.Host.World.Input.ReleaseKey(Key.W);
+        var flown = camera.position - from;
+        park.Host.World.Input.PressKey(Key.A);
+        park.Host.Step(0.5f);
+        park.Host.World.Input.ReleaseKey(Key.A);
+
+        Assert.Equal(keeper, park.Player.transform.position);
+        Assert.True(Vector3.Dot(Vector3.Normalize(flown), looking) > 0.999f);
+        Assert.InRange(flown.Length(), free.speed * 0.9f, free.speed * 1.1f);
+        Assert.InRange(free.m_totalYAngleDeg, -52f, -46f);
+        Assert.Equal(0f, camera.right.Y, 0.001f);
+        Assert.True(park.Host.Find("FreeCameraHelp")!.activeSelf);
+
+        park.Host.PressKey(Key.Tab);
+        park.Host.Step(3f);
+        var follow = camera.gameObject.GetComponent<CameraFollow>()!;
+        Assert.True(Vector3.Distance(park.Player.transform.position + follow.offset, camera.position) < 0.05f);
+    }
 }

@@ -116,4 +116,25 @@ public sealed class ParkRewardTests
         park.Host.Step(0.5f);
         Assert.True(coins.radialFillMaterial!.fillAmount > 0.1f);
     }
+
+    [Fact]
+    public void A_free_spot_reveals_its_object_after_two_seconds_and_stepping_off_early_runs_its_fill_back()
+    {
+        using var park = ParkHost.Start();
+        var spot = park.Host.FindAll<UnlockArea>().Single(a => a.objectToUnlock!.name == "FlowerGarden");
+
+        park.StepOn(spot);
+        park.Host.Step(1f);
+        park.StepOff();
+        park.Host.Step(0.5f);
+        // Half full after a second, and running back to empty over two seconds from there.
+        Assert.InRange(spot.radialFillMaterial!.fillAmount, 0.3f, 0.45f);
+        Assert.False(spot.objectToUnlock!.activeSelf);
+
+        park.StepOn(spot);
+        park.Host.Step(2.1f);
+        Assert.True(spot.objectToUnlock.activeSelf);
+        Assert.False(spot.gameObject.activeSelf);
+        Assert.Empty(park.Host.Prefs.Keys);
+    }
 }

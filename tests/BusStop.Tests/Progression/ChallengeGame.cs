@@ -109,7 +109,8 @@ public sealed class ChallengeGame : IDisposable
     {
         foreach (var (y, buses) in new[] { (1, 1), (0, 2) })
         {
-            for (var x = 3; x <= 5; x++) Host.Tap(Passenger(x, y).gameObject);
+            // The first level guide's order, so the taps win with the guide on too.
+            foreach (var x in y == 1 ? new[] { 3, 4, 5 } : new[] { 5, 4, 3 }) Host.Tap(Passenger(x, y).gameObject);
             Assert.True(Host.RunUntil(() => Game.BusCount == buses, 15f), "the bus did not leave");
             Host.Step(1.5f);
         }

@@ -33,12 +33,16 @@ internal static class LevelScreen
     public static PlayedLevel Load(int levelNo = 0, Action<Game.Hosting.HeadlessHost>? prepare = null, int levels = 1) =>
         PlayedLevel.Load(Enumerable.Repeat(TwoBuses, levels).ToList(), levelNo, prepare);
 
-    /// <summary>Wins <see cref="TwoBuses"/> and lets the completion panel finish popping in.</summary>
+    /// <summary>
+    /// Wins <see cref="TwoBuses"/> and lets the completion panel finish popping in. The taps take
+    /// the first level guide's order (the front row left to right, the next right to left), so they
+    /// win with the guide on too.
+    /// </summary>
     public static void Win(PlayedLevel level)
     {
         foreach (var (y, buses) in new[] { (1, 1), (0, 2) })
         {
-            for (var x = 3; x <= 5; x++) level.Tap(level.Passenger(x, y));
+            foreach (var x in y == 1 ? new[] { 3, 4, 5 } : new[] { 5, 4, 3 }) level.Tap(level.Passenger(x, y));
             Assert.True(level.Host.RunUntil(() => level.Game.BusCount == buses, 15f), "the bus did not leave");
             level.Host.Step(1.5f);
         }
@@ -48,7 +52,12 @@ internal static class LevelScreen
     /// <summary>Loses <see cref="OnePad"/>: the second Elephant finds the only pad taken.</summary>
     public static PlayedLevel LoadAndLose(Action<Game.Hosting.HeadlessHost>? prepare = null)
     {
-        var level = PlayedLevel.Load(new[] { OnePad }, 0, prepare);
+        // A player past the first level's guide, which would otherwise hold the losing taps back.
+        var level = PlayedLevel.Load(new[] { OnePad }, 0, h =>
+        {
+            h.Prefs.SetInt("Lvl1_Tutorial", 1);
+            prepare?.Invoke(h);
+        });
         level.Tap(level.Passenger(2, 1));
         level.Tap(level.Passenger(6, 1));
         Assert.True(level.Game.levelLost);

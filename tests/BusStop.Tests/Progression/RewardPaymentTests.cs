@@ -18,7 +18,7 @@ public sealed class RewardPaymentTests
         using var level = LevelScreen.Load();
         LevelScreen.Win(level);
 
-        LevelScreen.Click(level, LevelScreen.Part(level.Game.GameComplete, "Card/Collect"));
+        LevelScreen.Click(level, LevelScreen.Part(level.Game.GameComplete, "Card/CompletePanelButtons/Collect"));
 
         Assert.Equal(125, Cash(level));
         Assert.Equal(1, level.Host.Prefs.GetInt("LevelCompleted"));
@@ -49,7 +49,7 @@ public sealed class RewardPaymentTests
         using var level = LevelScreen.Load();
         LevelScreen.Win(level);
         var gm = level.Game;
-        var collect = LevelScreen.Part(gm.GameComplete, "Card/Collect");
+        var collect = LevelScreen.Part(gm.GameComplete, "Card/CompletePanelButtons/Collect");
         var button = collect.GetComponent<Button>()!;
 
         var point = collect.GetComponent<UiRect>()!.ScreenRect(level.Host.World.ScreenSize).center;

@@ -62,4 +62,16 @@ public sealed class CoinsEffectTests
         Assert.Same(newer, CoinsEffect.Instance);
         Assert.True(older.gameObject.destroyed);
     }
+
+    [Theory]
+    [InlineData(1, CollectedCoins.Coins)]
+    [InlineData(0, 0)]
+    public void Coins_rain_into_the_menu_after_a_won_level_only(int completed, int coins)
+    {
+        using var menu = MenuHost.Start(h => h.Prefs.SetInt("LevelCompleted", completed));
+
+        menu.Host.Step(0.5f);
+
+        Assert.Equal(coins, Coins(menu).Count);
+    }
 }

@@ -219,4 +219,32 @@ public sealed class DailySpinnerTests
         later.Host.Step(0.2f);
         Assert.False(later.Find("NewMark").activeSelf);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_watched_spin_advert_spins_and_starts_the_day_again_and_one_closed_early_changes_nothing(bool watched)
+    {
+        using var menu = Menu(12, h =>
+        {
+            h.Prefs.SetInt("DailySpinnerFirstTime", 1);
+            h.Prefs.SetString("DailySpinner", StoredMoment.Write(h.Clock.UtcNow - TimeSpan.FromHours(2), local: true));
+        });
+        menu.Host.StartServices();
+        menu.Click(menu.Find("SpinnerButton"));
+        menu.Host.Step(0.5f);
+        var stored = menu.Host.Prefs.GetString("DailySpinner");
+
+        menu.Click(Spinner.rwdSpin!);
+        Assert.NotNull(menu.Host.Adverts.Showing);
+        var watchedFrom = menu.Host.Clock.UtcNow;
+        if (watched) menu.Host.WatchAdvert();
+        else menu.Host.CloseAdvert();
+        menu.Host.Step(0.5f);
+
+        Assert.False(Spinner.notAvailablePanel!.activeSelf);
+        Assert.Equal(watched, Spinner.pickerWheel!.IsSpinning);
+        if (watched) Assert.InRange(StoredMoment.Read(menu.Host.Prefs.GetString("DailySpinner"))!.Value, watchedFrom, menu.Host.Clock.UtcNow);
+        else Assert.Equal(stored, menu.Host.Prefs.GetString("DailySpinner"));
+    }
 }

@@ -34,6 +34,7 @@ public sealed class UiRectLayoutTests
     {
         var ui = new UiWorld(screenW, screenH);
         ui.canvas.matchWidthOrHeight = match;
+        ui.canvas.keepReferenceOnScreen = false;
         var rect = UiFactory.CreateRect(ui.canvas.transform, layout);
         Layouts[layout](rect);
 
@@ -51,9 +52,28 @@ public sealed class UiRectLayoutTests
     {
         var canvas = new UiWorld().canvas;
         canvas.matchWidthOrHeight = match;
+        canvas.keepReferenceOnScreen = false;
 
         Assert.Equal(expected, canvas.ScaleFactor(new Vector2(screenW, screenH)), 5);
         Assert.True(float.IsFinite(canvas.ReferenceSize(new Vector2(screenW, screenH)).X));
+    }
+
+    [Theory]
+    [InlineData(540, 960, 0.5f)]      // the reference shape: nothing changes
+    [InlineData(2160, 960, 0.5f)]     // wide: scale by the height, the whole reference fits
+    [InlineData(900, 600, 0.5f)]
+    [InlineData(1920, 1080, 0f)]      // matched by width, still held to the height
+    [InlineData(360, 1000, 1f)]       // a tall narrow window: held to the width
+    public void A_canvas_keeps_its_whole_reference_layout_on_screen(float screenW, float screenH, float match)
+    {
+        var canvas = new UiWorld().canvas;
+        canvas.matchWidthOrHeight = match;
+        var screen = new Vector2(screenW, screenH);
+
+        var shown = canvas.ReferenceSize(screen);
+
+        Assert.True(shown.X >= 1080 - 0.01f && shown.Y >= 1920 - 0.01f, $"shows only {shown} of 1080 x 1920");
+        Assert.True(MathF.Abs(shown.X - 1080) < 0.5f || MathF.Abs(shown.Y - 1920) < 0.5f, "and no smaller than it must be");
     }
 
     [Fact]

@@ -16,14 +16,15 @@ public sealed class LocalProgressAnalytics : IProgressAnalytics
     public const string FileName = "progress-analytics.jsonl";
 
     private readonly World world;
-    private readonly PublishedRemoteValues server;
+    private readonly Lazy<PublishedRemoteValues> server;
     private readonly INetworkReachability network;
     private readonly object gate = new();
     private IReadOnlyDictionary<string, string>? values;
     private Action? listeners;
     private bool initialising;
 
-    public LocalProgressAnalytics(World world, string dataFolder, PublishedRemoteValues server, INetworkReachability network)
+    /// <param name="server">What the server holds, read when it is first asked.</param>
+    public LocalProgressAnalytics(World world, string dataFolder, Lazy<PublishedRemoteValues> server, INetworkReachability network)
     {
         this.world = world;
         this.server = server;
@@ -84,7 +85,8 @@ public sealed class LocalProgressAnalytics : IProgressAnalytics
             world.Log.Info("Second analytics service: no network, so no remote values arrive.");
             return;
         }
-        lock (gate) values = server.Analytics;
+        var served = server.Value.Analytics;
+        lock (gate) values = served;
         listeners?.Invoke();
     }
 }

@@ -9,7 +9,7 @@ namespace BusStop.Engine.Platform.RemoteConfig;
 /// </summary>
 public sealed class LocalRemoteConfig : IRemoteConfig
 {
-    private readonly PublishedRemoteValues server;
+    private readonly Lazy<PublishedRemoteValues> server;
     private readonly INetworkReachability network;
     private readonly Func<DateTime> utcNow;
     private readonly object gate = new();
@@ -18,7 +18,8 @@ public sealed class LocalRemoteConfig : IRemoteConfig
     private IReadOnlyDictionary<string, ConfigValue> active = new Dictionary<string, ConfigValue>();
     private FetchInfo info = new(LastFetchStatus.Pending, FetchFailureReason.Invalid, DateTime.MinValue, DateTime.MinValue);
 
-    public LocalRemoteConfig(PublishedRemoteValues server, INetworkReachability network, Func<DateTime> utcNow)
+    /// <param name="server">What the server holds, read when it is first asked.</param>
+    public LocalRemoteConfig(Lazy<PublishedRemoteValues> server, INetworkReachability network, Func<DateTime> utcNow)
     {
         this.server = server;
         this.network = network;
@@ -49,7 +50,7 @@ public sealed class LocalRemoteConfig : IRemoteConfig
         }
         lock (gate)
         {
-            fetched = server.Config;
+            fetched = server.Value.Config;
             info = new FetchInfo(LastFetchStatus.Success, FetchFailureReason.Invalid, utcNow(), DateTime.MinValue);
         }
     });

@@ -10,16 +10,25 @@ namespace BusStop.Game.FrontEnd.Lives;
 /// <summary>
 /// The "get a life" panel: each time it opens it tells whether a video can be watched for a
 /// life. Without an advert service (or with no advert ready) it says so and the watch button stays
-/// greyed, as the level screen's "no video" notice does.
+/// greyed, as the level screen's "no video" notice does. While it is open it says when the next
+/// life comes back by itself.
 /// </summary>
 public sealed class LivesAdPanel : Component
 {
     public const string OfferMessage = "Watch a short video\nand get one life now.";
 
     public Text? message;
+    public Text? nextLife;
     public Button? watchButton;
 
     private (Color face, Color shadow)? offerLook;
+
+    protected override void Update()
+    {
+        if (nextLife is null || LivesManager.instance is not { } lives) return;
+        var countdown = lives.countdownText?.text ?? "";
+        nextLife.text = countdown == LivesManager.FullHeartsText || countdown.Length == 0 ? "Your hearts are full." : "Next life in " + countdown;
+    }
 
     protected override void OnEnable()
     {

@@ -21,7 +21,7 @@ public static class LivesWidget
 
     private const float HeartSize = 92f;
     private static readonly float[] HeartX = { -305f, -212f, -119f };
-    private static readonly Vector2 PanelCard = new(820, 800);
+    private static readonly Vector2 PanelCard = new(820, 900);
 
     public static LivesManager Build(World world, Transform parent)
     {
@@ -92,13 +92,15 @@ public static class LivesWidget
     {
         var (panel, card) = PanelTheme.Modal(canvas, "AdPanel", PanelCard);
         PanelTheme.Ribbon(card, "GET A LIFE", HeartIcon.Red);
-        HeartIcon.Build(card, "BigHeart", new Vector2(0, 250), 230, HeartIcon.Red, HeartIcon.Rim);
+        HeartIcon.Build(card, "BigHeart", new Vector2(0, 230), 210, HeartIcon.Red, HeartIcon.Rim);
         var view = panel.AddComponent<LivesAdPanel>();
-        view.message = PanelTheme.Label(card, "Message", LivesAdPanel.OfferMessage, 46, Palette.Ink, new Vector2(0, 440), new Vector2(720, 160));
-        view.watchButton = PanelTheme.Button(card, "WatchButton", "Watch video", new Vector2(0, 590), new Vector2(600, 140), Palette.ButtonAdvert, manager.WatchAd);
+        view.message = PanelTheme.Label(card, "Message", LivesAdPanel.OfferMessage, 46, Palette.Ink, new Vector2(0, 420), new Vector2(720, 150));
+        view.nextLife = PanelTheme.Label(card, "NextLife", "", 40, Palette.Muted, new Vector2(0, 530), new Vector2(720, 56));
+        view.nextLife.bold = true;
+        view.watchButton = PanelTheme.Button(card, "WatchButton", "Watch video", new Vector2(0, 650), new Vector2(600, 140), Palette.ButtonAdvert, manager.WatchAd);
         view.watchButton.GetComponentInChildren<Text>(true)!.GetComponent<UiRect>()!.anchoredPosition = new Vector2(50, 0);
         PanelTheme.AdvertBadge(view.watchButton.transform, new Vector2(0f, 0.5f), new Vector2(85, 0));
-        PanelTheme.Button(card, "CloseButton", "Close", new Vector2(0, 730), new Vector2(380, 110), Palette.ButtonQuiet, () => panel.SetActive(false))
+        PanelTheme.Button(card, "CloseButton", "Close", new Vector2(0, 805), new Vector2(380, 110), Palette.ButtonQuiet, () => panel.SetActive(false))
             .gameObject.AddComponent<BackButton>();
         return panel;
     }

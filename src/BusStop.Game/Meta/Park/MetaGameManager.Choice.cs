@@ -1,4 +1,5 @@
 using BusStop.Engine.Objects;
+using BusStop.Engine.Tweens;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 
@@ -50,6 +51,7 @@ public sealed partial class MetaGameManager
         if (OptionOf(cage, ID) is { } option)
         {
             option.referenceObject?.SetActive(true);
+            PopIn(option.referenceObject);
             option.UnlockedParticles?.Play();
             UnlockableObject = option;
             world.Prefs.SetInt(CageRecords.IndexKey(option.objectType), ID);
@@ -65,6 +67,16 @@ public sealed partial class MetaGameManager
     {
         if (AdsManagerWrapper.Instance is not { } ads) return;
         ads.ShowRewardedVideo(() => SelectObject(ID), "MG_RewObj", 0, false);
+    }
+
+    // The new residents spring into place rather than blink in.
+    private static void PopIn(GameObject? residents)
+    {
+        if (residents is null) return;
+        var t = residents.transform;
+        var size = t.localScale;
+        t.localScale = size * 0.2f;
+        t.Scale(size, 0.45f).SetEase(Ease.OutBack);
     }
 
     private static UnlockableObject? OptionOf(Cages? cage, int id) => cage?.CageOption.Find(o => o.ObjectID == id);

@@ -86,6 +86,12 @@ public sealed partial class MetaGameManager
         ShowCash();
         PlayCoinsSound();
         world.Destroy(coin);
+        // The counter jumps a little at each coin, so a stream of coins reads as money arriving.
+        if (CoinsDestination is { } counter && !counter.gameObject.destroyed)
+        {
+            counter.KillTweens(complete: true);
+            counter.PunchScale(0.25f, 0.2f);
+        }
     }
 
     /// <summary>Where the counter sits, in the coins' parent's reference pixels from its centre.</summary>

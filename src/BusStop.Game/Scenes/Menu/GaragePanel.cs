@@ -19,6 +19,7 @@ public static class GaragePanel
     private static readonly Vector2 CardSize = new(316, 206);
     private static readonly Vector2 DecalSize = new(216, 128);
     private static readonly Color Selected = Palette.Won;
+    private const float NameStrip = 50f;
 
     public static GameObject Build(Transform canvas, MainMenuManager menu, MenuStage stage, MenuHud hud, MenuPanels panels)
     {
@@ -50,7 +51,7 @@ public static class GaragePanel
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
         rect.pivot = new Vector2(0.5f, 1f);
         rect.anchoredPosition = new Vector2(0, -20);
-        SettingsPanel.CloseButton(sheet, panel);
+        SettingsPanel.CloseButton(sheet, panel, inside: true);
         return sheet;
     }
 
@@ -68,10 +69,11 @@ public static class GaragePanel
         var picture = UiFactory.CreateRect(button.transform, "Look");
         picture.Stretch();
         var unit = MathF.Min(40f, 250f / BusShape.Of(bus).Length);
-        BusPicture.Draw(picture.transform, bus, new Vector2(0, 88), unit);
-        PanelTheme.Label(picture.transform, "Name", GarageCatalog.Names[bus], 32, Palette.Ink, new Vector2(0, 178), new Vector2(300, 40)).bold = true;
+        BusPicture.Draw(picture.transform, bus, new Vector2(0, 80), unit);
         SelectedMarker(button.transform);
         LockOverlay(button.transform);
+        // Above the lock's shade, so a locked bus shows its name beside its price.
+        PanelTheme.Label(button.transform, "Name", GarageCatalog.Names[bus], 32, Palette.Ink, new Vector2(0, 181), new Vector2(300, 40)).bold = true;
         RetireLabel(button);
         button.gameObject.AddComponent<ButtonAnimation>();
         return button.gameObject;
@@ -109,20 +111,23 @@ public static class GaragePanel
     {
         var cover = UiFactory.CreateRect(card, "Lock");
         cover.Stretch();
+        // The shade leaves the name strip along the bottom clear.
+        cover.sizeDelta = new Vector2(0, -NameStrip);
+        cover.anchoredPosition = new Vector2(0, -NameStrip / 2);
         var shade = cover.gameObject.AddComponent<Image>();
         shade.color = new Color(0.17f, 0.17f, 0.2f, 0.45f);
         shade.cornerRadius = 34;
         shade.raycastTarget = false;
-        var tag = PanelTheme.Box(cover.transform, "PriceTag", PanelTheme.TopCentre, new Vector2(0, 168), new Vector2(236, 62), Palette.Coin);
-        tag.cornerRadius = 31;
+        var tag = PanelTheme.Box(cover.transform, "PriceTag", PanelTheme.TopCentre, new Vector2(0, 122), new Vector2(224, 56), Palette.Coin);
+        tag.cornerRadius = 28;
         tag.outlineColor = Palette.CoinRim;
         tag.outlineWidth = 4;
-        var price = UiFactory.CreateText(tag.transform, "Price", "…", 40, Palette.Ink);
+        var price = UiFactory.CreateText(tag.transform, "Price", "…", 36, Palette.Ink);
         price.gameObject.GetComponent<UiRect>()!.anchorMin = new Vector2(0.28f, 0);
         price.bold = true;
         price.wrap = false;
-        PanelTheme.Coin(tag.transform, new Vector2(0, 0.5f), new Vector2(36, 0), 46);
-        MenuIcons.Lock(cover.transform, new Vector2(-118, 40), 54);
+        PanelTheme.Coin(tag.transform, new Vector2(0, 0.5f), new Vector2(34, 0), 42);
+        MenuIcons.Lock(cover.transform, new Vector2(-118, 36), 50);
     }
 
     private static void DecalRow(Transform sheet, MainMenuManager menu, GarageShowroom showroom, MenuPanels panels)

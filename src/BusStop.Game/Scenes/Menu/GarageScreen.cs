@@ -17,6 +17,7 @@ public sealed class GarageScreen : Component
         hub?.SetActive(false);
         rig?.Frame(garage: true);
         AdsManagerWrapper.Instance?.HideBanner();
+        FrontEnd.ShopTutorial.instance?.DisableShopButtonTut();
     }
 
     protected override void OnDisable()

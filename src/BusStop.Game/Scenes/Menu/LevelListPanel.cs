@@ -78,7 +78,7 @@ public static class LevelListPanel
         label.outlineColor = Palette.CoinRim;
         label.outlineWidth = 4;
         Marker(button.transform);
-        MenuIcons.Lock(PadlockHolder(button.transform), new Vector2(0, Cell.Y / 2), 64);
+        LockedLook(PadlockHolder(button.transform), number);
         var scroll = button.gameObject.AddComponent<LevelScroll>();
         scroll.yellowBtn = Yellow;
         scroll.greyBtn = Grey;
@@ -102,6 +102,16 @@ public static class LevelListPanel
         text.wrap = false;
         ChallengeBadge(marker.transform);
         marker.gameObject.SetActive(false);
+    }
+
+    // A locked level still shows its number, greyed, with a small padlock on its corner, so the
+    // player can count how far the next challenge point or any level is.
+    private static void LockedLook(Transform holder, string number)
+    {
+        var label = UiFactory.CreateText(holder, "Number", number, 56, Color.FromRgb(0x8A8378));
+        label.bold = true;
+        label.wrap = false;
+        MenuIcons.Lock(holder, new Vector2(Cell.X / 2 - 34, Cell.Y - 36), 40);
     }
 
     /// <summary>Child 2: the padlock of a locked level.</summary>

@@ -36,6 +36,7 @@ public sealed class MenuPanels
     {
         var canvas = UiFactory.CreateCanvas(world, "MenuPanels", PanelSortingOrder).transform;
         Garage = GaragePanel.Build(canvas, menu, stage, hud, this);
+        ShopGuide.Build(menu, hud, Garage);
         LevelList = LevelListPanel.Build(canvas, menu);
         menu.challengeLevelScreen = ChallengePanel.Build(canvas, menu);
         Settings = MenuSettingsPanel.Build(canvas, menu);
@@ -55,7 +56,8 @@ public sealed class MenuPanels
         Spinner = SpinnerPanel.Build(canvas, calendar);
         NewMark(hud.SpinEntry);
         MoneyConverterPanel.Build(canvas, hud.Hub.transform);
-        CoinsLayer.Build(world, hud.CashCoin);
+        var coins = CoinsLayer.Build(world, hud.CashCoin);
+        coins.gameObject.AddComponent<CollectedCoins>().effect = coins;
     }
 
     private static void NewMark(Transform spinEntry)

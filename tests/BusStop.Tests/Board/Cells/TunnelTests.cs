@@ -1,3 +1,5 @@
+using BusStop.Game.Looks;
+using BusStop.Engine.Rendering;
 using BusStop.Game.Board;
 using BusStop.Game.Board.Cells;
 using BusStop.Tests.Support;
@@ -57,6 +59,20 @@ public sealed class TunnelTests
         level.Host.Step(0.6f);
         Assert.True(tunnel.characters[1].gameObject.activeSelf);
         Assert.Same(level.Tile(6, 1), tunnel.characters[1].tile_s);
+    }
+
+    [Fact]
+    public void The_badge_shows_the_colour_of_the_animal_that_comes_out_next()
+    {
+        using var level = PlayedLevel.Load(Level("0, 1, 0", new[] { 0, 1 }, row: "~110....~"));
+        var tunnel = level.Host.FindFirst<Tunnel>()!;
+        var badge = tunnel.CountText!.transform.parent!.gameObject.GetComponent<MeshRenderer>()!;
+        level.Host.Step(0.1f);
+        Assert.Equal(Palette.Animal[1], badge.color);
+
+        level.Tap(tunnel.characters[2]);
+        level.Host.Step(1f);
+        Assert.Equal(Palette.Animal[0], badge.color);
     }
 
     [Fact]

@@ -7,7 +7,8 @@ namespace BusStop.Game.Board.Cells.Looks;
 
 /// <summary>
 /// A tunnel: a little house whose open doorway faces the spawn tile, as if the passengers queued
-/// up inside, with a counter badge on its roof telling how many are still in there.
+/// up inside, with a counter badge on its roof telling how many are still in there, in the
+/// colour of the one that comes out next.
 /// </summary>
 public static class TunnelLooks
 {
@@ -28,6 +29,9 @@ public static class TunnelLooks
         tunnel.SpawnTile = spawn;
         tunnel.characters = inside;
         tunnel.CountText = Badge(go.transform);
+        var next = go.AddComponent<TunnelNextColour>();
+        next.tunnel = tunnel;
+        next.badge = tunnel.CountText.transform.parent!.gameObject.GetComponent<MeshRenderer>();
         return tunnel;
     }
 
@@ -46,13 +50,14 @@ public static class TunnelLooks
 
     private static WorldLabel Badge(Transform t)
     {
-        var badge = Shapes.Add(t, "Badge", PrimitiveShape.Sphere, Palette.White, new Vector3(0, 2.3f, 0), new Vector3(0.95f));
+        var badge = Shapes.Add(t, "Badge", PrimitiveShape.Sphere, Palette.White, new Vector3(0, 2.4f, 0), new Vector3(1.15f));
         var go = t.gameObject.world.CreateObject("Count", badge.transform);
         go.transform.localPosition = Vector3.Zero;
         var label = go.AddComponent<WorldLabel>();
         label.color = Palette.Ink;
         label.size = 54f;
-        label.outline = Color.clear;
+        // The badge takes the next animal's colour, dark or light: a white rim keeps the figure readable on any.
+        label.outline = Palette.White;
         return label;
     }
 }

@@ -1,0 +1,61 @@
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
+using BusStop.Game.FrontEnd;
+using BusStop.Game.Looks;
+using BusStop.Game.PowerUps.Panel;
+
+namespace BusStop.Game.Scenes.Menu;
+
+/// <summary>
+/// The garage guide's pieces: a dimming over the hub with a pointing arrow beside the garage
+/// button, and a dimming over the garage's sheet with an arrow under bus 1's card and a line of text.
+/// </summary>
+public static class ShopGuide
+{
+    public const string GarageHint = "You can buy a new bus!";
+    public const string CardHint = "Tap it to buy it.";
+
+    public static ShopTutorial Build(MainMenuManager menu, MenuHud hud, GameObject garage)
+    {
+        var guide = menu.gameObject.AddComponent<ShopTutorial>();
+        var hub = hud.Hub.transform;
+        guide.shopButton = hub.Find("GarageButton")?.gameObject;
+        guide.shopTutBg = Dimming(hub, "ShopTutBg", Vector2.Zero, Vector2.Zero, stretch: true);
+        guide.shopBtnIndication = Pointer(hub, "ShopBtnIndication", "←", new Vector2(-200, 700), GarageHint, new Vector2(90, 110));
+        var sheet = garage.transform.Find("Sheet");
+        if (sheet is null || menu.BusCards.Count <= ShopTutorial.GuidedBus) return guide;
+        var sheetSize = sheet.gameObject.GetComponent<UiRect>()!.sizeDelta;
+        guide.shopPanelBg = Dimming(sheet, "ShopPanelBg", new Vector2(0.5f, 0.5f), sheetSize, stretch: false);
+        guide.buyBusBtn = menu.BusCards[ShopTutorial.GuidedBus];
+        guide.busShopIndication = Pointer(sheet, "BusShopIndication", "↑", new Vector2(0, 420), CardHint, new Vector2(0, 110));
+        return guide;
+    }
+
+    private static GameObject Dimming(Transform parent, string name, Vector2 anchor, Vector2 size, bool stretch)
+    {
+        var dim = PanelTheme.Box(parent, name, anchor, Vector2.Zero, size, Palette.Shade);
+        if (stretch) dim.GetComponent<UiRect>()!.Stretch();
+        else dim.cornerRadius = PanelTheme.CardRadius;
+        dim.gameObject.SetActive(false);
+        return dim.gameObject;
+    }
+
+    // A white arrow that pulses, with its words beside it.
+    private static GameObject Pointer(Transform parent, string name, string hand, Vector2 centre, string words, Vector2 wordsOffset)
+    {
+        var holder = UiFactory.CreateRect(parent, name);
+        holder.anchorMin = holder.anchorMax = PanelTheme.TopCentre;
+        holder.anchoredPosition = centre;
+        holder.sizeDelta = new Vector2(160, 160);
+        var glyph = MenuIcons.Glyph(holder.transform, hand, new Vector2(0, 80), 130, Color.white);
+        glyph.gameObject.AddComponent<Bounce>();
+        var label = PanelTheme.Label(holder.transform, "Words", words, 46, Color.white, new Vector2(wordsOffset.X + 80, wordsOffset.Y + 80), new Vector2(520, 70));
+        label.bold = label.outline = true;
+        label.outlineColor = Palette.Ink;
+        label.outlineWidth = 5;
+        holder.gameObject.SetActive(false);
+        return holder.gameObject;
+    }
+}

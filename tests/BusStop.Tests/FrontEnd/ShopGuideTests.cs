@@ -1,0 +1,48 @@
+using BusStop.Game.FrontEnd;
+using BusStop.Tests.Progression;
+
+namespace BusStop.Tests.FrontEnd;
+
+/// <summary>The garage guide on the path a new player takes: levels won until the cash pays for bus 1, then the garage.</summary>
+public sealed class ShopGuideTests
+{
+    [Theory]
+    [InlineData(224, false)] // 249 after the level: not enough for bus 1
+    [InlineData(225, true)]  // 250
+    public void The_guide_starts_in_the_menu_once_a_won_level_brings_the_cash_to_the_price_of_bus_1(int cashBefore, bool starts)
+    {
+        using var game = ChallengeGame.Start(h => h.Prefs.SetInt("Cash", cashBefore));
+        Assert.False(ShopTutorial.instance!.isTutorialEnabled);
+
+        game.Click("PlayButton");
+        game.WaitFor("Gameplay0");
+        game.Win();
+        game.Click("Collect");
+        game.WaitFor("MainMenu");
+
+        var guide = ShopTutorial.instance!;
+        Assert.Equal(cashBefore + 25, game.Host.Prefs.GetInt("Cash"));
+        Assert.Equal((starts, starts, starts ? 1 : 0), (guide.isTutorialEnabled, guide.shopTutBg!.activeSelf, game.Host.Prefs.GetInt("ShopTutorialOnGoing")));
+        Assert.Equal(0, game.Host.Prefs.GetInt("ShopTutorial", -1));
+    }
+
+    [Fact]
+    public void The_guide_leads_to_bus_1_and_ends_for_good_when_it_is_bought()
+    {
+        using var game = ChallengeGame.Start(h => h.Prefs.SetInt("Cash", 260));
+        var guide = ShopTutorial.instance!;
+        Assert.True(guide.shopBtnIndication!.activeInHierarchy);
+
+        game.Click("GarageButton");
+        Assert.True(guide.busShopIndication!.activeInHierarchy);
+        Assert.False(guide.shopBtnIndication.activeInHierarchy);
+        game.Click("BusCard1");
+        game.WaitFor("MainMenu");
+
+        var prefs = game.Host.Prefs;
+        Assert.Equal((1, 0, 1, 10), (prefs.GetInt("ShopTutorial"), prefs.GetInt("ShopTutorialOnGoing"), prefs.GetInt("Bus"), prefs.GetInt("Cash")));
+        Assert.NotSame(guide, ShopTutorial.instance);
+        Assert.False(ShopTutorial.instance!.isTutorialEnabled);
+        Assert.False(ShopTutorial.instance.shopTutBg!.activeSelf);
+    }
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using BusStop.Engine.UI;
+using BusStop.Game.Rewards;
+using BusStop.Game.Services;
+using BusStop.Tests.Board;
+using BusStop.Tests.Progression;
+
+namespace BusStop.Tests.Rewards;
+
+/// <summary>The gacha bar of the level-complete panel, and the gacha it opens on a full bar.</summary>
+public sealed class GachaTests
+{
+    private static readonly string[] RewardKeys = { "Cash", "ReversePowerUp", "FlyPowerUp", "ExtraTilePowerUp", "HammerPower" };
+
+    private static PlayedLevel WinWith(int levelNumberBefore, int remoteLimit = 0, int seed = 1, Action<PlayedLevel>? everyFrame = null)
+    {
+        var level = PlayedLevel.Load(new[] { LevelScreen.TwoBuses }, 0, h =>
+        {
+            h.Prefs.SetInt("LevelNumber", levelNumberBefore);
+            h.Prefs.SetInt("UnlockedLevels", levelNumberBefore);
+            h.Prefs.SetInt("Cash", 500);
+            // A remote limit counts once the second analytics service has finished initialising.
+            h.SecondAnalytics.InitialiseSeconds = 0;
+            h.SecondAnalytics.Initialize();
+        }, seed: seed);
+        EventLogs.remoteFillVal = remoteLimit;
+        foreach (var y in new[] { 1, 0 })
+            for (var x = 3; x <= 5; x++) level.Tap(level.Passenger(x, y));
+        Assert.True(level.Host.RunUntil(() =>
+        {
+            if (level.Game.GameComplete!.activeSelf) everyFrame?.Invoke(level);
+            return level.Game.levelWon;
+        }, 30f), "the level is won");
+        return level;
+    }
+
+    private static GatchaMechanicsLoader Bar(PlayedLevel level) => level.Game.GameComplete!.GetComponentInChildren<GatchaMechanicsLoader>()!;
+
+    private static GachaMechanic Gacha(PlayedLevel level) => level.Host.FindAll<GachaMechanic>(includeInactive: true).Single();
+
+    private static Dictionary<string, int> Counts(PlayedLevel level) => RewardKeys.ToDictionary(k => k, k => level.Host.Prefs.GetInt(k, 0));
+
+    public static TheoryData<int, int, int, string, bool> Fills() => new()
+    {
+        // progression number before the win, remote fill limit, bar value, percent labels seen, gacha opens
+        { 0, 0, 1, "0% 10%", false },
+        { 12, 0, 3, "0% 10% 20% 30%", false },
+        { 9, 0, 10, "0% 10% 20% 30% 40% 50% 60% 70% 80% 90% 100%", true },
+        { 10, 0, 1, "0% 10%", false },
+        { 5, 4, 2, "0% 25% 50%", false },
+        { 19, 4, 4, "0% 25% 50% 75% 100%", true },
+        { 9, -3, 10, "0% 10% 20% 30% 40% 50% 60% 70% 80% 90% 100%", true },  // a limit below 1 counts as 10
+        { 0, 150, 1, "0%", false },                                        // steps of 100 / 150 are 0
+    };
+
+    [Theory]
+    [MemberData(nameof(Fills))]
+    public void The_bar_fills_step_by_step_to_the_level_modulo_the_limit_and_opens_the_gacha_when_full(int before, int limit, int value, string labels, bool opens)
+    {
+        var seen = new List<string>();
+        var hiddenWhileFilling = false;
+        void Watch(PlayedLevel played)
+        {
+            var bar = Bar(played);
+            var label = bar.references!.percntText!.text;
+            if (seen.LastOrDefault() != label) seen.Add(label);
+            hiddenWhileFilling |= bar.completePanelButtons!.transform.localScale == Vector3.Zero;
+        }
+        using var level = WinWith(before, limit, everyFrame: Watch);
+        var bar = Bar(level);
+
+        level.Host.RunUntil(() =>
+        {
+            Watch(level);
+            return false;
+        }, 0.2f * (value + 1) + 1.2f);
+
+        Assert.Equal(labels, string.Join(" ", seen));
+        Assert.Equal(value, bar.loader!.value);
+        Assert.Equal(opens, hiddenWhileFilling);
+        Assert.Equal(opens, Gacha(level).gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_level_number_of_0_never_opens_the_gacha_nor_hides_the_buttons()
+    {
+        using var level = WinWith(0);
+        level.Host.Prefs.SetInt("LevelNumber", 0);
+
+        Bar(level).FillLoaderFun();
+        level.Host.Step(3f);
+
+        Assert.Equal(Vector3.One, Bar(level).completePanelButtons!.transform.localScale);
+        Assert.False(Gacha(level).gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void The_free_reward_then_each_egg_grants_cash_or_one_power_up_per_panel_and_never_a_hammer(int seed)
+    {
+        using var level = WinWith(9, seed: seed);
+        var gacha = Gacha(level);
+        var before = Counts(level);
+        Assert.True(level.Host.RunUntil(() => gacha.gameObject.activeSelf, 4f));
+        Assert.False(gacha.completePanel!.enabled);
+        Assert.False(gacha.closeButton!.activeSelf);
+
+        Assert.True(level.Host.RunUntil(() => gacha.closeButton.activeSelf, 12f), "the free reveal ends");
+        Assert.All(gacha.rewardEggUi, egg => Assert.True(egg.activeSelf));
+        Assert.False(gacha.freeEggUi!.activeSelf);
+        for (var egg = 0; egg < gacha.rewardEggUi.Count; egg++)
+        {
+            gacha.ClaimRewardByVideo(egg);            // no advert here: the notice replaces the eggs
+            Assert.True(gacha.adNotAvaialble!.activeSelf);
+            Assert.False(gacha.eggsPanel!.activeSelf);
+            gacha.EnableEggPanel();
+            gacha.RewardByVideo();                    // what a watched advert's reward runs
+            Assert.False(gacha.closeButton.activeSelf);
+            Assert.True(level.Host.RunUntil(() => gacha.closeButton.activeSelf, 12f), "an egg's reveal ends");
+            Assert.False(gacha.busButtons[egg].interactable);
+            Assert.All(Enumerable.Range(egg + 1, gacha.rewardEggUi.Count - egg - 1), other => Assert.True(gacha.busButtons[other].interactable && gacha.rewardEggUi[other].activeSelf));
+        }
+
+        var after = Counts(level);
+        var powerUps = new[] { "ReversePowerUp", "FlyPowerUp", "ExtraTilePowerUp" }.Sum(k => after[k] - before[k]);
+        var cashRewards = (after["Cash"] - before["Cash"]) / gacha.currencyReward;
+        Assert.True(powerUps <= 1, $"{powerUps} power-ups in one panel");
+        Assert.Equal(1 + gacha.rewardEggUi.Count, powerUps + cashRewards);
+        Assert.Equal(before["HammerPower"], after["HammerPower"]);
+    }
+
+    [Fact]
+    public void The_reward_line_names_the_reward_and_closing_gives_the_complete_panel_back()
+    {
+        using var level = WinWith(9, seed: 3);
+        var gacha = Gacha(level);
+        Assert.True(level.Host.RunUntil(() => gacha.rewardText!.gameObject.activeSelf, 8f));
+        var line = gacha.rewardText!.text;
+        var expected = gacha.randomReward switch
+        {
+            0 => "CONGRATULATION! YOU GOT 100 CASH.",
+            1 => "CONGRATULATION! YOU GOT REVERSE MOVE POWERUP.",
+            2 => "CONGRATULATION! YOU GOT FLY POWERUP.",
+            _ => "CONGRATULATION! YOU GOT EXTRA TILE POWERUP.",
+        };
+        Assert.Equal(expected, line);
+        Assert.True(level.Host.RunUntil(() => gacha.closeButton!.activeSelf, 12f));
+
+        LevelScreen.Click(level, gacha.closeButton!);
+        level.Host.Step(0.1f);
+
+        Assert.False(gacha.gameObject.activeSelf);
+        Assert.True(gacha.completePanel!.enabled);
+        Assert.Equal(Vector3.One, gacha.completePanelButtons!.transform.localScale);
+        Assert.True(level.Game.GameComplete!.activeSelf);
+    }
+
+    [Fact]
+    public void The_reveal_runs_on_while_the_game_time_is_stopped_only_in_its_real_time_waits()
+    {
+        using var level = WinWith(9);
+        var gacha = Gacha(level);
+        Assert.True(level.Host.RunUntil(() => gacha.gameObject.activeSelf, 4f));
+        level.Host.World.Time.timeScale = 0f;
+
+        level.Host.Step(5f);
+        Assert.False(gacha.rewardText!.gameObject.activeSelf);   // the 1.5 s of game time do not pass
+
+        level.Host.World.Time.timeScale = 1f;
+        Assert.True(level.Host.RunUntil(() => gacha.rewardText.gameObject.activeSelf, 2f));
+    }
+
+    [Fact]
+    public void An_egg_opens_for_a_watched_advert_and_stays_closed_for_one_closed_early()
+    {
+        using var level = WinWith(9);
+        var gacha = Gacha(level);
+        var ads = level.Host.StartServices();
+        if (level.Host.Adverts.Showing != null) level.Host.CloseAdvert();
+        Assert.True(level.Host.RunUntil(() => gacha.gameObject.activeSelf && gacha.closeButton!.activeSelf, 20f), "the free reveal ends");
+        Assert.True(ads.IsRewardedVideoAvailable());
+        var before = Counts(level);
+
+        LevelScreen.Click(level, gacha.rewardEggUi[0]);
+        level.Host.CloseAdvert();
+        level.Host.Step(1f);
+        Assert.Equal(before, Counts(level));
+        Assert.True(gacha.busButtons[0].interactable, "an egg whose advert was closed early can be tried again");
+        Assert.True(gacha.closeButton!.activeSelf);
+
+        level.Host.Step((float)level.Host.Adverts.Settings.LoadDelaySeconds + 0.5f);
+        LevelScreen.Click(level, gacha.rewardEggUi[0]);
+        level.Host.WatchAdvert();
+        Assert.True(level.Host.RunUntil(() => !gacha.closeButton.activeSelf, 2f), "the reveal starts");
+        Assert.True(level.Host.RunUntil(() => gacha.closeButton.activeSelf, 12f), "the reveal ends");
+
+        Assert.Equal(1, RewardKeys.Sum(k => Counts(level)[k] != before[k] ? 1 : 0));
+        Assert.False(gacha.busButtons[0].interactable);
+        Assert.True(gacha.busButtons[1].interactable && gacha.rewardEggUi[1].activeSelf);
+    }
+}
