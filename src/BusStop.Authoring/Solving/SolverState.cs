@@ -23,8 +23,11 @@ public sealed class SolverState
     private int movesPadTile = -1;
     private int movesStamp = -1;
 
-    // Whether the board's reach marks are this state's, as it is now.
+    // Whether the board's reach marks are this state's, as it is now, and which of the two sets are
+    // marked yet: each is searched only once a passenger needs it.
     private bool movesOwner;
+    private bool doorMarked;
+    private bool padMarked;
 
     public SolverState(SolverBoard board)
     {
@@ -147,7 +150,11 @@ public sealed class SolverState
 
     private bool WouldRefuseOrLose(int id) => !Moves(board.Passengers[id], movesPadTile, movesStamp);
 
-    /// <summary>Marks, in the board's buffers, the free tiles from which the door and the first free pad are reached (unless they hold this state's marks already).</summary>
+    /// <summary>
+    /// Readies the board's buffers for marking the free tiles from which the door and the first
+    /// free pad are reached (unless they hold this state's marks already); each set is searched
+    /// when a passenger first needs it.
+    /// </summary>
     public void FindMoves()
     {
         var scratch = board.Scratch;
@@ -161,8 +168,8 @@ public sealed class SolverState
         movesStamp = scratch.NextStamp();
         scratch.MovesOf = this;
         movesOwner = true;
-        SolverRoute.MarkFreeTilesReaching(board, occupant, board.Door, scratch.ReachDoor, movesStamp);
-        if (movesPadTile >= 0) SolverRoute.MarkFreeTilesReaching(board, occupant, movesPadTile, scratch.ReachPad, movesStamp);
+        doorMarked = false;
+        padMarked = false;
     }
 
     private bool Moves(SolverPassenger passenger, int padTile, int stamp)
@@ -179,8 +186,19 @@ public sealed class SolverState
             return SolverRoute.Exists(board, occupant, passenger, target);
         }
 
-        var reach = toDoor ? board.Scratch.ReachDoor : board.Scratch.ReachPad;
-        return SolverRoute.Enters(board, reach, stamp, passenger.Tiles[0], target);
+        var scratch = board.Scratch;
+        if (toDoor && !doorMarked)
+        {
+            SolverRoute.MarkFreeTilesReaching(board, occupant, board.Door, scratch.ReachDoor, stamp);
+            doorMarked = true;
+        }
+        else if (!toDoor && !padMarked)
+        {
+            SolverRoute.MarkFreeTilesReaching(board, occupant, padTile, scratch.ReachPad, stamp);
+            padMarked = true;
+        }
+
+        return SolverRoute.Enters(board, toDoor ? scratch.ReachDoor : scratch.ReachPad, stamp, passenger.Tiles[0], target);
     }
 
     public TapResult Tap(int id) => Tap(id, routeKnown: false);

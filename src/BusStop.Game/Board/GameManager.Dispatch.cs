@@ -10,6 +10,28 @@ namespace BusStop.Game.Board;
 /// <summary>Dispatch of a tapped passenger to the bus door or the queue, and boarding.</summary>
 public sealed partial class GameManager
 {
+    /// <summary>
+    /// A passenger has come to rest on a queue tile. One that set off for the queue while another
+    /// bus waited can arrive after the bus of its colour came and the queue was called: nobody
+    /// would ever call it, and with no other passenger of that colour left the level could be
+    /// neither won nor lost. It is called as the queue call would have, once a bus change or a
+    /// queue call under way is over (which may have called it already).
+    /// </summary>
+    public void ReachedQueue(character p)
+    {
+        if (LevelToLoad is not { } level || p.selected_tile_s is not { } at || !level.QueueTiles.Contains(at)) return;
+        StartCoroutine(CallFromQueueWhenFree(p, at));
+    }
+
+    private IEnumerator CallFromQueueWhenFree(character p, tile at)
+    {
+        while (world.Coroutines.RunningNames.Any(n => n is nameof(changeBus) or nameof(CheckInQueue))) yield return null;
+        var stillWaiting = p.gameObject.activeInHierarchy && !p.moving && p.selected_tile_s == at && at.db_chars.Count > 0 && at.db_chars[^1] == p;
+        if (!stillWaiting || p.color != WaitingColour || CharCount >= Seats || levelWon || levelLost) yield break;
+        PowerUpManager.SetUsable(PowerUpManager.Instance?.FlyButton, false);
+        CheckNMove(p);
+    }
+
     /// <summary>Sends the passenger to the bus door, to the first free queue tile, or back (a reverse); loses the level when the queue is full.</summary>
     public void CheckNMove(character _char)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
+using BusStop.Game.Levels;
 
 namespace BusStop.Game.Board;
 
@@ -86,6 +87,7 @@ public sealed partial class character
         if (gm_s is null) return;
         if (gm_s.find_path is efind_path.once_per_turn or efind_path.max_tiles) gm_s.find_paths_static(this);
         if (selected_tile_s != null) gm_s.hover_tile(selected_tile_s);
+        GameManager.instance?.ReachedQueue(this);
     }
 
     private void PlaceWaypoints(tile next)

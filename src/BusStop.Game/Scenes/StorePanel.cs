@@ -1,8 +1,10 @@
+using BusStop.Game.Services;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Board;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Scenes;
@@ -25,7 +27,7 @@ public static class StorePanel
         PanelTheme.Ribbon(card, "GARAGE", Palette.Ribbon);
         SettingsPanel.CloseButton(card, panel);
         PanelTheme.Label(card, "Buses", "Buses", 50, Palette.Ink, new Vector2(0, 130), new Vector2(800, 70)).bold = true;
-        for (var i = 0; i < BusLooks.GarageBusCount; i++)
+        for (var i = 0; i < PrefKeys.GarageBusCount; i++)
             gm.BusCards.Add(BusCard(card, i, new Vector2((i % 3 - 1) * 300, 290 + i / 3 * 250)));
         PanelTheme.Label(card, "Environments", "Environments", 50, Palette.Ink, new Vector2(0, 1030), new Vector2(800, 70)).bold = true;
         for (var i = 0; i < EnvironmentNames.Length; i++)

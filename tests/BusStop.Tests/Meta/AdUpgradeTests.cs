@@ -47,7 +47,7 @@ public sealed class AdUpgradeTests
         host.LoadScene("IdleTycoon");
         host.Step(TycoonHost.CloudsClear);
         // The tycoon's own interstitials would take the screen during the minute waited below.
-        host.FindFirst<Game.Adverts.InterAdHandler>()!.enabled = false;
+        host.FindFirst<Game.Meta.InterAdHandler>()!.enabled = false;
         var booth = Game.Meta.Tycoon.TycoonManager.instance!.buildings[0];
 
         host.Click(booth.ui!.adUpgradeButton!.gameObject);

@@ -10,7 +10,8 @@ namespace BusStop.Tests.Stress;
 /// The board of one started level, found once, and the rules it must keep after every frame:
 /// passengers are neither lost nor made (each one is on the board, walking, in the queue, in a
 /// tunnel or seated, and seated ones only in a bus of their colour that has come); no two rest on
-/// one tile; the bus counters stay in range; and a board that has come to rest always offers a
+/// one tile; the bus counters stay in their ranges (seated 0 to 3; sent off, by colour alone, up to
+/// the passengers of the waiting colour); and a board that has come to rest always offers a
 /// way on (a passenger to tap or a panel to press) until the level is over.
 /// </summary>
 public sealed class BoardWatch
@@ -49,7 +50,12 @@ public sealed class BoardWatch
     public void Check(Func<string> when)
     {
         Require(Game.BusCount >= 0 && Game.BusCount <= buses.Length, $"bus counter {Game.BusCount} outside 0..{buses.Length}", when);
-        Require(Game.CharCount >= 0 && Game.CharCount <= GameManager.Seats, $"seat counter {Game.CharCount} outside 0..{GameManager.Seats}", when);
+        Require(Game.BusIndex >= 0 && Game.BusIndex <= GameManager.Seats, $"seated counter {Game.BusIndex} outside 0..{GameManager.Seats}", when);
+        // The sent-off counter goes by colour alone: a fourth of the colour sent to the queue still
+        // counts, so it is bounded by the passengers of that colour, not by the seats.
+        var colour = Game.BusCount < buses.Length ? buses[Game.BusCount] : -1;
+        var ofColour = passengers.Count(c => c.color == colour);
+        Require(Game.CharCount >= 0 && Game.CharCount <= ofColour, $"sent-off counter {Game.CharCount} outside 0..{ofColour}", when);
         CheckSeated(when);
         CheckOneAtRestPerTile(when);
     }
@@ -59,7 +65,7 @@ public sealed class BoardWatch
     {
         if (Over || !Settled) return;
         var panel = host.World.FindObjectsOfType<Button>().Any(b => b.IsInteractable() && b.gameObject.name is not "Pause");
-        Require(Tappable.Any() || panel, "the board rests with nothing to tap and no button that leads on", when);
+        Require(Tappable.Any() || panel, "the board rests with nothing to tap and no button that leads on (" + Describe() + ")", when);
     }
 
     // Seated passengers are the hidden ones that no tunnel still holds (a tunnel holds those up to
@@ -83,6 +89,16 @@ public sealed class BoardWatch
         var crowded = passengers.Where(c => c.gameObject.activeInHierarchy && !c.moving && c.tileStarting_s != null)
             .GroupBy(c => c.tileStarting_s!).FirstOrDefault(g => g.Count() > 1);
         Require(crowded is null, $"{crowded?.Count()} passengers rest on tile {crowded?.Key.gameObject.name}", when);
+    }
+
+    // What a player would see, for a failure message.
+    private string Describe()
+    {
+        var shown = passengers.Where(c => c.gameObject.activeInHierarchy)
+            .Select(c => $"{c.gameObject.name} on {c.tile_s?.gameObject.name} for {c.selected_tile_s?.gameObject.name} layer {c.gameObject.layer}{(c.Onque ? " queued" : "")}{(c.moving ? " moving" : "")}");
+        var buttons = host.World.FindObjectsOfType<Button>().Select(b => b.gameObject.name + (b.IsInteractable() ? "" : " (off)"));
+        return $"buses left {Game.BusCount} of {buses.Length}, sent off {Game.CharCount}, seated {Game.BusIndex}, waiting colour {(Game.BusCount < buses.Length ? buses[Game.BusCount] : -1)}, "
+            + $"passengers shown: {string.Join("; ", shown)}; buttons: {string.Join(", ", buttons)}";
     }
 
     private void Require(bool condition, string what, Func<string> when)

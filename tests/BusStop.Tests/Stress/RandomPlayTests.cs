@@ -28,6 +28,14 @@ public sealed class RandomPlayTests
             Check(scene, index);
     }
 
+    // Found by a long run: a Cow sent to the queue while another bus waited reached its tile after
+    // the Cow bus had come and called the queue, so nobody called it and the last bus waited for ever.
+    private const string CowLeftOnTheQueue = "tap passenger #4987, tap point (5933, 3784), tap passenger #9471, hammer on block #1079, tap passenger #3119, tap passenger #4483, press button #1173, tap passenger #957, wait 1 frames, press button #737, wait 101 frames, tap point (2055, 3555), tap passenger #8559, tap passenger #6422, tap passenger #3240, press button #7432, hammer on block #933, tap passenger #6951, wait 95 frames, tap passenger #3614, press button #132, hammer on block #2584, tap passenger #3557, hammer on block #3849, tap passenger #2976, hammer on block #4776, wait 64 frames, tap passenger #4822, tap passenger #5521, tap passenger #4362, press button #5078, tap passenger #270, tap passenger #5590, press button #7398, restart, tap passenger #8494, tap passenger #3815, tap passenger #1893, press button #112, tap passenger #9727, tap point (8100, 5006), press button #7003, tap passenger #9566, hammer on block #183, tap passenger #2423, tap passenger #7595, tap passenger #9451, tap passenger #6596, tap passenger #3795, tap passenger #249, tap passenger #435, tap passenger #3525, press button #2619, hammer on block #2855, tap point (8113, 2898), tap passenger #3843, tap passenger #2634, tap passenger #1672, tap passenger #7489";
+
+    [Fact]
+    public void A_passenger_that_reaches_the_queue_after_its_bus_called_it_is_still_called() =>
+        RandomPlay.Run("Gameplay2", 7, PlayAction.ParseList(CowLeftOnTheQueue));
+
     private const string ShortRunSeed = "cSlApRZkw5V1";
 
     private static void Check(string scene, int index, string? seed = null) =>

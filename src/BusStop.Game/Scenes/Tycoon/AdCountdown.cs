@@ -1,7 +1,8 @@
 using System.Numerics;
 using BusStop.Engine;
 using BusStop.Engine.UI;
-using BusStop.Game.Adverts;
+using BusStop.Game.Kit;
+using BusStop.Game.Meta;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Scenes.Tycoon;
