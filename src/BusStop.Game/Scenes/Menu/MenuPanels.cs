@@ -1,4 +1,5 @@
 using BusStop.Engine;
+using BusStop.Game.Kit;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
