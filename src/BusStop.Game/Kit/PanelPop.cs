@@ -41,8 +41,7 @@ public sealed class PanelPop : Component
             return;
         }
         CardGroup().blocksRaycasts = false;
-        card.localScale = new Vector3(PopFromScale * fit, PopFromScale * fit, 1f);
-        card.Scale(new Vector3(fit, fit, 1f), PopSeconds).SetEase(Ease.OutBack);
+        PopIn.Play(card, new Vector3(fit, fit, 1f), PopFromScale, PopSeconds);
     }
 
     /// <summary>True once the card has popped in and takes taps.</summary>

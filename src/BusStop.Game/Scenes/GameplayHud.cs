@@ -62,7 +62,7 @@ public sealed class GameplayHud
         CoinsLayer.Build(world, CashCoin);
         ChallengeIcons = ChallengePanels.Build(canvas, gm);
         settings = SettingsPanel.Build(canvas, gm);
-        StorePanel.Build(canvas, gm);
+        GaragePricesPanel.Build(canvas, gm);
         RatingPanel.Build(canvas, gm);
         NoticePanel.Build(canvas, gm);
         gm.Loading = LoadingPanel.Build(canvas);

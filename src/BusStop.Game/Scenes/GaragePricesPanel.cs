@@ -1,4 +1,3 @@
-using BusStop.Game.Services;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
@@ -6,6 +5,7 @@ using BusStop.Engine.UI;
 using BusStop.Game.Board;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
+using BusStop.Game.Services;
 
 namespace BusStop.Game.Scenes;
 
@@ -14,7 +14,7 @@ namespace BusStop.Game.Scenes;
 /// labels the game manager fills in (a bus card's label is its child 2, then 0, then 0; an
 /// environment card's child 1, then 0, then 0). The first of each is owned from the start.
 /// </summary>
-public static class StorePanel
+public static class GaragePricesPanel
 {
     public static readonly string[] EnvironmentNames = { "Park", "Beach", "City" };
     private static readonly Color[] EnvironmentGround = { Palette.GrassDark, Palette.Walkway, Palette.Road };
