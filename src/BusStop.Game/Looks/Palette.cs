@@ -39,6 +39,46 @@ public static class Palette
     public static readonly Color ButtonQuiet = Color.FromRgb(0xB9B2A6);
     public static readonly Color Muted = Color.FromRgb(0x7A7266);
 
+    // The board's special cells and the figures on it.
+
+    public static readonly Color Rock = Color.FromRgb(0x948E86);
+    public static readonly Color RockLight = Color.FromRgb(0xADA79F);
+    public static readonly Color RockDark = Color.FromRgb(0x7B766F);
+    public static readonly Color RockCrack = Color.FromRgb(0x3A3336);
+    public static readonly Color Crate = Color.FromRgb(0xC08A52);
+    public static readonly Color CratePlank = Color.FromRgb(0x8A5A30);
+    public static readonly Color Wood = Color.FromRgb(0x9A6433);
+    public static readonly Color Steel = Color.FromRgb(0x7D8591);
+    public static readonly Color HammerBand = Color.FromRgb(0xE8322B);
+    public static readonly Color Ice = Color.FromRgb(0x8CD4F5);
+    public static readonly Color Frozen = Color.FromRgb(0x56718C);
+    public static readonly Color IceMark = Color.FromRgb(0x1F5FA8);
+    public static readonly Color Frost = Color.FromRgb(0xE4F7FF);
+    public static readonly Color Glove = Color.FromRgb(0xFFFFFF);
+    public static readonly Color Cuff = Color.FromRgb(0x3F7FD9);
+    public static readonly Color TunnelWalls = Color.FromRgb(0xFFF1D6);
+    public static readonly Color TunnelRoof = Color.FromRgb(0xE0573F);
+    public static readonly Color Doorway = Color.FromRgb(0x2B2230);
+    public static readonly Color Trunk = Color.FromRgb(0x8A5A36);
+    public static readonly Color[] Leaves = { Color.FromRgb(0x3E9E45), Color.FromRgb(0x54B94C), Color.FromRgb(0x2F8A4A) };
+    public static readonly Color[] Flowers = { Color.FromRgb(0xFF6F91), Color.FromRgb(0xFFD23F), Color.FromRgb(0xFFFFFF), Color.FromRgb(0xB388FF) };
+
+    // The power-up bar and its store.
+
+    public static readonly Color Locked = Color.FromRgb(0xB9BFCC);
+    public static readonly Color LockedMark = Color.FromRgb(0x9AA1B0);
+    public static readonly Color GoldDark = Color.FromRgb(0xC98F00);
+    public static readonly Color CoinFace = Color.FromRgb(0xFFE08A);
+    public static readonly Color Badge = Color.FromRgb(0xFF3B30);
+    public static readonly Color PowerUpGo = Color.FromRgb(0x34C759);
+    public static readonly Color CloseRed = Color.FromRgb(0xFF5A5F);
+    public static readonly Color IconCrack = Color.FromRgb(0x4A4F5C);
+    public static readonly Color Reverse = Color.FromRgb(0x8E6CF0);
+    public static readonly Color Fly = Color.FromRgb(0x3DB2FF);
+    public static readonly Color ExtraTile = Color.FromRgb(0xFF9F1C);
+    public static readonly Color IconHandle = Color.FromRgb(0xC58B4E);
+    public static readonly Color IconHead = Color.FromRgb(0x8A93A6);
+
     /// <summary>Main colour of each bus kind: 0 Tiger, 1 Elephant, 2 Panda, 3 Cow, 4 Rabbit, 5 Rat.</summary>
     public static readonly Color[] Animal =
     {

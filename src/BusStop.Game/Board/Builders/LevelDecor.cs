@@ -11,9 +11,6 @@ namespace BusStop.Game.Board.Builders;
 /// </summary>
 public static class LevelDecor
 {
-    private static readonly Color Trunk = Color.FromRgb(0x8A5A36);
-    private static readonly Color[] Leaves = { Color.FromRgb(0x3E9E45), Color.FromRgb(0x54B94C), Color.FromRgb(0x2F8A4A) };
-    private static readonly Color[] Flowers = { Color.FromRgb(0xFF6F91), Color.FromRgb(0xFFD23F), Color.FromRgb(0xFFFFFF), Color.FromRgb(0xB388FF) };
 
     /// <summary>Decorates the ground around the board rectangle (<paramref name="min"/>..<paramref name="max"/>, level space).</summary>
     public static void Build(Transform level, Vector3 min, Vector3 max, string seed)
@@ -59,8 +56,8 @@ public static class LevelDecor
     public static void Tree(Transform decor, Vector3 at, Random random)
     {
         var size = 0.85f + (float)random.NextDouble() * 0.5f;
-        Shapes.Add(decor, "Trunk", PrimitiveShape.Cylinder, Trunk, at + new Vector3(0, 0.8f * size, 0), new Vector3(0.45f, 1.6f, 0.45f) * size, isStatic: true);
-        var leaves = Leaves[random.Next(Leaves.Length)];
+        Shapes.Add(decor, "Trunk", PrimitiveShape.Cylinder, Palette.Trunk, at + new Vector3(0, 0.8f * size, 0), new Vector3(0.45f, 1.6f, 0.45f) * size, isStatic: true);
+        var leaves = Palette.Leaves[random.Next(Palette.Leaves.Length)];
         if (random.Next(2) == 0)
             Shapes.Add(decor, "Crown", PrimitiveShape.Sphere, leaves, at + new Vector3(0, 2.4f * size, 0), new Vector3(2.4f, 2.2f, 2.4f) * size, isStatic: true);
         else
@@ -70,13 +67,13 @@ public static class LevelDecor
     private static void Bush(Transform decor, Vector3 at, Random random)
     {
         var size = 0.8f + (float)random.NextDouble() * 0.6f;
-        Shapes.Add(decor, "Bush", PrimitiveShape.Sphere, Leaves[random.Next(Leaves.Length)], at + new Vector3(0, 0.45f * size, 0), new Vector3(1.6f, 1.1f, 1.4f) * size, isStatic: true);
+        Shapes.Add(decor, "Bush", PrimitiveShape.Sphere, Palette.Leaves[random.Next(Palette.Leaves.Length)], at + new Vector3(0, 0.45f * size, 0), new Vector3(1.6f, 1.1f, 1.4f) * size, isStatic: true);
     }
 
     private static void Flower(Transform decor, Vector3 at, Random random)
     {
-        Shapes.Add(decor, "Stem", PrimitiveShape.Cylinder, Leaves[0], at + new Vector3(0, 0.25f, 0), new Vector3(0.08f, 0.5f, 0.08f), isStatic: true);
-        Shapes.Add(decor, "Bloom", PrimitiveShape.Sphere, Flowers[random.Next(Flowers.Length)], at + new Vector3(0, 0.55f, 0), new Vector3(0.42f, 0.3f, 0.42f), isStatic: true);
+        Shapes.Add(decor, "Stem", PrimitiveShape.Cylinder, Palette.Leaves[0], at + new Vector3(0, 0.25f, 0), new Vector3(0.08f, 0.5f, 0.08f), isStatic: true);
+        Shapes.Add(decor, "Bloom", PrimitiveShape.Sphere, Palette.Flowers[random.Next(Palette.Flowers.Length)], at + new Vector3(0, 0.55f, 0), new Vector3(0.42f, 0.3f, 0.42f), isStatic: true);
     }
 
     private static int StableHash(string s)

@@ -71,8 +71,8 @@ public static class PowerUpIcons
     private static void Hammer(Transform t, float s, Color ink, Color ground)
     {
         var locked = ink != Color.white;
-        Widgets.Box(t, "Handle", new Vector2(22 * s, 78 * s), locked ? ink : Color.FromRgb(0xC58B4E), 10 * s, new Vector2(0, 20 * s));
+        Widgets.Box(t, "Handle", new Vector2(22 * s, 78 * s), locked ? ink : Palette.IconHandle, 10 * s, new Vector2(0, 20 * s));
         Widgets.Box(t, "Head", new Vector2(100 * s, 46 * s), ink, 12 * s, new Vector2(0, -24 * s));
-        Widgets.Box(t, "Band", new Vector2(18 * s, 46 * s), locked ? ground : Color.FromRgb(0x8A93A6), 4 * s, new Vector2(0, -24 * s));
+        Widgets.Box(t, "Band", new Vector2(18 * s, 46 * s), locked ? ground : Palette.IconHead, 4 * s, new Vector2(0, -24 * s));
     }
 }

@@ -6,17 +6,17 @@ namespace BusStop.Game.PowerUps.Panel;
 /// <summary>Colours, words and sizes of the power-up panel, so every piece of it agrees.</summary>
 public static class PowerUpTheme
 {
-    public static readonly Color Locked = Color.FromRgb(0xB9BFCC);
-    public static readonly Color LockedMark = Color.FromRgb(0x9AA1B0);
-    public static readonly Color Gold = Color.FromRgb(0xFFC83D);
-    public static readonly Color GoldDark = Color.FromRgb(0xC98F00);
-    public static readonly Color Badge = Color.FromRgb(0xFF3B30);
-    public static readonly Color Plus = Color.FromRgb(0x34C759);
-    public static readonly Color Video = Color.FromRgb(0x34C759);
-    public static readonly Color Close = Color.FromRgb(0xFF5A5F);
+    public static readonly Color Locked = Palette.Locked;
+    public static readonly Color LockedMark = Palette.LockedMark;
+    public static readonly Color Gold = Palette.Coin;
+    public static readonly Color GoldDark = Palette.GoldDark;
+    public static readonly Color Badge = Palette.Badge;
+    public static readonly Color Plus = Palette.PowerUpGo;
+    public static readonly Color Video = Palette.PowerUpGo;
+    public static readonly Color Close = Palette.CloseRed;
     public static readonly Color Dim = new(0.05f, 0.07f, 0.12f, 0.62f);
     public static readonly Color Card = Palette.White;
-    public static readonly Color Crack = Color.FromRgb(0x4A4F5C);
+    public static readonly Color Crack = Palette.IconCrack;
 
     /// <summary>Diameter of a power-up button, in reference pixels.</summary>
     public const float ButtonSize = 180f;
@@ -29,10 +29,10 @@ public static class PowerUpTheme
 
     public static Color Main(PowerUpKind kind) => kind switch
     {
-        PowerUpKind.Reverse => Color.FromRgb(0x8E6CF0),
-        PowerUpKind.Fly => Color.FromRgb(0x3DB2FF),
-        PowerUpKind.ExtraTile => Color.FromRgb(0xFF9F1C),
-        _ => Color.FromRgb(0xFF5A5F),
+        PowerUpKind.Reverse => Palette.Reverse,
+        PowerUpKind.Fly => Palette.Fly,
+        PowerUpKind.ExtraTile => Palette.ExtraTile,
+        _ => Palette.CloseRed,
     };
 
     public static string Name(PowerUpKind kind) => kind switch

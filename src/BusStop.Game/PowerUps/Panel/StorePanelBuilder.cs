@@ -59,7 +59,7 @@ public static class StorePanelBuilder
     {
         var button = Widgets.Chunky(card, "ClaimCoins", "", new Vector2(0, 155), new Vector2(560, 140), PowerUpTheme.Gold, claim);
         var coin = Widgets.Circle(button.transform, "Coin", 78, PowerUpTheme.GoldDark, new Vector2(-90, 0));
-        Widgets.Circle(coin.transform, "Face", 56, Color.FromRgb(0xFFE08A), Vector2.Zero);
+        Widgets.Circle(coin.transform, "Face", 56, Palette.CoinFace, Vector2.Zero);
         Widgets.Label(coin.transform, "Mark", "$", 40, PowerUpTheme.GoldDark, Vector2.Zero, new Vector2(56));
         Widgets.Label(button.transform, "Price", PowerUpManager.Price.ToString(), 66, Color.white, new Vector2(40, 0), new Vector2(240, 120), outline: true);
         return button;

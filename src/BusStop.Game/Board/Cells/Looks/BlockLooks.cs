@@ -14,7 +14,7 @@ namespace BusStop.Game.Board.Cells.Looks;
 /// </summary>
 public static class BlockLooks
 {
-    private static readonly Color Crack = Color.FromRgb(0x3A3336);
+    private static readonly Color Crack = Palette.RockCrack;
 
     public static BreakableTilesReferences Build(tile on, bool onQueue)
     {
@@ -26,7 +26,7 @@ public static class BlockLooks
         box.center = new Vector3(0, 0.8f, 0);
         var block = go.AddComponent<BreakableTilesReferences>();
         block.tileToBreak = onQueue ? Crate(go.transform) : Boulder(go.transform);
-        block.explosionParticles = Burst(go.transform, onQueue ? Color.FromRgb(0xC08A52) : Color.FromRgb(0xADA79F));
+        block.explosionParticles = Burst(go.transform, onQueue ? Palette.Crate : Palette.RockLight);
         block.hammer = HammerFigure.Build(go.transform);
         block.hammerSound = Sound(go.transform, "HammerSound", BreakableTilesReferences.HammerClip);
         block.propBreakSound = Sound(go.transform, "BreakSound", BreakableTilesReferences.BreakClip);
@@ -41,9 +41,9 @@ public static class BlockLooks
     {
         var look = Shapes.Group(parent.gameObject.world, "Boulder", parent, Vector3.Zero);
         var t = look.transform;
-        Stone(t, "Base", Color.FromRgb(0x948E86), new Vector3(0, 0.42f, 0), new Vector3(1.65f, 0.85f, 1.5f), 12f, 0f);
-        Stone(t, "Top", Color.FromRgb(0xADA79F), new Vector3(-0.12f, 1.0f, 0.05f), new Vector3(1.1f, 0.65f, 1.0f), -22f, 7f);
-        Stone(t, "Chip", Color.FromRgb(0x7B766F), new Vector3(0.62f, 0.22f, 0.62f), new Vector3(0.5f, 0.42f, 0.5f), 35f, -10f);
+        Stone(t, "Base", Palette.Rock, new Vector3(0, 0.42f, 0), new Vector3(1.65f, 0.85f, 1.5f), 12f, 0f);
+        Stone(t, "Top", Palette.RockLight, new Vector3(-0.12f, 1.0f, 0.05f), new Vector3(1.1f, 0.65f, 1.0f), -22f, 7f);
+        Stone(t, "Chip", Palette.RockDark, new Vector3(0.62f, 0.22f, 0.62f), new Vector3(0.5f, 0.42f, 0.5f), 35f, -10f);
         Shapes.Add(t, "Moss", PrimitiveShape.RoundedCube, Palette.Hedge, new Vector3(0.35f, 0.86f, -0.3f), new Vector3(0.55f, 0.06f, 0.45f));
         AddCrack(t, new Vector3(-0.05f, 1.0f, 0.58f));
         return look;
@@ -60,9 +60,9 @@ public static class BlockLooks
         var look = Shapes.Group(parent.gameObject.world, "Crate", parent, Vector3.Zero);
         var t = look.transform;
         look.transform.localRotation = Shapes.Yaw(8f);
-        Shapes.Add(t, "Box", PrimitiveShape.RoundedCube, Color.FromRgb(0xC08A52), new Vector3(0, 0.6f, 0), new Vector3(1.35f, 1.2f, 1.35f));
+        Shapes.Add(t, "Box", PrimitiveShape.RoundedCube, Palette.Crate, new Vector3(0, 0.6f, 0), new Vector3(1.35f, 1.2f, 1.35f));
         foreach (var y in new[] { 0.28f, 0.92f })
-            Shapes.Add(t, "Plank", PrimitiveShape.Cube, Color.FromRgb(0x8A5A30), new Vector3(0, y, 0), new Vector3(1.39f, 0.13f, 1.39f));
+            Shapes.Add(t, "Plank", PrimitiveShape.Cube, Palette.CratePlank, new Vector3(0, y, 0), new Vector3(1.39f, 0.13f, 1.39f));
         AddCrack(t, new Vector3(0.1f, 0.62f, 0.69f));
         return look;
     }

@@ -12,9 +12,9 @@ public static class HammerFigure
     {
         var pivot = Shapes.Group(block.gameObject.world, "Hammer", block, new Vector3(1.35f, 1.4f, 0.3f));
         var t = pivot.transform;
-        Shapes.Add(t, "Handle", PrimitiveShape.Cylinder, Color.FromRgb(0x9A6433), new Vector3(0, 0.75f, 0), new Vector3(0.18f, 1.5f, 0.18f));
-        Shapes.Add(t, "Head", PrimitiveShape.RoundedCube, Color.FromRgb(0x7D8591), new Vector3(0, 1.55f, 0), new Vector3(0.5f, 0.9f, 0.55f));
-        Shapes.Add(t, "Band", PrimitiveShape.Cube, Color.FromRgb(0xE8322B), new Vector3(0, 1.55f, 0), new Vector3(0.53f, 0.16f, 0.58f));
+        Shapes.Add(t, "Handle", PrimitiveShape.Cylinder, Palette.Wood, new Vector3(0, 0.75f, 0), new Vector3(0.18f, 1.5f, 0.18f));
+        Shapes.Add(t, "Head", PrimitiveShape.RoundedCube, Palette.Steel, new Vector3(0, 1.55f, 0), new Vector3(0.5f, 0.9f, 0.55f));
+        Shapes.Add(t, "Band", PrimitiveShape.Cube, Palette.HammerBand, new Vector3(0, 1.55f, 0), new Vector3(0.53f, 0.16f, 0.58f));
         pivot.AddComponent<HammerSwing>();
         pivot.SetActive(false);
         return pivot;

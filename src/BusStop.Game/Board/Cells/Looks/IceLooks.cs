@@ -12,9 +12,9 @@ namespace BusStop.Game.Board.Cells.Looks;
 /// </summary>
 public static class IceLooks
 {
-    public static readonly Color Ice = Color.FromRgb(0x8CD4F5) with { a = 0.58f };
-    public static readonly Color Frozen = Color.FromRgb(0x56718C);
-    public static readonly Color Mark = Color.FromRgb(0x1F5FA8);
+    public static readonly Color Ice = Palette.Ice with { a = 0.58f };
+    public static readonly Color Frozen = Palette.Frozen;
+    public static readonly Color Mark = Palette.IceMark;
     private static readonly Color Shine = Palette.White with { a = 0.85f };
 
     /// <summary>Freezes the passenger: <paramref name="body"/> (its animal) is put out of sight until a reveal.</summary>
@@ -74,7 +74,7 @@ public static class IceLooks
         var go = Shapes.Group(parent.gameObject.world, "Thaw", parent, Vector3.Zero);
         var sparkle = Shapes.Group(go.world, "Sparkle", go.transform, new Vector3(0, 1.1f, 0) * s);
         var effect = sparkle.AddComponent<ParticleEffect>();
-        effect.color = Color.FromRgb(0xE4F7FF);
+        effect.color = Palette.Frost;
         effect.count = 18;
         effect.duration = unknownChr.MeltSeconds;
         sparkle.AddComponent<ReplayOnShow>().effect = effect;

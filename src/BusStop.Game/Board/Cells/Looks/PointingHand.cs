@@ -8,8 +8,8 @@ namespace BusStop.Game.Board.Cells.Looks;
 /// <summary>A white glove over a block, its finger pointing down at it and tapping, shown while the hammer is aimed.</summary>
 public static class PointingHand
 {
-    private static readonly Color Glove = Color.FromRgb(0xFFFFFF);
-    private static readonly Color Cuff = Color.FromRgb(0x3F7FD9);
+    private static readonly Color Glove = Palette.Glove;
+    private static readonly Color Cuff = Palette.Cuff;
 
     public static GameObject Build(Transform block)
     {

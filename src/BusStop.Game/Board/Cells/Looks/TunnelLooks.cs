@@ -12,10 +12,10 @@ namespace BusStop.Game.Board.Cells.Looks;
 /// </summary>
 public static class TunnelLooks
 {
-    private static readonly Color Walls = Color.FromRgb(0xFFF1D6);
-    private static readonly Color Roof = Color.FromRgb(0xE0573F);
-    private static readonly Color Frame = Color.FromRgb(0x9A6433);
-    private static readonly Color Doorway = Color.FromRgb(0x2B2230);
+    private static readonly Color Walls = Palette.TunnelWalls;
+    private static readonly Color Roof = Palette.TunnelRoof;
+    private static readonly Color Frame = Palette.Wood;
+    private static readonly Color Doorway = Palette.Doorway;
 
     /// <summary>Builds the tunnel on <paramref name="at"/>; its passengers come out on <paramref name="spawn"/>.</summary>
     public static Tunnel Build(tile at, tile spawn, character[] inside)
