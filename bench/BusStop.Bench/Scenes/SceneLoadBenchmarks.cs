@@ -4,6 +4,7 @@ using BusStop.Bench.Support;
 using BusStop.Engine;
 using BusStop.Game.Hosting;
 using BusStop.Game.Scenes;
+using BusStop.Game.Services;
 
 namespace BusStop.Bench.Scenes;
 

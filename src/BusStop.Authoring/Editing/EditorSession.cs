@@ -114,7 +114,7 @@ public sealed class EditorSession
         var errors = Check.Errors.Count;
         Message = errors == 0
             ? $"Saved {System.IO.Path.GetFileName(Path)}: it loads in the game."
-            : $"Saved {System.IO.Path.GetFileName(Path)} as a draft: it will NOT load in the game until its {errors} problem{(errors == 1 ? "" : "s")} are fixed.";
+            : $"Saved {System.IO.Path.GetFileName(Path)} as a draft: it will NOT load in the game until {(errors == 1 ? "its problem is" : $"its {errors} problems are")} fixed.";
         return true;
     }
 

@@ -18,10 +18,9 @@ public sealed partial class LevelDocument
     public const int MaxHeight = 20;
 
     /// <summary>Edits kept for undo; older ones are forgotten.</summary>
-    public const int UndoDepth = 200;
+    public const int UndoDepth = EditHistory.Depth;
 
-    private readonly LinkedList<LevelSheet> undo = new();
-    private readonly Stack<LevelSheet> redo = new();
+    private readonly EditHistory history = new();
     private LevelSheet sheet;
     private IReadOnlyList<LevelPassenger>? passengers;
 
@@ -36,9 +35,9 @@ public sealed partial class LevelDocument
     /// <summary>Why the last operation changed nothing, or null when it did its work.</summary>
     public string? Refusal { get; private set; }
 
-    public bool CanUndo => undo.Count > 0;
+    public bool CanUndo => history.CanUndo;
 
-    public bool CanRedo => redo.Count > 0;
+    public bool CanRedo => history.CanRedo;
 
     public string Name => sheet.Name;
 
@@ -94,18 +93,11 @@ public sealed partial class LevelDocument
     /// <summary>Checks the edit with the game's own validator, naming the problems as the game would for <paramref name="sourceName"/>.</summary>
     public LevelCheck Check(string sourceName) => LevelCheck.Of(ToJson(), sourceName, Revision);
 
-    public bool Undo() => Step(undo.Count > 0 ? TakeLast(undo) : null, redo.Push);
+    public bool Undo() => Step(history.Undo(sheet));
 
-    public bool Redo() => Step(redo.Count > 0 ? redo.Pop() : null, s => undo.AddLast(s));
+    public bool Redo() => Step(history.Redo(sheet));
 
-    private static LevelSheet TakeLast(LinkedList<LevelSheet> list)
-    {
-        var last = list.Last!.Value;
-        list.RemoveLast();
-        return last;
-    }
-
-    private bool Step(LevelSheet? target, Action<LevelSheet> keep)
+    private bool Step(LevelSheet? target)
     {
         Refusal = target is null ? "nothing to undo or redo" : null;
         if (target is null)
@@ -113,7 +105,6 @@ public sealed partial class LevelDocument
             return false;
         }
 
-        keep(sheet);
         sheet = target;
         Touch();
         return true;
@@ -135,13 +126,7 @@ public sealed partial class LevelDocument
             return false;
         }
 
-        undo.AddLast(before);
-        if (undo.Count > UndoDepth)
-        {
-            undo.RemoveFirst();
-        }
-
-        redo.Clear();
+        history.Record(before);
         Touch();
         return true;
     }

@@ -1,9 +1,10 @@
+using BusStop.Game.Services;
 using System.Numerics;
-using BusStop.Engine;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
+using BusStop.Engine;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Board;
@@ -63,7 +64,7 @@ public sealed partial class GameManager : Component
     public static int GarageBus(World world)
     {
         var stored = world.Prefs.GetInt(Services.PrefKeys.Bus, 0);
-        if (stored is >= 0 and < BusLooks.GarageBusCount) return stored;
+        if (stored is >= 0 and < PrefKeys.GarageBusCount) return stored;
         world.Log.Warning($"Stored garage bus {stored} does not exist; using bus 0.");
         return 0;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
+using BusStop.Game.Levels;
 
 namespace BusStop.Game.Board;
 

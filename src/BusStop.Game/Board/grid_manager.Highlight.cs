@@ -1,4 +1,5 @@
 using BusStop.Engine.Rendering;
+using BusStop.Game.Levels;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Board;

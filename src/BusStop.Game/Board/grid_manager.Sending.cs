@@ -1,6 +1,7 @@
 using System.Collections;
 using BusStop.Engine.Platform;
 using BusStop.Engine.Timing;
+using BusStop.Game.Levels;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Services;
 

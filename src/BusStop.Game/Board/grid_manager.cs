@@ -4,6 +4,7 @@ using BusStop.Engine.Input;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Timing;
+using BusStop.Game.Levels;
 
 namespace BusStop.Game.Board;
 

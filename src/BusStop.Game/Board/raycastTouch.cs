@@ -1,7 +1,8 @@
-using BusStop.Engine;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
+using BusStop.Engine;
+using BusStop.Game.Kit;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Services;
 
@@ -11,7 +12,7 @@ namespace BusStop.Game.Board;
 /// The tap input of a level: a pointer press becomes a ray from the camera that may hit a
 /// passenger, which is handed to the dispatch. Taps are ignored while <see cref="InputCheck"/> is set and until the board has registered its passengers.
 /// </summary>
-public sealed class raycastTouch : Component
+public sealed class raycastTouch : Component, IPanelGate
 {
     public const float MaxDistance = 100f;
 
@@ -32,6 +33,15 @@ public sealed class raycastTouch : Component
     public int x = 1;
 
     protected override void Awake() => instance = this;
+
+    /// <summary>An open panel keeps taps off the board.</summary>
+    public void PanelOpened() => InputCheck = true;
+
+    /// <summary>The last panel closed gives the board back, unless the level is over.</summary>
+    public void LastPanelClosed()
+    {
+        if (GameManager.instance is { levelWon: false, levelLost: false }) InputCheck = false;
+    }
 
     protected override void OnDestroy()
     {

@@ -1,6 +1,7 @@
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
+using BusStop.Game.Kit;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.FrontEnd;

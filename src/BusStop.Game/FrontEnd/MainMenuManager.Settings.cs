@@ -1,3 +1,4 @@
+using BusStop.Engine.Platform;
 using BusStop.Engine.Objects;
 using BusStop.Game.Adverts;
 using BusStop.Game.Progression;
@@ -15,19 +16,24 @@ public sealed partial class MainMenuManager
 
     public void ToggleVibration() => SettingSwitches.ToggleVibration(world, VibrateToggle);
 
-    /// <summary>Opens <paramref name="URL"/> in the browser; anything but an http or https address is refused and logged.</summary>
-    public void LinkOpen(string URL) => WebLink.Open(world, URL);
+    /// <summary>
+    /// Opens <paramref name="URL"/> in the browser; anything but an http or https address is refused
+    /// and logged. Where the desktop cannot open it, the address is shown for the player to copy.
+    /// </summary>
+    public void LinkOpen(string URL)
+    {
+        if (WebLink.Open(world, URL) || !WebAddress.TryParse(URL, out var address)) return;
+        if (ComingSoon is null || ComingSoonText is null) return;
+        ComingSoonText.text = "Open this page in your browser:\n" + address.AbsoluteUri;
+        ComingSoon.SetActive(true);
+    }
 
     /// <summary>Offers 200 cash for a rewarded advert. Without an advert facade nothing happens.</summary>
     public void FreeCoin()
     {
-        if (AdsManagerWrapper.Instance is not { } ads)
+        if (AdsManagerWrapper.Instance is not { } ads || !ads.IsRewardedVideoAvailable())
         {
-            Log.Info("Free cash needs the advert service, which this version does not have.");
-            return;
-        }
-        if (!ads.IsRewardedVideoAvailable())
-        {
+            // With no advert to watch the button still answers, with the "no video" notice.
             notavailable?.SetActive(true);
             return;
         }

@@ -59,7 +59,7 @@ internal static class ColourChecks
             var have = passengers.Count(p => p.Color == colour) + tunnels.Sum(t => t.Value.Colors.Count(c => c == colour));
             if (have != Seats * busCount)
             {
-                errors.Add("buses", $"colour {ColourNames.Describe(colour)} has {have} passengers on the board and in tunnels, but {Need(busCount)}");
+                errors.Add("buses", $"colour {ColourNames.Describe(colour)} has {have} {(have == 1 ? "passenger" : "passengers")} on the board and in tunnels, but {Need(busCount)}");
             }
         }
     }

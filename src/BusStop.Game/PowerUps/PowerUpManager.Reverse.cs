@@ -39,6 +39,8 @@ public sealed partial class PowerUpManager
             CheckCounter = true;
         }
         else if (ReverseCount == 0) ShowStore(Store, ClaimBtn);
+        // Nobody on the queue to send back: the button answers with a refusal instead of nothing.
+        else FrontEnd.RefusalShake.Play(ReverseBtn);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using BusStop.Game.Kit;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;

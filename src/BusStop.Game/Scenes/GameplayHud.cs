@@ -1,10 +1,11 @@
 using System.Numerics;
-using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
+using BusStop.Engine;
 using BusStop.Game.Board;
 using BusStop.Game.FrontEnd.StartUp;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 using BusStop.Game.Scenes.Rewards;
 
@@ -61,7 +62,7 @@ public sealed class GameplayHud
         CoinsLayer.Build(world, CashCoin);
         ChallengeIcons = ChallengePanels.Build(canvas, gm);
         settings = SettingsPanel.Build(canvas, gm);
-        StorePanel.Build(canvas, gm);
+        GaragePricesPanel.Build(canvas, gm);
         RatingPanel.Build(canvas, gm);
         NoticePanel.Build(canvas, gm);
         gm.Loading = LoadingPanel.Build(canvas);

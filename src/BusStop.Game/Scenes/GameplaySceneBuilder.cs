@@ -1,13 +1,15 @@
 using System.Numerics;
-using BusStop.Engine;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
+using BusStop.Engine;
+using BusStop.Game.Board.Builders;
 using BusStop.Game.Board;
 using BusStop.Game.Levels;
 using BusStop.Game.Looks;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
+using BusStop.Game.Services;
 
 namespace BusStop.Game.Scenes;
 

@@ -1,3 +1,4 @@
+using BusStop.Game.Kit;
 using System.Numerics;
 using BusStop.Engine;
 using BusStop.Engine.Objects;
@@ -47,7 +48,7 @@ public static class GuidePanel
         tail.cornerRadius = 12;
         guide.Dialogue = PanelTheme.Label(button.transform, "Dialogue", firstLine, 46, Palette.Ink, new Vector2(0, 140), new Vector2(780, 230));
         guide.Dialogue.bestFit = true;
-        var hint = PanelTheme.Label(button.transform, "TapHint", "Tap to continue ▶", 30, Palette.Muted, new Vector2(220, 292), new Vector2(360, 40));
+        var hint = PanelTheme.Label(button.transform, "TapHint", "Tap to continue →", 30, Palette.Muted, new Vector2(220, 292), new Vector2(360, 40));
         hint.bold = true;
         button.gameObject.AddComponent<PopIn>();
         return button.gameObject;

@@ -1,3 +1,4 @@
+using BusStop.Game.Kit;
 using System.Numerics;
 using BusStop.Engine;
 using BusStop.Engine.Audio;
@@ -13,7 +14,7 @@ namespace BusStop.Game.Scenes;
 /// <summary>
 /// Builds the idle tycoon "IdleTycoon": a bus station's street whose shops earn money, in three
 /// regions with their own land, landmark, shops and objective; the shops' panels, the header
-/// with the money and the objective, the cloud curtains and the guide.
+/// with the money and the objective, the cloud curtains, the guide and the countdown before an interstitial.
 /// </summary>
 public static class IdleTycoonSceneBuilder
 {
@@ -35,6 +36,7 @@ public static class IdleTycoonSceneBuilder
         manager.CloudsIn = CloudBank.Build(world, "CloudsIn", closing: false, 60);
         manager.CloudsOut = CloudBank.Build(world, "CloudsOut", closing: true, 61);
         Guide(world, manager, home, camera);
+        AdCountdown.Build(world, 50);
     }
 
     private static void Sounds(TycoonManager manager)

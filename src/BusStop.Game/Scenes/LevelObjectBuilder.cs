@@ -1,8 +1,9 @@
 using System.Numerics;
-using BusStop.Engine;
 using BusStop.Engine.Objects;
-using BusStop.Game.Board;
+using BusStop.Engine;
+using BusStop.Game.Board.Builders;
 using BusStop.Game.Board.Cells.Looks;
+using BusStop.Game.Board;
 using BusStop.Game.Levels;
 using BusStop.Game.Looks;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Game.Board;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Scenes;

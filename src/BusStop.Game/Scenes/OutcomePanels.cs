@@ -3,6 +3,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Board;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 using BusStop.Game.Rewards;
 using BusStop.Game.Scenes.Rewards;

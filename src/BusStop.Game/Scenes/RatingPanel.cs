@@ -4,6 +4,7 @@ using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.Board;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Scenes;

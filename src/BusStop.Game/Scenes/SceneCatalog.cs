@@ -1,4 +1,5 @@
 using BusStop.Engine.Scenes;
+using BusStop.Game.Services;
 
 namespace BusStop.Game.Scenes;
 

@@ -3,6 +3,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Board;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Scenes;
@@ -44,7 +45,7 @@ public static class SettingsPanel
         image.cornerRadius = 55;
         image.outlineColor = Color.white;
         image.outlineWidth = 6;
-        close.gameObject.AddComponent<FrontEnd.ButtonAnimation>();
+        close.gameObject.AddComponent<Kit.ButtonAnimation>();
         close.gameObject.AddComponent<BackButton>();
     }
 

@@ -1,9 +1,11 @@
 using System.Numerics;
-using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
+using BusStop.Engine;
+using BusStop.Game.Board.Builders;
 using BusStop.Game.FrontEnd.StartUp;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Scenes;

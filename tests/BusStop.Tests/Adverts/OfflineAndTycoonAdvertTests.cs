@@ -2,6 +2,7 @@ using BusStop.Engine.Platform.Adverts;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.Hosting;
+using BusStop.Game.Meta;
 using BusStop.Game.Services;
 using BusStop.Tests.Support;
 

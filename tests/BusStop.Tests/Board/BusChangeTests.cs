@@ -1,5 +1,6 @@
 using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Tweens;
+using BusStop.Game.Board.Builders;
 using BusStop.Game.Board;
 using BusStop.Game.Hosting;
 using BusStop.Game.Looks;

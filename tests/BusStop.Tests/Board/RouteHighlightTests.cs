@@ -1,5 +1,6 @@
 using BusStop.Engine.Rendering;
 using BusStop.Game.Board;
+using BusStop.Game.Levels;
 using BusStop.Tests.Board.Support;
 
 namespace BusStop.Tests.Board;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BusStop.Game.Board;
+using BusStop.Game.Levels;
 using BusStop.Tests.Board.Support;
 
 namespace BusStop.Tests.Board;

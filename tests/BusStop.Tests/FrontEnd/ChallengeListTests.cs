@@ -54,21 +54,29 @@ public sealed class ChallengeListTests
         Assert.Equal((1, 0), (game.Host.Prefs.GetInt("isChallengeMode"), game.Host.Prefs.GetInt("ChallengeLevel")));
     }
 
-    [Fact]
-    public void The_videos_reward_plays_the_chosen_level_a_second_after_the_loading_screen()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_watched_video_plays_the_chosen_level_a_second_after_the_loading_screen(bool watched)
     {
-        using var game = ChallengeGame.Start(h => h.Prefs.SetInt("UnlockCLevel", 5));
+        using var game = ChallengeGame.Start(h =>
+        {
+            h.Prefs.SetInt("UnlockCLevel", 5);
+            h.StartServices();
+        });
         game.Click("ChallengeButton");
-        var list = game.Host.FindFirst<ChallengeLevelsManager>()!;
-        list.levelno = 3;
 
-        list.Reward();
-        list.Reward();
+        game.Click("ChallengeLevel4");
+        Assert.NotNull(game.Host.Adverts.Showing);
+        if (watched) game.Host.WatchAdvert();
+        else game.Host.CloseAdvert();
+        game.Host.Step(0.5f);
 
-        Assert.True(MainMenuManager.instance!.LoadingScreen!.activeSelf);
-        Assert.Equal((1, 3), (game.Host.Prefs.GetInt("isChallengeMode"), game.Host.Prefs.GetInt("ChallengeLevel")));
-        game.Host.Step(0.9f);
+        var prefs = game.Host.Prefs;
+        Assert.Equal(watched, MainMenuManager.instance!.LoadingScreen!.activeSelf);
+        Assert.Equal(watched ? (1, 3) : (0, 0), (prefs.GetInt("isChallengeMode"), prefs.GetInt("ChallengeLevel")));
         Assert.Equal("MainMenu", game.Scene);
+        if (!watched) return;
         game.WaitFor("GameplayChallenge");
         Assert.Same(game.Game.Levels[3], game.Game.LevelToLoad);
     }

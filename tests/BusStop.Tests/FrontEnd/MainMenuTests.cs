@@ -272,13 +272,13 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Without_an_advert_service_free_cash_does_nothing_and_its_reward_starts_from_0()
+    public void Without_an_advert_service_free_cash_pays_nothing_and_its_reward_starts_from_0()
     {
         using var menu = MenuHost.Start();
 
         menu.Click(menu.Find("FreeCoinButton"));
         Assert.False(menu.Host.Prefs.HasKey("Cash"));
-        Assert.False(menu.Menu.notavailable!.activeSelf);
+        Assert.True(menu.Menu.notavailable!.activeSelf, "the button answers with the no-video notice");
 
         menu.Menu.FreeCoinReward();
         Assert.Equal(200, menu.Host.Prefs.GetInt("Cash"));

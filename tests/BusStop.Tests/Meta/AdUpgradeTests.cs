@@ -36,4 +36,32 @@ public sealed class AdUpgradeTests
         Assert.False(booth.ui!.adUpgradeButton!.gameObject.activeSelf);
         Assert.True(booth.ui.upgradeButton!.interactable);
     }
+
+    [Fact]
+    public void A_watched_advert_raises_the_level_without_money_and_a_closed_one_gives_nothing()
+    {
+        using var host = new Game.Hosting.HeadlessHost();
+        host.Prefs.SetInt("Dialogues", 2);
+        host.Prefs.SetInt("LevelNumber", 6);
+        host.StartServices();
+        host.LoadScene("IdleTycoon");
+        host.Step(TycoonHost.CloudsClear);
+        // The tycoon's own interstitials would take the screen during the minute waited below.
+        host.FindFirst<Game.Meta.InterAdHandler>()!.enabled = false;
+        var booth = Game.Meta.Tycoon.TycoonManager.instance!.buildings[0];
+
+        host.Click(booth.ui!.adUpgradeButton!.gameObject);
+        host.CloseAdvert();
+        host.Step(1f);
+        Assert.Equal(0, booth.level);
+
+        host.Step(61f, 0.25f);
+        Assert.True(booth.ui.adUpgradeButton.gameObject.activeSelf);
+        host.Click(booth.ui.adUpgradeButton.gameObject);
+        host.WatchAdvert();
+        host.Step(1f);
+
+        Assert.Equal(1, booth.level);
+        Assert.Equal(0, Game.Meta.Tycoon.TycoonManager.instance.Wallet.Money);
+    }
 }

@@ -63,6 +63,14 @@ public sealed class ChallengeGame : IDisposable
         return new ChallengeGame(files, host);
     }
 
+    /// <summary>The challenge scene playing challenge level <paramref name="challenge"/>, the newest unlocked one, as the menu starts it.</summary>
+    public static ChallengeGame Playing(int challenge) => Start(h =>
+    {
+        h.Prefs.SetInt("UnlockCLevel", challenge + 1);
+        h.Prefs.SetInt("ChallengeLevel", challenge);
+        h.Prefs.SetInt("isChallengeMode", 1);
+    }, scene: "GameplayChallenge");
+
     /// <summary>A game stored just after the first challenge level unlocked (level 10 won).</summary>
     public static void AfterFirstUnlock(HeadlessHost h)
     {

@@ -113,6 +113,28 @@ public sealed class ChallengeLevelTests
     }
 
     [Fact]
+    public void With_no_life_left_a_watched_video_plays_the_failed_challenge_level_again()
+    {
+        using var game = ChallengeGame.Start(h =>
+        {
+            ChallengeGame.AfterFirstUnlock(h);
+            h.Prefs.SetInt("Lives", 1);
+            h.StartServices();
+        }, ChallengeGame.LosingChallenge);
+        game.Click("PlayButton");
+        game.WaitFor("GameplayChallenge");
+        game.Click("Play");
+        game.Lose();
+        var played = game.Game;
+
+        game.Click("RestartUsingRewd", played.ChallengeGameFailed);
+        game.Host.WatchAdvert();
+
+        Assert.True(game.Host.RunUntil(() => GameManager.instance != played && GameManager.instance?.LevelToLoad != null, 5f), "the level did not start again");
+        Assert.Equal(("GameplayChallenge", 0, 1), (game.Scene, game.Host.Prefs.GetInt("Lives"), game.Host.Prefs.GetInt("isChallengeMode")));
+    }
+
+    [Fact]
     public void Giving_up_after_a_challenge_failure_with_one_life_leaves_none_and_takes_no_second()
     {
         using var game = ChallengeGame.Start(h =>

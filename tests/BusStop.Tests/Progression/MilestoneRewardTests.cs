@@ -46,12 +46,7 @@ public sealed class MilestoneRewardTests
     [Fact]
     public void The_objective_panel_sets_the_icons_of_all_three_panels_as_the_challenge_starts()
     {
-        using var game = ChallengeGame.Start(h =>
-        {
-            h.Prefs.SetInt("UnlockCLevel", 2);
-            h.Prefs.SetInt("ChallengeLevel", 1);
-            h.Prefs.SetInt("isChallengeMode", 1);
-        }, scene: "GameplayChallenge");
+        using var game = ChallengeGame.Playing(challenge: 1);
 
         var panel = ObjectivePanel.instance!;
         foreach (var list in new[] { panel.rewardsUi, panel.failRewardsUi, panel.completeRewardsUi })
@@ -65,12 +60,7 @@ public sealed class MilestoneRewardTests
     [Fact]
     public void A_won_decal_milestone_unlocks_the_decal_in_the_garage_and_a_replay_pays_again()
     {
-        using var game = ChallengeGame.Start(h =>
-        {
-            h.Prefs.SetInt("UnlockCLevel", 2);
-            h.Prefs.SetInt("ChallengeLevel", 1);
-            h.Prefs.SetInt("isChallengeMode", 1);
-        }, scene: "GameplayChallenge");
+        using var game = ChallengeGame.Playing(challenge: 1);
         game.Click("Play");
         game.Win();
         game.Click("Continue");

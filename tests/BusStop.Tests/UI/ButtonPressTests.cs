@@ -1,6 +1,7 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 using BusStop.Game.PowerUps.Panel;
 using BusStop.Game.Scenes;

@@ -92,5 +92,8 @@ public static class EditorLook
     /// <summary>The animal colour of a colour number, grey for a number the game does not know.</summary>
     public static Color Animal(int colour) => colour is >= 0 and < 6 ? Palette.Animal[colour] : Color.FromRgb(0x888888);
 
+    /// <summary>Dark ink on a light chip, white on a dark one, so every chip's figure reads.</summary>
+    public static Color InkOn(Color chip) => 0.299f * chip.r + 0.587f * chip.g + 0.114f * chip.b > 0.62f ? Palette.Ink : Color.white;
+
     public static Color AnimalRim(int colour) => colour is >= 0 and < 6 ? Palette.AnimalAccent[colour] : Color.black;
 }

@@ -92,6 +92,10 @@ public static class EditorScreenBuilder
         screen.help = StretchedLine(bar, "Help", 40, 18, EditorLook.Faint);
         screen.help.text = "Click a cell: use the tool · 0-5 colour · T W Q X D L P B H K N R E O tools · G grid · C circle · " +
             "Shift+arrows move level · Ctrl+Z / Ctrl+Y undo, redo · Ctrl+S save · F5 test play, Esc back";
+        // One line that shrinks to the window's width rather than running off its edge.
+        screen.help.wrap = false;
+        screen.help.bestFit = true;
+        screen.help.minFontSize = 12;
     }
 
     private static Text StretchedLine(Transform bar, string name, float y, float size, Color colour)

@@ -28,7 +28,7 @@ public static class ToolPalette
             var swatch = EditorLook.Button(panel, "Colour " + colour, colour.ToString(), 12 + colour % 3 * 72, y + 38 + colour / 3 * 50, 64, 42, () => screen.ChooseColour(c), 24);
             EditorLook.Colour(swatch, EditorLook.Animal(colour));
             var text = swatch.GetComponentInChildren<Text>(true)!;
-            text.color = EditorLook.AnimalRim(colour);
+            text.color = EditorLook.InkOn(EditorLook.Animal(colour));
             text.bold = true;
             screen.colourButtons[colour] = swatch;
         }

@@ -1,8 +1,9 @@
 using System.Numerics;
-using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
+using BusStop.Engine;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 using BusStop.Game.Scenes;
 

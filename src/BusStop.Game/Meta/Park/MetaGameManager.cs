@@ -1,8 +1,7 @@
 using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
-using BusStop.Game.FrontEnd;
-using BusStop.Game.Scenes;
+using BusStop.Game.Services;
 
 namespace BusStop.Game.Meta.Park;
 

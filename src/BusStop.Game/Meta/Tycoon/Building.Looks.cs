@@ -28,8 +28,13 @@ public sealed partial class Building
         ui?.upgradePanel?.SetActive(isPurchased);
         ui?.collectPanel?.SetActive(isPurchased);
         ForSale?.SetActive(!isPurchased);
+        // A shop for sale has no level to show; once bought its labels are written afresh.
+        labelsShow = (double.NaN, float.NaN, -1, -1);
+        if (!isPurchased && ui?.levelText != null) ui.levelText.text = ForSaleText;
         SetSprite();
     }
+
+    public const string ForSaleText = "for sale";
 
     /// <summary>Shows the look of the building's level band (none while the plot is for sale).</summary>
     public void SetSprite()

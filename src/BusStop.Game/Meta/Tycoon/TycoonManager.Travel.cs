@@ -1,3 +1,4 @@
+using BusStop.Game.Services;
 using System.Collections;
 using BusStop.Engine.Timing;
 using BusStop.Game.Scenes;

@@ -1,3 +1,4 @@
+using BusStop.Game.Kit;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
@@ -62,7 +63,7 @@ public static class SlotBuilder
         disc.outlineWidth = 6;
         var button = disc.gameObject.AddComponent<Button>();
         button.onClick.AddListener(onClick);
-        disc.gameObject.AddComponent<FrontEnd.ButtonAnimation>();
+        disc.gameObject.AddComponent<Kit.ButtonAnimation>();
         disc.gameObject.AddComponent<PopIn>().fromScale = 0.3f;
         PowerUpIcons.Build(disc.transform, kind, 1f, Color.white, colour);
         var corner = new Vector2(Size / 2 - 26, -Size / 2 + 26);

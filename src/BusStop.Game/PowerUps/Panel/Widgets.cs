@@ -49,7 +49,7 @@ public static class Widgets
         var button = UiFactory.CreateButton(parent, name, label, new Vector2(0.5f, 0.5f), at, size, onClick);
         button.GetComponent<Image>()!.color = color;
         button.GetComponent<Image>()!.cornerRadius = size.Y / 2;
-        button.gameObject.AddComponent<FrontEnd.ButtonAnimation>();
+        button.gameObject.AddComponent<Kit.ButtonAnimation>();
         return button;
     }
 }

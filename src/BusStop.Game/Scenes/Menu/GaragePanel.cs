@@ -1,8 +1,11 @@
+using BusStop.Game.Services;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
+using BusStop.Game.Board.Builders;
 using BusStop.Game.FrontEnd;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Scenes.Menu;
@@ -35,7 +38,7 @@ public static class GaragePanel
         name.wrap = false;
         stage.Showroom.nameLabels.Add(name);
         stage.Showroom.nameLabels.Add(hud.BusName);
-        for (var i = 0; i < BusLooks.GarageBusCount; i++)
+        for (var i = 0; i < PrefKeys.GarageBusCount; i++)
             menu.BusCards.Add(BusCard(sheet, menu, i, new Vector2((i % 3 - 1) * 336, 262 + i / 3 * 218)));
         DecalRow(sheet, menu, stage.Showroom, panels);
         menu.showroom = stage.Showroom;

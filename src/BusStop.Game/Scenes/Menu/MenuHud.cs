@@ -1,10 +1,11 @@
 using System.Numerics;
-using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
-using BusStop.Game.FrontEnd;
+using BusStop.Engine;
 using BusStop.Game.FrontEnd.Lives;
+using BusStop.Game.FrontEnd;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Scenes.Menu;

@@ -1,4 +1,5 @@
 using BusStop.Engine;
+using BusStop.Game.Kit;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
@@ -80,6 +81,19 @@ public sealed class MenuPanels
         DecalLocked = NoticePanel.Message(canvas, "DecalLocked", "DECAL LOCKED", DecalMessage);
         menu.ComingSoon = NoticePanel.Message(canvas, "ComingSoon", "COMING SOON", "");
         menu.ComingSoonText = menu.ComingSoon.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
+        TycoonLocked(canvas, menu);
+    }
+
+    // The locked tycoon tile answers a press: it shakes and says what opens it.
+    private static void TycoonLocked(Transform canvas, MainMenuManager menu)
+    {
+        var notice = NoticePanel.Message(canvas, "TycoonLocked", "LOCKED", $"Reach level {MainMenuManager.TycoonUnlockLevel}\nto open the bus station.");
+        if (menu.TycoonButtonDisabled?.GetComponent<Button>() is not { } tile) return;
+        tile.onClick.AddListener(() =>
+        {
+            RefusalShake.Play(tile);
+            notice.SetActive(true);
+        });
         menu.SavingProblemPanel = NoticePanel.Message(canvas, "SavingProblem", MainMenuManager.SavingProblemTitle, "");
         menu.SavingProblemText = menu.SavingProblemPanel.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
         if (menu.SavingProblemText != null)

@@ -1,7 +1,9 @@
+using BusStop.Game.Services;
 using System.Numerics;
-using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
+using BusStop.Engine;
+using BusStop.Game.Board.Builders;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Looks;
 
@@ -104,7 +106,7 @@ public sealed class MenuStage
         turning.AddComponent<Turntable>();
         var showroom = stage.AddComponent<GarageShowroom>();
         showroom.rail = Rail(turning.transform);
-        for (var g = 0; g < BusLooks.GarageBusCount; g++)
+        for (var g = 0; g < PrefKeys.GarageBusCount; g++)
         {
             var look = BusLooks.Build(turning.transform, GarageCatalog.ShowcaseKind[g], g, out _);
             look.Skin!.transform.localPosition = new Vector3(0, 0.14f, 0);

@@ -1,3 +1,4 @@
+using BusStop.Game.Kit;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
@@ -24,7 +25,7 @@ public static class MoneyConverterPanel
         var converter = panel.AddComponent<MoneyConverter>();
         converter.MoneyText = Amount(card, "MoneyText", -200);
         Note(card, new Vector2(-200, 270), 150);
-        var arrow = MenuIcons.Glyph(card, "➜", new Vector2(0, 400), 100, Palette.Coin);
+        var arrow = MenuIcons.Glyph(card, "→", new Vector2(0, 400), 100, Palette.Coin);
         arrow.outlineColor = Palette.CoinRim;
         converter.ConvertedCashText = Amount(card, "ConvertedCashText", 200);
         PanelTheme.Coin(card, PanelTheme.TopCentre, new Vector2(200, 270), 120);

@@ -1,3 +1,4 @@
+using BusStop.Game.Kit;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
@@ -52,11 +53,7 @@ public static class BuildingCard
         ui.nameText.wrap = false;
         ui.levelText = PanelTheme.Label(card, "Level", "", 28, Palette.Muted, new Vector2(0, 74), new Vector2(440, 34));
         ui.levelText.wrap = false;
-        var track = PanelTheme.Box(card, "LevelTrack", PanelTheme.TopCentre, new Vector2(0, 104), new Vector2(400, 14), Color.FromRgb(0xE9DFCC));
-        track.cornerRadius = 7;
-        ui.levelFill = PanelTheme.Box(track.transform, "LevelFill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 14), plan.Wall);
-        ui.levelFill.cornerRadius = 7;
-        ui.levelFill.fillAmount = 0;
+        ui.levelFill = Bar(card, "Level", new Vector2(0, 104), new Vector2(400, 14), Track, plan.Wall);
     }
 
     private static void Collect(Transform card, UI_Building ui)
@@ -67,11 +64,7 @@ public static class BuildingCard
         ui.collectButton = button;
         Banknote(button.transform, new Vector2(-66, 44));
         ui.moneyText = Caption(button.transform, "Money", new Vector2(30, 44), 40);
-        var bar = PanelTheme.Box(button.transform, "CycleTrack", PanelTheme.TopCentre, new Vector2(0, 86), new Vector2(180, 14), Color.Lerp(Palette.ButtonGo, Palette.Ink, 0.45f));
-        bar.cornerRadius = 7;
-        ui.moneyFill = PanelTheme.Box(bar.transform, "CycleFill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180, 14), Palette.Coin);
-        ui.moneyFill.cornerRadius = 7;
-        ui.moneyFill.fillAmount = 0;
+        ui.moneyFill = Bar(button.transform, "Cycle", new Vector2(0, 86), new Vector2(180, 14), Color.Lerp(Palette.ButtonGo, Palette.Ink, 0.45f), Palette.Coin);
     }
 
     private static void Upgrade(Transform card, UI_Building ui)
@@ -98,6 +91,19 @@ public static class BuildingCard
         Caption(button.transform, "Caption", new Vector2(-92, 52), 40).text = "BUY";
         Banknote(button.transform, new Vector2(10, 52));
         ui.purchaseText = Caption(button.transform, "Price", new Vector2(92, 52), 40);
+    }
+
+    public static readonly Color Track = Color.FromRgb(0xE9DFCC);
+
+    /// <summary>A rounded bar centred at <paramref name="at"/> from the parent's top centre; returns its fill, empty.</summary>
+    public static Image Bar(Transform parent, string name, Vector2 at, Vector2 size, Color track, Color fill)
+    {
+        var back = PanelTheme.Box(parent, name + "Track", PanelTheme.TopCentre, at, size, track);
+        back.cornerRadius = size.Y / 2;
+        var front = PanelTheme.Box(back.transform, name + "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, size, fill);
+        front.cornerRadius = size.Y / 2;
+        front.fillAmount = 0;
+        return front;
     }
 
     private static GameObject Panel(Transform card, string name)

@@ -1,3 +1,4 @@
+using BusStop.Game.Kit;
 using System.Numerics;
 using BusStop.Engine;
 using BusStop.Engine.Objects;
@@ -75,11 +76,7 @@ public static class TycoonHud
         manager.objectiveText = PanelTheme.Label(panel.transform, "ObjectiveText", "", 40, Palette.Ink, new Vector2(0, 72), new Vector2(520, 110));
         manager.objectiveText.bold = true;
         manager.objectiveText.bestFit = true;
-        var track = PanelTheme.Box(panel.transform, "ObjectiveTrack", PanelTheme.TopCentre, new Vector2(0, 170), new Vector2(500, 40), Color.FromRgb(0xE9DFCC));
-        track.cornerRadius = 20;
-        manager.objectiveFill = PanelTheme.Box(track.transform, "ObjectiveFill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500, 40), Palette.Coin);
-        manager.objectiveFill.cornerRadius = 20;
-        manager.objectiveFill.fillAmount = 0;
+        manager.objectiveFill = BuildingCard.Bar(panel.transform, "Objective", new Vector2(0, 170), new Vector2(500, 40), BuildingCard.Track, Palette.Coin);
         var open = PanelTheme.Button(panel.transform, "OpenStation", "OPEN!", new Vector2(0, 176), new Vector2(400, 104), Palette.ButtonGo, () => { });
         open.gameObject.AddComponent<PowerUps.Panel.Bounce>().scale = 1.06f;
         open.gameObject.SetActive(false);

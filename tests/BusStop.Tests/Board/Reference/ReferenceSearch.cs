@@ -1,5 +1,6 @@
 using BusStop.Engine.Rendering;
 using BusStop.Game.Board;
+using BusStop.Game.Levels;
 
 namespace BusStop.Tests.Board.Reference;
 

@@ -1,4 +1,5 @@
 using BusStop.Game.Board;
+using BusStop.Game.Levels;
 
 namespace BusStop.Tests.Board.Support;
 

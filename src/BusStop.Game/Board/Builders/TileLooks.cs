@@ -2,11 +2,12 @@ using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
-using BusStop.Game.Board;
 using BusStop.Game.Board.Cells.Looks;
+using BusStop.Game.Board;
 using BusStop.Game.Levels;
+using BusStop.Game.Looks;
 
-namespace BusStop.Game.Looks;
+namespace BusStop.Game.Board.Builders;
 
 /// <summary>The look of a board tile by kind: grass in two greens, the sandy walkway, numbered cream pads and the yellow door tile.</summary>
 public static class TileLooks

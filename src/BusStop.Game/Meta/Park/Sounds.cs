@@ -1,7 +1,7 @@
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 
-namespace BusStop.Game.FrontEnd;
+namespace BusStop.Game.Meta.Park;
 
 /// <summary>The park map's sounds, kept together for the screens that play them.</summary>
 public sealed class Sounds : Component

@@ -3,7 +3,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
 using BusStop.Engine.UI;
 
-namespace BusStop.Game.FrontEnd;
+namespace BusStop.Game.Kit;
 
 /// <summary>
 /// A chunky button sinks a little under the finger and springs back when let go, both with

@@ -4,7 +4,7 @@ using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Looks;
 
-namespace BusStop.Game.Scenes;
+namespace BusStop.Game.Kit;
 
 /// <summary>
 /// The one look of the level screen's panels: a dimmed screen with a cream card that pops in, a
@@ -69,7 +69,7 @@ public static class PanelTheme
         var text = button.GetComponentInChildren<Text>(true)!;
         text.outlineColor = Color.Lerp(colour, Color.black, 0.5f);
         text.outlineWidth = 4;
-        button.gameObject.AddComponent<FrontEnd.ButtonAnimation>();
+        button.gameObject.AddComponent<Kit.ButtonAnimation>();
         return button;
     }
 

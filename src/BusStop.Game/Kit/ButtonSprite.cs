@@ -1,6 +1,6 @@
 using BusStop.Engine.Rendering;
 
-namespace BusStop.Game.FrontEnd;
+namespace BusStop.Game.Kit;
 
 /// <summary>
 /// A button picture: its name, and the fill and rim colours the window draws it with (the window

@@ -2,14 +2,13 @@ using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
 using BusStop.Engine.UI;
-using BusStop.Game.Board;
 
-namespace BusStop.Game.Scenes;
+namespace BusStop.Game.Kit;
 
 /// <summary>
-/// A panel of the level screen: while it is open the board takes no taps, and each time it opens
-/// its card pops in (OutBack). A window too small for the card shrinks it to fit. Closing the
-/// last open panel gives the board back, unless the level is over.
+/// A panel: each time it opens its card pops in (OutBack), and a window too small for the card
+/// shrinks it to fit. The screen's <see cref="IPanelGate"/> hears when the first panel opens and
+/// the last one closes (the level screen keeps the board's taps off meanwhile).
 /// </summary>
 /// <remarks>
 /// The card takes no taps until it has popped in: a player still tapping the board when a panel
@@ -32,7 +31,7 @@ public sealed class PanelPop : Component
 
     protected override void OnEnable()
     {
-        if (raycastTouch.instance is { } tap) tap.InputCheck = true;
+        Gate()?.PanelOpened();
         if (card is null) return;
         card.KillTweens();
         var fit = FitScale();
@@ -42,8 +41,7 @@ public sealed class PanelPop : Component
             return;
         }
         CardGroup().blocksRaycasts = false;
-        card.localScale = new Vector3(PopFromScale * fit, PopFromScale * fit, 1f);
-        card.Scale(new Vector3(fit, fit, 1f), PopSeconds).SetEase(Ease.OutBack);
+        PopIn.Play(card, new Vector3(fit, fit, 1f), PopFromScale, PopSeconds);
     }
 
     /// <summary>True once the card has popped in and takes taps.</summary>
@@ -60,8 +58,7 @@ public sealed class PanelPop : Component
 
     protected override void OnDisable()
     {
-        if (raycastTouch.instance is not { } tap || AnotherIsOpen()) return;
-        if (GameManager.instance is { levelWon: false, levelLost: false }) tap.InputCheck = false;
+        if (!AnotherIsOpen()) Gate()?.LastPanelClosed();
     }
 
     /// <summary>The card's scale that fits it, with its margin, into what the screen shows of the canvas; never above 1.</summary>
@@ -73,6 +70,8 @@ public sealed class PanelPop : Component
         if (size.X <= 0 || size.Y <= 0) return 1f;
         return Math.Clamp(MathF.Min(room.X / size.X, room.Y / size.Y), 0.1f, 1f);
     }
+
+    private IPanelGate? Gate() => world.FindObjectOfType<IPanelGate>();
 
     private CanvasGroup CardGroup() => card!.gameObject.GetComponent<CanvasGroup>() ?? card.gameObject.AddComponent<CanvasGroup>();
 

@@ -1,4 +1,4 @@
-namespace BusStop.Game.Board;
+namespace BusStop.Game.Levels;
 
 /// <summary>When the board runs its static route search and how it highlights routes.</summary>
 public enum efind_path

@@ -3,7 +3,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
 using BusStop.Engine.UI;
 
-namespace BusStop.Game.Scenes;
+namespace BusStop.Game.Kit;
 
 /// <summary>
 /// Makes a number label tick to each new value the game writes into it instead of jumping. The

@@ -3,7 +3,9 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Board;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
+using BusStop.Game.Services;
 
 namespace BusStop.Game.Scenes;
 
@@ -12,7 +14,7 @@ namespace BusStop.Game.Scenes;
 /// labels the game manager fills in (a bus card's label is its child 2, then 0, then 0; an
 /// environment card's child 1, then 0, then 0). The first of each is owned from the start.
 /// </summary>
-public static class StorePanel
+public static class GaragePricesPanel
 {
     public static readonly string[] EnvironmentNames = { "Park", "Beach", "City" };
     private static readonly Color[] EnvironmentGround = { Palette.GrassDark, Palette.Walkway, Palette.Road };
@@ -25,7 +27,7 @@ public static class StorePanel
         PanelTheme.Ribbon(card, "GARAGE", Palette.Ribbon);
         SettingsPanel.CloseButton(card, panel);
         PanelTheme.Label(card, "Buses", "Buses", 50, Palette.Ink, new Vector2(0, 130), new Vector2(800, 70)).bold = true;
-        for (var i = 0; i < BusLooks.GarageBusCount; i++)
+        for (var i = 0; i < PrefKeys.GarageBusCount; i++)
             gm.BusCards.Add(BusCard(card, i, new Vector2((i % 3 - 1) * 300, 290 + i / 3 * 250)));
         PanelTheme.Label(card, "Environments", "Environments", 50, Palette.Ink, new Vector2(0, 1030), new Vector2(800, 70)).bold = true;
         for (var i = 0; i < EnvironmentNames.Length; i++)

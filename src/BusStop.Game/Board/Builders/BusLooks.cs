@@ -4,8 +4,9 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Tweens;
 using BusStop.Game.Board;
+using BusStop.Game.Looks;
 
-namespace BusStop.Game.Looks;
+namespace BusStop.Game.Board.Builders;
 
 /// <summary>
 /// The bus of one kind in the look of one garage bus: a chunky body with windows and wheels,
@@ -14,8 +15,6 @@ namespace BusStop.Game.Looks;
 /// </summary>
 public static class BusLooks
 {
-    /// <summary>Garage buses 0..8; bus 8 runs on rails.</summary>
-    public const int GarageBusCount = Services.PrefKeys.GarageBusCount;
     public const int DecalCount = Services.PrefKeys.DecalCount;
 
     /// <summary>Local x of the door on the bus body: the bus parks with its door above the door tile.</summary>

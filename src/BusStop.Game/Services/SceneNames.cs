@@ -1,4 +1,4 @@
-namespace BusStop.Game.Scenes;
+namespace BusStop.Game.Services;
 
 /// <summary>The scene names the game loads, and their build positions.</summary>
 public static class SceneNames

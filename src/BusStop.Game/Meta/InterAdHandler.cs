@@ -1,12 +1,12 @@
+using BusStop.Game.Adverts;
 using System.Collections;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Platform;
 using BusStop.Engine.Timing;
 using BusStop.Engine.UI;
-using BusStop.Game.Meta;
 using BusStop.Game.Services;
 
-namespace BusStop.Game.Adverts;
+namespace BusStop.Game.Meta;
 
 /// <summary>
 /// The idle tycoon's interstitial loop: every <see cref="EventLogs.interAdsMetaDelay"/> seconds a

@@ -1,8 +1,9 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
+using BusStop.Game.Looks;
 
-namespace BusStop.Game.Looks;
+namespace BusStop.Game.Board.Builders;
 
 /// <summary>
 /// Trees, bushes and flowers around a level, so the board sits in a park rather than on an empty

@@ -1,12 +1,14 @@
+using BusStop.Game.Services;
 using System.Numerics;
-using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Tweens;
+using BusStop.Engine;
 using BusStop.Game.Board;
+using BusStop.Game.Looks;
 
-namespace BusStop.Game.Looks;
+namespace BusStop.Game.Board.Builders;
 
 /// <summary>
 /// The shared bus set "buses/Buses": the road, the rail of garage bus 8, the bus-door volume over
@@ -41,7 +43,7 @@ public static class BusSet
         // A level shows the garage bus chosen in the menu and nothing in it changes that choice, so
         // only its look is built: the looks of all garage buses would be most of a level's objects.
         var inUse = GarageBusInUse(parent.gameObject.world);
-        var records = new BusThings.Bus?[BusLooks.GarageBusCount];
+        var records = new BusThings.Bus?[PrefKeys.GarageBusCount];
         for (var g = 0; g < records.Length; g++)
         {
             var doors = 0;
@@ -61,7 +63,7 @@ public static class BusSet
 
     // The game manager warns about a stored bus that does not exist, when the level starts.
     private static int GarageBusInUse(World world) =>
-        world.Prefs.GetInt(Services.PrefKeys.Bus, 0) is var stored and >= 0 and < BusLooks.GarageBusCount ? stored : 0;
+        world.Prefs.GetInt(Services.PrefKeys.Bus, 0) is var stored and >= 0 and < PrefKeys.GarageBusCount ? stored : 0;
 
     private static void Road(Transform parent)
     {

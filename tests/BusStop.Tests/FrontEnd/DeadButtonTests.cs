@@ -1,0 +1,58 @@
+using BusStop.Engine.Platform;
+using BusStop.Engine.UI;
+using BusStop.Game.Scenes.Menu;
+using BusStop.Tests.PowerUps;
+
+namespace BusStop.Tests.FrontEnd;
+
+/// <summary>A button that cannot do what it was pressed for still answers: a notice, or a shake and the refusal buzz.</summary>
+public sealed class DeadButtonTests
+{
+    [Fact]
+    public void The_locked_tycoon_tile_shakes_and_says_what_opens_it()
+    {
+        using var menu = MenuHost.Start();
+        var haptics = (ScreenHaptics)menu.Host.World.Services.Get<IHaptics>()!;
+
+        menu.Click(menu.Find("TycoonButtonDisabled"));
+
+        Assert.True(menu.Find("TycoonLocked").activeSelf);
+        Assert.Contains("Reach level 5", MenuHost.Text(menu.Find("TycoonLocked").transform.Find("Card/Message")!.gameObject));
+        Assert.Equal(1, haptics.Refusals);
+    }
+
+    [Fact]
+    public void A_link_the_desktop_cannot_open_is_shown_to_copy()
+    {
+        using var menu = MenuHost.Start(h => h.World.Services.Set<IUrlOpener>(new NoOpener()));
+
+        menu.Menu.LinkOpen(MenuSettingsPanel.PrivacyAddress);
+
+        Assert.True(menu.Find("ComingSoon").activeSelf);
+        Assert.Contains(MenuSettingsPanel.PrivacyAddress, menu.Menu.ComingSoonText!.text);
+    }
+
+    [Fact]
+    public void Reverse_with_nobody_on_the_queue_shakes_its_head()
+    {
+        using var level = PowerUpLevels.Load(PowerUpLevels.TigersThenElephants, stored: new[] { ("ReversePowerUp", 2) });
+        var haptics = level.Haptics;
+        var before = Game.PowerUps.PowerUpManager.Instance!.ReverseBtn!.GetComponent<UiRect>()!.anchoredPosition;
+
+        level.Press(Game.PowerUps.PowerUpManager.Instance.ReverseBtn);
+        level.Host.Step(0.1f);
+        var during = Game.PowerUps.PowerUpManager.Instance.ReverseBtn!.GetComponent<UiRect>()!.anchoredPosition;
+        level.Host.Step(1f);
+
+        Assert.Equal(1, haptics.Refusals);
+        Assert.NotEqual(before, during);
+        Assert.Equal(before, Game.PowerUps.PowerUpManager.Instance.ReverseBtn!.GetComponent<UiRect>()!.anchoredPosition);
+        Assert.Equal("2", Game.PowerUps.PowerUpManager.Instance.ReverseNum!.text);
+    }
+
+    // A desktop without any program that opens web pages.
+    private sealed class NoOpener : IUrlOpener
+    {
+        public bool Open(Uri address) => false;
+    }
+}
