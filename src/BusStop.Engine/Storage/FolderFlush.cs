@@ -19,6 +19,13 @@ internal static class FolderFlush
     {
         // Windows commits renames through the file system's journal and has no handle to flush.
         if (OperatingSystem.IsWindows()) return;
+        try { FlushEntries(folder); }
+        // A system whose C library cannot be found this way keeps the rename, and its journal.
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    private static void FlushEntries(string folder)
+    {
         var descriptor = open(folder, ReadOnly);
         if (descriptor < 0) return;
         try { _ = fsync(descriptor); }

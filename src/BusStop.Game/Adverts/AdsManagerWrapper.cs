@@ -6,6 +6,7 @@ using BusStop.Engine.Platform.Analytics;
 using BusStop.Engine.Scenes;
 using BusStop.Engine.Timing;
 using BusStop.Engine.UI;
+using BusStop.Game.Services;
 
 namespace BusStop.Game.Adverts;
 
@@ -68,14 +69,7 @@ public sealed partial class AdsManagerWrapper : Component
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
-        {
-            world.Destroy(gameObject);
-            return;
-        }
-        Instance = this;
-        world.Scenes.DontDestroyOnLoad(gameObject);
-        world.Scenes.sceneUnloaded += ForgetRewardOf;
+        if (LongLived.Claim(this, Instance, ads => Instance = ads)) world.Scenes.sceneUnloaded += ForgetRewardOf;
     }
 
     protected override void Start() => Time1ForAds = world.Clock.UtcNow;

@@ -52,11 +52,12 @@ public sealed class CameraRig : Component
             min = Vector3.Min(min, t.transform.position);
             max = Vector3.Max(max, t.transform.position);
         }
-        // Room for the bus stop above the top row and a tile's margin around the board.
+        // Room for the road and the whole waiting bus above the top row, and a little margin around
+        // the board. The next bus may wait half off the side: it drives in from there anyway.
         var stop = grid.transform.parent?.position ?? Vector3.Zero;
-        min = Vector3.Min(min, stop + new Vector3(-8f, 0, -5f));
+        min = Vector3.Min(min, min with { Z = stop.Z - 5f });
         max = Vector3.Max(max, stop + new Vector3(3f, 0, 0));
-        return (min - new Vector3(1.2f, 0, 1.2f), max + new Vector3(1.2f, 0, 1.6f));
+        return (min - new Vector3(0.6f, 0, 0.6f), max + new Vector3(0.6f, 0, 1.2f));
     }
 
     private void Frame()

@@ -21,6 +21,9 @@ public static class ServiceObjects
 
     private static readonly Vector2 PanelCard = new(880, 660);
 
+    // A little taller than the house banner, so a rim of the game's own colours shows above it.
+    private const float HouseBannerBarHeight = 122f;
+
     public static void Build(World world)
     {
         BuildAdverts(world);
@@ -46,7 +49,7 @@ public static class ServiceObjects
         bar.anchorMin = new Vector2(0, 1);
         bar.anchorMax = new Vector2(1, 1);
         bar.pivot = new Vector2(0.5f, 1);
-        bar.sizeDelta = new Vector2(0, 170);
+        bar.sizeDelta = new Vector2(0, HouseBannerBarHeight);
         var image = bar.gameObject.AddComponent<Image>();
         image.color = Palette.Ink;
         image.raycastTarget = true;

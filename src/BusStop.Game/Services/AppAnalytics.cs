@@ -26,14 +26,7 @@ public sealed class AppAnalytics : Component
 
     protected override void Awake()
     {
-        if (ins != null && ins != this)
-        {
-            world.Destroy(gameObject);
-            return;
-        }
-        ins = this;
-        world.Scenes.DontDestroyOnLoad(gameObject);
-        dependencyCheck = Service?.CheckAndFixDependenciesAsync();
+        if (LongLived.Claim(this, ins, analytics => ins = analytics)) dependencyCheck = Service?.CheckAndFixDependenciesAsync();
     }
 
     protected override void OnDestroy()

@@ -30,14 +30,7 @@ public sealed class RemoteValues : Component
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
-        {
-            world.Destroy(gameObject);
-            return;
-        }
-        Instance = this;
-        logger = world.Log;
-        world.Scenes.DontDestroyOnLoad(gameObject);
+        if (LongLived.Claim(this, Instance, remote => Instance = remote)) logger = world.Log;
     }
 
     protected override void OnDestroy()

@@ -43,6 +43,7 @@ public sealed class StartUpTests
         Assert.Equal("MainMenu", host.World.Scenes.activeScene.name);
         Assert.True(EventLogs.remoteValuesCopied); // the served values, as on a phone with network
         Assert.True(EventLogs.showTutorials);
+        Assert.True(host.Adverts.IsBannerShown(AdsManagerWrapper.Instance!.BannerID)); // the menu's first frame already has the served switch
         Assert.Equal(0, host.Prefs.GetInt("RandomLevelNumber", -1));
         Assert.False(host.Log.Contains(AppOpenRequest));
         Assert.Null(host.Adverts.Showing);

@@ -89,6 +89,7 @@ internal sealed class HouseAdView
         word.outlineColor = Ink;
         word.outlineWidth = 8;
         word.bestFit = true;
+        word.wrap = false;
         Label(Box(card.transform, "TitleBox", 0.47f, 0.64f), "Title", creative.Title, 78, Ink, bold: true).bestFit = true;
         Label(Box(card.transform, "LineBox", 0.65f, 0.8f), "Line", creative.Line, 46, Color.Lerp(Ink, Color.white, 0.3f), bold: false).bestFit = true;
         var play = UiFactory.CreatePanel(card.transform, "CallToAction", new Vector2(0.25f, 0.83f), new Vector2(0.75f, 0.95f), creative.Accent);

@@ -14,7 +14,7 @@ internal static class HouseBannerView
     public const int SortingOrder = 1500;
 
     /// <summary>Height of a banner in reference pixels (the game's canvases are 1080 x 1920).</summary>
-    public const float BannerHeight = 150f;
+    public const float BannerHeight = 110f;
 
     private static readonly Vector2 MRecSize = new(810, 675);
 
@@ -23,17 +23,17 @@ internal static class HouseBannerView
         var root = Root(world, name);
         var strip = UiFactory.CreateBox(root, "Banner", Anchor(position), Offset(position, BannerHeight), new Vector2(1080, BannerHeight), creative.Background);
         strip.raycastTarget = true;
-        var badge = UiFactory.CreateBox(strip.transform, "BannerBadge", new Vector2(0, 0.5f), new Vector2(120, 0), new Vector2(190, 110), creative.Accent);
+        var badge = UiFactory.CreateBox(strip.transform, "BannerBadge", new Vector2(0, 0.5f), new Vector2(115, 0), new Vector2(190, 84), creative.Accent);
         badge.cornerRadius = 26;
-        Label(badge.transform, creative.Badge, 40);
+        Label(badge.transform, creative.Badge, 34);
         var title = UiFactory.CreateRect(strip.transform, "BannerTitleBox");
         title.anchorMin = new Vector2(0.22f, 0.1f);
         title.anchorMax = new Vector2(0.9f, 0.9f);
         title.sizeDelta = Vector2.Zero;
-        Label(title.transform, creative.Title, 46);
-        var mark = UiFactory.CreateBox(strip.transform, "BannerAdMark", new Vector2(1, 0), new Vector2(-45, 28), new Vector2(70, 44), new Color(0, 0, 0, 0.5f));
+        Label(title.transform, creative.Title, 40);
+        var mark = UiFactory.CreateBox(strip.transform, "BannerAdMark", new Vector2(1, 0), new Vector2(-42, 24), new Vector2(64, 38), new Color(0, 0, 0, 0.5f));
         mark.cornerRadius = 12;
-        Label(mark.transform, "Ad", 28);
+        Label(mark.transform, "Ad", 26);
         return root.gameObject;
     }
 

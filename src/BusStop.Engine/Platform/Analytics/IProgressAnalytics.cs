@@ -3,7 +3,7 @@ namespace BusStop.Engine.Platform.Analytics;
 /// <summary>
 /// The second analytics service: progression, custom and advert events, and the remote values it
 /// delivers. <see cref="RemoteValuesUpdated"/> is raised whenever its values change; a listener
-/// added while it holds values hears of them soon after.
+/// added while it holds values hears of them at once.
 /// </summary>
 public interface IProgressAnalytics
 {

@@ -8,8 +8,8 @@ namespace BusStop.Engine.Platform.Analytics;
 /// The second analytics service on a desktop: its events are lines of <see cref="FileName"/> in
 /// the data folder, and it serves <see cref="PublishedRemoteValues.Analytics"/> as its remote
 /// values. Initialising takes <see cref="InitialiseSeconds"/> of real time; with the network on,
-/// the values arrive then and listeners hear of them (a listener added later hears of the values
-/// held at the next frame). With the network off it initialises but never delivers values.
+/// the values arrive then and listeners hear of them (a listener added later hears at once of
+/// the values held). With the network off it initialises but never delivers values.
 /// </summary>
 public sealed class LocalProgressAnalytics : IProgressAnalytics
 {
@@ -67,7 +67,7 @@ public sealed class LocalProgressAnalytics : IProgressAnalytics
         add
         {
             listeners += value;
-            if (value != null && HoldsValues) world.Tweens.DelayedCall(0, value).SetUnscaled();
+            if (value != null && HoldsValues) value();
         }
         remove => listeners -= value;
     }

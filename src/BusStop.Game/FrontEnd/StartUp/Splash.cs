@@ -99,14 +99,14 @@ public sealed class Splash : Component
     private void InitialiseAdverts()
     {
         if (AdsManagerWrapper.Instance is { } ads) ads.initialize(agree: true);
-        else Log.Info("No advert facade in this version: adverts stay off.");
+        else Log.Info("No advert facade: adverts stay off.");
     }
 
     private void RequestAppOpenAdvert()
     {
         Log.Info("Requesting an app-open advert.");
         if (AdsManagerWrapper.Instance is { } ads) ads.ShowAppOpen();
-        else Log.Info("No advert facade in this version: no app-open advert.");
+        else Log.Info("No advert facade: no app-open advert.");
     }
 
     /// <summary>Opens a scene; one this build does not have is reported and the start-up screen stays.</summary>
