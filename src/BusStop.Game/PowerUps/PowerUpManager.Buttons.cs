@@ -23,7 +23,7 @@ public sealed partial class PowerUpManager
     {
         SetUsable(ReverseBtn, true);
         SetUsable(FlyButton, true);
-        SetUsable(ExtraTileBtn, LevelThings.Instance is { } level && SparePadCanJoin(level));
+        SetUsable(ExtraTileBtn, LevelThings.Instance is { } level && SparePad.CanJoin(level));
     }
 
     /// <summary>Gives the board back to the player (the scene's buttons call it).</summary>

@@ -18,9 +18,6 @@ public sealed partial class PowerUpManager : Component
     /// <summary>Cash a coin claim costs.</summary>
     public const int Price = 600;
 
-    /// <summary>Queue length of an ordinary level before the extra tile joins it.</summary>
-    public const int OrdinaryQueueLength = 5;
-
     public static PowerUpManager? Instance { get => ClassWide.Get<PowerUpManager?>(typeof(PowerUpManager)); set => ClassWide.Set(typeof(PowerUpManager), value); }
 
     public GameObject? PowerRewardPanel;
@@ -58,7 +55,7 @@ public sealed partial class PowerUpManager : Component
     {
         ApplyStartupRules();
         // The extra tile starts as the buttons' refresh would leave it: off where the spare pad cannot join.
-        SetUsable(ExtraTileBtn, LevelThings.Instance is { } level && SparePadCanJoin(level));
+        SetUsable(ExtraTileBtn, LevelThings.Instance is { } level && SparePad.CanJoin(level));
     }
 
     protected override void OnDestroy()

@@ -29,7 +29,7 @@ public sealed class ExtraTileTests
         Assert.Equal(5, Manager.TileListLength);
         Assert.True(spare.gameObject.activeSelf);
         Assert.False(spare.charHere);
-        Assert.True(Vector3.Distance(new Vector3(PowerUpManager.SpareStartScale), spare.transform.localScale) < 0.1f);
+        Assert.True(Vector3.Distance(new Vector3(SparePad.StartScale), spare.transform.localScale) < 0.1f);
         Assert.Equal((1, "x1"), (level.Host.Prefs.GetInt("ExtraTilePowerUp", -1), Extra));
         Assert.Contains("custom PowerUpUse Level=16 Placement=ExtraTile", SentEvents.Second(level.Host));
         Assert.DoesNotContain(spare.gameObject.GetComponentsInChildren<MeshRenderer>(), r => r.isStatic);
