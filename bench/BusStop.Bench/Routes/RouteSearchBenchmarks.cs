@@ -6,7 +6,7 @@ using BusStop.Tests.Board.Reference;
 namespace BusStop.Bench.Routes;
 
 /// <summary>
-/// The game's route searches on 12 x 12 boards (and an open 96 x 96 one), corner to corner, beside the depth-first
+/// The game's route searches on 12 x 12 boards, corner to corner, beside the depth-first
 /// reference, the plain breadth-first search over the tiles (the baseline of each group) and the
 /// breadth-first search over arrays built once (the floor).
 /// </summary>
@@ -18,7 +18,7 @@ public class RouteSearchBenchmarks
     private BenchBoard board = null!;
     private ReferenceSearch reference = null!;
 
-    [Params("open", "leaky serpentine", "open 96")]
+    [Params("open", "leaky serpentine")]
     public string Board { get; set; } = "open";
 
     private grid_manager Grid => board.Fixture.Grid;

@@ -63,13 +63,13 @@ internal sealed class RouteSearch
                 {
                     if (startRouted) continue;
                     startRouted = true;
-                    start.ReachFrom(from);
+                    start.ReachFrom(from, steps + 1);
                     onReached?.Invoke(start);
                     continue;
                 }
                 if (distance[i] >= 0) continue;
                 distance[i] = steps + 1;
-                tiles[i].ReachFrom(from);
+                tiles[i].ReachFrom(from, steps + 1);
                 onReached?.Invoke(tiles[i]);
                 queue[tail++] = i;
             }

@@ -58,14 +58,11 @@ public sealed class tile : Component
     /// <summary>The route's storage as the searches write it, with no pending route written out.</summary>
     internal List<tile> RouteStorage => route;
 
-    /// <summary>Length of the route the last search found (pending or written out), 0 = not reached.</summary>
-    internal int RouteLength => routePending ? routeLength : route.Count;
-
-    /// <summary>Records the route as the route to <paramref name="from"/> (none: the search's start) followed by this tile.</summary>
-    internal void ReachFrom(tile? from)
+    /// <summary>Records the route as the route to <paramref name="from"/> (none: the search's start) followed by this tile, <paramref name="length"/> steps in all.</summary>
+    internal void ReachFrom(tile? from, int length)
     {
         routeFrom = from;
-        routeLength = (from?.RouteLength ?? 0) + 1;
+        routeLength = length;
         routePending = true;
     }
 

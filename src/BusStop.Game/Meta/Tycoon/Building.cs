@@ -47,6 +47,9 @@ public sealed partial class Building : Component
     /// <summary>Raised after each cycle's income was added, for the look's little bounce.</summary>
     public event Action? Earned;
 
+    /// <summary>Raised with the amount moved into the tycoon money by a collect, for the panel's "+" text.</summary>
+    public event Action<double>? Collected;
+
     public double moneyGenerated
     {
         get => generated;
@@ -153,9 +156,11 @@ public sealed partial class Building : Component
     public void Collect()
     {
         if (Manager is not { } manager) return;
-        manager.Wallet.Add(moneyGenerated);
+        var amount = moneyGenerated;
+        manager.Wallet.Add(amount);
         manager.UpdateCash();
         moneyGenerated = 0;
+        if (amount > 0) Collected?.Invoke(amount);
         manager.TapSound?.Play();
         if (TutorialDialogues.instance is { collectTutorialOnGoing: true } guide && manager.Wallet.Money >= TutorialDialogues.CollectTutorialMoney)
             guide.Continue();

@@ -43,6 +43,7 @@ public static class BuildingCard
         Collect(card, ui);
         Upgrade(card, ui);
         Purchase(card, ui);
+        Popup(card, building);
         return ui;
     }
 
@@ -65,6 +66,20 @@ public static class BuildingCard
         Banknote(button.transform, new Vector2(-66, 44));
         ui.moneyText = Caption(button.transform, "Money", new Vector2(30, 44), 40);
         ui.moneyFill = Bar(button.transform, "Cycle", new Vector2(0, 86), new Vector2(180, 14), Color.Lerp(Palette.ButtonGo, Palette.Ink, 0.45f), Palette.Coin);
+    }
+
+    // Drawn last on the card, over its buttons.
+    private static void Popup(Transform card, Building building)
+    {
+        var text = PanelTheme.Label(card, "Collected", "", 52, Palette.Coin, CollectAt, new Vector2(300, 70));
+        text.bold = text.outline = true;
+        text.outlineWidth = 5;
+        text.outlineColor = TycoonHud.Money;
+        text.wrap = false;
+        var popup = card.gameObject.AddComponent<CollectPopup>();
+        popup.building = building;
+        popup.label = text;
+        popup.from = CollectAt - new Vector2(0, 40);
     }
 
     private static void Upgrade(Transform card, UI_Building ui)
