@@ -79,6 +79,26 @@ public static class Palette
     public static readonly Color IconHandle = Color.FromRgb(0xC58B4E);
     public static readonly Color IconHead = Color.FromRgb(0x8A93A6);
 
+    // The level editor's dark tool look.
+
+    public static readonly Color EditorBackdrop = Color.FromRgb(0x26303D);
+    public static readonly Color EditorPanel = Color.FromRgb(0x334052);
+    public static readonly Color EditorBoardBack = Color.FromRgb(0x1D2530);
+    public static readonly Color EditorText = Color.FromRgb(0xF1F1EC);
+    public static readonly Color EditorFaint = Color.FromRgb(0xA7B0BE);
+    public static readonly Color EditorButton = Color.FromRgb(0x4A5B72);
+    public static readonly Color EditorError = Color.FromRgb(0xFF8C8C);
+    public static readonly Color EditorGood = Color.FromRgb(0x7BE08E);
+    public static readonly Color EditorField = Color.FromRgb(0x1F2733);
+    public static readonly Color EditorNoAnimal = Color.FromRgb(0x888888);
+    public static readonly Color EditorRock = Color.FromRgb(0x8E949C);
+    public static readonly Color EditorCrate = Color.FromRgb(0xB07A3B);
+    public static readonly Color EditorTunnel = Color.FromRgb(0xB5533C);
+    public static readonly Color EditorWall = Color.FromRgb(0x5A3418);
+    public static readonly Color EditorIce = Color.FromRgb(0xBFE8FF, 0.8f);
+    public static readonly Color EditorUnknownCell = Color.FromRgb(0xD64545);
+    public static readonly Color EditorHiddenMark = Color.FromRgb(0x1E5C8A);
+
     /// <summary>Main colour of each bus kind: 0 Tiger, 1 Elephant, 2 Panda, 3 Cow, 4 Rabbit, 5 Rat.</summary>
     public static readonly Color[] Animal =
     {

@@ -10,13 +10,13 @@ namespace BusStop.Authoring.Editing.Screen;
 /// <summary>Draws the cells of a level, and what stands on them, as flat images inside the board view's grid.</summary>
 internal sealed class BoardCellLooks(Transform grid, LevelDocument document, float cell, int rows)
 {
-    private static readonly Color Rock = Color.FromRgb(0x8E949C);
-    private static readonly Color Crate = Color.FromRgb(0xB07A3B);
-    private static readonly Color House = Color.FromRgb(0xB5533C);
-    private static readonly Color Wall = Color.FromRgb(0x5A3418);
-    private static readonly Color WallRim = Color.FromRgb(0xF2C46D);
-    private static readonly Color Ice = Color.FromRgb(0xBFE8FF, 0.8f);
-    private static readonly Color Unknown = Color.FromRgb(0xD64545);
+    private static readonly Color Rock = Palette.EditorRock;
+    private static readonly Color Crate = Palette.EditorCrate;
+    private static readonly Color House = Palette.EditorTunnel;
+    private static readonly Color Wall = Palette.EditorWall;
+    private static readonly Color WallRim = Palette.CardRim;
+    private static readonly Color Ice = Palette.EditorIce;
+    private static readonly Color Unknown = Palette.EditorUnknownCell;
     private static readonly string[] Arrows = ["←", "↑", "→", "↓"];
 
     public void DrawAll(int columns)
@@ -153,7 +153,7 @@ internal sealed class BoardCellLooks(Transform grid, LevelDocument document, flo
         if (passenger.Hidden)
         {
             Box($"Ice {passenger.At}", x + inset * 0.6f, y + inset * 0.6f, size - 1.2f * inset, size - 1.2f * inset, Ice, size * 0.2f);
-            var mark = Label($"Hidden {passenger.At}", "?", x, y, size, size, size * 0.5f, Color.FromRgb(0x1E5C8A));
+            var mark = Label($"Hidden {passenger.At}", "?", x, y, size, size, size * 0.5f, Palette.EditorHiddenMark);
             mark.bold = true;
         }
 

@@ -12,17 +12,17 @@ namespace BusStop.Authoring.Editing.Screen;
 /// </summary>
 public static class EditorLook
 {
-    public static readonly Color Backdrop = Color.FromRgb(0x26303D);
-    public static readonly Color PanelColour = Color.FromRgb(0x334052);
-    public static readonly Color BoardBack = Color.FromRgb(0x1D2530);
-    public static readonly Color Heading = Color.FromRgb(0xF2C46D);
-    public static readonly Color TextColour = Color.FromRgb(0xF1F1EC);
-    public static readonly Color Faint = Color.FromRgb(0xA7B0BE);
-    public static readonly Color ButtonColour = Color.FromRgb(0x4A5B72);
-    public static readonly Color Chosen = Color.FromRgb(0xFF7A45);
-    public static readonly Color ErrorColour = Color.FromRgb(0xFF8C8C);
-    public static readonly Color GoodColour = Color.FromRgb(0x7BE08E);
-    public static readonly Color FieldColour = Color.FromRgb(0x1F2733);
+    public static readonly Color Backdrop = Palette.EditorBackdrop;
+    public static readonly Color PanelColour = Palette.EditorPanel;
+    public static readonly Color BoardBack = Palette.EditorBoardBack;
+    public static readonly Color Heading = Palette.CardRim;
+    public static readonly Color TextColour = Palette.EditorText;
+    public static readonly Color Faint = Palette.EditorFaint;
+    public static readonly Color ButtonColour = Palette.EditorButton;
+    public static readonly Color Chosen = Palette.Ribbon;
+    public static readonly Color ErrorColour = Palette.EditorError;
+    public static readonly Color GoodColour = Palette.EditorGood;
+    public static readonly Color FieldColour = Palette.EditorField;
 
     /// <summary>Pins a rect to its parent's top-left corner at (<paramref name="x"/>, <paramref name="y"/>) with the given size.</summary>
     public static UiRect Place(UiRect rect, float x, float y, float width, float height)
@@ -90,7 +90,7 @@ public static class EditorLook
     public static void Caption(Button button, string text) => button.GetComponentInChildren<Text>(true)!.text = text;
 
     /// <summary>The animal colour of a colour number, grey for a number the game does not know.</summary>
-    public static Color Animal(int colour) => colour is >= 0 and < 6 ? Palette.Animal[colour] : Color.FromRgb(0x888888);
+    public static Color Animal(int colour) => colour is >= 0 and < 6 ? Palette.Animal[colour] : Palette.EditorNoAnimal;
 
     /// <summary>Dark ink on a light chip, white on a dark one, so every chip's figure reads.</summary>
     public static Color InkOn(Color chip) => 0.299f * chip.r + 0.587f * chip.g + 0.114f * chip.b > 0.62f ? Palette.Ink : Color.white;

@@ -11,7 +11,6 @@ namespace BusStop.Game.Board.Builders;
 /// </summary>
 public static class LevelDecor
 {
-
     /// <summary>Decorates the ground around the board rectangle (<paramref name="min"/>..<paramref name="max"/>, level space).</summary>
     public static void Build(Transform level, Vector3 min, Vector3 max, string seed)
     {
