@@ -99,6 +99,36 @@ public static class Palette
     public static readonly Color EditorUnknownCell = Color.FromRgb(0xD64545);
     public static readonly Color EditorHiddenMark = Color.FromRgb(0x1E5C8A);
 
+    // The park: enclosures, buildings, the keeper and the spots.
+
+    public static readonly Color ParkWood = Color.FromRgb(0xB07A4A);
+    public static readonly Color ParkSand = Color.FromRgb(0xE9C98A);
+    public static readonly Color ParkSandShade = Color.FromRgb(0xDDB56E);
+    public static readonly Color ParkSnow = Color.FromRgb(0xE4F2FA);
+    public static readonly Color ParkPond = Color.FromRgb(0x3FA7E0);
+    public static readonly Color ParkPaving = Color.FromRgb(0xE8DCC8);
+    public static readonly Color ParkPavingShade = Color.FromRgb(0xD6C6AA);
+    public static readonly Color ParkRock = Color.FromRgb(0xA8A29A);
+    public static readonly Color ParkIceBlock = Color.FromRgb(0xCFEFFC);
+    public static readonly Color ParkPlanter = Color.FromRgb(0xC9754A);
+    public static readonly Color ParkDryLeaves = Color.FromRgb(0x9DB04A);
+    public static readonly Color ParkTankGlass = new(0.55f, 0.85f, 1f, 0.35f);
+    public static readonly Color ParkHorn = Color.FromRgb(0xE8D9B5);
+    public static readonly Color ParkFlowerBed = Color.FromRgb(0x7A4E2D);
+    public static readonly Color ParkShadow = new(0, 0, 0, 0.22f);
+    public static readonly Color ParkMuzzle = new(1, 1, 1, 0.85f);
+    public static readonly Color Wafer = Color.FromRgb(0xE0A458);
+    public static readonly Color KeeperShirt = Color.FromRgb(0x4CAF50);
+    public static readonly Color KeeperTrousers = Color.FromRgb(0x8D6E4A);
+    public static readonly Color Skin = Color.FromRgb(0xF6C9A0);
+    public static readonly Color KeeperBoots = Color.FromRgb(0x5A3A22);
+    /// <summary>Soft white for clouds and the stick's rim.</summary>
+    public static readonly Color Haze = new(1, 1, 1, 0.8f);
+    public static readonly Color StickBase = new(1, 1, 1, 0.35f);
+    public static readonly Color SpotGlow = Color.FromRgb(0xFFE27A);
+    public static readonly Color SpotEmpty = Color.FromRgb(0xC9B994);
+    public static readonly Color SpotLabelOutline = new(0.1f, 0.1f, 0.15f, 0.9f);
+
     /// <summary>Main colour of each bus kind: 0 Tiger, 1 Elephant, 2 Panda, 3 Cow, 4 Rabbit, 5 Rat.</summary>
     public static readonly Color[] Animal =
     {

@@ -15,9 +15,9 @@ namespace BusStop.Game.Scenes.Park;
 public static class EnclosureBuilder
 {
     public const float Size = 6.4f;
-    private static readonly Color Wood = Color.FromRgb(0xB07A4A);
-    private static readonly Color WoodDark = Color.FromRgb(0x8A5A36);
-    private static readonly Color Gate = Color.FromRgb(0xFF7A45);
+    private static readonly Color Wood = Palette.ParkWood;
+    private static readonly Color WoodDark = Palette.Trunk;
+    private static readonly Color Gate = Palette.Ribbon;
 
     /// <summary>Builds the enclosure centred on <paramref name="centre"/>; <paramref name="gateSide"/> is +1 when its gate faces +X.</summary>
     public static Cages Build(Transform park, EnclosurePlan plan, Vector3 centre, int gateSide)
@@ -38,10 +38,10 @@ public static class EnclosureBuilder
     {
         var (ground, inner) = floor switch
         {
-            EnclosureFloor.Sand => (Color.FromRgb(0xE9C98A), Color.FromRgb(0xDDB56E)),
-            EnclosureFloor.Ice => (Color.FromRgb(0xE4F2FA), Color.FromRgb(0x9ED8F5)),
-            EnclosureFloor.Pond => (Palette.GrassLight, Color.FromRgb(0x3FA7E0)),
-            EnclosureFloor.Paving => (Color.FromRgb(0xE8DCC8), Color.FromRgb(0xD6C6AA)),
+            EnclosureFloor.Sand => (Palette.ParkSand, Palette.ParkSandShade),
+            EnclosureFloor.Ice => (Palette.ParkSnow, Palette.Sky),
+            EnclosureFloor.Pond => (Palette.GrassLight, Palette.ParkPond),
+            EnclosureFloor.Paving => (Palette.ParkPaving, Palette.ParkPavingShade),
             _ => (Palette.GrassLight, Palette.GrassDark),
         };
         Shapes.Add(root, "Floor", PrimitiveShape.Cube, ground, new Vector3(0, 0.03f, 0), new Vector3(Size, 0.06f, Size), isStatic: true);
@@ -53,12 +53,12 @@ public static class EnclosureBuilder
     private static void Decor(Transform root, EnclosureFloor floor, int gateSide)
     {
         var back = -gateSide * (Size / 2 - 0.8f);
-        var rock = Color.FromRgb(0xA8A29A);
+        var rock = Palette.ParkRock;
         switch (floor)
         {
             case EnclosureFloor.Ice:
                 foreach (var (z, h) in new[] { (-2.2f, 0.9f), (2.1f, 0.6f) })
-                    Shapes.Add(root, "IceBlock", PrimitiveShape.RoundedCube, Color.FromRgb(0xCFEFFC), new Vector3(back, h / 2, z), new Vector3(0.9f, h, 0.9f), isStatic: true);
+                    Shapes.Add(root, "IceBlock", PrimitiveShape.RoundedCube, Palette.ParkIceBlock, new Vector3(back, h / 2, z), new Vector3(0.9f, h, 0.9f), isStatic: true);
                 break;
             case EnclosureFloor.Pond:
                 foreach (var z in new[] { -2.3f, -1.9f, 2.2f })
@@ -68,12 +68,12 @@ public static class EnclosureBuilder
             case EnclosureFloor.Paving:
                 foreach (var z in new[] { -2.3f, 2.3f })
                 {
-                    Shapes.Add(root, "Planter", PrimitiveShape.Cylinder, Color.FromRgb(0xC9754A), new Vector3(back, 0.25f, z), new Vector3(0.7f, 0.5f, 0.7f), isStatic: true);
+                    Shapes.Add(root, "Planter", PrimitiveShape.Cylinder, Palette.ParkPlanter, new Vector3(back, 0.25f, z), new Vector3(0.7f, 0.5f, 0.7f), isStatic: true);
                     Shapes.Add(root, "Shrub", PrimitiveShape.Sphere, Palette.Hedge, new Vector3(back, 0.75f, z), new Vector3(0.8f, 0.7f, 0.8f), isStatic: true);
                 }
                 break;
             default:
-                var leaves = floor == EnclosureFloor.Sand ? Color.FromRgb(0x9DB04A) : Color.FromRgb(0x3E9E45);
+                var leaves = floor == EnclosureFloor.Sand ? Palette.ParkDryLeaves : Palette.Leaves[0];
                 Shapes.Add(root, "Rock", PrimitiveShape.Sphere, rock, new Vector3(back, 0.25f, -2.2f), new Vector3(0.9f, 0.55f, 0.8f), isStatic: true);
                 Shapes.Add(root, "Pebble", PrimitiveShape.Sphere, rock, new Vector3(back + gateSide * 0.6f, 0.15f, -2.4f), new Vector3(0.45f, 0.3f, 0.4f), isStatic: true);
                 Shapes.Add(root, "Bush", PrimitiveShape.Sphere, leaves, new Vector3(back, 0.45f, 2.2f), new Vector3(1.2f, 0.9f, 1.1f), isStatic: true);
@@ -124,7 +124,7 @@ public static class EnclosureBuilder
 
     private static void Glass(Transform fence)
     {
-        var tank = Shapes.Add(fence, "Tank", PrimitiveShape.Cube, new Color(0.55f, 0.85f, 1f, 0.35f), new Vector3(0.4f, 0.9f, 0.6f), new Vector3(Size * 0.62f, 1.7f, Size * 0.5f), isStatic: true);
+        var tank = Shapes.Add(fence, "Tank", PrimitiveShape.Cube, Palette.ParkTankGlass, new Vector3(0.4f, 0.9f, 0.6f), new Vector3(Size * 0.62f, 1.7f, Size * 0.5f), isStatic: true);
         tank.GetComponent<MeshRenderer>()!.unlit = true;
     }
 

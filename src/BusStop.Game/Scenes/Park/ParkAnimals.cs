@@ -12,8 +12,8 @@ namespace BusStop.Game.Scenes.Park;
 /// </summary>
 public static class ParkAnimals
 {
-    private static readonly Color Dark = Color.FromRgb(0x2B2B33);
-    private static readonly Color Horn = Color.FromRgb(0xE8D9B5);
+    private static readonly Color Dark = Palette.Ink;
+    private static readonly Color Horn = Palette.ParkHorn;
 
     public static GameObject Build(Transform parent, ObjectType kind, OptionPlan look, Vector3 at, float yaw, float size = 1f)
     {

@@ -8,9 +8,9 @@ namespace BusStop.Game.Scenes.Park;
 /// <summary>The park's built things: the ice-cream kiosk, the fountain, the gate arch, benches and the playground.</summary>
 public static class ParkBuildings
 {
-    private static readonly Color Cream = Color.FromRgb(0xFFF4DC);
-    private static readonly Color Cone = Color.FromRgb(0xE0A458);
-    private static readonly Color Wood = Color.FromRgb(0xB07A4A);
+    private static readonly Color Cream = Palette.Pad;
+    private static readonly Color Cone = Palette.Wafer;
+    private static readonly Color Wood = Palette.ParkWood;
 
     public static void Kiosk(Transform group, OptionPlan look)
     {
@@ -71,7 +71,7 @@ public static class ParkBuildings
     {
         var play = Shapes.Group(park.gameObject.world, "Playground", park, at);
         var t = play.transform;
-        Shapes.Add(t, "Sandpit", PrimitiveShape.Cylinder, Color.FromRgb(0xE9C98A), new Vector3(0, 0.04f, 0), new Vector3(4.6f, 0.08f, 4.6f));
+        Shapes.Add(t, "Sandpit", PrimitiveShape.Cylinder, Palette.ParkSand, new Vector3(0, 0.04f, 0), new Vector3(4.6f, 0.08f, 4.6f));
         Shapes.Add(t, "Tower", PrimitiveShape.RoundedCube, Palette.ButtonCalm, new Vector3(-0.8f, 0.9f, 0), new Vector3(1f, 1.8f, 1f));
         Shapes.Add(t, "TowerRoof", PrimitiveShape.Cone, Palette.Lost, new Vector3(-0.8f, 2.2f, 0), new Vector3(1.4f, 0.8f, 1.4f));
         Shapes.Add(t, "Slide", PrimitiveShape.Cube, Palette.Coin, new Vector3(0.4f, 0.9f, 0), new Vector3(0.7f, 0.1f, 2.2f)).transform.localRotation = Shapes.Yaw(90f) * Shapes.Pitch(35f);
@@ -85,8 +85,8 @@ public static class ParkBuildings
     public static GameObject FlowerGarden(Transform park, Vector3 at)
     {
         var garden = Shapes.Group(park.gameObject.world, "FlowerGarden", park, at);
-        var colours = new[] { Color.FromRgb(0xFF6F91), Color.FromRgb(0xFFD23F), Color.FromRgb(0xFFFFFF), Color.FromRgb(0xB388FF) };
-        Shapes.Add(garden.transform, "Bed", PrimitiveShape.Cylinder, Color.FromRgb(0x7A4E2D), new Vector3(0, 0.06f, 0), new Vector3(3.6f, 0.12f, 3.6f));
+        var colours = Palette.Flowers;
+        Shapes.Add(garden.transform, "Bed", PrimitiveShape.Cylinder, Palette.ParkFlowerBed, new Vector3(0, 0.06f, 0), new Vector3(3.6f, 0.12f, 3.6f));
         var random = new Random(11);
         for (var i = 0; i < 22; i++)
         {

@@ -15,11 +15,11 @@ namespace BusStop.Game.Scenes.Park;
 /// </summary>
 public static class ParkCharacter
 {
-    private static readonly Color Shirt = Color.FromRgb(0x4CAF50);
-    private static readonly Color Trousers = Color.FromRgb(0x8D6E4A);
-    private static readonly Color Skin = Color.FromRgb(0xF6C9A0);
-    private static readonly Color Hat = Color.FromRgb(0xE9C98A);
-    private static readonly Color Boots = Color.FromRgb(0x5A3A22);
+    private static readonly Color Shirt = Palette.KeeperShirt;
+    private static readonly Color Trousers = Palette.KeeperTrousers;
+    private static readonly Color Skin = Palette.Skin;
+    private static readonly Color Hat = Palette.ParkSand;
+    private static readonly Color Boots = Palette.KeeperBoots;
 
     public static CharacterMovement Build(World world, Vector3 at, ParkJoystick joystick)
     {
@@ -84,7 +84,7 @@ public static class ParkCharacter
 
     private static void Shadow(Transform player)
     {
-        var shadow = Shapes.Add(player, "Shadow", PrimitiveShape.Cylinder, new Color(0, 0, 0, 0.22f), new Vector3(0, 0.04f, 0), new Vector3(0.9f, 0.01f, 0.9f));
+        var shadow = Shapes.Add(player, "Shadow", PrimitiveShape.Cylinder, Palette.ParkShadow, new Vector3(0, 0.04f, 0), new Vector3(0.9f, 0.01f, 0.9f));
         shadow.GetComponent<MeshRenderer>()!.unlit = true;
     }
 }

@@ -106,7 +106,7 @@ public static class ParkGrounds
             var z = GateZ - i * 11f;
             var cloud = Shapes.Group(world, "Cloud", null, new Vector3(-30f + i * 9f, 13f + (float)random.NextDouble() * 2f, z));
             foreach (var (x, y, size) in new[] { (-1.1f, 0f, 1.3f), (0f, 0.35f, 1.7f), (1.2f, 0.05f, 1.2f), (0.3f, -0.1f, 1.1f) })
-                Shapes.Add(cloud.transform, "Puff", PrimitiveShape.Sphere, new Color(1, 1, 1, 0.8f), new Vector3(x, y, 0), new Vector3(size * 1.3f, size, size));
+                Shapes.Add(cloud.transform, "Puff", PrimitiveShape.Sphere, Palette.Haze, new Vector3(x, y, 0), new Vector3(size * 1.3f, size, size));
             var drift = cloud.AddComponent<CloudMovement>();
             drift.speed = 1.2f + (float)random.NextDouble() * 0.8f;
             drift.resetPosition = new Vector3(32f, cloud.transform.localPosition.Y, z);

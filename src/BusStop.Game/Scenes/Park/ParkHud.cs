@@ -117,9 +117,9 @@ public static class ParkHud
     private static ParkJoystick Joystick(Canvas canvas)
     {
         var joystick = canvas.gameObject.AddComponent<ParkJoystick>();
-        var ring = PanelTheme.Box(canvas.transform, "StickBase", Vector2.Zero, Vector2.Zero, new Vector2(260, 260), new Color(1, 1, 1, 0.35f));
+        var ring = PanelTheme.Box(canvas.transform, "StickBase", Vector2.Zero, Vector2.Zero, new Vector2(260, 260), Palette.StickBase);
         ring.cornerRadius = 130;
-        ring.outlineColor = new Color(1, 1, 1, 0.8f);
+        ring.outlineColor = Palette.Haze;
         ring.outlineWidth = 8;
         ring.raycastTarget = false;
         var knob = PanelTheme.Box(ring.transform, "Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120), Color.white);

@@ -16,9 +16,9 @@ public static class SpotBuilder
 {
     private const int Segments = 24;
     private const float Radius = 1.05f;
-    private static readonly Color Disc = Color.FromRgb(0xFFF4DC);
-    private static readonly Color Glow = Color.FromRgb(0xFFE27A);
-    private static readonly Color Empty = Color.FromRgb(0xC9B994);
+    private static readonly Color Disc = Palette.Pad;
+    private static readonly Color Glow = Palette.SpotGlow;
+    private static readonly Color Empty = Palette.SpotEmpty;
 
     public sealed record Parts(GameObject Root, Transform Look, GameObject Idle, GameObject Active, SpotFill Fill);
 
@@ -116,7 +116,7 @@ public static class SpotBuilder
         var label = go.AddComponent<WorldLabel>();
         label.size = size;
         label.color = colour;
-        label.outline = new Color(0.1f, 0.1f, 0.15f, 0.9f);
+        label.outline = Palette.SpotLabelOutline;
         return label;
     }
 
