@@ -24,8 +24,11 @@ public static class PowerUpTheme
     /// <summary>Distance between the centres of two buttons.</summary>
     public const float Spacing = 250f;
 
-    /// <summary>Height of the buttons' centres above the bottom of the screen.</summary>
-    public const float BarHeight = 230f;
+    /// <summary>Height of the buttons' centres above the bottom of the screen, clear of the banner advert's strip.</summary>
+    public const float BarHeight = 230f + BannerStrip;
+
+    /// <summary>Reference pixels the banner advert takes along the bottom of the screen.</summary>
+    public const float BannerStrip = 110f;
 
     public static Color Main(PowerUpKind kind) => kind switch
     {
