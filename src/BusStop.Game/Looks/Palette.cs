@@ -129,6 +129,44 @@ public static class Palette
     public static readonly Color SpotEmpty = Color.FromRgb(0xC9B994);
     public static readonly Color SpotLabelOutline = new(0.1f, 0.1f, 0.15f, 0.9f);
 
+    // The tycoon station: shops, regions, the street and its landmarks.
+
+    public static readonly Color Money = Color.FromRgb(0x2E8B57);
+    public static readonly Color Banknote = Color.FromRgb(0x8FE3A0);
+    public static readonly Color BarTrack = Color.FromRgb(0xE9DFCC);
+    public static readonly Color SoftOutline = new(0, 0, 0, 0.35f);
+    public static readonly Color ObjectivePanel = new(1, 1, 1, 0.94f);
+    public static readonly Color TicketBooth = Color.FromRgb(0x4FA3E3);
+    public static readonly Color SnackKiosk = Color.FromRgb(0xFF8A5B);
+    public static readonly Color SnackKioskTrim = Color.FromRgb(0xFFF1C9);
+    public static readonly Color CoffeeBar = Color.FromRgb(0xA8734F);
+    public static readonly Color CoffeeBarTrim = Color.FromRgb(0xF4E1C1);
+    public static readonly Color BusWash = Color.FromRgb(0x5BC8E8);
+    public static readonly Color BusWashTrim = Color.FromRgb(0x2F6FB3);
+    public static readonly Color GiftShop = Color.FromRgb(0xFF6FA8);
+    public static readonly Color GiftShopTrim = Color.FromRgb(0xFFE066);
+    public static readonly Color Dunes = Color.FromRgb(0xF0CF86);
+    public static readonly Color DunesAccent = Color.FromRgb(0xE6BA6A);
+    public static readonly Color Harbour = Color.FromRgb(0xF2F6FA);
+    public static readonly Color HarbourAccent = Color.FromRgb(0xD9E6F2);
+    public static readonly Color ShopDoor = Color.FromRgb(0x6B4A2F);
+    public static readonly Color Pavement = Color.FromRgb(0xE8DFCF);
+    public static readonly Color ShopSand = Color.FromRgb(0xD9B77E);
+    public static readonly Color ShopCrate = Color.FromRgb(0xC98B4F);
+    public static readonly Color NewsPaper = Color.FromRgb(0xDDE3EA);
+    public static readonly Color WashBubble = Color.FromRgb(0xCFF3FF);
+    public static readonly Color Kerb = Color.FromRgb(0xD8D2C4);
+    public static readonly Color LampLight = Color.FromRgb(0xFFF3B0);
+    public static readonly Color PalmTrunk = Color.FromRgb(0xB5834E);
+    public static readonly Color Cactus = Color.FromRgb(0x5C9E4A);
+    public static readonly Color PineNeedles = Color.FromRgb(0x2F7A4A);
+    public static readonly Color LandmarkStone = Color.FromRgb(0xE9DCC3);
+    public static readonly Color LandmarkBrick = Color.FromRgb(0xC8553D);
+    public static readonly Color LandmarkSandstone = Color.FromRgb(0xE3B76B);
+    public static readonly Color LandmarkSpire = Color.FromRgb(0x3D7F9E);
+    public static readonly Color LandmarkDoor = Color.FromRgb(0x7A5230);
+    public static readonly Color LandmarkRock = Color.FromRgb(0x8C96A3);
+
     /// <summary>Main colour of each bus kind: 0 Tiger, 1 Elephant, 2 Panda, 3 Cow, 4 Rabbit, 5 Rat.</summary>
     public static readonly Color[] Animal =
     {
