@@ -16,7 +16,7 @@ public static class ShopLooks
     public const float Depth = 2.6f;
 
     private static readonly Color Glass = Palette.Window;
-    private static readonly Color DoorColour = Palette.ShopDoor;
+    private static readonly Color DoorColour = Palette.Walnut;
     private static readonly Color Pavement = Palette.Pavement;
     private static readonly Color Sand = Palette.ShopSand;
     private static readonly Color Post = Palette.Trunk;
