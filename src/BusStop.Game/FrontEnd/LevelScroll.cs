@@ -1,3 +1,4 @@
+using BusStop.Game.Looks;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
@@ -48,7 +49,7 @@ public sealed class LevelScroll : Component
     // A challenge point drops the button's own look for the badge.
     private void MarkChallenge(Transform? marker)
     {
-        tint = new Color(0, 0, 0, 0);
+        tint = Palette.Transparent;
         if (marker is null) return;
         marker.gameObject.SetActive(true);
         ChildAt(marker, 1)?.gameObject.SetActive(true);

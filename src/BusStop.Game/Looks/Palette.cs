@@ -116,9 +116,9 @@ public static class Palette
     public static readonly Color ParkHorn = Color.FromRgb(0xE8D9B5);
     public static readonly Color ParkFlowerBed = Color.FromRgb(0x7A4E2D);
     public static readonly Color ParkShadow = new(0, 0, 0, 0.22f);
-    public static readonly Color ParkMuzzle = new(1, 1, 1, 0.85f);
+    public static readonly Color Frosted = new(1, 1, 1, 0.85f);
     public static readonly Color Wafer = Color.FromRgb(0xE0A458);
-    public static readonly Color KeeperShirt = Color.FromRgb(0x4CAF50);
+    public static readonly Color Clover = Color.FromRgb(0x4CAF50);
     public static readonly Color KeeperTrousers = Color.FromRgb(0x8D6E4A);
     public static readonly Color Skin = Color.FromRgb(0xF6C9A0);
     public static readonly Color KeeperBoots = Color.FromRgb(0x5A3A22);
@@ -128,6 +128,91 @@ public static class Palette
     public static readonly Color SpotGlow = Color.FromRgb(0xFFE27A);
     public static readonly Color SpotEmpty = Color.FromRgb(0xC9B994);
     public static readonly Color SpotLabelOutline = new(0.1f, 0.1f, 0.15f, 0.9f);
+
+    // The tycoon station: shops, regions, the street and its landmarks.
+
+    public static readonly Color Money = Color.FromRgb(0x2E8B57);
+    public static readonly Color Banknote = Color.FromRgb(0x8FE3A0);
+    public static readonly Color BarTrack = Color.FromRgb(0xE9DFCC);
+    public static readonly Color SoftOutline = new(0, 0, 0, 0.35f);
+    public static readonly Color ObjectivePanel = new(1, 1, 1, 0.94f);
+    public static readonly Color TicketBooth = Color.FromRgb(0x4FA3E3);
+    public static readonly Color SnackKiosk = Color.FromRgb(0xFF8A5B);
+    public static readonly Color SnackKioskTrim = Color.FromRgb(0xFFF1C9);
+    public static readonly Color CoffeeBar = Color.FromRgb(0xA8734F);
+    public static readonly Color CoffeeBarTrim = Color.FromRgb(0xF4E1C1);
+    public static readonly Color BusWash = Color.FromRgb(0x5BC8E8);
+    public static readonly Color BusWashTrim = Color.FromRgb(0x2F6FB3);
+    public static readonly Color GiftShop = Color.FromRgb(0xFF6FA8);
+    public static readonly Color GiftShopTrim = Color.FromRgb(0xFFE066);
+    public static readonly Color Dunes = Color.FromRgb(0xF0CF86);
+    public static readonly Color DunesAccent = Color.FromRgb(0xE6BA6A);
+    public static readonly Color Harbour = Color.FromRgb(0xF2F6FA);
+    public static readonly Color HarbourAccent = Color.FromRgb(0xD9E6F2);
+    public static readonly Color Walnut = Color.FromRgb(0x6B4A2F);
+    public static readonly Color Pavement = Color.FromRgb(0xE8DFCF);
+    public static readonly Color ShopSand = Color.FromRgb(0xD9B77E);
+    public static readonly Color ShopCrate = Color.FromRgb(0xC98B4F);
+    public static readonly Color NewsPaper = Color.FromRgb(0xDDE3EA);
+    public static readonly Color WashBubble = Color.FromRgb(0xCFF3FF);
+    public static readonly Color Kerb = Color.FromRgb(0xD8D2C4);
+    public static readonly Color LampLight = Color.FromRgb(0xFFF3B0);
+    public static readonly Color PalmTrunk = Color.FromRgb(0xB5834E);
+    public static readonly Color Cactus = Color.FromRgb(0x5C9E4A);
+    public static readonly Color PineNeedles = Color.FromRgb(0x2F7A4A);
+    public static readonly Color LandmarkStone = Color.FromRgb(0xE9DCC3);
+    public static readonly Color LandmarkBrick = Color.FromRgb(0xC8553D);
+    public static readonly Color LandmarkSandstone = Color.FromRgb(0xE3B76B);
+    public static readonly Color LandmarkSpire = Color.FromRgb(0x3D7F9E);
+    public static readonly Color LandmarkDoor = Color.FromRgb(0x7A5230);
+    public static readonly Color LandmarkRock = Color.FromRgb(0x8C96A3);
+
+    // The menu: its stage, icons, garage and spinner.
+
+    public static readonly Color MenuStone = Color.FromRgb(0xC9C2B5);
+    public static readonly Color MenuLocked = Color.FromRgb(0x9C968C);
+    public static readonly Color MenuPurple = Color.FromRgb(0x8E5CF6);
+    public static readonly Color MenuTeal = Color.FromRgb(0x1FB5A8);
+    public static readonly Color MenuBrick = Color.FromRgb(0xE07B39);
+    public static readonly Color MenuSea = Color.FromRgb(0x3D8FE0);
+    public static readonly Color StageRim = Color.FromRgb(0xF2B84B);
+    public static readonly Color PictureRail = Color.FromRgb(0x9AA0AA);
+    public static readonly Color LevelNumberLocked = Color.FromRgb(0x8A8378);
+    public static readonly Color NamePlate = new(1, 1, 1, 0.9f);
+    public static readonly Color GarageShade = new(0.17f, 0.17f, 0.2f, 0.45f);
+    public static readonly Color GarageLocked = new(0.17f, 0.17f, 0.2f, 0.5f);
+    public static readonly Color GarageDoor = Color.FromRgb(0x5A6F8C);
+    public static readonly Color Rose = Color.FromRgb(0xFF5C8A);
+
+    // The buses' trims, rails and door decals.
+
+    public static readonly Color BusRail = Color.FromRgb(0xB0B4BC);
+    public static readonly Color BusTrimRed = Color.FromRgb(0xE94F37);
+    public static readonly Color BusTrimDark = Color.FromRgb(0x3A3A44);
+    public static readonly Color DecalTeal = Color.FromRgb(0x4CD3C2);
+
+    // The level screen's header, guide, lives, rating, rewards and adverts.
+
+    /// <summary>Fully see-through, for boxes that only hold or catch.</summary>
+    public static readonly Color Transparent = new(0, 0, 0, 0);
+    /// <summary>Nearly invisible, so the box still takes clicks.</summary>
+    public static readonly Color HitArea = new(1, 1, 1, 0.01f);
+    public static readonly Color Banner = new(0.2f, 0.2f, 0.25f, 0.95f);
+    public static readonly Color LabelOutline = new(0.1f, 0.1f, 0.15f, 0.85f);
+    public static readonly Color LivesPill = new(1, 1, 1, 0.92f);
+    public static readonly Color HeartRed = Color.FromRgb(0xF0364A);
+    public static readonly Color HeartRim = Color.FromRgb(0x8E1526);
+    public static readonly Color HeartEmpty = Color.FromRgb(0xD9D2C7);
+    public static readonly Color HappyHeart = Color.FromRgb(0xFF4F7B);
+    public static readonly Color StarEmpty = Color.FromRgb(0xE3D9C6);
+    public static readonly Color GuideUniform = Color.FromRgb(0x2F4E8C);
+    public static readonly Color GuideSmile = Color.FromRgb(0xC0504D);
+    public static readonly Color GachaTrack = Color.FromRgb(0xE9DCC4);
+    public static readonly Color GachaBackdrop = new(0.16f, 0.12f, 0.3f, 0.97f);
+    public static readonly Color GachaDim = new(0, 0, 0, 0.45f);
+    public static readonly Color GachaCard = new(1, 1, 1, 0.12f);
+    public static readonly Color AdChallenge = Color.FromRgb(0x6C4BD8);
+    public static readonly Color AdTycoon = Color.FromRgb(0xFFD66B);
 
     /// <summary>Main colour of each bus kind: 0 Tiger, 1 Elephant, 2 Panda, 3 Cow, 4 Rabbit, 5 Rat.</summary>
     public static readonly Color[] Animal =

@@ -75,14 +75,14 @@ public sealed class GameplayHud
     {
         BannerText.text = message;
         BannerText.fontSize = 34;
-        Banner.GetComponent<Image>()!.color = new Color(0.2f, 0.2f, 0.25f, 0.95f);
+        Banner.GetComponent<Image>()!.color = Palette.Banner;
         RestartButton.SetActive(false);
         Banner.SetActive(true);
     }
 
     private void BuildHeader()
     {
-        var bar = UiFactory.CreatePanel(Canvas.transform, "Header", new Vector2(0, 0), new Vector2(1, 0), new Color(1, 1, 1, 0.85f));
+        var bar = UiFactory.CreatePanel(Canvas.transform, "Header", new Vector2(0, 0), new Vector2(1, 0), Palette.Frosted);
         Header = bar.gameObject;
         var rect = bar.GetComponent<UiRect>()!;
         rect.sizeDelta = new Vector2(-40, 130);
@@ -147,7 +147,7 @@ public sealed class GameplayHud
         BannerText.bold = BannerText.outline = true;
         var again = UiFactory.CreateButton(banner.transform, "Restart", "Play again", new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(420, 120),
             () => world.Scenes.LoadScene(world.Scenes.activeScene.buildIndex));
-        again.GetComponent<Image>()!.color = Color.FromRgb(0x3DB2FF);
+        again.GetComponent<Image>()!.color = Palette.Fly;
         RestartButton = again.gameObject;
         Banner.SetActive(false);
     }

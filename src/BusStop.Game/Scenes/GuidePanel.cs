@@ -16,9 +16,9 @@ namespace BusStop.Game.Scenes;
 /// </summary>
 public static class GuidePanel
 {
-    private static readonly Color Uniform = Color.FromRgb(0x2F4E8C);
-    private static readonly Color Skin = Color.FromRgb(0xF6C9A0);
-    private static readonly Color Moustache = Color.FromRgb(0x6B4A2F);
+    private static readonly Color Uniform = Palette.GuideUniform;
+    private static readonly Color Skin = Palette.Skin;
+    private static readonly Color Moustache = Palette.Walnut;
 
     public static TutorialDialogues Build(World world, bool mainMenu, string firstLine, int sortingOrder)
     {
@@ -69,7 +69,7 @@ public static class GuidePanel
         foreach (var x in new[] { -42f, 42f })
             Part(t, "Eye", new Vector2(x, 140), new Vector2(28, 34), Palette.Ink, 14);
         Part(t, "Moustache", new Vector2(0, 196), new Vector2(120, 34), Moustache, 17);
-        Part(t, "Smile", new Vector2(0, 226), new Vector2(56, 16), Color.FromRgb(0xC0504D), 8);
+        Part(t, "Smile", new Vector2(0, 226), new Vector2(56, 16), Palette.GuideSmile, 8);
         Part(t, "Cap", new Vector2(0, 56), new Vector2(236, 92), Uniform, 40);
         Part(t, "Visor", new Vector2(0, 100), new Vector2(250, 26), Palette.Ink, 13);
         Part(t, "Badge", new Vector2(0, 56), new Vector2(46, 46), Palette.Coin, 23);

@@ -29,7 +29,7 @@ public static class LoadingPanel
         var fill = PanelTheme.Box(track.transform, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(612, 30), Palette.ButtonGo);
         fill.cornerRadius = 15;
         fill.gameObject.AddComponent<LoadingBar>().fill = fill;
-        var caption = PanelTheme.Box(screen.transform, "CaptionBox", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(600, 80), new Color(0, 0, 0, 0));
+        var caption = PanelTheme.Box(screen.transform, "CaptionBox", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(600, 80), Palette.Transparent);
         UiFactory.CreateText(caption.transform, "Caption", "Loading…", 54, Palette.Ink).bold = true;
         screen.gameObject.SetActive(false);
         return screen.gameObject;

@@ -68,9 +68,9 @@ public static class PassengerBuilder
         p.tr_body = body.transform;
         p.skins = PassengerLooks.Build(body.transform, data.Color, data.Skin, scale, index * 0.77f);
         p.db_moves = GuidePoints(go.transform, data.Color, scale);
-        p.HappyReaction = Reaction(go.transform, "Happy", "\u2665", Color.FromRgb(0xFF4F7B), scale, null);
+        p.HappyReaction = Reaction(go.transform, "Happy", "\u2665", Palette.HappyHeart, scale, null);
         // The whole figure shakes, so a frozen passenger's ice shakes with it.
-        p.AngryReaction = Reaction(go.transform, "Angry", "!", Color.FromRgb(0xE8322B), scale, lean.transform);
+        p.AngryReaction = Reaction(go.transform, "Angry", "!", Palette.HammerBand, scale, lean.transform);
         if (data.Hidden) IceLooks.Freeze(p, lean.transform, body, scale, HiddenKind);
         return p;
     }

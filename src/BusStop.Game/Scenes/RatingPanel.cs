@@ -39,10 +39,10 @@ public static class RatingPanel
         var button = PanelTheme.Button(card, "Star" + (index + 1), "★", position, new Vector2(140, 140), Palette.Card, () => script.FillStar(index));
         var image = button.GetComponent<Image>()!;
         image.shadow = false;
-        image.color = new Color(1, 1, 1, 0.01f);
+        image.color = Palette.HitArea;
         var empty = button.GetComponentInChildren<Text>(true)!;
         empty.fontSize = 130;
-        empty.color = Color.FromRgb(0xE3D9C6);
+        empty.color = Palette.StarEmpty;
         empty.outlineColor = Palette.CardRim;
         var filled = UiFactory.CreateText(button.transform, "Filled", "★", 130, Palette.Coin);
         filled.bold = filled.outline = true;

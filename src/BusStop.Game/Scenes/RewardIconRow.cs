@@ -71,7 +71,7 @@ public static class RewardIconRow
     // A bus door with the decal on it, as the garage shows decals.
     private static void Decal(Transform at, int decal)
     {
-        var door = PanelTheme.Box(at, "Door", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(76, 110), Color.FromRgb(0x5A6F8C));
+        var door = PanelTheme.Box(at, "Door", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(76, 110), Palette.GarageDoor);
         door.cornerRadius = 12;
         PanelTheme.Box(door.transform, "Glass", PanelTheme.TopCentre, new Vector2(0, 32), new Vector2(56, 36), Palette.Window).cornerRadius = 6;
         PanelTheme.Box(door.transform, "Decal", PanelTheme.TopCentre, new Vector2(0, 78), new Vector2(52, 34), BusLooks.DecalColours[decal]).cornerRadius = 17;

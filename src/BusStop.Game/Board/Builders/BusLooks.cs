@@ -140,6 +140,6 @@ public static class BusLooks
     /// <summary>The mark each door decal puts on the doors.</summary>
     public static readonly IReadOnlyList<Color> DecalColours = new[]
     {
-        Color.FromRgb(0xFFD23F), Color.FromRgb(0xFF5C8A), Color.FromRgb(0x4CD3C2), Color.FromRgb(0xB388FF),
+        Palette.Door, Palette.Rose, Palette.DecalTeal, Palette.Flowers[3],
     };
 }

@@ -76,7 +76,7 @@ public static class BusSet
     {
         var rail = Shapes.Group(parent.gameObject.world, "_Rail", parent, Vector3.Zero);
         foreach (var dz in new[] { -0.75f, 0.75f })
-            Shapes.Add(rail.transform, "Rail", PrimitiveShape.Cube, Color.FromRgb(0xB0B4BC), new Vector3(-4, 0.02f, ParkedAt.Z + dz), new Vector3(80, 0.08f, 0.12f));
+            Shapes.Add(rail.transform, "Rail", PrimitiveShape.Cube, Palette.BusRail, new Vector3(-4, 0.02f, ParkedAt.Z + dz), new Vector3(80, 0.08f, 0.12f));
         rail.SetActive(false);
         return rail;
     }

@@ -15,9 +15,9 @@ public static class HeartIcon
 {
     public const string Glyph = "♥";
 
-    public static readonly Color Red = Color.FromRgb(0xF0364A);
-    public static readonly Color Rim = Color.FromRgb(0x8E1526);
-    public static readonly Color Empty = Color.FromRgb(0xD9D2C7);
+    public static readonly Color Red = Palette.HeartRed;
+    public static readonly Color Rim = Palette.HeartRim;
+    public static readonly Color Empty = Palette.HeartEmpty;
 
     /// <summary>A heart of <paramref name="size"/> reference pixels, centred at <paramref name="position"/> from the parent's top centre.</summary>
     public static Image Build(Transform parent, string name, Vector2 position, float size, Color colour, Color rim)

@@ -38,7 +38,7 @@ public static class LivesWidget
 
     private static Image Pill(Transform parent)
     {
-        var pill = UiFactory.CreateBox(parent, "Lives", PanelTheme.TopCentre, Vector2.Zero, Size, new Color(1, 1, 1, 0.92f));
+        var pill = UiFactory.CreateBox(parent, "Lives", PanelTheme.TopCentre, Vector2.Zero, Size, Palette.LivesPill);
         pill.GetComponent<UiRect>()!.pivot = new Vector2(0.5f, 0f);
         pill.cornerRadius = Size.Y / 2;
         pill.outlineColor = Palette.CardRim;

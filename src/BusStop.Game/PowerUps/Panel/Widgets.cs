@@ -1,3 +1,4 @@
+using BusStop.Game.Looks;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
@@ -31,7 +32,7 @@ public static class Widgets
         label.color = color;
         label.bold = true;
         label.outline = outline;
-        label.outlineColor = new Color(0.1f, 0.1f, 0.15f, 0.85f);
+        label.outlineColor = Palette.LabelOutline;
         return label;
     }
 

@@ -15,7 +15,7 @@ namespace BusStop.Game.Scenes.Menu;
 /// </summary>
 public sealed class BusPicture
 {
-    private static readonly Color Stone = Color.FromRgb(0xC9C2B5);
+    private static readonly Color Stone = Palette.MenuStone;
 
     private readonly Transform group;
     private readonly BusShape shape;
@@ -94,9 +94,9 @@ public sealed class BusPicture
 
     private void Rail()
     {
-        Part("Rail", 0, 0.02f, shape.Length + 1.2f, 0.12f, Color.FromRgb(0x9AA0AA), 0.04f);
+        Part("Rail", 0, 0.02f, shape.Length + 1.2f, 0.12f, Palette.PictureRail, 0.04f);
         for (var x = -shape.Length / 2 - 0.3f; x <= shape.Length / 2 + 0.4f; x += 0.8f)
-            Part("Sleeper", x, -0.08f, 0.26f, 0.16f, Color.FromRgb(0x8A5A36), 0.04f);
+            Part("Sleeper", x, -0.08f, 0.26f, 0.16f, Palette.Trunk, 0.04f);
     }
 
     // A part centred at (x, y) metres of the bus (x from its middle, y above the road), w x h metres.

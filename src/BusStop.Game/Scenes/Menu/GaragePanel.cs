@@ -118,7 +118,7 @@ public static class GaragePanel
         cover.sizeDelta = new Vector2(0, -NameStrip);
         cover.anchoredPosition = new Vector2(0, -NameStrip / 2);
         var shade = cover.gameObject.AddComponent<Image>();
-        shade.color = new Color(0.17f, 0.17f, 0.2f, 0.45f);
+        shade.color = Palette.GarageShade;
         shade.cornerRadius = 34;
         shade.raycastTarget = false;
         var tag = PanelTheme.Box(cover.transform, "PriceTag", PanelTheme.TopCentre, new Vector2(0, 122), new Vector2(224, 56), Palette.Coin);
@@ -152,7 +152,7 @@ public static class GaragePanel
         });
         button.GetComponent<Image>()!.outlineColor = Palette.PadRim;
         button.GetComponent<Image>()!.outlineWidth = 5;
-        var door = PanelTheme.Box(button.transform, "Door", PanelTheme.TopCentre, new Vector2(0, 64), new Vector2(70, 100), Color.FromRgb(0x5A6F8C));
+        var door = PanelTheme.Box(button.transform, "Door", PanelTheme.TopCentre, new Vector2(0, 64), new Vector2(70, 100), Palette.GarageDoor);
         door.cornerRadius = 10;
         PanelTheme.Box(door.transform, "Glass", PanelTheme.TopCentre, new Vector2(0, 30), new Vector2(52, 34), Palette.Window).cornerRadius = 6;
         PanelTheme.Box(door.transform, "Decal", PanelTheme.TopCentre, new Vector2(0, 72), new Vector2(48, 32), BusLooks.DecalColours[decal]).cornerRadius = 16;
@@ -161,7 +161,7 @@ public static class GaragePanel
         chosen.outlineColor = Selected;
         chosen.outlineWidth = 9;
         chosen.gameObject.SetActive(false);
-        var locked = PanelTheme.Box(button.transform, "Locked", new Vector2(0.5f, 0.5f), Vector2.Zero, DecalSize, new Color(0.17f, 0.17f, 0.2f, 0.5f));
+        var locked = PanelTheme.Box(button.transform, "Locked", new Vector2(0.5f, 0.5f), Vector2.Zero, DecalSize, Palette.GarageLocked);
         locked.cornerRadius = 40;
         MenuIcons.Lock(locked.transform, new Vector2(0, 64), 56);
         RetireLabel(button);

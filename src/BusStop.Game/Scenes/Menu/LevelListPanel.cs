@@ -23,7 +23,7 @@ public static class LevelListPanel
     public static readonly Vector2 Gap = new(26, 30);
 
     public static readonly ButtonSprite Yellow = new("yellowBtn", Palette.Coin, Palette.CoinRim);
-    public static readonly ButtonSprite Grey = new("greyBtn", Color.FromRgb(0xC9C2B5), Color.FromRgb(0x9C968C));
+    public static readonly ButtonSprite Grey = new("greyBtn", Palette.MenuStone, Palette.MenuLocked);
     private static readonly Color Current = Palette.ButtonGo;
 
     public static GameObject Build(Transform canvas, MainMenuManager menu)
@@ -109,7 +109,7 @@ public static class LevelListPanel
     // player can count how far the next challenge point or any level is.
     private static void LockedLook(Transform holder, string number)
     {
-        var label = UiFactory.CreateText(holder, "Number", number, 56, Color.FromRgb(0x8A8378));
+        var label = UiFactory.CreateText(holder, "Number", number, 56, Palette.LevelNumberLocked);
         label.bold = true;
         label.wrap = false;
         MenuIcons.Lock(holder, new Vector2(Cell.X / 2 - 34, Cell.Y - 36), 40);

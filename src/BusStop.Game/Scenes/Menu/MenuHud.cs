@@ -155,7 +155,7 @@ public sealed class MenuHud
 
     private void BusNamePlate(Transform hub)
     {
-        var plate = PanelTheme.Box(hub, "BusNamePlate", PanelTheme.TopCentre, new Vector2(0, 1388), new Vector2(420, 84), new Color(1, 1, 1, 0.9f));
+        var plate = PanelTheme.Box(hub, "BusNamePlate", PanelTheme.TopCentre, new Vector2(0, 1388), new Vector2(420, 84), Palette.NamePlate);
         plate.cornerRadius = 42;
         plate.outlineColor = Palette.CardRim;
         plate.outlineWidth = 5;

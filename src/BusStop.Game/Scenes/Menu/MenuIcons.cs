@@ -10,10 +10,10 @@ namespace BusStop.Game.Scenes.Menu;
 /// <summary>The little pictures of the menu's side buttons, drawn of rounded shapes; each is centred on <c>centre</c> from the parent's top centre.</summary>
 public static class MenuIcons
 {
-    public static readonly Color Purple = Color.FromRgb(0x8E5CF6);
-    public static readonly Color Teal = Color.FromRgb(0x1FB5A8);
-    public static readonly Color Brick = Color.FromRgb(0xE07B39);
-    public static readonly Color Locked = Color.FromRgb(0x9C968C);
+    public static readonly Color Purple = Palette.MenuPurple;
+    public static readonly Color Teal = Palette.MenuTeal;
+    public static readonly Color Brick = Palette.MenuBrick;
+    public static readonly Color Locked = Palette.MenuLocked;
 
     public static void Bus(Transform parent, Vector2 centre) => BusPicture.Draw(parent, 0, centre, 19f);
 
@@ -47,10 +47,10 @@ public static class MenuIcons
 
     public static void Tree(Transform parent, Vector2 centre)
     {
-        Box(parent, "Trunk", centre + new Vector2(0, 28), new Vector2(18, 40), Color.FromRgb(0x8A5A36)).cornerRadius = 5;
+        Box(parent, "Trunk", centre + new Vector2(0, 28), new Vector2(18, 40), Palette.Trunk).cornerRadius = 5;
         foreach (var (x, y, s) in new[] { (-20f, -2f, 52f), (20f, -2f, 52f), (0f, -24f, 60f) })
         {
-            var crown = Box(parent, "Crown", centre + new Vector2(x, y), new Vector2(s, s), Color.FromRgb(0x3E9E45));
+            var crown = Box(parent, "Crown", centre + new Vector2(x, y), new Vector2(s, s), Palette.Leaves[0]);
             crown.cornerRadius = s / 2;
         }
     }

@@ -15,11 +15,11 @@ namespace BusStop.Game.Scenes.Menu;
 /// </summary>
 public sealed class MenuStage
 {
-    private static readonly Color StageTop = Color.FromRgb(0xFFF4DC);
-    private static readonly Color StageRim = Color.FromRgb(0xF2B84B);
-    private static readonly Color Stone = Color.FromRgb(0xC9C2B5);
-    private static readonly Color Sea = Color.FromRgb(0x3D8FE0);
-    private static readonly Color Land = Color.FromRgb(0x54B94C);
+    private static readonly Color StageTop = Palette.Pad;
+    private static readonly Color StageRim = Palette.StageRim;
+    private static readonly Color Stone = Palette.MenuStone;
+    private static readonly Color Sea = Palette.MenuSea;
+    private static readonly Color Land = Palette.Leaves[1];
 
     public GameObject Camera { get; private set; } = null!;
     public MenuCameraRig Rig { get; private set; } = null!;
@@ -121,9 +121,9 @@ public sealed class MenuStage
     {
         var rail = Shapes.Group(turning.gameObject.world, "Rail", turning, Vector3.Zero);
         foreach (var dz in new[] { -0.75f, 0.75f })
-            Shapes.Add(rail.transform, "Rail", PrimitiveShape.Cube, Color.FromRgb(0xB0B4BC), new Vector3(0, 0.06f, dz), new Vector3(7.6f, 0.1f, 0.14f));
+            Shapes.Add(rail.transform, "Rail", PrimitiveShape.Cube, Palette.BusRail, new Vector3(0, 0.06f, dz), new Vector3(7.6f, 0.1f, 0.14f));
         for (var x = -3.3f; x <= 3.4f; x += 1.1f)
-            Shapes.Add(rail.transform, "Sleeper", PrimitiveShape.Cube, Color.FromRgb(0x8A5A36), new Vector3(x, 0.02f, 0), new Vector3(0.35f, 0.06f, 2.1f));
+            Shapes.Add(rail.transform, "Sleeper", PrimitiveShape.Cube, Palette.Trunk, new Vector3(x, 0.02f, 0), new Vector3(0.35f, 0.06f, 2.1f));
         rail.SetActive(false);
         return rail;
     }

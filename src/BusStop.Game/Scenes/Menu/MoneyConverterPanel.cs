@@ -15,7 +15,7 @@ namespace BusStop.Game.Scenes.Menu;
 /// </summary>
 public static class MoneyConverterPanel
 {
-    public static readonly Color Banknote = Color.FromRgb(0x4CAF50);
+    public static readonly Color Banknote = Palette.Clover;
     private static readonly Vector2 CardSize = new(880, 900);
 
     public static MoneyConverter Build(Transform canvas, Transform hub)

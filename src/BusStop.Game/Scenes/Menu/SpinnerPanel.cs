@@ -24,13 +24,13 @@ public static class SpinnerPanel
     /// <summary>The wheel's segments in the order of the prize table: the pictures, the captions and the chances.</summary>
     public static readonly SpinWheelSegment[] Segments =
     {
-        new(Color.FromRgb(0x3DA5FF), "REVERSE", 1f),
-        new(Color.FromRgb(0xFFC83D), "FLY", 1f),
-        new(Color.FromRgb(0xFF7A45), "HAMMER", 0.6f),
-        new(Color.FromRgb(0x8E5CF6), "EXTRA", 1f),
-        new(Color.FromRgb(0x39B54A), "50", 2f),
-        new(Color.FromRgb(0xFF5C8A), "100", 1.4f),
-        new(Color.FromRgb(0x1FB5A8), "150", 0.8f),
+        new(Palette.ButtonCalm, "REVERSE", 1f),
+        new(Palette.Coin, "FLY", 1f),
+        new(Palette.Ribbon, "HAMMER", 0.6f),
+        new(Palette.MenuPurple, "EXTRA", 1f),
+        new(Palette.Won, "50", 2f),
+        new(Palette.Rose, "100", 1.4f),
+        new(Palette.MenuTeal, "150", 0.8f),
     };
 
     private static readonly PowerUpKind[] SegmentPowerUps = { PowerUpKind.Reverse, PowerUpKind.Fly, PowerUpKind.Hammer, PowerUpKind.ExtraTile };

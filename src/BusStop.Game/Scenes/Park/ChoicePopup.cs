@@ -35,7 +35,7 @@ public static class ChoicePopup
     // A friendly face on the option's colour, so the picture reads as a resident rather than a swatch.
     private static void Face(Transform picture)
     {
-        var muzzle = PanelTheme.Box(picture, "Muzzle", new Vector2(0.5f, 0.5f), new Vector2(0, 42), new Vector2(110, 76), Palette.ParkMuzzle);
+        var muzzle = PanelTheme.Box(picture, "Muzzle", new Vector2(0.5f, 0.5f), new Vector2(0, 42), new Vector2(110, 76), Palette.Frosted);
         muzzle.cornerRadius = 38;
         muzzle.raycastTarget = false;
         var nose = PanelTheme.Box(picture, "Nose", new Vector2(0.5f, 0.5f), new Vector2(0, 26), new Vector2(36, 24), Palette.Ink);

@@ -15,7 +15,7 @@ namespace BusStop.Game.Scenes.Park;
 /// </summary>
 public static class ParkCharacter
 {
-    private static readonly Color Shirt = Palette.KeeperShirt;
+    private static readonly Color Shirt = Palette.Clover;
     private static readonly Color Trousers = Palette.KeeperTrousers;
     private static readonly Color Skin = Palette.Skin;
     private static readonly Color Hat = Palette.ParkSand;

@@ -23,7 +23,7 @@ public static class GachaBar
         holder.anchoredPosition = new Vector2(-30, y);
         holder.sizeDelta = Size;
         var track = holder.gameObject.AddComponent<Image>();
-        track.color = Color.FromRgb(0xE9DCC4);
+        track.color = Palette.GachaTrack;
         track.cornerRadius = Size.Y / 2;
         track.outlineColor = Palette.CardRim;
         track.outlineWidth = 5;
@@ -59,7 +59,7 @@ public static class GachaBar
     // An egg at the bar's end: what a full bar brings.
     private static void Gift(Transform bar)
     {
-        var egg = PanelTheme.Box(bar, "Gift", new Vector2(1, 0.5f), new Vector2(48, 0), new Vector2(86, 110), Color.FromRgb(0xFFF1D6));
+        var egg = PanelTheme.Box(bar, "Gift", new Vector2(1, 0.5f), new Vector2(48, 0), new Vector2(86, 110), Palette.TunnelWalls);
         egg.cornerRadius = 43;
         egg.outlineColor = Palette.CardRim;
         egg.outlineWidth = 6;

@@ -24,13 +24,13 @@ public static class GachaPanel
     public const int CashReward = 100;
     public const int EggCount = 3;
     private const float StageY = 1120f;
-    private static readonly Color EggShell = Color.FromRgb(0xFFF1D6);
+    private static readonly Color EggShell = Palette.TunnelWalls;
     private static readonly Color[] EggSpots = { Palette.ButtonCalm, Palette.Pink, Palette.Won };
 
     public static GachaMechanic Build(World world, Canvas completePanel, GameObject completePanelButtons)
     {
         var canvas = UiFactory.CreateCanvas(world, "GachaCanvas", SortingOrder);
-        var panel = UiFactory.CreatePanel(canvas.transform, "GachaPanel", Vector2.Zero, Vector2.One, new Color(0.16f, 0.12f, 0.3f, 0.97f));
+        var panel = UiFactory.CreatePanel(canvas.transform, "GachaPanel", Vector2.Zero, Vector2.One, Palette.GachaBackdrop);
         var root = panel.transform;
         var gacha = panel.gameObject.AddComponent<GachaMechanic>();
         gacha.completePanel = completePanel;
@@ -38,7 +38,7 @@ public static class GachaPanel
         gacha.currencyReward = CashReward;
         Title(root);
         // The dark backdrop of a reveal lies over the title, under the bus, the eggs and the reward.
-        gacha.blackBg = UiFactory.CreatePanel(root, "blackBg", Vector2.Zero, Vector2.One, new Color(0, 0, 0, 0.45f)).gameObject;
+        gacha.blackBg = UiFactory.CreatePanel(root, "blackBg", Vector2.Zero, Vector2.One, Palette.GachaDim).gameObject;
         gacha.blackBg.GetComponent<Image>()!.raycastTarget = true;
         gacha.blackBg.SetActive(false);
         gacha.eggsPanel = EggsPanel(root, gacha);
@@ -68,7 +68,7 @@ public static class GachaPanel
     // The eggs' row: its background card goes dark during a reveal.
     private static GameObject EggsPanel(Transform root, GachaMechanic gacha)
     {
-        var card = PanelTheme.Box(root, "eggsPanel", PanelTheme.TopCentre, new Vector2(0, StageY - 60), new Vector2(1000, 520), new Color(1, 1, 1, 0.12f));
+        var card = PanelTheme.Box(root, "eggsPanel", PanelTheme.TopCentre, new Vector2(0, StageY - 60), new Vector2(1000, 520), Palette.GachaCard);
         card.cornerRadius = 60;
         for (var i = 0; i < EggCount; i++) Egg(card.transform, gacha, i);
         return card.gameObject;

@@ -108,7 +108,7 @@ public static class BuildingCard
         ui.purchaseText = Caption(button.transform, "Price", new Vector2(92, 52), 40);
     }
 
-    public static readonly Color Track = Color.FromRgb(0xE9DFCC);
+    public static readonly Color Track = Palette.BarTrack;
 
     /// <summary>A rounded bar centred at <paramref name="at"/> from the parent's top centre; returns its fill, empty.</summary>
     public static Image Bar(Transform parent, string name, Vector2 at, Vector2 size, Color track, Color fill)
@@ -133,7 +133,7 @@ public static class BuildingCard
         var text = PanelTheme.Label(button, name, "", size, Color.white, at, new Vector2(200, size + 8));
         text.bold = text.outline = true;
         text.outlineWidth = 4;
-        text.outlineColor = new Color(0, 0, 0, 0.35f);
+        text.outlineColor = Palette.SoftOutline;
         text.wrap = false;
         return text;
     }
@@ -141,11 +141,11 @@ public static class BuildingCard
     /// <summary>The mark of tycoon money: a small green banknote.</summary>
     public static Image Banknote(Transform parent, Vector2 at, float width = 54)
     {
-        var note = PanelTheme.Box(parent, "Note", PanelTheme.TopCentre, at, new Vector2(width, width * 0.62f), Color.FromRgb(0x8FE3A0));
+        var note = PanelTheme.Box(parent, "Note", PanelTheme.TopCentre, at, new Vector2(width, width * 0.62f), Palette.Banknote);
         note.cornerRadius = width * 0.12f;
-        note.outlineColor = Color.FromRgb(0x2E8B57);
+        note.outlineColor = Palette.Money;
         note.outlineWidth = width * 0.07f;
-        var mark = UiFactory.CreateText(note.transform, "Mark", "$", width * 0.5f, Color.FromRgb(0x2E8B57));
+        var mark = UiFactory.CreateText(note.transform, "Mark", "$", width * 0.5f, Palette.Money);
         mark.bold = true;
         return note;
     }

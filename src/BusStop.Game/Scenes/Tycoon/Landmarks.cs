@@ -9,9 +9,9 @@ namespace BusStop.Game.Scenes.Tycoon;
 /// <summary>The landmark on each region's plaza: a clock tower, a stepped pyramid, a lighthouse.</summary>
 public static class Landmarks
 {
-    private static readonly Color Stone = Color.FromRgb(0xE9DCC3);
-    private static readonly Color Brick = Color.FromRgb(0xC8553D);
-    private static readonly Color Sandstone = Color.FromRgb(0xE3B76B);
+    private static readonly Color Stone = Palette.LandmarkStone;
+    private static readonly Color Brick = Palette.LandmarkBrick;
+    private static readonly Color Sandstone = Palette.LandmarkSandstone;
 
     public static GameObject Build(World world, int region, Vector3 at)
     {
@@ -35,7 +35,7 @@ public static class Landmarks
         Shapes.Add(t, "Hour", PrimitiveShape.Cube, Palette.Ink, new Vector3(0, 6.1f, 1.2f), new Vector3(0.1f, 0.5f, 0.05f));
         Shapes.Add(t, "Minute", PrimitiveShape.Cube, Palette.Ink, new Vector3(0.22f, 5.9f, 1.2f), new Vector3(0.5f, 0.08f, 0.05f));
         Shapes.Add(t, "Top", PrimitiveShape.Cube, Stone, new Vector3(0, 6.9f, 0), new Vector3(2.5f, 0.3f, 2.5f));
-        Shapes.Add(t, "Spire", PrimitiveShape.Cone, Color.FromRgb(0x3D7F9E), new Vector3(0, 8.1f, 0), new Vector3(2.3f, 2.2f, 2.3f));
+        Shapes.Add(t, "Spire", PrimitiveShape.Cone, Palette.LandmarkSpire, new Vector3(0, 8.1f, 0), new Vector3(2.3f, 2.2f, 2.3f));
         Shapes.Add(t, "Ball", PrimitiveShape.Sphere, Palette.Coin, new Vector3(0, 9.35f, 0), new Vector3(0.35f, 0.35f, 0.35f));
     }
 
@@ -47,7 +47,7 @@ public static class Landmarks
             Shapes.Add(t, "Step", PrimitiveShape.Cube, Color.Lerp(Sandstone, Palette.White, step * 0.04f), new Vector3(0, 0.4f + step * 0.8f, 0), new Vector3(size, 0.8f, size));
         }
         Shapes.Add(t, "Cap", PrimitiveShape.Cone, Palette.Coin, new Vector3(0, 5.3f, 0), new Vector3(1.2f, 1f, 1.2f));
-        Shapes.Add(t, "Door", PrimitiveShape.Cube, Color.FromRgb(0x7A5230), new Vector3(0, 0.7f, 3.01f), new Vector3(0.8f, 1.2f, 0.05f));
+        Shapes.Add(t, "Door", PrimitiveShape.Cube, Palette.LandmarkDoor, new Vector3(0, 0.7f, 3.01f), new Vector3(0.8f, 1.2f, 0.05f));
         foreach (var x in new[] { -3.8f, 3.8f })
         {
             Shapes.Add(t, "Obelisk", PrimitiveShape.Cube, Sandstone, new Vector3(x, 1.6f, 1.5f), new Vector3(0.5f, 3.2f, 0.5f));
@@ -57,11 +57,11 @@ public static class Landmarks
 
     private static void Lighthouse(Transform t)
     {
-        Shapes.Add(t, "Rock", PrimitiveShape.Sphere, Color.FromRgb(0x8C96A3), new Vector3(0, 0.2f, 0), new Vector3(4.2f, 1.2f, 3.6f));
+        Shapes.Add(t, "Rock", PrimitiveShape.Sphere, Palette.LandmarkRock, new Vector3(0, 0.2f, 0), new Vector3(4.2f, 1.2f, 3.6f));
         for (var band = 0; band < 5; band++)
             Shapes.Add(t, "Band", PrimitiveShape.Cylinder, band % 2 == 0 ? Palette.Lost : Palette.White, new Vector3(0, 1.1f + band * 1.1f, 0), new Vector3(1.9f - band * 0.12f, 1.1f, 1.9f - band * 0.12f));
         Shapes.Add(t, "Gallery", PrimitiveShape.Cylinder, Palette.Ink, new Vector3(0, 6.6f, 0), new Vector3(1.9f, 0.15f, 1.9f));
-        Shapes.Add(t, "Lamp", PrimitiveShape.Cylinder, Color.FromRgb(0xFFF3B0), new Vector3(0, 7.1f, 0), new Vector3(1f, 0.9f, 1f));
+        Shapes.Add(t, "Lamp", PrimitiveShape.Cylinder, Palette.LampLight, new Vector3(0, 7.1f, 0), new Vector3(1f, 0.9f, 1f));
         Shapes.Add(t, "Cap", PrimitiveShape.Cone, Palette.Lost, new Vector3(0, 7.9f, 0), new Vector3(1.3f, 0.8f, 1.3f));
         Shapes.Add(t, "Snow", PrimitiveShape.Sphere, Palette.White, new Vector3(1.4f, 0.6f, 0.8f), new Vector3(1.4f, 0.5f, 1.2f));
     }

@@ -16,10 +16,10 @@ public static class ShopLooks
     public const float Depth = 2.6f;
 
     private static readonly Color Glass = Palette.Window;
-    private static readonly Color DoorColour = Color.FromRgb(0x6B4A2F);
-    private static readonly Color Pavement = Color.FromRgb(0xE8DFCF);
-    private static readonly Color Sand = Color.FromRgb(0xD9B77E);
-    private static readonly Color Post = Color.FromRgb(0x8A5A36);
+    private static readonly Color DoorColour = Palette.Walnut;
+    private static readonly Color Pavement = Palette.Pavement;
+    private static readonly Color Sand = Palette.ShopSand;
+    private static readonly Color Post = Palette.Trunk;
 
     /// <summary>Floors of each look, and how far its roof sign stands out.</summary>
     private static readonly (int floors, float sign)[] Bands = { (1, 0.8f), (2, 1.1f), (3, 1.4f) };
@@ -49,7 +49,7 @@ public static class ShopLooks
         var label = board.AddComponent<WorldLabel>();
         label.text = "SALE";
         label.size = 30f;
-        Shapes.Add(plot.transform, "Crate", PrimitiveShape.Cube, Color.FromRgb(0xC98B4F), new Vector3(-0.7f, 0.35f, -0.2f), new Vector3(0.55f, 0.5f, 0.55f));
+        Shapes.Add(plot.transform, "Crate", PrimitiveShape.Cube, Palette.ShopCrate, new Vector3(-0.7f, 0.35f, -0.2f), new Vector3(0.55f, 0.5f, 0.55f));
         Shapes.Add(plot.transform, "Cone", PrimitiveShape.Cone, Palette.Ribbon, new Vector3(-0.1f, 0.35f, 0.6f), new Vector3(0.3f, 0.5f, 0.3f));
         return plot;
     }
@@ -118,7 +118,7 @@ public static class ShopLooks
                 Shapes.Add(s, "Hand", PrimitiveShape.Cube, Palette.Ink, new Vector3(size * 0.1f, size * 0.55f, 0.08f), new Vector3(size * 0.22f, 0.06f, 0.04f));
                 break;
             case ShopProp.Cone:
-                Shapes.Add(s, "Wafer", PrimitiveShape.Cone, Color.FromRgb(0xE0A458), new Vector3(0, size * 0.35f, 0), new Vector3(size * 0.45f, size * 0.7f, size * 0.45f)).transform.localRotation = Shapes.Pitch(180);
+                Shapes.Add(s, "Wafer", PrimitiveShape.Cone, Palette.Wafer, new Vector3(0, size * 0.35f, 0), new Vector3(size * 0.45f, size * 0.7f, size * 0.45f)).transform.localRotation = Shapes.Pitch(180);
                 Shapes.Add(s, "Scoop", PrimitiveShape.Sphere, Palette.Pink, new Vector3(0, size * 0.8f, 0), new Vector3(size * 0.55f, size * 0.5f, size * 0.55f));
                 Shapes.Add(s, "Cherry", PrimitiveShape.Sphere, Palette.Lost, new Vector3(0, size * 1.08f, 0), new Vector3(size * 0.15f, size * 0.15f, size * 0.15f));
                 break;
@@ -129,12 +129,12 @@ public static class ShopLooks
                 break;
             case ShopProp.Papers:
                 for (var i = 0; i < 3; i++)
-                    Shapes.Add(s, "Paper", PrimitiveShape.Cube, i % 2 == 0 ? Palette.White : Color.FromRgb(0xDDE3EA), new Vector3(0, 0.1f + i * 0.16f, 0), new Vector3(size * 0.9f, 0.14f, size * 0.6f)).transform.localRotation = Shapes.Yaw(i * 12f);
+                    Shapes.Add(s, "Paper", PrimitiveShape.Cube, i % 2 == 0 ? Palette.White : Palette.NewsPaper, new Vector3(0, 0.1f + i * 0.16f, 0), new Vector3(size * 0.9f, 0.14f, size * 0.6f)).transform.localRotation = Shapes.Yaw(i * 12f);
                 Shapes.Add(s, "Headline", PrimitiveShape.Cube, Palette.Ink, new Vector3(0, 0.54f, size * 0.1f), new Vector3(size * 0.6f, 0.03f, 0.1f));
                 break;
             case ShopProp.Bubbles:
                 foreach (var (x, y, r) in new[] { (-0.3f, 0.35f, 0.5f), (0.25f, 0.55f, 0.6f), (0f, 0.95f, 0.4f) })
-                    Shapes.Add(s, "Bubble", PrimitiveShape.Sphere, Color.FromRgb(0xCFF3FF), new Vector3(x * size, y * size, 0), new Vector3(r * size, r * size, r * size));
+                    Shapes.Add(s, "Bubble", PrimitiveShape.Sphere, Palette.WashBubble, new Vector3(x * size, y * size, 0), new Vector3(r * size, r * size, r * size));
                 break;
             case ShopProp.Gift:
                 Shapes.Add(s, "Box", PrimitiveShape.RoundedCube, accent, new Vector3(0, size * 0.3f, 0), new Vector3(size * 0.7f, size * 0.6f, size * 0.7f));

@@ -13,10 +13,10 @@ namespace BusStop.Game.Scenes.Tycoon;
 /// </summary>
 public static class StationStreet
 {
-    private static readonly Color Kerb = Color.FromRgb(0xD8D2C4);
-    private static readonly Color Lamp = Color.FromRgb(0x4A4F5C);
-    private static readonly Color Light = Color.FromRgb(0xFFF3B0);
-    private static readonly Color Trunk = Color.FromRgb(0x8A5A36);
+    private static readonly Color Kerb = Palette.Kerb;
+    private static readonly Color Lamp = Palette.IconCrack;
+    private static readonly Color Light = Palette.LampLight;
+    private static readonly Color Trunk = Palette.Trunk;
 
     public static GameObject Build(World world, RegionPlan region, int index)
     {
@@ -100,26 +100,26 @@ public static class StationStreet
     private static void Tree(Transform t, Vector3 at, float size, Random random)
     {
         Shapes.Add(t, "Trunk", PrimitiveShape.Cylinder, Trunk, at + new Vector3(0, 0.6f * size, 0), new Vector3(0.3f, 1.2f, 0.3f) * size, isStatic: true);
-        var leaves = random.Next(2) == 0 ? Palette.Hedge : Color.FromRgb(0x54B94C);
+        var leaves = random.Next(2) == 0 ? Palette.Hedge : Palette.Leaves[1];
         Shapes.Add(t, "Crown", PrimitiveShape.Sphere, leaves, at + new Vector3(0, 1.7f * size, 0), new Vector3(1.7f, 1.6f, 1.7f) * size, isStatic: true);
     }
 
     private static void Palm(Transform t, Vector3 at, float size)
     {
-        Shapes.Add(t, "Trunk", PrimitiveShape.Cylinder, Color.FromRgb(0xB5834E), at + new Vector3(0, 1.1f * size, 0), new Vector3(0.22f, 2.2f, 0.22f) * size, isStatic: true);
+        Shapes.Add(t, "Trunk", PrimitiveShape.Cylinder, Palette.PalmTrunk, at + new Vector3(0, 1.1f * size, 0), new Vector3(0.22f, 2.2f, 0.22f) * size, isStatic: true);
         for (var i = 0; i < 5; i++)
         {
-            var leaf = Shapes.Add(t, "Leaf", PrimitiveShape.Sphere, Color.FromRgb(0x3E9E45), at + new Vector3(0, 2.2f * size, 0), new Vector3(1.6f, 0.14f, 0.45f) * size, isStatic: true);
+            var leaf = Shapes.Add(t, "Leaf", PrimitiveShape.Sphere, Palette.Leaves[0], at + new Vector3(0, 2.2f * size, 0), new Vector3(1.6f, 0.14f, 0.45f) * size, isStatic: true);
             leaf.transform.localRotation = Shapes.Yaw(i * 72f) * Shapes.Roll(-18f);
         }
         if (size > 0.9f)
-            Shapes.Add(t, "Cactus", PrimitiveShape.Cylinder, Color.FromRgb(0x5C9E4A), at + new Vector3(1.2f, 0.45f, 0.6f), new Vector3(0.35f, 0.9f, 0.35f), isStatic: true);
+            Shapes.Add(t, "Cactus", PrimitiveShape.Cylinder, Palette.Cactus, at + new Vector3(1.2f, 0.45f, 0.6f), new Vector3(0.35f, 0.9f, 0.35f), isStatic: true);
     }
 
     private static void Pine(Transform t, Vector3 at, float size)
     {
         Shapes.Add(t, "Trunk", PrimitiveShape.Cylinder, Trunk, at + new Vector3(0, 0.35f * size, 0), new Vector3(0.25f, 0.7f, 0.25f) * size, isStatic: true);
-        Shapes.Add(t, "Needles", PrimitiveShape.Cone, Color.FromRgb(0x2F7A4A), at + new Vector3(0, 1.5f * size, 0), new Vector3(1.5f, 2.2f, 1.5f) * size, isStatic: true);
+        Shapes.Add(t, "Needles", PrimitiveShape.Cone, Palette.PineNeedles, at + new Vector3(0, 1.5f * size, 0), new Vector3(1.5f, 2.2f, 1.5f) * size, isStatic: true);
         Shapes.Add(t, "Snow", PrimitiveShape.Cone, Palette.White, at + new Vector3(0, 2.35f * size, 0), new Vector3(0.8f, 0.8f, 0.8f) * size, isStatic: true);
     }
 

@@ -16,7 +16,7 @@ namespace BusStop.Game.Scenes.Tycoon;
 /// </summary>
 public static class TycoonHud
 {
-    public static readonly Color Money = Color.FromRgb(0x2E8B57);
+    public static readonly Color Money = Palette.Money;
 
     /// <summary>The canvas of the shops' panels (under the header) and the header's canvas; returns the home button.</summary>
     public static GameObject Build(World world, TycoonManager manager)
@@ -62,7 +62,7 @@ public static class TycoonHud
 
     private static void Objective(Transform root, TycoonManager manager)
     {
-        var panel = PanelTheme.Box(root, "ObjectivePanel", PanelTheme.TopCentre, new Vector2(0, 312), new Vector2(1020, 248), new Color(1, 1, 1, 0.94f));
+        var panel = PanelTheme.Box(root, "ObjectivePanel", PanelTheme.TopCentre, new Vector2(0, 312), new Vector2(1020, 248), Palette.ObjectivePanel);
         panel.cornerRadius = 48;
         panel.outlineColor = Palette.CardRim;
         panel.outlineWidth = 7;
