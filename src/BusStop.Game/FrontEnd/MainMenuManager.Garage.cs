@@ -24,6 +24,10 @@ public sealed partial class MainMenuManager
     /// <summary>Shows the chosen bus and decal, and the decal choice, whenever the garage changes.</summary>
     public GarageShowroom? showroom;
 
+    /// <summary>Owns, chooses and pays for buses; the only writer of the bus keys.</summary>
+    private BusGarage garage => ownedGarage ??= new BusGarage(() => world.Prefs);
+    private BusGarage? ownedGarage;
+
     /// <summary>Writes the garage prices: bus 1 costs 250, the others follow the level economy's rule.</summary>
     public void SetEconomy()
     {
@@ -60,7 +64,7 @@ public sealed partial class MainMenuManager
         }
         var prefs = world.Prefs;
         if (!Owns(i) && !Buy(i)) return;
-        prefs.SetInt(PrefKeys.Bus, i);
+        garage.Choose(i);
         UpdateStore();
         if (prefs.GetInt(PrefKeys.ShopTutorialOnGoing, 0) != 1) return;
         ShopTutorial.instance?.BusSelection();
@@ -76,28 +80,18 @@ public sealed partial class MainMenuManager
         RequestScene(() => world.Scenes.LoadScene(world.Scenes.activeScene.buildIndex));
     }
 
-    /// <summary>
-    /// The stored garage bus; a number the garage does not have (a hand-edited or damaged file)
-    /// reads as bus 0, which is always owned, by the key's range, and the log says so.
-    /// </summary>
-    public int ChosenBus() => world.Prefs.GetInt(PrefKeys.Bus, 0);
+    /// <summary>The stored garage bus (see <see cref="BusGarage.Chosen"/>).</summary>
+    public int ChosenBus() => garage.Chosen;
 
-    // Only a status of 1 owns a bus, as the lock overlay shows it: any other stored value must be bought.
-    public bool Owns(int bus) => world.Prefs.GetInt(PrefKeys.BusStatus(bus), 0) == 1;
+    public bool Owns(int bus) => garage.Owns(bus);
 
+    // A bus past the price list cannot be paid for.
     private bool Buy(int bus)
     {
-        var prefs = world.Prefs;
-        var cash = prefs.GetInt(PrefKeys.Cash, CashReadWhenAbsent);
         var price = bus < BusPrices.Length ? BusPrices[bus] : int.MaxValue;
-        if (cash < price)
-        {
-            CashWarning?.SetActive(true);
-            return false;
-        }
-        prefs.SetInt(PrefKeys.Cash, cash - price);
-        prefs.SetInt(PrefKeys.BusStatus(bus), 1);
-        return true;
+        if (garage.TryBuy(bus, price)) return true;
+        CashWarning?.SetActive(true);
+        return false;
     }
 
     private Text? PriceLabel(int bus)

@@ -92,7 +92,7 @@ public sealed partial class MainMenuManager : Component
             ads.HideBanner();
             ads.ShowBanner(BannerPosition.BottomCenter);
         }
-        prefs.SetInt(PrefKeys.BusStatus(0), 1);
+        garage.GiveFirstBus();
         SetEconomy();
         ShopTutorial.instance?.EnableShopTutorial();
         UpdateStore();
