@@ -54,14 +54,6 @@ public sealed partial class MainMenuManager
         foreach (var child in region.transform.Children) child.gameObject.SetActive(true);
     }
 
-    // The menu has a look for each area it knows; a stored area beyond them (a later version's, or
-    // a damaged file) shows the first one and says so.
-    private int CurrentArea()
-    {
-        var area = TycoonData.Area(world.Prefs);
-        var known = Math.Max(RegionalBg.Count, Regions.Count);
-        if (area >= 0 && (area < known || known == 0)) return area;
-        Log.Warning($"Stored tycoon area {area} has no look in the menu; showing area 0.");
-        return 0;
-    }
+    private int CurrentArea() =>
+        RegionLook.ShownArea(TycoonData.Area(world.Prefs), Math.Max(RegionalBg.Count, Regions.Count), Log);
 }
