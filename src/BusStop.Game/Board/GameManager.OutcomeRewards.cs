@@ -18,14 +18,13 @@ public sealed partial class GameManager
     /// <summary>Cash a collection reads when none was ever stored.</summary>
     public const int CashBeforeFirstReward = 100;
 
-    private bool rewardCollected;
-    private bool doubleRewardPaid;
+    /// <summary>Grants each of the level's payments once; only it decides whether one is still due.</summary>
+    private readonly LevelRewardPayments payments = new();
 
     /// <summary>Collects the reward and returns to the main menu.</summary>
     public void NextLevel()
     {
-        if (rewardCollected) return;
-        rewardCollected = true;
+        if (!payments.TakeReward()) return;
         // A challenge level pays no cash; it leaves the stored cash as it was, absent included.
         if (CurrentReward != 0) AddCash(CurrentReward, CashBeforeFirstReward);
         GameComplete?.SetActive(false);
@@ -52,8 +51,7 @@ public sealed partial class GameManager
     /// <summary>Reward of the double-reward advert: twice the reward, once.</summary>
     public void WatchVideoReward()
     {
-        if (doubleRewardPaid) return;
-        doubleRewardPaid = true;
+        if (!payments.TakeDoubleReward()) return;
         AddCash(DoubledReward, 0);
         RewardDouble?.gameObject.SetActive(false);
         // The form without animation has a double button of its own, which must not be pressed again either.
