@@ -41,6 +41,9 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>The enabled button a tap at <paramref name="screenPoint"/> would press (through its topmost raycast target), or null.</summary>
+    public Button? ButtonAt(Vector2 screenPoint) => ButtonFrom(Hit(screenPoint));
+
     /// <summary>
     /// Every enabled graphic of the active interface, back to front, laid out for a screen of
     /// <paramref name="screenSize"/> pixels. Read after <see cref="World.Frame"/> returns.
@@ -85,7 +88,7 @@ public sealed class UiSystem
     {
         if (node.gameObject.GetComponent<BackButton>() is not { enabled: true }) return null;
         if (node.gameObject.GetComponent<Button>() is not { } button || !button.IsInteractable() || !node.interactable) return null;
-        return ButtonFrom(Hit(node.screen.Normalized().center)) == button ? button : null;
+        return ButtonAt(node.screen.Normalized().center) == button ? button : null;
     }
 
     internal void ProcessInput()

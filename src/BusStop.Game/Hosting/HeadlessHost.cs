@@ -123,15 +123,8 @@ public sealed class HeadlessHost : IDisposable
     public void Click(GameObject button)
     {
         var rect = button.GetComponent<UiRect>() ?? throw new InvalidOperationException(button.name + " is not an interface object");
-        RunUntil(() => ButtonUnder(rect.ScreenRect(World.ScreenSize).center) == button, maxSeconds: 1f);
+        RunUntil(() => World.Ui.ButtonAt(rect.ScreenRect(World.ScreenSize).center)?.gameObject == button, maxSeconds: 1f);
         Tap(rect.ScreenRect(World.ScreenSize).center);
-    }
-
-    private GameObject? ButtonUnder(Vector2 point)
-    {
-        for (var t = World.Ui.Hit(point)?.transform; t != null; t = t.parent)
-            if (t.gameObject.GetComponent<Button>() is not null) return t.gameObject;
-        return null;
     }
 
     /// <summary>Taps where the object's collider appears on screen through the main camera.</summary>

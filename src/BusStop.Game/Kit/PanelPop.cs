@@ -73,7 +73,10 @@ public sealed class PanelPop : Component
 
     private IPanelGate? Gate() => world.FindObjectOfType<IPanelGate>();
 
-    private CanvasGroup CardGroup() => card!.gameObject.GetComponent<CanvasGroup>() ?? card.gameObject.AddComponent<CanvasGroup>();
+    private CanvasGroup? cardGroup;
+
+    // Looked up once: LateUpdate asks for it every frame the panel is open.
+    private CanvasGroup CardGroup() => cardGroup ??= card!.gameObject.GetComponent<CanvasGroup>() ?? card.gameObject.AddComponent<CanvasGroup>();
 
     private bool AnotherIsOpen()
     {
