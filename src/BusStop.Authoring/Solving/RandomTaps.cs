@@ -26,10 +26,13 @@ public static class RandomTaps
     {
         var board = new SolverBoard(level);
         var random = new Random(seed);
+        var start = new SolverState(board);
+        var game = start.Clone();
         var wins = 0;
         for (var i = 0; i < tries; i++)
         {
-            wins += PlayOnce(new SolverState(board), random, sensible ? level : null) ? 1 : 0;
+            game.CopyFrom(start);
+            wins += PlayOnce(game, random, sensible ? level : null) ? 1 : 0;
         }
 
         return tries == 0 ? 0 : (double)wins / tries;

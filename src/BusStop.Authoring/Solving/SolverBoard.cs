@@ -15,7 +15,7 @@ public sealed class SolverBoard
         Level = level;
         Tiles = level.Tiles.Select(t => t.At).ToArray();
         var index = Tiles.Select((p, i) => (p, i)).ToDictionary(e => e.p, e => e.i);
-        Links = level.Tiles.Select(t => Enumerable.Range(0, 4).Select(d => OpenLink(t, d, index)).ToArray()).ToArray();
+        Neighbours = level.Tiles.SelectMany(t => Enumerable.Range(0, 4).Select(d => OpenLink(t, d, index))).ToArray();
         Door = index[level.DoorTile];
         Queue = level.QueueTiles.Take(pads ?? level.QueueTiles.Count).Select(p => index[p]).ToArray();
         Obstacles = level.Blocks.Select(b => index[b.At])
@@ -26,6 +26,7 @@ public sealed class SolverBoard
             .Select((p, id) => new SolverPassenger(id, p.Color, p.Big, p.Covers().Select(c => index[c]).ToArray(), -1))
             .ToList();
         Tunnels = level.Tunnels.Select((t, i) => AddTunnel(t, i, index[t.SpawnTile])).ToArray();
+        Colours = Passengers.Select(p => p.Colour).ToArray();
         Scratch = new RouteScratch(Tiles.Length);
         blocks = Enumerable.Range(0, Tiles.Length).Select(BlockAt).ToArray();
     }
@@ -39,8 +40,11 @@ public sealed class SolverBoard
 
     public GridPoint[] Tiles { get; }
 
-    /// <summary>Per tile and direction the neighbour's number, or −1 at the edge or across a wall.</summary>
-    public int[][] Links { get; }
+    /// <summary>
+    /// Per tile and direction the neighbour's number, or −1 at the edge or across a wall: tile t's
+    /// four neighbours stand at 4t..4t+3, in one array, since the route searches read little else.
+    /// </summary>
+    public int[] Neighbours { get; }
 
     public int Door { get; }
 
@@ -53,8 +57,11 @@ public sealed class SolverBoard
     /// <summary>Per tunnel its passengers' ids in the order they come out.</summary>
     public int[][] Tunnels { get; }
 
+    /// <summary>Per passenger id its colour, for the loops that pick passengers by colour.</summary>
+    public int[] Colours { get; }
+
     /// <summary>The tile a passenger's anchor would reach by one step, or −1.</summary>
-    public int Step(int tile, int direction) => Links[tile][direction];
+    public int Step(int tile, int direction) => Neighbours[tile * 4 + direction];
 
     /// <summary>The four tiles of a 2×2 block anchored at a tile, or null where the block does not fit the board.</summary>
     public int[]? Block(int anchor) => blocks[anchor];

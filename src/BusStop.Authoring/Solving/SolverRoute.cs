@@ -6,13 +6,15 @@ public static class SolverRoute
     public static bool Exists(SolverBoard board, int[] occupant, SolverPassenger walker, int target)
     {
         var start = walker.Tiles[0];
+        var neighbours = board.Neighbours;
         var scratch = board.Scratch;
+        var seen = scratch.Seen;
         var stamp = scratch.NextStamp();
         var frontier = scratch.Frontier;
         var head = 0;
         var tail = 0;
         frontier[tail++] = start;
-        scratch.Seen[start] = stamp;
+        seen[start] = stamp;
         while (head < tail)
         {
             var here = frontier[head++];
@@ -21,12 +23,12 @@ public static class SolverRoute
                 return true;
             }
 
-            for (var direction = 0; direction < 4; direction++)
+            for (var link = here * 4; link < here * 4 + 4; link++)
             {
-                var next = board.Step(here, direction);
-                if (next >= 0 && scratch.Seen[next] != stamp && Fits(board, occupant, walker, next))
+                var next = neighbours[link];
+                if (next >= 0 && seen[next] != stamp && Fits(board, occupant, walker, next))
                 {
-                    scratch.Seen[next] = stamp;
+                    seen[next] = stamp;
                     frontier[tail++] = next;
                 }
             }
@@ -48,6 +50,7 @@ public static class SolverRoute
             return;
         }
 
+        var neighbours = board.Neighbours;
         var frontier = board.Scratch.Frontier;
         var head = 0;
         var tail = 0;
@@ -56,9 +59,9 @@ public static class SolverRoute
         while (head < tail)
         {
             var here = frontier[head++];
-            for (var direction = 0; direction < 4; direction++)
+            for (var link = here * 4; link < here * 4 + 4; link++)
             {
-                var next = board.Step(here, direction);
+                var next = neighbours[link];
                 if (next >= 0 && reach[next] != stamp && occupant[next] == -1)
                 {
                     reach[next] = stamp;
@@ -76,9 +79,10 @@ public static class SolverRoute
             return true;
         }
 
-        for (var direction = 0; direction < 4; direction++)
+        var neighbours = board.Neighbours;
+        for (var link = tile * 4; link < tile * 4 + 4; link++)
         {
-            var next = board.Step(tile, direction);
+            var next = neighbours[link];
             if (next >= 0 && reach[next] == stamp)
             {
                 return true;

@@ -71,16 +71,19 @@ public sealed class SolverState
     /// <summary>Adds the passengers of <paramref name="colour"/> that can be tapped to <paramref name="into"/>, in id order.</summary>
     public void AddTappableOf(List<int> into, int colour)
     {
+        var colours = board.Colours;
         for (var id = 0; id < present.Length; id++)
-            if (present[id] && board.Passengers[id].Colour == colour) into.Add(id);
+            if (present[id] && colours[id] == colour) into.Add(id);
     }
 
     /// <summary>Adds the passengers that can be tapped to <paramref name="into"/>, those of <paramref name="colour"/> first, each group in id order.</summary>
     public void AddTappable(List<int> into, int colour)
     {
-        for (var pass = 0; pass < 2; pass++)
-            for (var id = 0; id < present.Length; id++)
-                if (present[id] && (board.Passengers[id].Colour == colour) == (pass == 0)) into.Add(id);
+        var colours = board.Colours;
+        for (var id = 0; id < present.Length; id++)
+            if (present[id] && colours[id] == colour) into.Add(id);
+        for (var id = 0; id < present.Length; id++)
+            if (present[id] && colours[id] != colour) into.Add(id);
     }
 
     public int ColourOf(int id) => board.Passengers[id].Colour;
@@ -99,10 +102,17 @@ public sealed class SolverState
         SentToBus = other.SentToBus;
     }
 
-    /// <summary>A key equal for states that play on alike: queued passengers matter by colour only.</summary>
+    /// <summary>
+    /// A key equal for states that play on alike: queued passengers matter by colour only. Who is
+    /// still on the board takes one bit per passenger, sixteen to a character, which keeps the
+    /// keys of the set of states seen short to hash, compare and hold.
+    /// </summary>
     public string Key()
     {
-        Span<char> key = stackalloc char[2 + padColour.Length + present.Length];
+        const int bitsPerChar = 16;
+        var presentAt = 2 + padColour.Length;
+        Span<char> key = stackalloc char[presentAt + (present.Length + bitsPerChar - 1) / bitsPerChar];
+        key.Clear();
         key[0] = (char)Bus;
         key[1] = (char)SentToBus;
         for (var i = 0; i < padColour.Length; i++)
@@ -112,7 +122,10 @@ public sealed class SolverState
 
         for (var i = 0; i < present.Length; i++)
         {
-            key[2 + padColour.Length + i] = present[i] ? '1' : '0';
+            if (present[i])
+            {
+                key[presentAt + i / bitsPerChar] |= (char)(1 << (i % bitsPerChar));
+            }
         }
 
         return new string(key);

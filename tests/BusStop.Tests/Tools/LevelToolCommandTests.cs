@@ -85,6 +85,9 @@ public sealed class LevelToolCommandTests : IDisposable
         Assert.Contains("b-unwinnable.json: NOT SOLVABLE: no tap order wins", output);
         Assert.Contains("c-broken.json: INVALID", output);
         Assert.Contains("3 levels: 1 solvable, 2 not; total ", output);
+        // Levels are worked out side by side; their lines still come in file order.
+        var order = new[] { "a-sound.json: ", "b-unwinnable.json: ", "c-broken.json: " }.Select(name => output.IndexOf(name, StringComparison.Ordinal));
+        Assert.Equal(order.Order(), order);
     }
 
     [Fact]
