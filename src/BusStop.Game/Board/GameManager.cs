@@ -8,7 +8,9 @@ using BusStop.Engine.Timing;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.Board.Cells;
+using BusStop.Game.Kit;
 using BusStop.Game.PowerUps;
+using BusStop.Game.Progression;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;
@@ -71,7 +73,6 @@ public sealed partial class GameManager : Component
     private readonly LevelRewards rewards;
     private readonly ChallengeOutcome challenge;
     private readonly LevelEnd end;
-    private readonly GaragePrices prices;
 
     public GameManager()
     {
@@ -83,7 +84,6 @@ public sealed partial class GameManager : Component
         rewards = new LevelRewards(this, exits);
         challenge = new ChallengeOutcome(this, outcome, panels, exits, rewards);
         end = new LevelEnd(this, outcome, panels, rewards, challenge);
-        prices = new GaragePrices(this);
     }
 
     public bool levelWon => outcome.Won;
@@ -194,7 +194,13 @@ public sealed partial class GameManager : Component
     public void PlayNextUnlockedLevel() => exits.PlayNextUnlockedLevel();
 
     /// <summary>Prices of the garage buses and environments, written into their cards.</summary>
-    public void SetEconomy() => prices.Set();
+    public void SetEconomy()
+    {
+        BusPrices = GaragePrices.Buses(BusPrices, BusCards.Count, CostFactor, BaseCost);
+        EnvPrices = GaragePrices.Environments(EnvPrices, EnvCards.Count, CostFactor, BaseCost);
+        PriceTag.Write(BusCards, BusPrices, PriceTag.OnBusCard);
+        PriceTag.Write(EnvCards, EnvPrices, PriceTag.OnEnvironmentCard);
+    }
 
     public void ToggleSound() => SettingSwitches.ToggleSound(world, SoundToggle);
 
