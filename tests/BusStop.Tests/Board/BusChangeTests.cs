@@ -1,4 +1,5 @@
 using BusStop.Engine.Diagnostics;
+using BusStop.Engine.Rendering;
 using BusStop.Engine.Tweens;
 using BusStop.Game.Board.Builders;
 using BusStop.Game.Board;
@@ -38,6 +39,8 @@ public sealed class BusChangeTests
         level.Host.Step(1f);
 
         Assert.Equal(Palette.Highlight(1), door.im.color);
+        // The boarded Tigers' destination rings must not stay on the door, painting it their colour.
+        Assert.DoesNotContain(level.Host.World.FindObjectsOfType<MeshRenderer>(), r => r.gameObject.name == "Ring");
         level.Tap(level.Passenger(3, 0));
         Assert.Equal(Palette.Highlight(1), door.im.color);
     }
