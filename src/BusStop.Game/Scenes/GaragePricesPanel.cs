@@ -11,8 +11,7 @@ namespace BusStop.Game.Scenes;
 
 /// <summary>
 /// The garage prices of the level screen: a card per garage bus and per environment, whose price
-/// labels the game manager fills in (a bus card's label is its child 2, then 0, then 0; an
-/// environment card's child 1, then 0, then 0). The first of each is owned from the start.
+/// tags (<see cref="Kit.PriceTag"/>) the game manager fills in. The first of each is owned from the start.
 /// </summary>
 public static class GaragePricesPanel
 {
@@ -23,16 +22,16 @@ public static class GaragePricesPanel
 
     public static GameObject Build(Transform canvas, GameManager gm)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, "Store", new Vector2(1000, 1380));
-        PanelTheme.Ribbon(card, "GARAGE", Palette.Ribbon);
+        var (panel, card) = UiKit.Modal(canvas, "Store", new Vector2(1000, 1380));
+        UiKit.Ribbon(card, "GARAGE", Palette.Ribbon);
         SettingsPanel.CloseButton(card, panel);
-        PanelTheme.Label(card, "Buses", "Buses", 50, Palette.Ink, new Vector2(0, 130), new Vector2(800, 70)).bold = true;
+        UiKit.Label(card, "Buses", "Buses", Placement.Top(new Vector2(0, 130), new Vector2(800, 70)), 50, Palette.Ink).bold = true;
         for (var i = 0; i < PrefKeys.GarageBusCount; i++)
             gm.BusCards.Add(BusCard(card, i, new Vector2((i % 3 - 1) * 300, 290 + i / 3 * 250)));
-        PanelTheme.Label(card, "Environments", "Environments", 50, Palette.Ink, new Vector2(0, 1030), new Vector2(800, 70)).bold = true;
+        UiKit.Label(card, "Environments", "Environments", Placement.Top(new Vector2(0, 1030), new Vector2(800, 70)), 50, Palette.Ink).bold = true;
         for (var i = 0; i < EnvironmentNames.Length; i++)
             gm.EnvCards.Add(EnvironmentCard(card, i, new Vector2((i - 1) * 300, 1180)));
-        PanelTheme.Label(card, "Note", "Buses are bought in the main menu's garage.", 32, Palette.Muted, new Vector2(0, 1320), new Vector2(900, 50));
+        UiKit.Label(card, "Note", "Buses are bought in the main menu's garage.", Placement.Top(new Vector2(0, 1320), new Vector2(900, 50)), 32, Palette.Muted);
         gm.Store = panel;
         return panel;
     }
@@ -42,7 +41,7 @@ public static class GaragePricesPanel
         var card = Tile(parent, "BusCard" + bus, centre, BusCardSize);
         // The garage's own picture of each bus, so the two screens show the same buses.
         Menu.BusPicture.Draw(card, bus, new Vector2(0, 72), MathF.Min(36f, 230f / BusShape.Of(bus).Length));
-        var name = PanelTheme.Label(card, "Name", Menu.GarageCatalog.Names[bus], 34, Palette.Ink, new Vector2(0, 146), new Vector2(260, 44));
+        var name = UiKit.Label(card, "Name", Menu.GarageCatalog.Names[bus], Placement.Top(new Vector2(0, 146), new Vector2(260, 44)), 34, Palette.Ink);
         name.bold = true;
         name.wrap = false;
         name.bestFit = true;
@@ -54,9 +53,9 @@ public static class GaragePricesPanel
     private static GameObject EnvironmentCard(Transform parent, int environment, Vector2 centre)
     {
         var card = Tile(parent, "EnvCard" + environment, centre, EnvCardSize);
-        var picture = PanelTheme.Box(card, "Picture", PanelTheme.TopCentre, new Vector2(0, 70), new Vector2(240, 100), Palette.Sky);
+        var picture = UiKit.Box(card, "Picture", Placement.Top(new Vector2(0, 70), new Vector2(240, 100)), Palette.Sky);
         picture.cornerRadius = 20;
-        var ground = PanelTheme.Box(picture.transform, "Ground", new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(240, 40), EnvironmentGround[environment]);
+        var ground = UiKit.Box(picture.transform, "Ground", Placement.At(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(240, 40)), EnvironmentGround[environment]);
         ground.cornerRadius = 12;
         UiFactory.CreateText(picture.transform, "Name", EnvironmentNames[environment], 36, Color.white).outline = true;
         PriceTag(card, environment == 0, 160);
@@ -65,23 +64,18 @@ public static class GaragePricesPanel
 
     private static Transform Tile(Transform parent, string name, Vector2 centre, Vector2 size)
     {
-        var tile = PanelTheme.Box(parent, name, PanelTheme.TopCentre, centre, size, Color.white);
+        var tile = UiKit.Box(parent, name, Placement.Top(centre, size), Color.white);
         tile.cornerRadius = 30;
         tile.outlineColor = Palette.CardRim;
         tile.outlineWidth = 4;
         return tile.transform;
     }
 
-    /// <summary>The price tag; owned things say so, the rest show the price the game writes in.</summary>
+    // The tag sits in a holder at the card's price child, like the lock overlay of the menu's cards.
     private static void PriceTag(Transform card, bool owned, float y)
     {
-        var tag = PanelTheme.Box(card, "PriceTag", PanelTheme.TopCentre, new Vector2(0, y), new Vector2(220, 56), owned ? Palette.Won : Palette.Coin);
-        tag.cornerRadius = 28;
-        var box = UiFactory.CreateRect(tag.transform, "PriceBox");
-        box.Stretch();
-        if (!owned) box.anchorMin = new Vector2(0.25f, 0);
-        var price = UiFactory.CreateText(box.transform, "Price", owned ? "Owned" : "…", 38, owned ? Color.white : Palette.Ink);
-        price.bold = true;
-        if (!owned) PanelTheme.Coin(tag.transform, new Vector2(0, 0.5f), new Vector2(34, 0), 44);
+        var holder = UiFactory.CreateRect(card, "Price");
+        holder.Stretch();
+        Kit.PriceTag.Build(holder.transform, y, owned);
     }
 }
