@@ -8,105 +8,131 @@ namespace BusStop.Game.Board;
 /// the first shortest route in the ranking of their direction order, which is exactly what a
 /// depth-first search with relaxation in that order keeps (it only replaces a route by a strictly
 /// shorter one), at breadth-first cost: a breadth-first search that tries the directions in that
-/// order reaches every tile first along that very route. Buffers are kept between searches, so a
-/// search allocates nothing but the route storage it grows. The static search links each reached
-/// tile to the tile it came from; a route is written out from those links where it is read.
+/// order reaches every tile first along that very route.
+/// A search writes no routes into the tiles. It keeps, for its tiles, the step count and the tile
+/// each was first reached from, and numbers itself with a generation; a tile whose route is read
+/// writes it out from those links the first time it is read after a search (see
+/// <see cref="tile.db_path_lowest"/>). So a search costs about what the bare breadth-first search
+/// does, however few or many routes are read afterwards. Buffers are kept between searches.
 /// </summary>
 internal sealed class RouteSearch
 {
+    private tile[] numbered = Array.Empty<tile>();
     private int[] distance = Array.Empty<int>();
     private int[] parent = Array.Empty<int>();
     private int[] queue = Array.Empty<int>();
 
+    // What the last search reports: every tile it reached, or only its target (the real-time
+    // search); the start has a route only when the search came back to it from a neighbour.
+    private int onlyTarget = -1;
+    private int startIndex = -1;
+    private int startParent = -1;
+    private int startLength;
+
+    /// <summary>Counts the searches; a tile's route is up to date when it was written out in the current one.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>
     /// Routes from <paramref name="start"/> to every tile, in direction order 0..3, ending at
     /// <paramref name="maxSteps"/> steps. The start tile itself is not part of any route; it may
-    /// be reached back from a neighbour and then holds a two-step route.
+    /// be reached back from a neighbour and then holds a two-step route. <paramref name="onReached"/>
+    /// is told every tile that gets a route.
     /// </summary>
     public void Static(List<tile> boardTiles, tile start, bool big, int maxSteps, Action<tile>? onReached)
     {
         var tiles = Number(boardTiles);
-        if (!Indexed(start, tiles))
-        {
-            ClearRoutes(tiles);
-            return;
-        }
-        var startRouted = SearchAll(start, big, maxSteps, onReached, tiles);
-        ClearUnreached(tiles, keep: startRouted ? start.searchIndex : -1);
+        if (!Indexed(start)) return;
+        startIndex = start.searchIndex;
+        var reached = SearchAll(big, maxSteps, tiles);
+        if (onReached is not null) TellReached(onReached, reached);
     }
 
+    /// <summary>A search that reaches nothing: every tile of the board reads an empty route.</summary>
+    public void Clear(List<tile> boardTiles) => Number(boardTiles);
+
     /// <summary>
-    /// Breadth first in direction order 0..3, linking each tile to the one it is first reached
-    /// from; the tiles left unreached are emptied afterwards. Returns whether the start was reached back.
+    /// Breadth first in direction order 0..3 from the start, linking each tile to the one it is
+    /// first reached from; returns how many tiles the queue took, the start first.
     /// </summary>
-    private bool SearchAll(tile start, bool big, int maxSteps, Action<tile>? onReached, Span<tile> tiles)
+    private int SearchAll(bool big, int maxSteps, Span<tile> tiles)
     {
-        var s = start.searchIndex;
+        var (distance, parent, queue) = (this.distance, this.parent, this.queue);
+        var s = startIndex;
         distance[s] = 0;
         var head = 0;
         var tail = 0;
         queue[tail++] = s;
-        var startRouted = false;
         while (head < tail)
         {
             var t = queue[head++];
             var steps = distance[t];
             if (steps >= maxSteps) continue;
-            // Every tile reached from here shares its route; the start itself is never part of a route.
-            var from = tiles[t] == start ? null : tiles[t];
             var links = CollectionsMarshal.AsSpan(tiles[t].db_neighbors);
             for (var d = 0; d < 4; d++)
             {
-                var i = Step(links[d], big, tiles);
+                var i = Step(links[d], big);
                 if (i < 0) continue;
-                if (i == s)
+                if (distance[i] >= 0)
                 {
-                    if (startRouted) continue;
-                    startRouted = true;
-                    start.ReachFrom(from, steps + 1);
-                    onReached?.Invoke(start);
+                    if (i == s) ReachStartBack(t, steps + 1);
                     continue;
                 }
-                if (distance[i] >= 0) continue;
                 distance[i] = steps + 1;
-                tiles[i].ReachFrom(from, steps + 1);
-                onReached?.Invoke(tiles[i]);
+                parent[i] = t;
                 queue[tail++] = i;
             }
         }
-        return startRouted;
+        return tail;
     }
 
-    /// <summary>Empties the routes of the tiles the search did not reach (the start counts as unreached unless <paramref name="keep"/>).</summary>
-    private void ClearUnreached(Span<tile> tiles, int keep)
+    // The first way back to the start is its route; later ones are no shorter.
+    private void ReachStartBack(int from, int length)
     {
-        for (var i = 0; i < tiles.Length; i++)
-            if (distance[i] <= 0 && i != keep) tiles[i].ClearRoute();
+        if (startParent >= 0) return;
+        startParent = from;
+        startLength = length;
+    }
+
+    /// <summary>The tiles that got a route: those the queue took after the start, and the start when it was reached back.</summary>
+    private void TellReached(Action<tile> onReached, int queued)
+    {
+        for (var k = 1; k < queued; k++) onReached(numbered[queue[k]]);
+        if (startParent >= 0) onReached(numbered[startIndex]);
     }
 
     /// <summary>
     /// The route from <paramref name="start"/> to <paramref name="target"/> that ranks first in
-    /// <paramref name="order"/> among the shortest ones; written into the target's route only.
+    /// <paramref name="order"/> among the shortest ones; reported for the target only.
     /// A target equal to the start keeps an empty route (its free neighbours get one-step routes).
     /// </summary>
     public void Realtime(List<tile> boardTiles, tile start, tile target, bool big, int[] order)
     {
-        var tiles = Number(boardTiles);
-        ClearRoutes(tiles);
-        if (!Indexed(start, tiles) || !Indexed(target, tiles)) return;
+        Number(boardTiles);
+        if (!Indexed(start) || !Indexed(target)) return;
+        startIndex = start.searchIndex;
         if (start == target)
         {
-            foreach (var d in order)
-                if (Step(start.db_neighbors[d], big, tiles) is var i and >= 0 && i != start.searchIndex) WriteOneStep(tiles[i]);
+            LinkFreeNeighbours(start, big, order);
             return;
         }
-        if (SearchTowards(start.searchIndex, target.searchIndex, big, order, tiles))
-            WriteRouteByParents(target, tiles);
+        onlyTarget = target.searchIndex;
+        SearchTowards(startIndex, onlyTarget, big, order, CollectionsMarshal.AsSpan(boardTiles));
+    }
+
+    private void LinkFreeNeighbours(tile start, bool big, int[] order)
+    {
+        foreach (var d in order)
+        {
+            if (Step(start.db_neighbors[d], big) is not (var i and >= 0) || i == startIndex) continue;
+            distance[i] = 1;
+            parent[i] = startIndex;
+        }
     }
 
     /// <summary>Breadth first from the start in the given direction order, until the target is reached.</summary>
-    private bool SearchTowards(int s, int g, bool big, int[] order, Span<tile> tiles)
+    private void SearchTowards(int s, int g, bool big, int[] order, Span<tile> tiles)
     {
+        var (distance, parent, queue) = (this.distance, this.parent, this.queue);
         distance[s] = 0;
         var head = 0;
         var tail = 0;
@@ -117,65 +143,69 @@ internal sealed class RouteSearch
             var links = CollectionsMarshal.AsSpan(tiles[t].db_neighbors);
             foreach (var d in order)
             {
-                var i = Step(links[d], big, tiles);
+                var i = Step(links[d], big);
                 if (i < 0 || distance[i] >= 0) continue;
                 distance[i] = distance[t] + 1;
                 parent[i] = t;
-                if (i == g) return true;
+                if (i == g) return;
                 queue[tail++] = i;
             }
         }
-        return false;
     }
 
-    private void WriteRouteByParents(tile target, Span<tile> tiles)
+    /// <summary>Writes into <paramref name="route"/> what the last search found for <paramref name="t"/>, one of its tiles: its route, first step first, or nothing.</summary>
+    internal void WriteRoute(tile t, List<tile> route)
     {
-        var route = target.RouteStorage;
-        var i = target.searchIndex;
-        CollectionsMarshal.SetCount(route, distance[i]);
+        var i = t.searchIndex;
+        var length = RouteLength(i);
+        CollectionsMarshal.SetCount(route, length);
         var steps = CollectionsMarshal.AsSpan(route);
-        for (var k = steps.Length - 1; k >= 0; k--, i = parent[i]) steps[k] = tiles[i];
+        var k = length - 1;
+        if (length > 0 && i == startIndex)
+        {
+            steps[k--] = t;
+            i = startParent;
+        }
+        for (; k >= 0; k--, i = parent[i]) steps[k] = numbered[i];
+    }
+
+    private int RouteLength(int i)
+    {
+        if (onlyTarget >= 0 && i != onlyTarget) return 0;
+        if (i == startIndex) return startParent >= 0 ? startLength : 0;
+        return Math.Max(distance[i], 0);
     }
 
     /// <summary>Index of the neighbour along <paramref name="link"/> when a step there is admissible, else -1.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Step(sub_tile link, bool big, Span<tile> tiles)
+    private int Step(sub_tile link, bool big)
     {
         var n = link.tile_s;
-        if (n is null || link.blocked || !Indexed(n, tiles)) return -1;
+        if (n is null || link.blocked || !Indexed(n)) return -1;
         if (big && !BlockTest.Passes(n)) return -1;
         return n.searchIndex;
     }
 
     /// <summary>Links may name tiles outside the board's list; those are not searched.</summary>
-    private static bool Indexed(tile n, Span<tile> tiles) =>
-        (uint)n.searchIndex < (uint)tiles.Length && ReferenceEquals(tiles[n.searchIndex], n);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool Indexed(tile n) => n.searchPlace.In(this);
 
-    /// <summary>Makes <paramref name="n"/>'s route the single step onto <paramref name="n"/>, reusing its storage.</summary>
-    private static void WriteOneStep(tile n)
-    {
-        var route = n.RouteStorage;
-        route.Clear();
-        route.Add(n);
-    }
-
-    /// <summary>Numbers the board's tiles and resets the distances.</summary>
+    /// <summary>Starts a search: a new generation, the board's tiles numbered in it, nothing reached.</summary>
     private Span<tile> Number(List<tile> boardTiles)
     {
         var tiles = CollectionsMarshal.AsSpan(boardTiles);
         if (distance.Length < tiles.Length)
         {
+            numbered = new tile[tiles.Length];
             distance = new int[tiles.Length];
             parent = new int[tiles.Length];
             queue = new int[tiles.Length];
         }
-        for (var i = 0; i < tiles.Length; i++) tiles[i].searchIndex = i;
+        Generation++;
+        tiles.CopyTo(numbered);
+        for (var i = 0; i < tiles.Length; i++) tiles[i].JoinSearch(this, i);
         Array.Fill(distance, -1, 0, tiles.Length);
+        onlyTarget = startIndex = startParent = -1;
         return tiles;
-    }
-
-    private static void ClearRoutes(Span<tile> tiles)
-    {
-        foreach (var t in tiles) t.ClearRoute();
     }
 }

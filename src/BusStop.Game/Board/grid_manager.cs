@@ -97,7 +97,7 @@ public sealed partial class grid_manager : Component
         var start = char_s?.tile_s;
         if (start is null)
         {
-            foreach (var t in db_tiles) t.ClearRoute();
+            search.Clear(db_tiles);
             return;
         }
         WriteDirectionOrder(start, tar_tile_s);

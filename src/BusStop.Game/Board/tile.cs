@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
@@ -32,59 +31,48 @@ public sealed class tile : Component
 
     private List<tile> route = new();
 
-    // The static search reaches every tile of the board but only a few routes are ever read, so it
-    // leaves each reached tile a link to the tile it was reached from and the route's length; the
-    // route is written out from those links when it is first read.
-    private tile? routeFrom;
-    private int routeLength;
-    private bool routePending;
+    // The searches reach every tile of the board but only a few routes are ever read, so a search
+    // writes nothing here: the route is written out of the last search's links when it is first
+    // read after that search. routeGeneration is the search the route stands for.
+    internal SearchPlace searchPlace;
+    private int routeGeneration;
+
+    /// <summary>Position of this tile in the board's tile list during a search (set by the board).</summary>
+    internal int searchIndex
+    {
+        get => searchPlace.Index;
+        set => searchPlace.Index = value;
+    }
 
     /// <summary>Best route found to this tile by the last search, first step first, this tile last; empty = not reached.</summary>
     public List<tile> db_path_lowest
     {
         get
         {
-            if (routePending) WriteOutRoute();
+            if (searchPlace.Search is { } search && search.Generation != routeGeneration) WriteOutRoute(search);
             return route;
         }
         set
         {
-            routePending = false;
-            routeFrom = null;
             route = value;
+            routeGeneration = searchPlace.Search?.Generation ?? 0;
         }
     }
 
-    /// <summary>The route's storage as the searches write it, with no pending route written out.</summary>
-    internal List<tile> RouteStorage => route;
-
-    /// <summary>Records the route as the route to <paramref name="from"/> (none: the search's start) followed by this tile, <paramref name="length"/> steps in all.</summary>
-    internal void ReachFrom(tile? from, int length)
+    /// <summary>Numbers the tile as <paramref name="index"/> of the board's search that has just started.</summary>
+    internal void JoinSearch(RouteSearch search, int index)
     {
-        routeFrom = from;
-        routeLength = length;
-        routePending = true;
+        if (!ReferenceEquals(searchPlace.Search, search)) searchPlace.Search = search;
+        searchPlace.Index = index;
+        searchPlace.Generation = search.Generation;
     }
 
-    /// <summary>Drops the route, written out or pending.</summary>
-    internal void ClearRoute()
+    // A tile taken off the board since keeps the route it had.
+    private void WriteOutRoute(RouteSearch search)
     {
-        routePending = false;
-        routeFrom = null;
-        if (route.Count != 0) route.Clear();
+        routeGeneration = search.Generation;
+        if (searchPlace.In(search)) search.WriteRoute(this, route);
     }
-
-    private void WriteOutRoute()
-    {
-        routePending = false;
-        CollectionsMarshal.SetCount(route, routeLength);
-        var steps = CollectionsMarshal.AsSpan(route);
-        var at = this;
-        for (var k = steps.Length - 1; k >= 0; k--, at = at.routeFrom!) steps[k] = at;
-    }
-
-    /// <summary>Position of this tile in the board's tile list during a search (set by the board).</summary>
-    internal int searchIndex = -1;
 
     public tile? Neighbour(int d) => db_neighbors[d].tile_s;
 

@@ -15,8 +15,14 @@ public sealed class GarageShowroom : Component
     /// <summary>The garage bus that runs on rails.</summary>
     public const int RailBus = 8;
 
-    /// <summary>One look per garage bus, on the stage.</summary>
-    public List<BusThings.Bus> buses = new();
+    /// <summary>
+    /// One look per garage bus, on the stage. A look is made by <see cref="makeLook"/> the first
+    /// time its bus is shown (null until then): most players see two or three of them.
+    /// </summary>
+    public List<BusThings.Bus?> buses = new();
+
+    /// <summary>Makes the look of a garage bus on the stage, hidden.</summary>
+    public Func<int, BusThings.Bus>? makeLook;
     public GameObject? rail;
     /// <summary>Labels that show the chosen bus's name.</summary>
     public List<Text> nameLabels = new();
@@ -33,11 +39,18 @@ public sealed class GarageShowroom : Component
     {
         shownBus = bus;
         shownDecal = DecalUnlocked(bus, decal) ? decal : -1;
-        for (var i = 0; i < buses.Count; i++) buses[i].Skin?.SetActive(i == bus);
+        var look = LookOf(bus);
+        for (var i = 0; i < buses.Count; i++) buses[i]?.Skin?.SetActive(i == bus);
         rail?.SetActive(bus == RailBus);
         if (bus < busNames.Count) foreach (var label in nameLabels) label.text = busNames[bus];
-        if (bus < buses.Count) DressDoors(buses[bus], shownDecal);
+        if (look is not null) DressDoors(look, shownDecal);
         MarkDecalButtons(bus);
+    }
+
+    private BusThings.Bus? LookOf(int bus)
+    {
+        if ((uint)bus >= (uint)buses.Count) return null;
+        return buses[bus] ??= makeLook?.Invoke(bus);
     }
 
     public bool DecalUnlocked(int bus, int decal) => decal >= 0 && world.Prefs.GetInt(PrefKeys.DecalUnlock(bus, decal), 0) == 1;

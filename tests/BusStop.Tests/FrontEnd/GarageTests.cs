@@ -193,7 +193,7 @@ public sealed class GarageTests
         menu.Menu.ChangeBus(8);
 
         Assert.True(rail.activeSelf);
-        Assert.True(menu.Menu.showroom.buses[8].Skin!.activeSelf);
-        Assert.False(menu.Menu.showroom.buses[0].Skin!.activeSelf);
+        Assert.True(menu.Menu.showroom.buses[8]!.Skin!.activeSelf);
+        Assert.False(menu.Menu.showroom.buses[0]!.Skin!.activeSelf);
     }
 }

@@ -32,10 +32,15 @@ public static class LevelListPanel
         UiKit.Ribbon(card, "LEVELS", Palette.Won);
         SettingsPanel.CloseButton(card, panel);
         var (view, content) = ScrollArea(card);
-        for (var i = 0; i < Levels; i++) LevelButton(content, menu, i);
         var list = panel.AddComponent<LevelListView>();
         list.view = view;
         list.grid = content.gameObject.GetComponent<GridArranger>();
+        // The hundred buttons are the better part of the menu's objects, and many a visit to the
+        // menu never opens the list: they are made when it first opens.
+        list.fill = () =>
+        {
+            for (var i = 0; i < Levels; i++) LevelButton(content, menu, i);
+        };
         return panel;
     }
 

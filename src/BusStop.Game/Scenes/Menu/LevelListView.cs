@@ -5,13 +5,30 @@ using BusStop.Game.Services;
 
 namespace BusStop.Game.Scenes.Menu;
 
-/// <summary>Each time the level list opens it scrolls the level to play next into the middle of the view.</summary>
+/// <summary>
+/// The level list's buttons are made the first time it opens; each time it opens it scrolls the
+/// level to play next into the middle of the view.
+/// </summary>
 public sealed class LevelListView : Component
 {
     public ScrollView? view;
     public GridArranger? grid;
 
-    protected override void OnEnable() => ScrollToCurrent();
+    /// <summary>Makes the list's buttons; run once, when the list first opens.</summary>
+    public Action? fill;
+
+    protected override void OnEnable()
+    {
+        Fill();
+        ScrollToCurrent();
+    }
+
+    private void Fill()
+    {
+        var buttons = fill;
+        fill = null;
+        buttons?.Invoke();
+    }
 
     public void ScrollToCurrent()
     {

@@ -96,7 +96,7 @@ public sealed class MenuStage
         return globe;
     }
 
-    // The stage turns; every garage bus stands on it, and the showroom shows the chosen one.
+    // The stage turns; the showroom puts the chosen garage bus on it.
     private static GarageShowroom Turntable(World world)
     {
         var stage = world.CreateObject("Stage");
@@ -106,13 +106,14 @@ public sealed class MenuStage
         turning.AddComponent<Turntable>();
         var showroom = stage.AddComponent<GarageShowroom>();
         showroom.rail = Rail(turning.transform);
-        for (var g = 0; g < PrefKeys.GarageBusCount; g++)
+        showroom.buses.AddRange(Enumerable.Repeat<Board.BusThings.Bus?>(null, PrefKeys.GarageBusCount));
+        showroom.makeLook = g =>
         {
             var look = BusLooks.Build(turning.transform, GarageCatalog.ShowcaseKind[g], g, out _);
             look.Skin!.transform.localPosition = new Vector3(0, 0.14f, 0);
             look.Skin.SetActive(false);
-            showroom.buses.Add(look);
-        }
+            return look;
+        };
         showroom.busNames.AddRange(GarageCatalog.Names);
         return showroom;
     }
