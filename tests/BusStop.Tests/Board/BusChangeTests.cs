@@ -103,10 +103,10 @@ public sealed class BusChangeTests
         Assert.All(next.GetComponent<BusThings>()!.Record(0)!.characters, s => Assert.False(s.activeSelf));
         Assert.True(level.Level.Buses[2].activeSelf);
         Assert.Equal(1, level.Level.Currentbus);
-        Assert.True(full.transform.position.X < GameManager.DepartX);
+        Assert.True(full.transform.position.X < BusChange.DepartX);
 
         RunTo(level, departed + 1.0f + Frame);
-        Assert.Equal(GameManager.DepartX, full.transform.position.X, 1e-3f);
+        Assert.Equal(BusChange.DepartX, full.transform.position.X, 1e-3f);
         Assert.False(level.Game.levelWon);
         level.Host.Step(1f);
         Assert.Equal(ParkedX, next.transform.position.X, 1e-3f);
