@@ -2,6 +2,7 @@ using System.Collections;
 using BusStop.Engine.Timing;
 using BusStop.Engine.Tweens;
 using BusStop.Game.PowerUps;
+using BusStop.Game.Looks;
 
 namespace BusStop.Game.Board;
 

@@ -5,6 +5,7 @@ using BusStop.Game.FrontEnd;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
+using BusStop.Game.Looks;
 
 namespace BusStop.Game.Board;
 

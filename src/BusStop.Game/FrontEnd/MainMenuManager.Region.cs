@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using BusStop.Engine.Tweens;
-using BusStop.Game.Meta;
 using BusStop.Game.Services;
+using BusStop.Game.Progression;
 
 namespace BusStop.Game.FrontEnd;
 

@@ -40,7 +40,7 @@ public sealed partial class PowerUpManager
         }
         else if (ReverseCount == 0) ShowStore(Store, ClaimBtn);
         // Nobody on the queue to send back: the button answers with a refusal instead of nothing.
-        else FrontEnd.RefusalShake.Play(ReverseBtn);
+        else Kit.RefusalShake.Play(ReverseBtn);
     }
 
     /// <summary>
