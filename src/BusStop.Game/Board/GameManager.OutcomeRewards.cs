@@ -1,7 +1,7 @@
 using BusStop.Engine.Objects;
 using BusStop.Engine.Platform;
-using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
+using BusStop.Game.Kit;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
 using BusStop.Game.Scenes;
@@ -61,18 +61,10 @@ public sealed partial class GameManager
     /// <summary>Prices of the garage buses and environments, written into their cards.</summary>
     public void SetEconomy()
     {
-        BusPrices = WithRoom(BusPrices, Math.Max(3, BusCards.Count));
-        EnvPrices = WithRoom(EnvPrices, Math.Max(3, EnvCards.Count));
-        for (var i = 1; i < Math.Max(3, BusCards.Count); i++)
-        {
-            BusPrices[i] = LevelEconomy.BusPrice(i, CostFactor, BaseCost);
-            WritePrice(BusCards, i, 2, BusPrices[i]);
-        }
-        for (var i = 1; i <= 2; i++)
-        {
-            EnvPrices[i] = LevelEconomy.EnvironmentPrice(i, CostFactor, BaseCost);
-            WritePrice(EnvCards, i, 1, EnvPrices[i]);
-        }
+        BusPrices = GaragePrices.Buses(BusPrices, BusCards.Count, CostFactor, BaseCost);
+        EnvPrices = GaragePrices.Environments(EnvPrices, EnvCards.Count, CostFactor, BaseCost);
+        PriceTag.Write(BusCards, BusPrices, PriceTag.OnBusCard);
+        PriceTag.Write(EnvCards, EnvPrices, PriceTag.OnEnvironmentCard);
     }
 
     private void AddCash(int amount, int cashWhenAbsent)
@@ -80,28 +72,5 @@ public sealed partial class GameManager
         var cash = CashMath.Add(world.Prefs.GetInt(PrefKeys.Cash, cashWhenAbsent), amount);
         world.Prefs.SetInt(PrefKeys.Cash, cash);
         if (PowerUpManager.Instance?.Cashbar is { } cashbar) cashbar.text = Decimal(cash);
-    }
-
-    // A scene with fewer cards than prices still gets every price; only the missing labels are skipped.
-    private static int[] WithRoom(int[] prices, int length)
-    {
-        if (prices.Length >= length) return prices;
-        var grown = new int[length];
-        prices.CopyTo(grown, 0);
-        return grown;
-    }
-
-    private static void WritePrice(List<GameObject> cards, int index, int tagChild, int price)
-    {
-        if (index >= cards.Count || PriceLabel(cards[index].transform, tagChild) is not { } label) return;
-        label.text = Decimal(price);
-    }
-
-    private static Text? PriceLabel(Transform card, int tagChild)
-    {
-        if (card.childCount <= tagChild) return null;
-        var tag = card.GetChild(tagChild);
-        if (tag.childCount == 0 || tag.GetChild(0).childCount == 0) return null;
-        return tag.GetChild(0).GetChild(0).gameObject.GetComponent<Text>();
     }
 }

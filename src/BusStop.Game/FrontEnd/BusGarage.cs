@@ -31,7 +31,7 @@ public sealed class BusGarage
     public bool TryBuy(int bus, int price)
     {
         var store = prefs();
-        var cash = store.GetInt(PrefKeys.Cash, MainMenuManager.CashReadWhenAbsent);
+        var cash = store.GetInt(PrefKeys.Cash, MenuGarage.CashReadWhenAbsent);
         if (cash < price) return false;
         store.SetInt(PrefKeys.Cash, cash - price);
         store.SetInt(PrefKeys.BusStatus(bus), 1);

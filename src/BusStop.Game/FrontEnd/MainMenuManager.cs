@@ -1,19 +1,26 @@
+using System.Globalization;
 using BusStop.Engine;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
+using BusStop.Engine.Platform;
+using BusStop.Engine.Timing;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
+using BusStop.Game.FrontEnd.Lives;
+using BusStop.Game.Progression;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.FrontEnd;
 
 /// <summary>
 /// The main menu: the hub between the levels, the challenge levels, the tycoon and the park. It
-/// shows the next level's number and the cash, starts levels, runs the bus garage and the decal
-/// choice, the free cash, the sound and vibration switches and the regional look. Its class-wide
-/// <see cref="levelNo"/> tells a level scene which level to play.
+/// shows the next level's number and the cash, starts levels, and carries the names the scene and
+/// the other rooms call; the garage (<see cref="MenuGarage"/>), the ways out
+/// (<see cref="MenuSceneChange"/>), the regional look (<see cref="MenuRegion"/>), the switches
+/// (<see cref="MenuSwitches"/>) and the saving notice (<see cref="SavingNotice"/>) keep their own
+/// state. Its class-wide <see cref="levelNo"/> tells a level scene which level to play.
 /// </summary>
-public sealed partial class MainMenuManager : Component
+public sealed class MainMenuManager : Component
 {
     public const int TargetFrameRate = 90;
 
@@ -31,39 +38,33 @@ public sealed partial class MainMenuManager : Component
     /// <summary>0-based index of the level chosen to play; the level scene reads it.</summary>
     public static int levelNo { get => ClassWide.Get<int>(typeof(MainMenuManager)); set => ClassWide.Set(typeof(MainMenuManager), value); }
 
-    public GameObject? LoadingScreen;
-    public GameObject? UiCanvas;
-    public GameObject? mainCamera;
+    private readonly MenuGarage garage;
+    private readonly MenuSceneChange sceneChange;
+    private readonly MenuRegion region;
+    private readonly MenuSwitches switches;
+    private readonly SavingNotice savingNotice = new();
+
+    public MainMenuManager()
+    {
+        World World() => world;
+        garage = new MenuGarage(World);
+        sceneChange = new MenuSceneChange(World);
+        region = new MenuRegion(World);
+        switches = new MenuSwitches(World);
+    }
+
     public GameObject? SpinnerButton;
     public GameObject? TycoonButton;
     public GameObject? TycoonButtonDisabled;
     public Text? TycoonButtonDisabledText;
-    public Text? CashText;
     public Text? LevelText;
-    public List<GameObject> RegionalBg = new();
-    public GameObject? Globe;
-    public List<GameObject> Regions = new();
     public GameObject? HardLevelBtn;
-    public AudioSource? BgMusic;
-    public List<string> RegionalMusics = new();
     public GameObject? lockedPanel;
     public GameObject? challengeLevelScreen;
-
-    /// <summary>Element 0 shows while the setting is on, element 1 while it is off.</summary>
-    public List<GameObject> SoundToggle = new();
-    public List<GameObject> VibrateToggle = new();
-
-    /// <summary>One card per bus: child 1 the "selected" marker, child 2 the lock overlay (its child 0, then 0, the price label).</summary>
-    public List<GameObject> BusCards = new();
-    public int[] BusPrices = Array.Empty<int>();
-    public GameObject? CashWarning;
     public GameObject? notavailable;
 
-    /// <summary>Base of the garage prices.</summary>
-    public int BaseCost;
-
-    /// <summary>Exponent of the garage prices.</summary>
-    public float CostFactor;
+    /// <summary>The power-up reward panel, when the menu shows one.</summary>
+    public GameObject? PowerRewardPanel;
 
     // Declared with the level scene's economy; the menu uses none of them.
     public int TotalLevelsCount = 103;
@@ -71,6 +72,32 @@ public sealed partial class MainMenuManager : Component
     public int[] EnvPrices = Array.Empty<int>();
     public int Contants;
     public float ProgressionFactor;
+
+    public GameObject? LoadingScreen { get => sceneChange.LoadingScreen; set => sceneChange.LoadingScreen = value; }
+    public GameObject? UiCanvas { get => sceneChange.UiCanvas; set => sceneChange.UiCanvas = value; }
+    public GameObject? mainCamera { get => sceneChange.mainCamera; set => sceneChange.mainCamera = value; }
+    public GameObject? ComingSoon { get => sceneChange.ComingSoon; set => sceneChange.ComingSoon = value; }
+    public Text? ComingSoonText { get => sceneChange.ComingSoonText; set => sceneChange.ComingSoonText = value; }
+
+    public List<GameObject> RegionalBg => region.RegionalBg;
+    public List<GameObject> Regions => region.Regions;
+    public List<string> RegionalMusics => region.RegionalMusics;
+    public GameObject? Globe { get => region.Globe; set => region.Globe = value; }
+    public AudioSource? BgMusic { get => region.BgMusic; set => region.BgMusic = value; }
+
+    public List<GameObject> SoundToggle { get => switches.SoundToggle; set => switches.SoundToggle = value; }
+    public List<GameObject> VibrateToggle { get => switches.VibrateToggle; set => switches.VibrateToggle = value; }
+
+    public List<GameObject> BusCards => garage.BusCards;
+    public int[] BusPrices => garage.BusPrices;
+    public int BaseCost { get => garage.BaseCost; set => garage.BaseCost = value; }
+    public float CostFactor { get => garage.CostFactor; set => garage.CostFactor = value; }
+    public Text? CashText { get => garage.CashText; set => garage.CashText = value; }
+    public GameObject? CashWarning { get => garage.CashWarning; set => garage.CashWarning = value; }
+    public GarageShowroom? showroom { get => garage.showroom; set => garage.showroom = value; }
+
+    public GameObject? SavingProblemPanel { get => savingNotice.SavingProblemPanel; set => savingNotice.SavingProblemPanel = value; }
+    public Text? SavingProblemText { get => savingNotice.SavingProblemText; set => savingNotice.SavingProblemText = value; }
 
     protected override void Awake() => instance = this;
 
@@ -101,14 +128,141 @@ public sealed partial class MainMenuManager : Component
         ChangeLevelText();
         ShowLevelTextAfterCompletion();
         SpinnerButton?.SetActive(LevelNumber > SpinnerFromLevelNumber - 1);
-        ShowSettingsToggles();
-        ShowSavingProblem();
+        switches.Show();
+        savingNotice.Show(prefs);
     }
-
-    private int LevelNumber => world.Prefs.GetInt(PrefKeys.LevelNumber, 0);
 
     /// <summary>The level the PLAY button starts: where the progression stands.</summary>
     public int NextLevelIndex => LevelNumber;
+
+    /// <summary>Starts the level with the 0-based index <paramref name="levelNumber"/>, or the pending challenge level.</summary>
+    public void PlayGame(int levelNumber)
+    {
+        levelNo = levelNumber;
+        var prefs = world.Prefs;
+        if (levelNumber > prefs.GetInt(PrefKeys.UnlockedLevels, 0))
+        {
+            lockedPanel?.SetActive(true);
+            return;
+        }
+        if (LivesGate.Refuses(world)) return;
+        if (ChallengeState.Waiting(prefs, Log))
+        {
+            prefs.SetInt(PrefKeys.isChallengeMode, 1);
+            prefs.SetInt(PrefKeys.ChallengeLevel, ChallengeState.Unlocked(prefs, Log) - 1);
+            sceneChange.Leave(SceneNames.GameplayChallenge, async: false);
+            return;
+        }
+        sceneChange.Leave(LevelScene(levelNumber, world.Random), async: true);
+    }
+
+    /// <summary>The level scene that holds level <paramref name="levelNumber"/> (see <see cref="LevelScenes"/>).</summary>
+    public static string LevelScene(int levelNumber, IRandom random) => LevelScenes.For(levelNumber, random);
+
+    public void PlayTycoon() => LoadScene(SceneNames.IdleTycoon);
+
+    /// <summary>Goes to the walk-around park behind the loading screen.</summary>
+    public void LoadMetaGame() => sceneChange.Leave(SceneNames.ArcadeGame, async: false);
+
+    /// <summary>Shows (<paramref name="state"/> true) or hides the challenge-level screen.</summary>
+    public void ChallengeLevelsScreen(bool state) => challengeLevelScreen?.SetActive(state);
+
+    /// <summary>Loads a scene of the menu's side entries at once, or says it is not in this version.</summary>
+    public void LoadScene(string scene) => sceneChange.Load(scene);
+
+    /// <summary>Says that a part of the game (a scene, the spinner) is not in this version yet.</summary>
+    public void ShowComingSoon(string what) => sceneChange.ShowComingSoon(what);
+
+    /// <summary>Writes the garage prices: bus 1 costs 250, the others follow the level economy's rule.</summary>
+    public void SetEconomy() => garage.SetEconomy();
+
+    /// <summary>Shows which buses are owned and chosen, and the cash.</summary>
+    public void UpdateStore() => garage.UpdateStore();
+
+    /// <summary>Selects bus <paramref name="i"/>, buying it first when it is not owned and the cash suffices.</summary>
+    public void ChangeBus(int i)
+    {
+        if (!garage.Select(i)) return;
+        var prefs = world.Prefs;
+        if (prefs.GetInt(PrefKeys.ShopTutorialOnGoing, 0) != 1) return;
+        ShopTutorial.instance?.BusSelection();
+        ShopTutorial.instance?.DisableTutorial();
+        world.Scenes.LoadScene(world.Scenes.activeScene.buildIndex);
+        prefs.SetInt(PrefKeys.ShopTutorialOnGoing, 0);
+    }
+
+    /// <summary>Chooses door decal <paramref name="decalNo"/> and starts the menu again to show it.</summary>
+    public void BusDecalPack(int decalNo)
+    {
+        world.Prefs.SetInt(PrefKeys.CurrentDecal, decalNo);
+        sceneChange.Reload();
+    }
+
+    /// <summary>The stored garage bus (see <see cref="BusGarage.Chosen"/>).</summary>
+    public int ChosenBus() => garage.Chosen;
+
+    public bool Owns(int bus) => garage.Owns(bus);
+
+    /// <summary>Offers 200 cash for a rewarded advert. Without an advert facade nothing happens.</summary>
+    public void FreeCoin()
+    {
+        if (AdsManagerWrapper.Instance is not { } ads || !ads.IsRewardedVideoAvailable())
+        {
+            // With no advert to watch the button still answers, with the "no video" notice.
+            notavailable?.SetActive(true);
+            return;
+        }
+        ads.ShowRewardedVideo(FreeCoinReward, "FreeCoins", LevelNumber + 1, false);
+    }
+
+    /// <summary>Reward of the free-cash advert.</summary>
+    public void FreeCoinReward() => garage.PayFreeCash();
+
+    public void ToggleSound() => switches.ToggleSound();
+
+    public void ToggleVibration() => switches.ToggleVibration();
+
+    /// <summary>
+    /// Opens <paramref name="URL"/> in the browser; anything but an http or https address is refused
+    /// and logged. Where the desktop cannot open it, the address is shown for the player to copy.
+    /// </summary>
+    public void LinkOpen(string URL)
+    {
+        if (WebLink.Open(world, URL) || !WebAddress.TryParse(URL, out var address)) return;
+        sceneChange.ShowNotice("Open this page in your browser:\n" + address.AbsoluteUri);
+    }
+
+    /// <summary>Closes the power-up reward panel and shows the banner again at the bottom centre.</summary>
+    public void RewardPanelOff()
+    {
+        PowerRewardPanel?.SetActive(false);
+        AdsManagerWrapper.Instance?.ShowBanner(BannerPosition.BottomCenter);
+    }
+
+    /// <summary>Music, background, region and globe of the tycoon's current area.</summary>
+    public void UpdateRegion() => region.Show();
+
+    /// <summary>
+    /// Shows the next level's number in two digits ("07", "10"); while "LevelCompleted" is 1 the
+    /// finished level's number instead.
+    /// </summary>
+    public void ChangeLevelText()
+    {
+        var prefs = world.Prefs;
+        var n = prefs.GetInt(PrefKeys.LevelNumber, 0);
+        if (prefs.GetInt(PrefKeys.LevelCompleted, 0) != 1) n += 1;
+        if (LevelText != null) LevelText.text = TwoDigits(n);
+    }
+
+    public static string TwoDigits(int n) => (n <= 9 ? "0" : "") + n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Shows the pending challenge level's entry; otherwise leaves it as it is.</summary>
+    public void ShowHardLevelBtn()
+    {
+        if (ChallengeState.Waiting(world.Prefs, Log)) HardLevelBtn?.SetActive(true);
+    }
+
+    private int LevelNumber => world.Prefs.GetInt(PrefKeys.LevelNumber, 0);
 
     private void StoreWhenAbsent(string key, int value)
     {

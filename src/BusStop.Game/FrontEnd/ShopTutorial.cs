@@ -54,7 +54,7 @@ public sealed class ShopTutorial : Component
             prefs.SetInt(PrefKeys.ShopTutorial, 1);
             return;
         }
-        if (prefs.GetInt(PrefKeys.Cash, MainMenuManager.CashReadWhenAbsent) < menu.BusPrices[GuidedBus]) return;
+        if (prefs.GetInt(PrefKeys.Cash, MenuGarage.CashReadWhenAbsent) < menu.BusPrices[GuidedBus]) return;
         prefs.SetInt(PrefKeys.ShopTutorialOnGoing, 1);
         shopTutBg?.SetActive(true);
         shopBtnIndication?.SetActive(true);

@@ -11,8 +11,7 @@ namespace BusStop.Game.Scenes;
 
 /// <summary>
 /// The garage prices of the level screen: a card per garage bus and per environment, whose price
-/// labels the game manager fills in (a bus card's label is its child 2, then 0, then 0; an
-/// environment card's child 1, then 0, then 0). The first of each is owned from the start.
+/// tags (<see cref="Kit.PriceTag"/>) the game manager fills in. The first of each is owned from the start.
 /// </summary>
 public static class GaragePricesPanel
 {
@@ -72,16 +71,11 @@ public static class GaragePricesPanel
         return tile.transform;
     }
 
-    /// <summary>The price tag; owned things say so, the rest show the price the game writes in.</summary>
+    // The tag sits in a holder at the card's price child, like the lock overlay of the menu's cards.
     private static void PriceTag(Transform card, bool owned, float y)
     {
-        var tag = PanelTheme.Box(card, "PriceTag", PanelTheme.TopCentre, new Vector2(0, y), new Vector2(220, 56), owned ? Palette.Won : Palette.Coin);
-        tag.cornerRadius = 28;
-        var box = UiFactory.CreateRect(tag.transform, "PriceBox");
-        box.Stretch();
-        if (!owned) box.anchorMin = new Vector2(0.25f, 0);
-        var price = UiFactory.CreateText(box.transform, "Price", owned ? "Owned" : "…", 38, owned ? Color.white : Palette.Ink);
-        price.bold = true;
-        if (!owned) PanelTheme.Coin(tag.transform, new Vector2(0, 0.5f), new Vector2(34, 0), 44);
+        var holder = UiFactory.CreateRect(card, "Price");
+        holder.Stretch();
+        Kit.PriceTag.Build(holder.transform, y, owned);
     }
 }

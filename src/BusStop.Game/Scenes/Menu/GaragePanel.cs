@@ -121,15 +121,7 @@ public static class GaragePanel
         shade.color = Palette.GarageShade;
         shade.cornerRadius = 34;
         shade.raycastTarget = false;
-        var tag = PanelTheme.Box(cover.transform, "PriceTag", PanelTheme.TopCentre, new Vector2(0, 122), new Vector2(224, 56), Palette.Coin);
-        tag.cornerRadius = 28;
-        tag.outlineColor = Palette.CoinRim;
-        tag.outlineWidth = 4;
-        var price = UiFactory.CreateText(tag.transform, "Price", "…", 36, Palette.Ink);
-        price.gameObject.GetComponent<UiRect>()!.anchorMin = new Vector2(0.28f, 0);
-        price.bold = true;
-        price.wrap = false;
-        PanelTheme.Coin(tag.transform, new Vector2(0, 0.5f), new Vector2(34, 0), 42);
+        PriceTag.Build(cover.transform, 122);
         MenuIcons.Lock(cover.transform, new Vector2(-118, 36), 50);
     }
 

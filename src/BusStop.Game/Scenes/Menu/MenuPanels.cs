@@ -94,7 +94,7 @@ public sealed class MenuPanels
             RefusalShake.Play(tile);
             notice.SetActive(true);
         });
-        menu.SavingProblemPanel = NoticePanel.Message(canvas, "SavingProblem", MainMenuManager.SavingProblemTitle, "");
+        menu.SavingProblemPanel = NoticePanel.Message(canvas, "SavingProblem", SavingNotice.SavingProblemTitle, "");
         menu.SavingProblemText = menu.SavingProblemPanel.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
         if (menu.SavingProblemText != null)
         {

@@ -1,0 +1,28 @@
+using BusStop.Engine;
+using BusStop.Engine.Objects;
+using BusStop.Game.Services;
+
+namespace BusStop.Game.FrontEnd;
+
+/// <summary>The menu's sound and vibration switches; the stored switches decide their looks.</summary>
+public sealed class MenuSwitches
+{
+    private readonly Func<World> world;
+
+    public MenuSwitches(Func<World> world) => this.world = world;
+
+    /// <summary>Element 0 shows while the setting is on, element 1 while it is off.</summary>
+    public List<GameObject> SoundToggle = new();
+    public List<GameObject> VibrateToggle = new();
+
+    public void ToggleSound() => SettingSwitches.ToggleSound(world(), SoundToggle);
+
+    public void ToggleVibration() => SettingSwitches.ToggleVibration(world(), VibrateToggle);
+
+    // The volume itself is set on every scene load; the menu only shows the switches.
+    public void Show()
+    {
+        SettingSwitches.ShowState(SoundToggle, SettingSwitches.IsOn(world(), PrefKeys.Sound));
+        SettingSwitches.ShowState(VibrateToggle, SettingSwitches.IsOn(world(), PrefKeys.Vibration));
+    }
+}

@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Numerics;
+using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
+using BusStop.Game.Looks;
+
+namespace BusStop.Game.Kit;
+
+/// <summary>
+/// The garage's price tag, on the menu's bus cards and on the level screen's prices panel: a coin
+/// coloured tag whose first child is the price label, or "Owned" on what comes with the game. A
+/// card holds its tag under one of its children, so the label is that child's child 0, then 0.
+/// </summary>
+public static class PriceTag
+{
+    public const string OwnedText = "Owned";
+
+    /// <summary>The child of a bus card that holds its tag (on the menu's cards, the lock overlay).</summary>
+    public const int OnBusCard = 2;
+
+    /// <summary>The child of an environment card that holds its tag.</summary>
+    public const int OnEnvironmentCard = 1;
+
+    private static readonly Vector2 Size = new(224, 56);
+
+    /// <summary>Builds the tag at <paramref name="top"/> below the top of <paramref name="parent"/>; its label waits for a price.</summary>
+    public static Text Build(Transform parent, float top, bool owned = false)
+    {
+        var tag = PanelTheme.Box(parent, "PriceTag", PanelTheme.TopCentre, new Vector2(0, top), Size, owned ? Palette.Won : Palette.Coin);
+        tag.cornerRadius = Size.Y / 2;
+        tag.outlineColor = owned ? Palette.Won : Palette.CoinRim;
+        tag.outlineWidth = 4;
+        var price = UiFactory.CreateText(tag.transform, "Price", owned ? OwnedText : "…", 36, owned ? Color.white : Palette.Ink);
+        price.bold = true;
+        price.wrap = false;
+        if (owned) return price;
+        // The coin takes the tag's left end; the number fills the rest.
+        price.gameObject.GetComponent<UiRect>()!.anchorMin = new Vector2(0.28f, 0);
+        PanelTheme.Coin(tag.transform, new Vector2(0, 0.5f), new Vector2(34, 0), 42);
+        return price;
+    }
+
+    /// <summary>Writes <paramref name="prices"/> from the second on into the cards that have a tag under child <paramref name="tagChild"/>.</summary>
+    public static void Write(IReadOnlyList<GameObject> cards, int[] prices, int tagChild)
+    {
+        for (var i = 1; i < Math.Min(cards.Count, prices.Length); i++)
+            if (Label(cards[i], tagChild) is { } label) label.text = prices[i].ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The price label of <paramref name="card"/>, or null where the card has no tag there.</summary>
+    public static Text? Label(GameObject card, int tagChild)
+    {
+        var t = card.transform;
+        if (t.childCount <= tagChild) return null;
+        var holder = t.GetChild(tagChild);
+        if (holder.childCount == 0 || holder.GetChild(0).childCount == 0) return null;
+        return holder.GetChild(0).GetChild(0).gameObject.GetComponent<Text>();
+    }
+}
