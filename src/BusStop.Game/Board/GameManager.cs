@@ -1,22 +1,39 @@
-using BusStop.Game.Services;
+using System.Collections;
 using System.Numerics;
+using BusStop.Engine;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
+using BusStop.Engine.Timing;
 using BusStop.Engine.UI;
-using BusStop.Engine;
+using BusStop.Game.Adverts;
+using BusStop.Game.Board.Cells;
+using BusStop.Game.Kit;
+using BusStop.Game.PowerUps;
+using BusStop.Game.Progression;
+using BusStop.Game.Services;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Board;
 
 /// <summary>
 /// The game manager of a level scene: picks and starts the level, dispatches tapped passengers
-/// to the bus door or the queue, seats them, and changes buses until the last one has left.
+/// to the bus door or the queue, seats them, and changes buses until the last one has left; then
+/// ends the level and runs the level screen's buttons. It carries the level's state and the
+/// operations the scenes and the other rooms call; each concern's rules live in a class it owns.
 /// </summary>
 public sealed partial class GameManager : Component
 {
     public const int Seats = 3;
     public const int TargetFrameRate = 90;
+
+    /// <summary>The level index (within its scene) whose start may show the rating prompt.</summary>
+    public const int RatingPromptLevel = 4;
+
+    public const int FlyStorePanel = 0;
+    public const int ReverseStorePanel = 1;
+    public const int ExtraTileStorePanel = 2;
+    public const int HammerStorePanel = 3;
 
     public static GameManager? instance { get => ClassWide.Get<GameManager?>(typeof(GameManager)); set => ClassWide.Set(typeof(GameManager), value); }
 
@@ -27,6 +44,9 @@ public sealed partial class GameManager : Component
     public Transform? busStartPos;
     public grid_manager? grid;
     public AudioSource? Nice;
+
+    /// <summary>The level's tunnels, found when a reverse is carried out.</summary>
+    public Tunnel[] tunnels = Array.Empty<Tunnel>();
 
     public SceneLevels Levels = SceneLevels.None;
     public int currentLevel;
@@ -45,9 +65,30 @@ public sealed partial class GameManager : Component
     public List<GameObject> Envs = new();
     public GameObject? LevelOneTutorial;
 
-    /// <summary>The plain outcome banner shown when the level is won or lost.</summary>
-    public GameObject? OutcomeBanner;
-    public Text? OutcomeText;
+    private readonly LevelStart start;
+    private readonly PassengerDispatch dispatch;
+    private readonly BusChange busChange;
+    private readonly LevelOutcome outcome = new();
+    private readonly LevelScreenPanels panels;
+    private readonly LevelExits exits;
+    private readonly LevelRewards rewards;
+    private readonly ChallengeOutcome challenge;
+    private readonly LevelEnd end;
+
+    public GameManager()
+    {
+        start = new LevelStart(this);
+        dispatch = new PassengerDispatch(this);
+        busChange = new BusChange(this);
+        panels = new LevelScreenPanels(this, outcome);
+        exits = new LevelExits(this, outcome, panels);
+        rewards = new LevelRewards(this, exits);
+        challenge = new ChallengeOutcome(this, outcome, panels, exits, rewards);
+        end = new LevelEnd(this, outcome, panels, rewards, challenge);
+    }
+
+    public bool levelWon => outcome.Won;
+    public bool levelLost => outcome.Lost;
 
     protected override void Awake()
     {
@@ -55,15 +96,157 @@ public sealed partial class GameManager : Component
         Time.targetFrameRate = TargetFrameRate;
     }
 
+    protected override void Start() => start.Run();
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
+    protected override void OnApplicationQuit() => exits.EndChallengeMode();
+
+    // Dispatch and boarding.
+
+    /// <summary>Sends the passenger to the bus door, to the first free queue tile, or back (a reverse); loses the level when the queue is full.</summary>
+    public void CheckNMove(character _char) => dispatch.Send(_char);
+
+    /// <summary>The first queue tile nobody stands on or walks to, or null.</summary>
+    public tile? WaitQueue() => dispatch.FirstFreeQueueTile();
+
+    /// <summary>A passenger has come to rest on a queue tile; it is called if its bus is already waiting.</summary>
+    public void ReachedQueue(character p) => dispatch.ReachedQueue(p);
+
+    /// <summary>A passenger of the waiting bus's colour takes the next seat; the third sends the bus away.</summary>
+    public void GetInBus() => dispatch.Board();
+
+    public IEnumerator DelayForInput()
+    {
+        yield return Wait.Seconds(3f);
+        PowerUpManager.Instance?.InputOnAfterAfterFly();
+    }
+
+    // The bus change. Its routines keep these names: a bus change under way is asked for by them.
+
+    public IEnumerator changeBus()
+    {
+        yield return busChange.Run();
+    }
+
+    public IEnumerator CheckInQueue()
+    {
+        yield return busChange.CallQueue();
+    }
+
+    public void PlayIdleBus() => busChange.PlayIdleBus();
+
+    public void NextBusSound() => PlayIdleBus();
+
+    public void ButtonsOnDelay() => PowerUpManager.Instance?.ButtonsOnn();
+
+    public IEnumerator DelayButtonsOn()
+    {
+        yield return Wait.Seconds(3f);
+        PowerUpManager.Instance?.ButtonsOnn();
+    }
+
+    // The outcome and the level screen's buttons.
+
+    public void LevelComplete() => end.Complete();
+
+    public void LevelFail() => end.Fail();
+
+    /// <summary>Collects the reward and returns to the main menu.</summary>
+    public void NextLevel() => rewards.Collect();
+
+    /// <summary>Asks for a rewarded advert that pays the reward twice; without one, says so.</summary>
+    public void NextLevelReward() => rewards.AskForDoubleReward();
+
+    /// <summary>Reward of the double-reward advert: twice the reward, once.</summary>
+    public void WatchVideoReward() => rewards.PayDoubleReward();
+
+    public void Restart() => exits.Restart();
+
+    public void GiveUp() => exits.GiveUp();
+
+    public void Skip_lvl_byAD() => exits.SkipByAdvert();
+
+    public void SkipLvl() => exits.Skip();
+
+    public void RestartUsingRewd() => challenge.RestartByAdvert();
+
+    public void RestartTest() => challenge.PlayAgain();
+
+    public void ChallengeLevelSkip() => challenge.Skip();
+
+    public void LoadMainMenu() => exits.HideAndLeave(SceneNames.MainMenu);
+
+    public void GotMainMenu() => exits.GoToMainMenuAtOnce();
+
+    public void LoadMetaGame() => exits.HideAndLeave(SceneNames.ArcadeGame);
+
+    public void BusDecalPack(int decalNo) => exits.ChooseDecal(decalNo);
+
+    public void ChallengeLevelsScreen(bool state) => challengeLevelScreen?.SetActive(state);
+
+    /// <summary>Closes the notice of a missing scene and gives the level back to the player.</summary>
+    public void CloseComingSoon() => panels.CloseComingSoon();
+
+    /// <summary>Starts the highest unlocked level, standing in for the main menu's play button.</summary>
+    public void PlayNextUnlockedLevel() => exits.PlayNextUnlockedLevel();
+
+    /// <summary>Prices of the garage buses and environments, written into their cards.</summary>
+    public void SetEconomy()
+    {
+        BusPrices = GaragePrices.Buses(BusPrices, BusCards.Count, CostFactor, BaseCost);
+        EnvPrices = GaragePrices.Environments(EnvPrices, EnvCards.Count, CostFactor, BaseCost);
+        PriceTag.Write(BusCards, BusPrices, PriceTag.OnBusCard);
+        PriceTag.Write(EnvCards, EnvPrices, PriceTag.OnEnvironmentCard);
+    }
+
+    public void ToggleSound() => SettingSwitches.ToggleSound(world, SoundToggle);
+
+    public void ToggleVibration() => SettingSwitches.ToggleVibration(world, VibrateToggle);
+
+    /// <summary>Opens <paramref name="URL"/> in the browser; anything but an http or https address is refused and logged.</summary>
+    public void LinkOpen(string URL) => WebLink.Open(world, URL);
+
+    /// <summary>Shows the rating prompt at the start of the fifth level of a scene, once per installation.</summary>
+    public void Show_Rateus()
+    {
+        var shown = world.Prefs.GetInt(PrefKeys.Show_Rateus, 0);
+        if (shown != 0 || currentLevel != RatingPromptLevel) return;
+        RateUs?.SetActive(true);
+        Log.Info(shown.ToString(System.Globalization.CultureInfo.InvariantCulture) + "///////////////////");
+    }
+
+    /// <summary>
+    /// Opens the store panel of power-up <paramref name="x"/>: 0 fly, 1 reverse, 2 extra tile,
+    /// 3 hammer; other numbers open nothing. The board is not blocked here: the panel covers it.
+    /// </summary>
+    public void BoosterPanel(int x)
+    {
+        if (PowerUpManager.Instance is not { } p) return;
+        switch (x)
+        {
+            case FlyStorePanel: p.ShowStore(p.FlyStore, p.ClaimBtnFly); break;
+            case ReverseStorePanel: p.ShowStore(p.Store, p.ClaimBtn); break;
+            case ExtraTileStorePanel: p.ShowStore(p.ExtraTileStore, p.ClaimBtnExtra); break;
+            case HammerStorePanel: p.ShowStore(p.HammerVideoPanel, null); break;
+        }
+    }
+
+    public void RewardPanelOff()
+    {
+        AdsManagerWrapper.Instance?.ShowBanner(BannerPosition.BottomCenter);
+        PowerUpManager.Instance?.PowerRewardPanel?.SetActive(false);
+    }
+
+    // The buses of the level.
+
     /// <summary>The stored garage bus number; a number no bus set knows is read as bus 0 and reported.</summary>
     public static int GarageBus(World world)
     {
-        var stored = world.Prefs.GetInt(Services.PrefKeys.Bus, 0);
+        var stored = world.Prefs.GetInt(PrefKeys.Bus, 0);
         if (stored is >= 0 and < PrefKeys.GarageBusCount) return stored;
         world.Log.Warning($"Stored garage bus {stored} does not exist; using bus 0.");
         return 0;

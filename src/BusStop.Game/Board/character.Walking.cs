@@ -78,7 +78,7 @@ public sealed partial class character
 
     private void FinishWalk()
     {
-        GuidePoint(4)?.gameObject.SetActive(false);
+        HideMarker();
         moving = false;
         animator?.SetBool("Run", false);
         gameObject.layer = Layers.Default;
@@ -109,6 +109,8 @@ public sealed partial class character
         foreach (var i in new[] { 0, 1, 4 })
             if (GuidePoint(i) is { } g && g.parent == transform) g.SetParent(transform.parent, worldPositionStays: true);
     }
+
+    private void HideMarker() => GuidePoint(4)?.gameObject.SetActive(false);
 
     private Transform? GuidePoint(int i) => i < db_moves.Count ? db_moves[i] : null;
 

@@ -111,6 +111,9 @@ public sealed partial class character : Component
         return sum / n;
     }
 
+    /// <summary>The destination marker was detached for the walk: it leaves the board with its passenger.</summary>
+    protected override void OnDisable() => HideMarker();
+
     protected override void OnTriggerEnter(Collider other)
     {
         var gm = GameManager.instance;

@@ -1,18 +1,19 @@
+using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 
 namespace BusStop.Game.PowerUps;
 
 /// <summary>
-/// The objects of the four power-up slots. Each count label's parent is its count badge; the
-/// lock objects carry the tween that shakes them when the power-up unlocks.
+/// The scene objects of the power-up panel, wired once by the scene's builder: the four slots,
+/// their store panels and guides, and the panels around them. Each count label's parent is its
+/// count badge; the lock objects carry the tween that shakes them when the power-up unlocks.
+/// Nothing here is state: the counts and flags live in the classes the manager owns.
 /// </summary>
 public sealed partial class PowerUpManager
 {
     // Reverse
 
-    /// <summary>Reverse power-ups in memory; before the first unlock, the first grant.</summary>
-    public int ReverseCount = 3;
     public Text? ReverseNum;
     public GameObject? Add;
     public Button? ReverseBtn;
@@ -21,17 +22,12 @@ public sealed partial class PowerUpManager
     public GameObject? UnlockReverse;
     public GameObject? NotCrackReverse;
     public GameObject? CrackBtnReverse;
-
-    /// <summary>True while no reverse is owned.</summary>
-    public bool CheckCounter;
     public GameObject? Store;
     public Button? ClaimBtn;
     public GameObject? Level5TutorialTwo;
 
     // Extra tile
 
-    /// <summary>Extra tiles in memory; its first grant is added to the stored count.</summary>
-    public int ExtraTileCount = 3;
     public Text? ExtraTileNum;
     public GameObject? AddForExtraTile;
     public Button? ExtraTileBtn;
@@ -40,15 +36,12 @@ public sealed partial class PowerUpManager
     public GameObject? UnlockExtra;
     public GameObject? NotCrackExtra;
     public GameObject? CrackBtnExtra;
-    public bool CheckCounterOfExtra;
     public GameObject? ExtraTileStore;
     public Button? ClaimBtnExtra;
     public GameObject? Level12Tutorial;
 
     // Fly
 
-    /// <summary>Fly power-ups in memory; before the first unlock, the first grant.</summary>
-    public int FlyCount = 3;
     public Text? FlyNum;
     public GameObject? AddForFly;
     public Button? FlyButton;
@@ -57,7 +50,6 @@ public sealed partial class PowerUpManager
     public GameObject? UnlockFly;
     public GameObject? NotCrackFly;
     public GameObject? CrackBtnFly;
-    public bool CheckCounterOfFly;
     public GameObject? FlyStore;
     public Button? ClaimBtnFly;
     public GameObject? Level19Tutorial;
@@ -72,4 +64,19 @@ public sealed partial class PowerUpManager
     public GameObject? NotCrackHammer;
     public GameObject? CrackBtnHammer;
     public GameObject? HammerVideoPanel;
+
+    // Around the slots
+
+    public GameObject? PowerRewardPanel;
+
+    /// <summary>The reward panel's elements: [0] reverse, [1] extra tile, [2] fly.</summary>
+    public GameObject[] RewardPanel = Array.Empty<GameObject>();
+    public GameObject? hammerRwdReceived;
+    public Text? Cashbar;
+    public GameObject? blackbg;
+    public AudioSource? locksound;
+    public GameObject? canvas;
+
+    /// <summary>The notice that no advert can be watched right now, shown over the store.</summary>
+    public GameObject? NoVideoPanel;
 }

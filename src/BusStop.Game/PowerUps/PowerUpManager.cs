@@ -1,61 +1,72 @@
+using System.Collections;
 using BusStop.Engine;
-using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
+using BusStop.Game.Adverts;
 using BusStop.Game.Board;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.PowerUps;
 
 /// <summary>
-/// The four power-ups of a level scene (reverse, fly, extra tile, hammer): their counts and
-/// buttons, the unlock sequences at fixed points of the progression, the store panels that sell
-/// more for cash or an advert, and what reverse, fly and extra tile do to the board. The fields
-/// of each power-up's slot are in <c>PowerUpManager.Slots.cs</c>; each concern has its own file.
+/// The four power-ups of a level scene (reverse, fly, extra tile, hammer). The manager is where
+/// the scene and the board reach them by name; each concern lives in a class it owns, with its
+/// own state: the counts (<see cref="PowerUpStock"/>, <see cref="HammerStock"/>), the start-up
+/// rules, the unlocks and the guides, the store and its advert claims, and what reverse, fly and
+/// extra tile do to the board. The slots' scene objects are in <c>PowerUpManager.Slots.cs</c>.
 /// </summary>
 public sealed partial class PowerUpManager : Component
 {
-    /// <summary>Cash a coin claim costs.</summary>
-    public const int Price = 600;
+    public const int Price = PowerUpStore.Price;
+    public const int ReverseLevel = StartupRules.ReverseLevel;
+    public const int FlyLevel = StartupRules.FlyLevel;
+    public const int ExtraTileLevel = StartupRules.ExtraTileLevel;
+
+    private readonly PowerUpStock reverseStock;
+    private readonly PowerUpStock flyStock;
+    private readonly PowerUpStock extraTileStock;
+    private readonly HammerStock hammerStock;
+    private readonly PowerUpGuides guides;
+    private readonly PowerUpUnlocking unlocking;
+    private readonly StartupRules startupRules;
+    private readonly PowerUpStore store;
+    private readonly PowerUpAdverts adverts;
+    private readonly ReversePowerUp reverse;
+    private readonly FlyPowerUp fly;
+    private readonly ExtraTilePowerUp extraTile;
+
+    public PowerUpManager()
+    {
+        reverseStock = new PowerUpStock(PrefKeys.ReversePowerUp, () => world.Prefs, () => ReverseNum, () => Add);
+        flyStock = new PowerUpStock(PrefKeys.FlyPowerUp, () => world.Prefs, () => FlyNum, () => AddForFly);
+        extraTileStock = new PowerUpStock(PrefKeys.ExtraTilePowerUp, () => world.Prefs, () => ExtraTileNum, () => AddForExtraTile);
+        hammerStock = new HammerStock(() => world.Prefs, () => hammerCountText, () => hammerAdd);
+        var stocks = (reverseStock, flyStock, extraTileStock);
+        guides = new PowerUpGuides(() => blackbg);
+        unlocking = new PowerUpUnlocking(this, guides, reverseStock);
+        startupRules = new StartupRules(this, stocks, unlocking, guides);
+        store = new PowerUpStore(this, stocks, hammerStock);
+        adverts = new PowerUpAdverts(this);
+        reverse = new ReversePowerUp(this, reverseStock, store, guides);
+        fly = new FlyPowerUp(this, flyStock, store, guides);
+        extraTile = new ExtraTilePowerUp(this, extraTileStock, store, guides);
+    }
 
     public static PowerUpManager? Instance { get => ClassWide.Get<PowerUpManager?>(typeof(PowerUpManager)); set => ClassWide.Set(typeof(PowerUpManager), value); }
 
-    public GameObject? PowerRewardPanel;
-
-    /// <summary>The reward panel's elements: [0] reverse, [1] extra tile, [2] fly.</summary>
-    public GameObject[] RewardPanel = Array.Empty<GameObject>();
-    public GameObject? hammerRwdReceived;
-    public Text? Cashbar;
-    public GameObject? blackbg;
-    public AudioSource? locksound;
-    public GameObject? canvas;
-
-    /// <summary>The notice that no advert can be watched right now, shown over the store.</summary>
-    public GameObject? NoVideoPanel;
-
-    /// <summary>True while the fly unlock of this scene runs.</summary>
-    public bool tut1;
-
-    /// <summary>True after the reverse unlock in this scene.</summary>
-    public bool ReverseUseTutorail;
-
-    protected override void Awake()
-    {
-        Instance = this;
-        CheckCounter = CheckCounterOfExtra = CheckCounterOfFly = true;
-    }
+    protected override void Awake() => Instance = this;
 
     protected override void OnEnable()
     {
-        if (!Prefs.HasKey(PrefKeys.HammerPower)) Prefs.SetInt(PrefKeys.HammerPower, PrefKeys.HammerPower.Default);
-        if (!Prefs.HasKey(PrefKeys.FirstTimeUnlock)) Prefs.SetInt(PrefKeys.FirstTimeUnlock, 0);
+        if (!world.Prefs.HasKey(PrefKeys.HammerPower)) world.Prefs.SetInt(PrefKeys.HammerPower, PrefKeys.HammerPower.Default);
+        if (!world.Prefs.HasKey(PrefKeys.FirstTimeUnlock)) world.Prefs.SetInt(PrefKeys.FirstTimeUnlock, 0);
     }
 
     protected override void Start()
     {
-        ApplyStartupRules();
+        startupRules.Apply();
         // The extra tile starts as the buttons' refresh would leave it: off where the spare pad cannot join.
-        SetUsable(ExtraTileBtn, LevelThings.Instance is { } level && SparePad.CanJoin(level));
+        SetUsable(ExtraTileBtn, ExtraTilePowerUp.Usable);
     }
 
     protected override void OnDestroy()
@@ -63,32 +74,129 @@ public sealed partial class PowerUpManager : Component
         if (Instance == this) Instance = null;
     }
 
+    // Counts and flags
+
+    /// <summary>Reverse power-ups in memory; before the first unlock, the first grant.</summary>
+    public int ReverseCount { get => reverseStock.Count; set => reverseStock.Count = value; }
+
+    /// <summary>Extra tiles in memory; its first grant is added to the stored count.</summary>
+    public int ExtraTileCount { get => extraTileStock.Count; set => extraTileStock.Count = value; }
+
+    /// <summary>Fly power-ups in memory; before the first unlock, the first grant.</summary>
+    public int FlyCount { get => flyStock.Count; set => flyStock.Count = value; }
+
+    /// <summary>True while no reverse is owned.</summary>
+    public bool CheckCounter => reverseStock.Empty;
+    public bool CheckCounterOfExtra => extraTileStock.Empty;
+    public bool CheckCounterOfFly => flyStock.Empty;
+
+    public bool tut1 => guides.FlyUnlockRunning;
+    public bool ReverseUseTutorail { get => guides.ReverseUnlocked; set => guides.ReverseUnlocked = value; }
+
+    public bool GoReverse { get => reverse.GoReverse; set => reverse.GoReverse = value; }
+
+    public bool flyuse => fly.Flying;
+    public int x => fly.SeatsTaken;
+    public int BusNumber => fly.BusNumber;
+    public character[] FlyCharacter => fly.Found;
+    public IReadOnlyList<character> SitInBus => fly.Sent;
+    public bool CheckTunnel => fly.FoundAny;
+    public bool OneTimeRun => fly.UnitTaken;
+
+    public int TileListLength => extraTile.TileListLength;
+
+    // The power-ups on the board
+
+    public void Reverse() => reverse.Use();
+    public void Jump() => fly.Use();
+    public void ExtraFunctionForFly() => fly.TakeUnit();
+    public void ExtraTile() => extraTile.Use();
+    public void CharacterGoStraight() => fly.CharacterGoStraight();
+    public void resetCounterOfBus() => fly.ResetCounterOfBus();
+    public void InputOnAfterAfterFly() => fly.InputOnAfterAfterFly();
+
+    // Unlocks
+
+    public void ReverseTut() => unlocking.ReverseTut();
+    public IEnumerator UnlockingAnimationsReverse() => unlocking.UnlockingAnimationsReverse();
+    public IEnumerator UnlockingAnimationsExtra() => unlocking.UnlockingAnimationsExtra();
+    public IEnumerator UnlockingAnimationsFly() => unlocking.UnlockingAnimationsFly();
+    public IEnumerator UnlockingAnimationsHammer() => unlocking.UnlockingAnimationsHammer();
+
+    // The store
+
+    public void OpenStore() => store.Open(Store, ClaimBtn);
+    public void OpenStoreForExtraTile() => store.Open(ExtraTileStore, ClaimBtnExtra);
+    public void OpenStoreForFly() => store.Open(FlyStore, ClaimBtnFly);
+    public void ShowStore(GameObject? panel, Button? claim) => store.ShowPanel(panel, claim);
+
+    public void ClaimWithCoins() => store.ClaimReverse();
+    public void ClaimWithCoinsExtraTile() => store.ClaimExtraTile();
+    public void ClaimWithCoinsFly() => store.ClaimFly();
+
+    public void ClaimOnAd() => adverts.ClaimReverse();
+    public void ClaimOnAdForExtra() => adverts.ClaimExtraTile();
+    public void ClaimOnAdForFly() => adverts.ClaimFly();
+    public void HammerVideoAd() => adverts.ClaimHammer();
+
+    public void PowerUpStatus() => store.GrantReverse();
+    public void PowerUpStatusForExtra() => store.GrantExtraTile();
+    public void PowerUpStatusForFly() => store.GrantFly();
+    public void HammerPowerReward() => store.GrantHammer();
+
+    public void StoreOff() => store.Close(Store);
+    public void StoreOffExtraTile() => store.Close(ExtraTileStore);
+    public void StoreOffFly() => store.Close(FlyStore);
+    public void StoreOffHammer() => store.Close(HammerVideoPanel);
+
+    // The buttons, the board behind the panels, and the hammers
+
+    public void ButtonsOff()
+    {
+        SetUsable(ReverseBtn, false);
+        SetUsable(ExtraTileBtn, false);
+        SetUsable(FlyButton, false);
+    }
+
+    /// <summary>
+    /// Reverse and fly become usable; the extra tile only while its spare pad can still join the
+    /// queue, so it is used once per level.
+    /// </summary>
+    public void ButtonsOnn()
+    {
+        SetUsable(ReverseBtn, true);
+        SetUsable(FlyButton, true);
+        SetUsable(ExtraTileBtn, ExtraTilePowerUp.Usable);
+    }
+
+    /// <summary>Gives the board back to the player (the scene's buttons call it).</summary>
+    public void InputOFF() => BoardInput.Release();
+
+    /// <summary>Blocks (true) or releases (false) board taps while a panel is shown.</summary>
+    public void RaycastOnPanel(bool Input)
+    {
+        if (Input) BoardInput.Block();
+        else BoardInput.Release();
+        if (AdsManagerWrapper.Instance is not { } ads) return;
+        if (Input) ads.HideBanner();
+        else ads.ShowBanner(BannerPosition.BottomCenter);
+    }
+
+    public void CnvasOn()
+    {
+        if (canvas is null) return;
+        canvas.SetActive(true);
+        if (canvas.GetComponent<Canvas>() is { } c) c.enabled = true;
+    }
+
+    /// <summary>Takes <paramref name="count"/> hammers; the stock never goes below none.</summary>
+    public void HammerPowerUpCount(int count) => hammerStock.Take(count);
+
     public static void SetUsable(Button? button, bool usable)
     {
         if (button != null) button.interactable = usable;
     }
 
-    private Engine.Storage.PrefStore Prefs => world.Prefs;
-
-    /// <summary>N: the stored progression number.</summary>
-    private int ProgressionNumber => Prefs.GetInt(PrefKeys.LevelNumber, 0);
-
-    /// <summary>I: the index of the level within its scene.</summary>
-    private static int LevelIndex => GameManager.instance?.currentLevel ?? 0;
-
-    /// <summary>A won or lost level takes no more board taps and no power-up uses.</summary>
-    private static bool LevelOver => GameManager.instance is { } gm && (gm.levelWon || gm.levelLost);
-
-    private static void BlockBoard()
-    {
-        if (raycastTouch.instance != null) raycastTouch.instance.InputCheck = true;
-    }
-
-    // A finished level keeps the board blocked, whatever timer or panel asks to release it.
-    private static void ReleaseBoard()
-    {
-        if (raycastTouch.instance != null && !LevelOver) raycastTouch.instance.InputCheck = false;
-    }
-
-    private static void Show(GameObject? go, bool shown) => go?.SetActive(shown);
+    /// <summary>The badge a count label sits on.</summary>
+    public static GameObject? Badge(Text? label) => SlotLooks.Badge(label);
 }

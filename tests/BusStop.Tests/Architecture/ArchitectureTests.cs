@@ -51,18 +51,19 @@ public sealed class ArchitectureTests
     };
 
     /// <summary>
-    /// Arrows against the layers that are the game's own ties, each by the one type that draws it.
+    /// Arrows against the layers that are the game's own ties, each with the types that draw it.
     /// A new arrow is either moved (a type in the wrong room, a rule that belongs lower down, a
     /// wiring that belongs to a scene) or, when the game itself ties the two rooms, listed here.
     /// </summary>
-    private static readonly (string From, string To, string Type, string Why)[] OwnTies =
+    private static readonly (string From, string To, string[] Types, string Why)[] OwnTies =
     [
-        ("Services", "Adverts", "Services.EventLogs", "the remote values switch the advert facade's banner and connection check"),
-        ("Board", "PowerUps", "Board.GameManager", "the board calls the power-ups: the level start shows the cash on their bar, a boarding, a reverse return and a bus change set their buttons, the level's store panels are theirs"),
-        ("Board", "PowerUps", "Board.grid_manager", "a sent passenger makes fly and reverse usable, offers the reverse guide, and a refused one the hammer's guide"),
-        ("Board", "PowerUps", "Board.LevelThings", "the blocks left on the board are what the hammer counts"),
-        ("Board", "PowerUps", "Board.raycastTouch", "the armed hammer takes a tap on a block before the passengers do"),
-        ("Board", "FrontEnd", "Board.GameManager", "a level plays the menu's chosen level number (MainMenuManager.levelNo) and, when won, sets the next one"),
+        ("Services", "Adverts", ["Services.EventLogs"], "the remote values switch the advert facade's banner and connection check"),
+        ("Board", "PowerUps", ["Board.GameManager", "Board.PassengerDispatch", "Board.BusChange", "Board.grid_manager"],
+            "the board calls the power-ups as play goes on: a boarding, a reverse return, a bus change and a sent or refused passenger set their buttons and offer their guides, and the level's store panels are theirs"),
+        ("Board", "PowerUps", ["Board.LevelStart", "Board.LevelRewards"], "the level's cash shows on the power-up bar"),
+        ("Board", "PowerUps", ["Board.LevelThings", "Board.raycastTouch"], "the blocks on the board are the hammer's: it counts them, and once armed it takes a tap on one before the passengers do"),
+        ("Board", "FrontEnd", ["Board.LevelChoice", "Board.LevelStart", "Board.LevelEnd", "Board.LevelExits"],
+            "a level plays the menu's chosen level number (MainMenuManager.levelNo), shows it, unlocks the next when won, and sets the next one to play"),
     ];
 
     public static TheoryData<string, string[]> Projects() => new()
@@ -109,7 +110,7 @@ public sealed class ArchitectureTests
     [Fact]
     public void Each_tie_against_the_layers_is_still_drawn_by_its_type()
     {
-        foreach (var (from, to, type, why) in OwnTies)
+        foreach (var (from, to, type, why) in OwnTies.SelectMany(t => t.Types.Select(type => (t.From, t.To, type, t.Why))))
         {
             var result = Types.InAssembly(typeof(GameManager).Assembly).That().HaveNameMatching($"^{type.Split('.')[^1]}$").And().ResideInNamespace($"{Game}.{from}")
                 .ShouldNot().HaveDependencyOn($"{Game}.{to}").GetResult();
@@ -137,7 +138,7 @@ public sealed class ArchitectureTests
     }
 
     private static bool IsOwnTie(string from, string to, string type) =>
-        OwnTies.Any(t => t.From == from && t.To == to && (type == t.Type || type.StartsWith(t.Type + "+", StringComparison.Ordinal)));
+        OwnTies.Any(t => t.From == from && t.To == to && t.Types.Any(own => type == own || type.StartsWith(own + "+", StringComparison.Ordinal)));
 
     private static IEnumerable<string> Folders() => typeof(GameManager).Assembly.GetTypes()
         .Select(t => t.Namespace ?? "")

@@ -1,4 +1,5 @@
 using BusStop.Engine.Diagnostics;
+using BusStop.Engine.Rendering;
 using BusStop.Engine.Tweens;
 using BusStop.Game.Board.Builders;
 using BusStop.Game.Board;
@@ -38,6 +39,8 @@ public sealed class BusChangeTests
         level.Host.Step(1f);
 
         Assert.Equal(Palette.Highlight(1), door.im.color);
+        // The boarded Tigers' destination rings must not stay on the door, painting it their colour.
+        Assert.DoesNotContain(level.Host.World.FindObjectsOfType<MeshRenderer>(), r => r.gameObject.name == "Ring");
         level.Tap(level.Passenger(3, 0));
         Assert.Equal(Palette.Highlight(1), door.im.color);
     }
@@ -100,10 +103,10 @@ public sealed class BusChangeTests
         Assert.All(next.GetComponent<BusThings>()!.Record(0)!.characters, s => Assert.False(s.activeSelf));
         Assert.True(level.Level.Buses[2].activeSelf);
         Assert.Equal(1, level.Level.Currentbus);
-        Assert.True(full.transform.position.X < GameManager.DepartX);
+        Assert.True(full.transform.position.X < BusChange.DepartX);
 
         RunTo(level, departed + 1.0f + Frame);
-        Assert.Equal(GameManager.DepartX, full.transform.position.X, 1e-3f);
+        Assert.Equal(BusChange.DepartX, full.transform.position.X, 1e-3f);
         Assert.False(level.Game.levelWon);
         level.Host.Step(1f);
         Assert.Equal(ParkedX, next.transform.position.X, 1e-3f);

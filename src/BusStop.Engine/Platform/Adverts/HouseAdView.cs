@@ -84,7 +84,8 @@ internal sealed class HouseAdView
         var badge = UiFactory.CreatePanel(card.transform, "Badge", new Vector2(0.12f, 0.08f), new Vector2(0.88f, 0.42f), creative.Accent);
         badge.cornerRadius = 50;
         badge.raycastTarget = false;
-        var word = Label(badge.transform, "BadgeText", creative.Badge, 150, Color.white, bold: true);
+        // The word keeps a margin inside its badge, so its outline never touches the badge's edge.
+        var word = Label(Box(badge.transform, "BadgeWord", 0.1f, 0.9f), "BadgeText", creative.Badge, 150, Color.white, bold: true);
         word.outline = true;
         word.outlineColor = Ink;
         word.outlineWidth = 8;

@@ -1,5 +1,4 @@
 using BusStop.Game.Board;
-using BusStop.Game.Services;
 
 namespace BusStop.Game.PowerUps;
 
@@ -7,40 +6,51 @@ namespace BusStop.Game.PowerUps;
 /// Reverse: the passenger tapped last goes back from its queue tile to where it stood when the
 /// level began. The return itself is carried out by the dispatch (<see cref="GameManager.CheckNMove"/>).
 /// </summary>
-public sealed partial class PowerUpManager
+public sealed class ReversePowerUp
 {
-    /// <summary>A reverse is armed: the next dispatch that cannot board brings the passenger back.</summary>
-    public bool GoReverse;
+    private readonly PowerUpManager slots;
+    private readonly PowerUpStock stock;
+    private readonly PowerUpStore store;
+    private readonly PowerUpGuides guides;
 
-    public void Reverse()
+    public ReversePowerUp(PowerUpManager slots, PowerUpStock stock, PowerUpStore store, PowerUpGuides guides)
     {
-        if (LevelOver) return;
+        this.slots = slots;
+        this.stock = stock;
+        this.store = store;
+        this.guides = guides;
+    }
+
+    /// <summary>A reverse is armed: the next dispatch that cannot board brings the passenger back, and disarms it.</summary>
+    public bool GoReverse { get; set; }
+
+    public void Use()
+    {
+        if (BoardInput.LevelOver) return;
         ReverseOrOfferStore();
         // The return hides the guide; one that sent the passenger to the bus instead, or found
         // nobody to send back, must not leave the board blocked behind it.
-        if (Level5TutorialTwo is { activeSelf: true }) EndGuide(Level5TutorialTwo);
+        if (slots.Level5TutorialTwo is { activeSelf: true }) guides.End(slots.Level5TutorialTwo);
     }
 
     private void ReverseOrOfferStore()
     {
-        if (ReverseCount > 0) CheckCounter = false;
-        if (QueuedLastTapped() is { } p && !CheckCounter && ReverseCount > 0)
+        if (stock.Count > 0) stock.Empty = false;
+        if (QueuedLastTapped() is { } p && !stock.Empty && stock.Count > 0)
         {
-            ButtonsOff();
+            slots.ButtonsOff();
             p.Onque = false;
-            ReverseCount -= 1;
-            Prefs.SetInt(PrefKeys.ReversePowerUp, ReverseCount);
-            if (ReverseNum != null) ReverseNum.text = ReverseCount.ToString();
+            stock.TakeOne();
             GoReverse = true;
             GameManager.instance?.CheckNMove(p);
-            PowerUpUse.Send(world, PowerUpUse.Reverse);
-            if (ReverseCount != 0) return;
-            ShowEmpty(ReverseNum, Add);
-            CheckCounter = true;
+            PowerUpUse.Send(slots.world, PowerUpUse.Reverse);
+            if (stock.Count != 0) return;
+            stock.ShowEmpty();
+            stock.Empty = true;
         }
-        else if (ReverseCount == 0) ShowStore(Store, ClaimBtn);
+        else if (stock.Count == 0) store.ShowPanel(slots.Store, slots.ClaimBtn);
         // Nobody on the queue to send back: the button answers with a refusal instead of nothing.
-        else Kit.RefusalShake.Play(ReverseBtn);
+        else Kit.RefusalShake.Play(slots.ReverseBtn);
     }
 
     /// <summary>

@@ -3,7 +3,10 @@ using BusStop.Engine.UI;
 
 namespace BusStop.Game.Board;
 
-/// <summary>The panels, labels and economy constants of the level screen, set by the scene builder.</summary>
+/// <summary>
+/// The level screen's panels and labels and the economy constants, set by the scene builder and
+/// only read by the classes the manager owns (the reward and the garage prices are written by them).
+/// </summary>
 public sealed partial class GameManager
 {
     /// <summary>Cash reward of the completed level.</summary>
@@ -34,6 +37,10 @@ public sealed partial class GameManager
     public GameObject? GameCompleteChallenge;
     public GameObject? ChallengeGameFailed;
     public GameObject? GameFailed;
+
+    /// <summary>The plain outcome banner shown when the level is won or lost and the scene has no panel for it.</summary>
+    public GameObject? OutcomeBanner;
+    public Text? OutcomeText;
 
     /// <summary>The in-level interface (header, buttons, counters).</summary>
     public GameObject? Gameplay;

@@ -1,0 +1,86 @@
+using System.Globalization;
+using BusStop.Game.Adverts;
+using BusStop.Game.FrontEnd;
+using BusStop.Game.Progression;
+using BusStop.Game.Services;
+
+namespace BusStop.Game.Board;
+
+/// <summary>
+/// What winning or losing a numbered level does: completion advances the stored progression,
+/// unlocks the next level (and maybe a challenge level) and shows the reward; failure blocks the
+/// board and offers a restart, giving up or a skip. Challenge levels take their own branch.
+/// </summary>
+public sealed class LevelEnd
+{
+    private readonly GameManager manager;
+    private readonly LevelOutcome outcome;
+    private readonly LevelScreenPanels panels;
+    private readonly LevelRewards rewards;
+    private readonly ChallengeOutcome challenge;
+
+    public LevelEnd(GameManager manager, LevelOutcome outcome, LevelScreenPanels panels, LevelRewards rewards, ChallengeOutcome challenge)
+    {
+        this.manager = manager;
+        this.outcome = outcome;
+        this.panels = panels;
+        this.rewards = rewards;
+        this.challenge = challenge;
+    }
+
+    /// <summary>The steps of <see cref="GameManager.LevelComplete"/>.</summary>
+    public void Complete()
+    {
+        if (!outcome.TryWin()) return;
+        manager.Log.Error("LEVEL COMPLETE!");
+        var prefs = manager.world.Prefs;
+        var levelBefore = prefs.GetInt(PrefKeys.LevelNumber, 0);
+        if (ChallengeState.InChallengeMode(prefs, manager.Log)) challenge.Complete();
+        else CompleteNumberedLevel(levelBefore);
+        manager.Gameplay?.SetActive(false);
+        if (levelBefore >= (double)EventLogs.EnableAdsLevel) AdsManagerWrapper.Instance?.ShowInterstitial(manager.currentLevel, "Complete", false);
+        prefs.SetInt(PrefKeys.LevelNumber, prefs.GetInt(PrefKeys.UnlockedLevels, 0));
+    }
+
+    /// <summary>The steps of <see cref="GameManager.LevelFail"/>.</summary>
+    public void Fail()
+    {
+        if (!outcome.TryLose()) return;
+        manager.Log.Error("LEVEL FAILED!");
+        if (raycastTouch.instance != null) raycastTouch.instance.InputCheck = true;
+        var world = manager.world;
+        var levelNumber = world.Prefs.GetInt(PrefKeys.LevelNumber, 0);
+        EventLogs.ProgressionFailedEvent(world, "Level", Decimal(levelNumber + 1));
+        AppAnalytics.ins?.LogEvent("level_" + Decimal(levelNumber) + "_failed");
+        AdsManagerWrapper.Instance?.ShowInterstitial(manager.currentLevel, "Fail", false);
+        if (challenge.InChallengeLevel) challenge.Fail();
+        else panels.ShowOutcome(manager.GameFailed, "lost", Looks.Palette.Lost);
+    }
+
+    private void CompleteNumberedLevel(int levelBefore)
+    {
+        var world = manager.world;
+        var prefs = world.Prefs;
+        EventLogs.ProgressionCompletedEvent(world, "Level", Decimal(levelBefore + 1));
+        AppAnalytics.ins?.LogEvent("level_" + Decimal(levelBefore) + "_complete");
+        prefs.SetInt(PrefKeys.LevelNumber, levelBefore + 1);
+        if (MainMenuManager.levelNo == 0) prefs.SetInt(PrefKeys.Lvl1_Tutorial, 1);
+        // Only the highest unlocked level unlocks the next one; replaying an earlier level unlocks nothing.
+        var unlocked = prefs.GetInt(PrefKeys.UnlockedLevels, 0);
+        if (unlocked == MainMenuManager.levelNo) prefs.SetInt(PrefKeys.UnlockedLevels, unlocked + 1);
+        manager.CurrentReward = LevelEconomy.Reward(manager.Contants, manager.ProgressionFactor, levelBefore);
+        UnlockChallengeLevel(prefs.GetInt(PrefKeys.LevelNumber, 0));
+        panels.ShowReward(manager.CurrentReward, rewards.DoubledReward);
+    }
+
+    private void UnlockChallengeLevel(int levelNumber)
+    {
+        var prefs = manager.world.Prefs;
+        var unlocked = ChallengeState.Unlocked(prefs, manager.Log);
+        if (!ChallengeUnlock.UnlocksAnother(levelNumber, unlocked)) return;
+        prefs.SetInt(PrefKeys.UnlockCLevel, unlocked + 1);
+        prefs.SetInt(PrefKeys.isChallengeLevel, 1);
+    }
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

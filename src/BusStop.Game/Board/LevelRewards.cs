@@ -1,0 +1,79 @@
+using System.Globalization;
+using BusStop.Engine.Platform;
+using BusStop.Game.Adverts;
+using BusStop.Game.PowerUps;
+using BusStop.Game.Progression;
+using BusStop.Game.Scenes;
+using BusStop.Game.Services;
+
+namespace BusStop.Game.Board;
+
+/// <summary>
+/// Paying the level reward and the doubled reward of a rewarded advert. Each payment happens once
+/// per level, however often its button is pressed or its advert reports back.
+/// </summary>
+public sealed class LevelRewards
+{
+    /// <summary>Cash a collection reads when none was ever stored.</summary>
+    public const int CashBeforeFirstReward = 100;
+
+    private readonly GameManager manager;
+    private readonly LevelExits exits;
+
+    /// <summary>Grants each of the level's payments once; only it decides whether one is still due.</summary>
+    private readonly LevelRewardPayments payments = new();
+
+    public LevelRewards(GameManager manager, LevelExits exits)
+    {
+        this.manager = manager;
+        this.exits = exits;
+    }
+
+    /// <summary>Twice the reward; a reward near the top of the cash range doubles to the top, never round to a negative number.</summary>
+    public int DoubledReward => CashMath.Add(manager.CurrentReward, manager.CurrentReward);
+
+    /// <summary>Collects the reward and returns to the main menu.</summary>
+    public void Collect()
+    {
+        if (!payments.TakeReward()) return;
+        // A challenge level pays no cash; it leaves the stored cash as it was, absent included.
+        if (manager.CurrentReward != 0) AddCash(manager.CurrentReward, CashBeforeFirstReward);
+        manager.GameComplete?.SetActive(false);
+        manager.GameComplete2?.SetActive(false);
+        manager.GameCompleteChallenge?.SetActive(false);
+        manager.world.Prefs.SetInt(PrefKeys.LevelCompleted, 1);
+        exits.LeaveLevel(SceneNames.MainMenu);
+    }
+
+    /// <summary>Asks for a rewarded advert that pays the reward twice; without one, says so.</summary>
+    public void AskForDoubleReward()
+    {
+        if (AdsManagerWrapper.Instance is not { } ads || manager.world.Services.Get<INetworkReachability>() is { IsReachable: false })
+        {
+            manager.notavailable?.SetActive(true);
+            return;
+        }
+        // Without a loaded advert the facade only starts loading one; the player is told there is none yet.
+        var ready = ads.IsRewardedVideoAvailable();
+        ads.ShowRewardedVideo(manager.WatchVideoReward, "DoubleReward", manager.currentLevel, false);
+        if (!ready) manager.notavailable?.SetActive(true);
+    }
+
+    /// <summary>Reward of the double-reward advert: twice the reward, once.</summary>
+    public void PayDoubleReward()
+    {
+        if (!payments.TakeDoubleReward()) return;
+        AddCash(DoubledReward, 0);
+        manager.RewardDouble?.gameObject.SetActive(false);
+        // The form without animation has a double button of its own, which must not be pressed again either.
+        manager.Lvl2xReward2?.transform.parent?.gameObject.SetActive(false);
+    }
+
+    private void AddCash(int amount, int cashWhenAbsent)
+    {
+        var prefs = manager.world.Prefs;
+        var cash = CashMath.Add(prefs.GetInt(PrefKeys.Cash, cashWhenAbsent), amount);
+        prefs.SetInt(PrefKeys.Cash, cash);
+        if (PowerUpManager.Instance?.Cashbar is { } cashbar) cashbar.text = cash.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,62 @@
+using BusStop.Engine.Objects;
+using BusStop.Game.Adverts;
+using BusStop.Game.Services;
+using static BusStop.Game.PowerUps.SlotLooks;
+
+namespace BusStop.Game.PowerUps;
+
+/// <summary>
+/// The advert claims. The grant runs only as the reward of a watched advert; while there is no
+/// advert to watch (no advert facade, or none loaded), nothing is granted, the store stays
+/// open, and the player is told so, so the button does not feel dead.
+/// </summary>
+public sealed class PowerUpAdverts
+{
+    /// <summary>The advert placements of the power-ups.</summary>
+    public const string Reverse = "ReversePowerUp";
+    public const string ExtraTile = "ExtraTilePowerUp";
+    public const string Fly = "FlyPowerUp";
+    public const string Hammer = "HammerPowerUp";
+
+    private readonly PowerUpManager slots;
+
+    public PowerUpAdverts(PowerUpManager slots) => this.slots = slots;
+
+    // The rewards are the manager's own grants: the advert facade drops a reward whose component
+    // has gone with its scene.
+    public void ClaimReverse() => Request(Reverse, ProgressionNumber, slots.PowerUpStatus);
+    public void ClaimExtraTile() => Request(ExtraTile, ProgressionNumber, slots.PowerUpStatusForExtra);
+    public void ClaimFly() => Request(Fly, ProgressionNumber, slots.PowerUpStatusForFly);
+
+    /// <summary>The hammer is sold for an advert only, and is asked for only when one is ready.</summary>
+    public void ClaimHammer()
+    {
+        if (AdsManagerWrapper.Instance is { } ads && ads.IsRewardedVideoAvailable())
+        {
+            ads.ShowRewardedVideo(slots.HammerPowerReward, Hammer, ProgressionNumber + 1, powerupAd: true);
+            return;
+        }
+        NoVideo(Hammer);
+    }
+
+    private int ProgressionNumber => StartupRules.ProgressionNumber(slots.world.Prefs);
+
+    // Without a loaded advert the facade only starts loading one, so the request still goes to it.
+    private void Request(string placement, int level, Action grant)
+    {
+        if (AdsManagerWrapper.Instance is not { } ads)
+        {
+            NoVideo(placement);
+            return;
+        }
+        var ready = ads.IsRewardedVideoAvailable();
+        ads.ShowRewardedVideo(grant, placement, level, powerupAd: true);
+        if (!ready) NoVideo(placement);
+    }
+
+    private void NoVideo(string placement)
+    {
+        slots.Log.Info("No rewarded advert for " + placement);
+        Show(slots.NoVideoPanel, true);
+    }
+}

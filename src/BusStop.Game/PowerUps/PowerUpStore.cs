@@ -1,0 +1,124 @@
+using BusStop.Engine.Objects;
+using BusStop.Engine.Storage;
+using BusStop.Engine.UI;
+using BusStop.Game.Progression;
+using BusStop.Game.Services;
+using static BusStop.Game.PowerUps.SlotLooks;
+
+namespace BusStop.Game.PowerUps;
+
+/// <summary>
+/// The store panels: opening and closing them, the coin claims, and what a claim grants. A claim
+/// is taken only from an open panel whose coin button is usable, so a second press of the same
+/// claim, or one that arrives after the panel closed, pays nothing.
+/// </summary>
+public sealed class PowerUpStore
+{
+    /// <summary>Cash a coin claim costs.</summary>
+    public const int Price = 600;
+
+    /// <summary>The reward panel's elements: [0] reverse, [1] extra tile, [2] fly.</summary>
+    public const int RewardReverse = 0;
+    public const int RewardExtraTile = 1;
+    public const int RewardFly = 2;
+
+    private readonly PowerUpManager slots;
+    private readonly PowerUpStock reverse;
+    private readonly PowerUpStock fly;
+    private readonly PowerUpStock extra;
+    private readonly HammerStock hammer;
+
+    public PowerUpStore(PowerUpManager slots, (PowerUpStock Reverse, PowerUpStock Fly, PowerUpStock Extra) stocks, HammerStock hammer)
+    {
+        this.slots = slots;
+        (reverse, fly, extra) = stocks;
+        this.hammer = hammer;
+    }
+
+    /// <summary>Blocks the board and shows a store panel.</summary>
+    public void Open(GameObject? panel, Button? claim)
+    {
+        BoardInput.Block();
+        ShowPanel(panel, claim);
+    }
+
+    /// <summary>Shows a store panel; its coin claim is refused when "Cash" is <see cref="Price"/> or less.</summary>
+    public void ShowPanel(GameObject? panel, Button? claim)
+    {
+        Show(panel, true);
+        if (CashOwned() <= Price) PowerUpManager.SetUsable(claim, false);
+    }
+
+    public void Close(GameObject? panel)
+    {
+        BoardInput.Release();
+        Show(panel, false);
+        slots.ButtonsOnn();
+    }
+
+    public void ClaimReverse()
+    {
+        if (PayForClaim(slots.Store, slots.ClaimBtn)) GrantReverse();
+    }
+
+    public void ClaimExtraTile()
+    {
+        if (PayForClaim(slots.ExtraTileStore, slots.ClaimBtnExtra)) GrantExtraTile();
+    }
+
+    public void ClaimFly()
+    {
+        if (PayForClaim(slots.FlyStore, slots.ClaimBtnFly)) GrantFly();
+    }
+
+    public void GrantReverse() => Grant(reverse, slots.Store, RewardReverse);
+
+    public void GrantExtraTile()
+    {
+        Grant(extra, slots.ExtraTileStore, RewardExtraTile);
+        slots.ButtonsOnn();
+    }
+
+    public void GrantFly()
+    {
+        Grant(fly, slots.FlyStore, RewardFly);
+        slots.ButtonsOnn();
+    }
+
+    public void GrantHammer()
+    {
+        hammer.GrantOne();
+        Show(slots.HammerVideoPanel, false);
+        Show(slots.hammerRwdReceived, true);
+    }
+
+    private void Grant(PowerUpStock stock, GameObject? panel, int element)
+    {
+        stock.GrantOne();
+        BoardInput.Release();
+        Show(panel, false);
+        ShowReward(element);
+    }
+
+    private void ShowReward(int element)
+    {
+        foreach (var e in slots.RewardPanel) e.SetActive(false);
+        if (element < slots.RewardPanel.Length) slots.RewardPanel[element].SetActive(true);
+        Show(slots.PowerRewardPanel, true);
+    }
+
+    private bool PayForClaim(GameObject? panel, Button? claim)
+    {
+        if (panel is not { activeInHierarchy: true } || claim is { interactable: false }) return false;
+        var cash = CashOwned();
+        if (cash < Price) return false;
+        var left = CashMath.Add(cash, -Price);
+        Prefs.SetInt(PrefKeys.Cash, left);
+        if (slots.Cashbar != null) slots.Cashbar.text = left.ToString();
+        return true;
+    }
+
+    private int CashOwned() => Prefs.GetInt(PrefKeys.Cash, 0);
+
+    private PrefStore Prefs => slots.world.Prefs;
+}
