@@ -8,17 +8,33 @@ namespace BusStop.Authoring.Editing;
 /// walls, passengers, tunnels, blocks, the bus stop and the bus order), undo and redo of them,
 /// and the file text, validation and level data of the edit as it stands. It needs no window.
 /// Every operation either changes the level and can be undone, or changes nothing and says why
-/// in <see cref="Refusal"/>.
+/// in <see cref="Refusal"/>. The rules of each kind of edit live in their own class
+/// (<see cref="GridBuild"/>, <see cref="BoardEdits"/>, <see cref="StopEdits"/>,
+/// <see cref="BusOrderEdits"/>, <see cref="PassengerEdits"/>, <see cref="TunnelAndBlockEdits"/>);
+/// the document runs them on its sheet and keeps the history.
 /// </summary>
-public sealed partial class LevelDocument
+public sealed class LevelDocument
 {
     /// <summary>The largest map the format allows.</summary>
-    public const int MaxWidth = 16;
+    public const int MaxWidth = LevelSheet.MaxWidth;
 
-    public const int MaxHeight = 20;
+    public const int MaxHeight = LevelSheet.MaxHeight;
+
+    /// <summary>Rows above the board that the usual bus stop takes: the walkway and the pad row.</summary>
+    public const int StopRows = GridBuild.StopRows;
 
     /// <summary>Edits kept for undo; older ones are forgotten.</summary>
     public const int UndoDepth = EditHistory.Depth;
+
+    /// <summary>The board a new level starts with: three Tigers in front of three Elephants, below the usual bus stop.</summary>
+    public static readonly IReadOnlyList<string> DefaultMap =
+    [
+        "QQQQQX~~D",
+        "=========",
+        "~~.000.~~",
+        "~~.111.~~",
+        "~~.....~~",
+    ];
 
     private readonly EditHistory history = new();
     private LevelSheet sheet;
@@ -27,6 +43,26 @@ public sealed partial class LevelDocument
     private LevelDocument(LevelSheet sheet)
     {
         this.sheet = sheet;
+    }
+
+    /// <summary>A small sound level to start from: two buses, six passengers, five pads, the spare pad and the door.</summary>
+    public static LevelDocument NewLevel(string name)
+    {
+        var json = new LevelWriter { Name = name, Buses = [0, 1], Map = DefaultMap }.Write();
+        return FromJson(json).Document!;
+    }
+
+    /// <summary>A document holding a loaded level; the note is the designer's text that the level itself does not keep.</summary>
+    public static LevelDocument FromLevel(LevelData level, string? note = null) => FromJson(LevelWriter.Write(level, note)).Document!;
+
+    /// <summary>
+    /// A document for a level file's text, drafts that do not load in the game included; null with
+    /// one line per problem when the text holds something the editor could not keep.
+    /// </summary>
+    public static (LevelDocument? Document, IReadOnlyList<string> Problems) FromJson(string json)
+    {
+        var (sheet, problems) = LevelSheetReader.Read(json);
+        return sheet is null ? (null, problems) : (new LevelDocument(sheet), []);
     }
 
     /// <summary>Counts the changes; a view or a check made at one revision is stale at the next.</summary>
@@ -63,22 +99,19 @@ public sealed partial class LevelDocument
     public int Height => sheet.Height;
 
     /// <summary>Every passenger on the board, in map reading order; a big one once, at its lower-left cell.</summary>
-    public IReadOnlyList<LevelPassenger> Passengers => passengers ??= ReadPassengers();
+    public IReadOnlyList<LevelPassenger> Passengers => passengers ??= SheetPassengers.Read(sheet);
 
     /// <summary>The map character of a cell, or null where it has no tile.</summary>
-    public char? CellAt(GridPoint p) => sheet.Cells.TryGetValue(p, out var c) ? c : null;
+    public char? CellAt(GridPoint p) => sheet.CellAt(p);
 
     /// <summary>What a cell's tile is for, or null where it has none or its character is not one the format knows.</summary>
-    public TileKind? KindAt(GridPoint p) => CellAt(p) is { } c ? MapSymbols.Kind(c) : null;
+    public TileKind? KindAt(GridPoint p) => sheet.KindAt(p);
 
-    public bool IsTile(GridPoint p) => sheet.Cells.ContainsKey(p);
+    public bool IsTile(GridPoint p) => sheet.IsTile(p);
 
     public LevelPassenger? PassengerAt(GridPoint p) => Passengers.FirstOrDefault(x => x.Covers().Contains(p));
 
-    // Edits change the sheet as they go, so they read the passengers afresh rather than from the cache.
-    private LevelPassenger? FindPassenger(GridPoint p) => ReadPassengers().FirstOrDefault(x => x.Covers().Contains(p));
-
-    public LevelTunnel? TunnelAt(GridPoint p) => sheet.Tunnels.FirstOrDefault(t => t.At == p);
+    public LevelTunnel? TunnelAt(GridPoint p) => sheet.TunnelAt(p);
 
     public bool HasBlock(GridPoint p) => sheet.Blocks.Contains(p);
 
@@ -92,6 +125,81 @@ public sealed partial class LevelDocument
 
     /// <summary>Checks the edit with the game's own validator, naming the problems as the game would for <paramref name="sourceName"/>.</summary>
     public LevelCheck Check(string sourceName) => LevelCheck.Of(ToJson(), sourceName, Revision);
+
+    /// <inheritdoc cref="GridBuild"/>
+    public bool MakeGrid(int width, int height) => Change(s => new GridBuild(s).Make(width, height));
+
+    /// <inheritdoc cref="BoardEdits.MakeCircle"/>
+    public bool MakeCircle() => Change(s => new BoardEdits(s).MakeCircle());
+
+    /// <inheritdoc cref="BoardEdits.ToggleTile"/>
+    public bool ToggleTile(GridPoint p) => Change(s => new BoardEdits(s).ToggleTile(p));
+
+    /// <inheritdoc cref="BoardEdits.Paint"/>
+    public bool Paint(GridPoint p, TileKind kind) => Change(s => new BoardEdits(s).Paint(p, kind));
+
+    /// <inheritdoc cref="BoardEdits.ToggleWall"/>
+    public bool ToggleWall(GridPoint p, int side) => Change(s => new BoardEdits(s).ToggleWall(p, side));
+
+    /// <inheritdoc cref="BoardEdits.Shift"/>
+    public bool Shift(int dx, int dy) => Change(s => new BoardEdits(s).Shift(dx, dy));
+
+    /// <inheritdoc cref="StopEdits.MoveToQueueEnd"/>
+    public bool MoveToQueueEnd(GridPoint p) => Change(s => new StopEdits(s).MoveToQueueEnd(p));
+
+    /// <inheritdoc cref="StopEdits.AddPad"/>
+    public bool AddPad() => Change(s => new StopEdits(s).AddPad());
+
+    /// <inheritdoc cref="StopEdits.RemovePad"/>
+    public bool RemovePad() => Change(s => new StopEdits(s).RemovePad());
+
+    public bool AddBus(int colour) => Change(s => new BusOrderEdits(s).Add(colour));
+
+    public bool RemoveBus(int index) => Change(s => new BusOrderEdits(s).Remove(index));
+
+    /// <inheritdoc cref="BusOrderEdits.Move"/>
+    public bool MoveBus(int index, int by) => Change(s => new BusOrderEdits(s).Move(index, by));
+
+    public bool SetBusColour(int index, int colour) => Change(s => new BusOrderEdits(s).SetColour(index, colour));
+
+    /// <inheritdoc cref="PassengerEdits.Place"/>
+    public bool PlacePassenger(GridPoint p, int colour) => Change(s => new PassengerEdits(s).Place(p, colour));
+
+    /// <inheritdoc cref="PassengerEdits.ToggleBig"/>
+    public bool ToggleBig(GridPoint p) => Change(s => new PassengerEdits(s).ToggleBig(p));
+
+    /// <inheritdoc cref="PassengerEdits.ToggleHidden"/>
+    public bool ToggleHidden(GridPoint p) => Change(s => new PassengerEdits(s).ToggleHidden(p));
+
+    /// <inheritdoc cref="PassengerEdits.NextSkin"/>
+    public bool NextSkin(GridPoint p) => Change(s => new PassengerEdits(s).NextSkin(p));
+
+    /// <inheritdoc cref="TunnelAndBlockEdits.PlaceTunnel"/>
+    public bool PlaceTunnel(GridPoint p) => Change(s => new TunnelAndBlockEdits(s).PlaceTunnel(p));
+
+    /// <inheritdoc cref="TunnelAndBlockEdits.ToggleBlock"/>
+    public bool ToggleBlock(GridPoint p) => Change(s => new TunnelAndBlockEdits(s).ToggleBlock(p));
+
+    /// <inheritdoc cref="TunnelAndBlockEdits.Erase"/>
+    public bool Erase(GridPoint p) => Change(s => new TunnelAndBlockEdits(s).Erase(p));
+
+    public bool SetName(string name) => Change(s => Set(s.Name, name, v => s.Name = v));
+
+    public bool SetNote(string note) => Change(s => Set(s.Note, note, v => s.Note = v));
+
+    /// <summary>Steps the route-finding mode: once_per_turn, max_tiles, on_click, on_hover, and round again.</summary>
+    public bool NextMode() => Change(s =>
+    {
+        var modes = Enum.GetValues<efind_path>();
+        s.Mode = modes[(Array.IndexOf(modes, s.Mode) + 1) % modes.Length];
+        return Edit.Done;
+    });
+
+    public bool ToggleChallenge() => Change(s =>
+    {
+        s.Challenge = !s.Challenge;
+        return Edit.Done;
+    });
 
     public bool Undo() => Step(history.Undo(sheet));
 
@@ -114,13 +222,13 @@ public sealed partial class LevelDocument
     /// Runs an edit on the sheet. An edit answers whether it changed anything; one that refuses
     /// part-way leaves the sheet as it was before it began.
     /// </summary>
-    private bool Change(Func<bool> edit)
+    private bool Change(Func<LevelSheet, Edit> edit)
     {
-        Refusal = null;
         var before = sheet.Clone();
-        var changed = edit();
+        var result = edit(sheet);
+        Refusal = result.Why;
         passengers = null;
-        if (!changed)
+        if (!result.Changed)
         {
             sheet = before;
             return false;
@@ -131,10 +239,15 @@ public sealed partial class LevelDocument
         return true;
     }
 
-    private bool Refuse(string why)
+    private static Edit Set(string old, string value, Action<string> set)
     {
-        Refusal = why;
-        return false;
+        if (old == value)
+        {
+            return Edit.Unchanged;
+        }
+
+        set(value);
+        return Edit.Done;
     }
 
     private void Touch()
@@ -142,39 +255,4 @@ public sealed partial class LevelDocument
         Revision++;
         passengers = null;
     }
-
-    private static bool InsideLimits(GridPoint p) => p.X is >= 0 and < MaxWidth && p.Y is >= 0 and < MaxHeight;
-
-    // A big passenger's look counts only while all four cells show its digit; otherwise the cells are passengers of their own.
-    private IReadOnlyList<LevelPassenger> ReadPassengers()
-    {
-        var anchorOf = new Dictionary<GridPoint, GridPoint>();
-        foreach (var (at, look) in sheet.Looks.Where(l => l.Value.Big))
-        {
-            var block = BlockOf(at);
-            if (CellAt(at) is { } digit && char.IsAsciiDigit(digit) && block.All(c => CellAt(c) == digit) && block.All(c => !anchorOf.ContainsKey(c)))
-            {
-                block.ForEach(c => anchorOf[c] = at);
-            }
-        }
-
-        var list = new List<LevelPassenger>();
-        foreach (var cell in ReadingOrder().Where(c => CellAt(c) is { } d && char.IsAsciiDigit(d)))
-        {
-            if (anchorOf.TryGetValue(cell, out var anchor) && anchor != cell)
-            {
-                continue;
-            }
-
-            var look = sheet.Looks.GetValueOrDefault(cell);
-            list.Add(new LevelPassenger(cell.X, cell.Y, CellAt(cell)!.Value - '0', look.Skin, anchorOf.ContainsKey(cell), look.Hidden));
-        }
-
-        return list;
-    }
-
-    private IEnumerable<GridPoint> ReadingOrder() => sheet.Cells.Keys.OrderBy(p => -p.Y).ThenBy(p => p.X);
-
-    private static List<GridPoint> BlockOf(GridPoint anchor) =>
-        [anchor, anchor.Neighbour(1), anchor.Neighbour(2), anchor.Neighbour(1).Neighbour(2)];
 }

@@ -10,6 +10,11 @@ namespace BusStop.Authoring.Editing;
 /// </summary>
 internal sealed class LevelSheet
 {
+    /// <summary>The largest map the format allows.</summary>
+    public const int MaxWidth = 16;
+
+    public const int MaxHeight = 20;
+
     public string Name { get; set; } = "";
 
     public string Note { get; set; } = "";
@@ -46,6 +51,57 @@ internal sealed class LevelSheet
     public int Width => Math.Max(MinWidth, Cells.Count == 0 ? 0 : Cells.Keys.Max(p => p.X) + 1);
 
     public int Height => Math.Max(MinHeight, Cells.Count == 0 ? 0 : Cells.Keys.Max(p => p.Y) + 1);
+
+    public static bool InsideLimits(GridPoint p) => p.X is >= 0 and < MaxWidth && p.Y is >= 0 and < MaxHeight;
+
+    /// <summary>The map character of a cell, or null where it has no tile.</summary>
+    public char? CellAt(GridPoint p) => Cells.TryGetValue(p, out var c) ? c : null;
+
+    /// <summary>What a cell's tile is for, or null where it has none or its character is not one the format knows.</summary>
+    public TileKind? KindAt(GridPoint p) => CellAt(p) is { } c ? MapSymbols.Kind(c) : null;
+
+    public bool IsTile(GridPoint p) => Cells.ContainsKey(p);
+
+    public bool IsBoardCell(GridPoint p) => KindAt(p) == TileKind.Board;
+
+    /// <summary>A board tile with nothing on it: no passenger, tunnel or block.</summary>
+    public bool IsFreeBoard(GridPoint p) => CellAt(p) == MapSymbols.Board && TunnelAt(p) is null && !Blocks.Contains(p);
+
+    /// <summary>A cell inside the map that has no tile yet.</summary>
+    public bool IsOpen(GridPoint p) => InsideLimits(p) && !IsTile(p);
+
+    public LevelTunnel? TunnelAt(GridPoint p) => Tunnels.FirstOrDefault(t => t.At == p);
+
+    /// <summary>Takes off a cell whatever stands on it or makes it special: passenger, tunnel, block, queue place.</summary>
+    public void ClearCell(GridPoint p)
+    {
+        SheetPassengers.Remove(this, p);
+        Tunnels.RemoveAll(t => t.At == p);
+        Blocks.Remove(p);
+        Queue.Remove(p);
+    }
+
+    /// <summary>Takes away a tile with all that stands on it and its walls.</summary>
+    public void RemoveTile(GridPoint p)
+    {
+        ClearCell(p);
+        Cells.Remove(p);
+        for (var side = 0; side < 4; side++)
+        {
+            Walls.Remove(WallKey(p, side));
+        }
+    }
+
+    /// <summary>Empties the map and every list on it; the name, note, mode, buses and camera stay.</summary>
+    public void ClearMap()
+    {
+        Cells.Clear();
+        Looks.Clear();
+        Walls.Clear();
+        Queue.Clear();
+        Tunnels.Clear();
+        Blocks.Clear();
+    }
 
     /// <summary>A wall key: the same for a wall seen from either of the two cells it stands between.</summary>
     public static (GridPoint At, int Side) WallKey(GridPoint at, int side) => side switch

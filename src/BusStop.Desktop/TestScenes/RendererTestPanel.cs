@@ -52,7 +52,7 @@ public static class RendererTestPanel
         rect.anchorMin = rect.anchorMax = new Vector2(0.86f, 0.68f);
         rect.sizeDelta = new Vector2(120, 120);
         var back = rect.gameObject.AddComponent<Image>();
-        back.color = new Color(0, 0, 0, 0.15f);
+        back.color = Palette.DialTrack;
         back.cornerRadius = 60;
         var sweep = UiFactory.CreatePanel(rect.transform, "Sweep", Vector2.Zero, Vector2.One, Palette.Door);
         sweep.cornerRadius = 60;
@@ -70,6 +70,6 @@ public static class RendererTestPanel
             pop.Play();
             world.Find("Sparkles")?.GetComponent<ParticleEffect>()?.Play();
         });
-        button.GetComponent<Image>()!.color = Color.FromRgb(0xFF8A1F);
+        button.GetComponent<Image>()!.color = Palette.Animal[0];
     }
 }

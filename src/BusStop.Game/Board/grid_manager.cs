@@ -17,8 +17,8 @@ public sealed partial class grid_manager : Component
 {
     /// <summary>The tiles a passenger can reach in mode max_tiles: a see-through blue, so the grass still shows.</summary>
     public static readonly Color HighlightBlue = Looks.Palette.Reachable;
-    public static readonly Color HighlightRed = new(1, 0, 0, 1);
-    public static readonly Color HighlightClear = new(1, 1, 1, 0);
+    public static readonly Color HighlightRed = Looks.Palette.NoRoute;
+    public static readonly Color HighlightClear = Looks.Palette.NoHighlight;
 
     public efind_path find_path = efind_path.once_per_turn;
     public Vector2 v2_grid;

@@ -27,7 +27,7 @@ public static class PriceTag
     /// <summary>Builds the tag at <paramref name="top"/> below the top of <paramref name="parent"/>; its label waits for a price.</summary>
     public static Text Build(Transform parent, float top, bool owned = false)
     {
-        var tag = PanelTheme.Box(parent, "PriceTag", PanelTheme.TopCentre, new Vector2(0, top), Size, owned ? Palette.Won : Palette.Coin);
+        var tag = UiKit.Box(parent, "PriceTag", Placement.Top(new Vector2(0, top), Size), owned ? Palette.Won : Palette.Coin);
         tag.cornerRadius = Size.Y / 2;
         tag.outlineColor = owned ? Palette.Won : Palette.CoinRim;
         tag.outlineWidth = 4;
@@ -37,7 +37,7 @@ public static class PriceTag
         if (owned) return price;
         // The coin takes the tag's left end; the number fills the rest.
         price.gameObject.GetComponent<UiRect>()!.anchorMin = new Vector2(0.28f, 0);
-        PanelTheme.Coin(tag.transform, new Vector2(0, 0.5f), new Vector2(34, 0), 42);
+        UiKit.Coin(tag.transform, Placement.Disc(new Vector2(0, 0.5f), new Vector2(34, 0), 42));
         return price;
     }
 

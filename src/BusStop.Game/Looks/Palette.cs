@@ -79,6 +79,12 @@ public static class Palette
     public static readonly Color IconHandle = Color.FromRgb(0xC58B4E);
     public static readonly Color IconHead = Color.FromRgb(0x8A93A6);
 
+    /// <summary>Dims the level behind a power-up's store or reward.</summary>
+    public static readonly Color PowerUpDim = new(0.05f, 0.07f, 0.12f, 0.62f);
+
+    /// <summary>Darkens the level while a newly unlocked power-up breaks out of its lock.</summary>
+    public static readonly Color PowerUpBackdrop = new(0.02f, 0.03f, 0.08f, 0.66f);
+
     // The level editor's dark tool look.
 
     public static readonly Color EditorBackdrop = Color.FromRgb(0x26303D);
@@ -127,6 +133,8 @@ public static class Palette
     public static readonly Color StickBase = new(1, 1, 1, 0.35f);
     public static readonly Color SpotGlow = Color.FromRgb(0xFFE27A);
     public static readonly Color SpotEmpty = Color.FromRgb(0xC9B994);
+    /// <summary>A fill segment not yet lit, for a ring without its own empty colour.</summary>
+    public static readonly Color SpotUnlit = new(1, 1, 1, 0.35f);
     public static readonly Color SpotLabelOutline = new(0.1f, 0.1f, 0.15f, 0.9f);
 
     // The tycoon station: shops, regions, the street and its landmarks.
@@ -197,6 +205,8 @@ public static class Palette
     public static readonly Color Transparent = new(0, 0, 0, 0);
     /// <summary>Nearly invisible, so the box still takes clicks.</summary>
     public static readonly Color HitArea = new(1, 1, 1, 0.01f);
+    /// <summary>The faint track behind a dial or a bar.</summary>
+    public static readonly Color DialTrack = new(0, 0, 0, 0.15f);
     public static readonly Color Banner = new(0.2f, 0.2f, 0.25f, 0.95f);
     public static readonly Color LabelOutline = new(0.1f, 0.1f, 0.15f, 0.85f);
     public static readonly Color LivesPill = new(1, 1, 1, 0.92f);
@@ -235,6 +245,12 @@ public static class Palette
         Color.FromRgb(0xFFD9E6),
         Color.FromRgb(0xF2B8C6),
     };
+
+    /// <summary>The tile of a tapped passenger with no way out, and the block in its way.</summary>
+    public static readonly Color NoRoute = new(1, 0, 0, 1);
+
+    /// <summary>A tile's highlight while it shows nothing: see-through.</summary>
+    public static readonly Color NoHighlight = new(1, 1, 1, 0);
 
     /// <summary>Tiles within a passenger's reach (levels that limit the steps): a blue tint over the tiles.</summary>
     public static readonly Color Reachable = Color.FromRgb(0x3D8BFF) with { a = 0.45f };

@@ -34,10 +34,10 @@ public static class ChallengePanels
     public static ObjectivePanel BuildObjective(World world, raycastTouch? raycast, ChallengeIcons icons)
     {
         var canvas = UiFactory.CreateCanvas(world, "ObjectiveCanvas", GameplayHud.PanelSortingOrder);
-        var (panel, card) = PanelTheme.Modal(canvas.transform, "ObjectivePanel", new Vector2(900, 900));
+        var (panel, card) = UiKit.Modal(canvas.transform, "ObjectivePanel", new Vector2(900, 900));
         panel.SetActive(true);
-        PanelTheme.Ribbon(card, ObjectiveTitle, MenuIcons.Purple);
-        PanelTheme.Label(card, "Goal", "Only four queue pads!\nWin this level to earn:", 50, Palette.Ink, new Vector2(0, 230), new Vector2(780, 150));
+        UiKit.Ribbon(card, ObjectiveTitle, MenuIcons.Purple);
+        UiKit.Label(card, "Goal", "Only four queue pads!\nWin this level to earn:", Placement.Top(new Vector2(0, 230), new Vector2(780, 150)), 50, Palette.Ink);
         var holder = world.CreateObject("ObjectivePanel");
         holder.SetActive(false);
         var objective = holder.AddComponent<ObjectivePanel>();
@@ -46,7 +46,7 @@ public static class ChallengePanels
         objective.rewardsUi = RewardIconRow.Build(card, "Rewards", new Vector2(0, 450));
         objective.failRewardsUi = icons.Fail;
         objective.completeRewardsUi = icons.Complete;
-        PanelTheme.Button(card, "Play", "PLAY", new Vector2(0, 740), new Vector2(480, 160), Palette.ButtonGo, objective.DisablePanel);
+        UiKit.Button(card, "Play", "PLAY", Placement.Top(new Vector2(0, 740), new Vector2(480, 160)), Palette.ButtonGo, objective.DisablePanel);
         canvas.gameObject.SetActive(false);
         holder.SetActive(true);
         return objective;
@@ -54,38 +54,37 @@ public static class ChallengePanels
 
     private static GameObject Complete(Transform canvas, out List<GameObject> icons)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, "GameCompleteChallenge", new Vector2(900, 860));
-        PanelTheme.Ribbon(card, WonTitle, MenuIcons.Purple);
-        var stars = PanelTheme.Label(card, "Stars", "★★★", 130, Palette.Coin, new Vector2(0, 190), new Vector2(600, 150));
+        var (panel, card) = UiKit.Modal(canvas, "GameCompleteChallenge", new Vector2(900, 860));
+        UiKit.Ribbon(card, WonTitle, MenuIcons.Purple);
+        var stars = UiKit.Label(card, "Stars", "★★★", Placement.Top(new Vector2(0, 190), new Vector2(600, 150)), 130, Palette.Coin);
         stars.outline = true;
         stars.outlineColor = Palette.CoinRim;
         stars.outlineWidth = 6;
-        PanelTheme.Label(card, "RewardCaption", "Your milestone reward", 50, Palette.Muted, new Vector2(0, 310), new Vector2(700, 70));
+        UiKit.Label(card, "RewardCaption", "Your milestone reward", Placement.Top(new Vector2(0, 310), new Vector2(700, 70)), 50, Palette.Muted);
         icons = RewardIconRow.Build(card, "Rewards", new Vector2(0, 470));
-        var go = PanelTheme.Button(card, "Continue", "Continue", new Vector2(0, 720), new Vector2(520, 150), Palette.ButtonGo, () => { });
+        var go = UiKit.Button(card, "Continue", "Continue", Placement.Top(new Vector2(0, 720), new Vector2(520, 150)), Palette.ButtonGo, () => { });
         OutcomePanels.OnceThen(go, () => GameManager.instance?.ChallengeLevelSkip());
         return panel;
     }
 
     private static GameObject Failed(Transform canvas, out List<GameObject> icons)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, "ChallengeGameFailed", new Vector2(900, 1230));
-        PanelTheme.Ribbon(card, FailedTitle, Palette.Lost);
-        PanelTheme.Label(card, "Reason", "Every queue pad is taken.\nThe challenge cost a life.", 48, Palette.Ink, new Vector2(0, 200), new Vector2(780, 130));
-        PanelTheme.Label(card, "RewardCaption", "Still to win", 44, Palette.Muted, new Vector2(0, 310), new Vector2(600, 60));
+        var (panel, card) = UiKit.Modal(canvas, "ChallengeGameFailed", new Vector2(900, 1230));
+        UiKit.Ribbon(card, FailedTitle, Palette.Lost);
+        UiKit.Label(card, "Reason", "Every queue pad is taken.\nThe challenge cost a life.", Placement.Top(new Vector2(0, 200), new Vector2(780, 130)), 48, Palette.Ink);
+        UiKit.Label(card, "RewardCaption", "Still to win", Placement.Top(new Vector2(0, 310), new Vector2(600, 60)), 44, Palette.Muted);
         icons = RewardIconRow.Build(card, "Rewards", new Vector2(0, 450));
         var choice = panel.AddComponent<ChallengeRetryChoice>();
-        choice.free = PanelTheme.Button(card, "RestartTest", "Try again", new Vector2(0, 660), WideButton, Palette.ButtonGo, () => { }).gameObject;
+        choice.free = UiKit.Button(card, "RestartTest", "Try again", Placement.Top(new Vector2(0, 660), WideButton), Palette.ButtonGo, () => { }).gameObject;
         OutcomePanels.OnceThen(choice.free.GetComponent<Button>()!, () => GameManager.instance?.RestartTest());
-        var video = PanelTheme.Button(card, "RestartUsingRewd", "   Try again", new Vector2(0, 660), WideButton, Palette.ButtonAdvert,
-            () => GameManager.instance?.RestartUsingRewd());
-        PanelTheme.AdvertBadge(video.transform, new Vector2(0, 0.5f), new Vector2(85, 0));
+        var video = UiKit.Button(card, "RestartUsingRewd", "   Try again", Placement.Top(new Vector2(0, 660), WideButton), Palette.ButtonAdvert, () => GameManager.instance?.RestartUsingRewd());
+        UiKit.AdvertBadge(video.transform, new Vector2(0, 0.5f), new Vector2(85, 0));
         choice.video = video.gameObject;
-        var skip = PanelTheme.Button(card, "Skip", "Skip challenge", new Vector2(0, 850), WideButton, Palette.Ribbon, () => { });
+        var skip = UiKit.Button(card, "Skip", "Skip challenge", Placement.Top(new Vector2(0, 850), WideButton), Palette.Ribbon, () => { });
         OutcomePanels.OnceThen(skip, () => GameManager.instance?.ChallengeLevelSkip());
-        var back = PanelTheme.Button(card, "GiveUp", "Main menu", new Vector2(0, 1040), WideButton, Palette.ButtonQuiet, () => { });
+        var back = UiKit.Button(card, "GiveUp", "Main menu", Placement.Top(new Vector2(0, 1040), WideButton), Palette.ButtonQuiet, () => { });
         OutcomePanels.OnceThen(back, () => GameManager.instance?.GiveUp());
-        PanelTheme.Label(card, "Note", "Skipping gives up this reward; the menu keeps it waiting.", 32, Palette.Muted, new Vector2(0, 1160), new Vector2(820, 60));
+        UiKit.Label(card, "Note", "Skipping gives up this reward; the menu keeps it waiting.", Placement.Top(new Vector2(0, 1160), new Vector2(820, 60)), 32, Palette.Muted);
         return panel;
     }
 }

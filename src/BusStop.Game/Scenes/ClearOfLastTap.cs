@@ -38,7 +38,7 @@ public sealed class ClearOfLastTap : Component
     {
         var card = costly!.transform.parent!;
         var saved = card.localScale;
-        var fit = GetComponent<PanelPop>()?.FitScale() ?? 1f;
+        var fit = GetComponent<PopIn>()?.FitScale() ?? 1f;
         card.localScale = new Vector3(fit, fit, 1f);
         var rect = costly.ScreenRect(world.ScreenSize).Normalized();
         card.localScale = saved;

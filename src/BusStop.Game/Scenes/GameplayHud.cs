@@ -105,7 +105,7 @@ public sealed class GameplayHud
 
     private void BuildPauseButton(Transform bar)
     {
-        var pause = PanelTheme.Button(bar, "Pause", "II", Vector2.Zero, new Vector2(100, 100), Palette.ButtonCalm, () => settings?.SetActive(true));
+        var pause = UiKit.Button(bar, "Pause", "II", Placement.Top(Vector2.Zero, new Vector2(100, 100)), Palette.ButtonCalm, () => settings?.SetActive(true));
         var rect = pause.GetComponent<UiRect>()!;
         rect.anchorMin = rect.anchorMax = new Vector2(0, 0.5f);
         rect.anchoredPosition = new Vector2(75, 0);
@@ -126,7 +126,7 @@ public sealed class GameplayHud
         pill.outlineColor = Palette.CardRim;
         pill.outlineWidth = 5;
         pill.raycastTarget = false;
-        CashCoin = PanelTheme.Coin(cashRect.transform, new Vector2(0, 0.5f), new Vector2(45, 0), 70).transform;
+        CashCoin = UiKit.Coin(cashRect.transform, Placement.Disc(new Vector2(0, 0.5f), new Vector2(45, 0), 70)).transform;
         var amount = UiFactory.CreateRect(cashRect.transform, "Amount");
         amount.anchorMin = new Vector2(0.3f, 0);
         amount.anchorMax = new Vector2(1, 1);
@@ -134,7 +134,7 @@ public sealed class GameplayHud
         amount.anchoredPosition = new Vector2(-12, 0);
         Cash = UiFactory.CreateText(amount.transform, "Cashbar", "0", 52, Palette.CoinRim, TextAlign.Right);
         Cash.bold = true;
-        PanelTheme.Ticks(Cash, countFromZero: false);
+        UiKit.Ticks(Cash, countFromZero: false);
     }
 
     private void BuildBanner(World world)

@@ -22,16 +22,16 @@ public static class GaragePricesPanel
 
     public static GameObject Build(Transform canvas, GameManager gm)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, "Store", new Vector2(1000, 1380));
-        PanelTheme.Ribbon(card, "GARAGE", Palette.Ribbon);
+        var (panel, card) = UiKit.Modal(canvas, "Store", new Vector2(1000, 1380));
+        UiKit.Ribbon(card, "GARAGE", Palette.Ribbon);
         SettingsPanel.CloseButton(card, panel);
-        PanelTheme.Label(card, "Buses", "Buses", 50, Palette.Ink, new Vector2(0, 130), new Vector2(800, 70)).bold = true;
+        UiKit.Label(card, "Buses", "Buses", Placement.Top(new Vector2(0, 130), new Vector2(800, 70)), 50, Palette.Ink).bold = true;
         for (var i = 0; i < PrefKeys.GarageBusCount; i++)
             gm.BusCards.Add(BusCard(card, i, new Vector2((i % 3 - 1) * 300, 290 + i / 3 * 250)));
-        PanelTheme.Label(card, "Environments", "Environments", 50, Palette.Ink, new Vector2(0, 1030), new Vector2(800, 70)).bold = true;
+        UiKit.Label(card, "Environments", "Environments", Placement.Top(new Vector2(0, 1030), new Vector2(800, 70)), 50, Palette.Ink).bold = true;
         for (var i = 0; i < EnvironmentNames.Length; i++)
             gm.EnvCards.Add(EnvironmentCard(card, i, new Vector2((i - 1) * 300, 1180)));
-        PanelTheme.Label(card, "Note", "Buses are bought in the main menu's garage.", 32, Palette.Muted, new Vector2(0, 1320), new Vector2(900, 50));
+        UiKit.Label(card, "Note", "Buses are bought in the main menu's garage.", Placement.Top(new Vector2(0, 1320), new Vector2(900, 50)), 32, Palette.Muted);
         gm.Store = panel;
         return panel;
     }
@@ -41,7 +41,7 @@ public static class GaragePricesPanel
         var card = Tile(parent, "BusCard" + bus, centre, BusCardSize);
         // The garage's own picture of each bus, so the two screens show the same buses.
         Menu.BusPicture.Draw(card, bus, new Vector2(0, 72), MathF.Min(36f, 230f / BusShape.Of(bus).Length));
-        var name = PanelTheme.Label(card, "Name", Menu.GarageCatalog.Names[bus], 34, Palette.Ink, new Vector2(0, 146), new Vector2(260, 44));
+        var name = UiKit.Label(card, "Name", Menu.GarageCatalog.Names[bus], Placement.Top(new Vector2(0, 146), new Vector2(260, 44)), 34, Palette.Ink);
         name.bold = true;
         name.wrap = false;
         name.bestFit = true;
@@ -53,9 +53,9 @@ public static class GaragePricesPanel
     private static GameObject EnvironmentCard(Transform parent, int environment, Vector2 centre)
     {
         var card = Tile(parent, "EnvCard" + environment, centre, EnvCardSize);
-        var picture = PanelTheme.Box(card, "Picture", PanelTheme.TopCentre, new Vector2(0, 70), new Vector2(240, 100), Palette.Sky);
+        var picture = UiKit.Box(card, "Picture", Placement.Top(new Vector2(0, 70), new Vector2(240, 100)), Palette.Sky);
         picture.cornerRadius = 20;
-        var ground = PanelTheme.Box(picture.transform, "Ground", new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(240, 40), EnvironmentGround[environment]);
+        var ground = UiKit.Box(picture.transform, "Ground", Placement.At(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(240, 40)), EnvironmentGround[environment]);
         ground.cornerRadius = 12;
         UiFactory.CreateText(picture.transform, "Name", EnvironmentNames[environment], 36, Color.white).outline = true;
         PriceTag(card, environment == 0, 160);
@@ -64,7 +64,7 @@ public static class GaragePricesPanel
 
     private static Transform Tile(Transform parent, string name, Vector2 centre, Vector2 size)
     {
-        var tile = PanelTheme.Box(parent, name, PanelTheme.TopCentre, centre, size, Color.white);
+        var tile = UiKit.Box(parent, name, Placement.Top(centre, size), Color.white);
         tile.cornerRadius = 30;
         tile.outlineColor = Palette.CardRim;
         tile.outlineWidth = 4;

@@ -44,11 +44,11 @@ public static class GuidePanel
         image.cornerRadius = 60;
         image.outlineColor = Palette.CardRim;
         image.outlineWidth = 8;
-        var tail = PanelTheme.Box(button.transform, "Tail", PanelTheme.TopCentre, new Vector2(-300, 330), new Vector2(70, 70), Palette.Card);
+        var tail = UiKit.Box(button.transform, "Tail", Placement.Top(new Vector2(-300, 330), new Vector2(70, 70)), Palette.Card);
         tail.cornerRadius = 12;
-        guide.Dialogue = PanelTheme.Label(button.transform, "Dialogue", firstLine, 46, Palette.Ink, new Vector2(0, 140), new Vector2(780, 230));
+        guide.Dialogue = UiKit.Label(button.transform, "Dialogue", firstLine, Placement.Top(new Vector2(0, 140), new Vector2(780, 230)), 46, Palette.Ink);
         guide.Dialogue.bestFit = true;
-        var hint = PanelTheme.Label(button.transform, "TapHint", "Tap to continue →", 30, Palette.Muted, new Vector2(220, 292), new Vector2(360, 40));
+        var hint = UiKit.Label(button.transform, "TapHint", "Tap to continue →", Placement.Top(new Vector2(220, 292), new Vector2(360, 40)), 30, Palette.Muted);
         hint.bold = true;
         button.gameObject.AddComponent<PopIn>();
         return button.gameObject;
@@ -78,7 +78,7 @@ public static class GuidePanel
 
     private static void Part(Transform parent, string name, Vector2 at, Vector2 size, Color colour, float radius)
     {
-        var part = PanelTheme.Box(parent, name, PanelTheme.TopCentre, at, size, colour);
+        var part = UiKit.Box(parent, name, Placement.Top(at, size), colour);
         part.cornerRadius = radius;
     }
 }

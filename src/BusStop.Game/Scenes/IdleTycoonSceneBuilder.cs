@@ -116,7 +116,7 @@ public static class IdleTycoonSceneBuilder
         anchor.view = camera;
         anchor.offset = BuildingCard.Offset + button - new Vector2(0, BuildingCard.Size.Y / 2) + new Vector2(0, -110);
         anchor.sideMargin = -200f;
-        var arrow = PanelTheme.Label(rect.transform, "Arrow", "↓", 130, Palette.Coin, new Vector2(0, 70), new Vector2(140, 140));
+        var arrow = UiKit.Label(rect.transform, "Arrow", "↓", Placement.Top(new Vector2(0, 70), new Vector2(140, 140)), 130, Palette.Coin);
         arrow.bold = arrow.outline = true;
         arrow.outlineWidth = 6;
         arrow.outlineColor = Palette.CoinRim;

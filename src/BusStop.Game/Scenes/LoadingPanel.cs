@@ -14,7 +14,9 @@ public static class LoadingPanel
     public static GameObject Build(Transform canvas)
     {
         var screen = UiFactory.CreatePanel(canvas, "Loading", Vector2.Zero, Vector2.One, Palette.Sky);
-        screen.gameObject.AddComponent<PanelPop>().animate = false;
+        var pop = screen.gameObject.AddComponent<PopIn>();
+        pop.panel = true;
+        pop.animate = false;
         var title = UiFactory.CreateText(screen.transform, "Title", "BUS STOP", 150, Palette.Coin);
         title.bold = title.outline = true;
         title.outlineColor = Palette.Ink;
@@ -22,14 +24,14 @@ public static class LoadingPanel
         var titleRect = title.GetComponent<UiRect>()!;
         titleRect.anchorMin = new Vector2(0, 0.3f);
         titleRect.anchorMax = new Vector2(1, 0.45f);
-        var track = PanelTheme.Box(screen.transform, "Bar", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(640, 56), Color.white);
+        var track = UiKit.Box(screen.transform, "Bar", Placement.At(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(640, 56)), Color.white);
         track.cornerRadius = 28;
         track.outlineColor = Palette.Ink;
         track.outlineWidth = 6;
-        var fill = PanelTheme.Box(track.transform, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(612, 30), Palette.ButtonGo);
+        var fill = UiKit.Box(track.transform, "Fill", Placement.Centre(Vector2.Zero, new Vector2(612, 30)), Palette.ButtonGo);
         fill.cornerRadius = 15;
         fill.gameObject.AddComponent<LoadingBar>().fill = fill;
-        var caption = PanelTheme.Box(screen.transform, "CaptionBox", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(600, 80), Palette.Transparent);
+        var caption = UiKit.Box(screen.transform, "CaptionBox", Placement.At(new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(600, 80)), Palette.Transparent);
         UiFactory.CreateText(caption.transform, "Caption", "Loading…", 54, Palette.Ink).bold = true;
         screen.gameObject.SetActive(false);
         return screen.gameObject;

@@ -26,24 +26,23 @@ public static class NoticePanel
     /// <summary>A notice with a title, a message and an OK button that closes it.</summary>
     public static GameObject Message(Transform canvas, string name, string title, string message)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, name, NoticeCard);
-        PanelTheme.Ribbon(card, title, Palette.Ribbon);
-        PanelTheme.Label(card, "Message", message, 48, Palette.Ink, new Vector2(0, 270), new Vector2(720, 220));
-        PanelTheme.Button(card, "Ok", "OK", new Vector2(0, 490), new Vector2(400, 140), Palette.ButtonCalm, () => panel.SetActive(false))
+        var (panel, card) = UiKit.Modal(canvas, name, NoticeCard);
+        UiKit.Ribbon(card, title, Palette.Ribbon);
+        UiKit.Label(card, "Message", message, Placement.Top(new Vector2(0, 270), new Vector2(720, 220)), 48, Palette.Ink);
+        UiKit.Button(card, "Ok", "OK", Placement.Top(new Vector2(0, 490), new Vector2(400, 140)), Palette.ButtonCalm, () => panel.SetActive(false))
             .gameObject.AddComponent<Engine.UI.BackButton>();
         return panel;
     }
 
     private static void ComingSoon(Transform canvas, GameManager gm)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, "ComingSoon", NoticeCard);
-        PanelTheme.Ribbon(card, "COMING SOON", Palette.Ribbon);
+        var (panel, card) = UiKit.Modal(canvas, "ComingSoon", NoticeCard);
+        UiKit.Ribbon(card, "COMING SOON", Palette.Ribbon);
         gm.ComingSoon = panel;
-        gm.ComingSoonText = PanelTheme.Label(card, "Message", "", 52, Palette.Ink, new Vector2(0, 250), new Vector2(720, 200));
-        gm.ComingSoonBack = PanelTheme.Button(card, "Back", "Back", new Vector2(0, 490), new Vector2(400, 140), Palette.ButtonCalm,
-            () => GameManager.instance?.CloseComingSoon()).gameObject;
+        gm.ComingSoonText = UiKit.Label(card, "Message", "", Placement.Top(new Vector2(0, 250), new Vector2(720, 200)), 52, Palette.Ink);
+        gm.ComingSoonBack = UiKit.Button(card, "Back", "Back", Placement.Top(new Vector2(0, 490), new Vector2(400, 140)), Palette.ButtonCalm, () => GameManager.instance?.CloseComingSoon()).gameObject;
         gm.ComingSoonBack.AddComponent<Engine.UI.BackButton>();
-        var play = PanelTheme.Button(card, "PlayNext", "Play level 1", new Vector2(0, 490), new Vector2(560, 140), Palette.ButtonGo, () => { });
+        var play = UiKit.Button(card, "PlayNext", "Play level 1", Placement.Top(new Vector2(0, 490), new Vector2(560, 140)), Palette.ButtonGo, () => { });
         OutcomePanels.OnceThen(play, () => GameManager.instance?.PlayNextUnlockedLevel());
         gm.ComingSoonPlay = play.GetComponentInChildren<Engine.UI.Text>(true);
     }

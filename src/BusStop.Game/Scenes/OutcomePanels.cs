@@ -39,13 +39,13 @@ public static class OutcomePanels
 
     private static GameObject Complete(Transform canvas, string name, bool animated, out Text reward, out Text doubled)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, name, CompleteCard, animated);
-        PanelTheme.Ribbon(card, "WELL DONE!", Palette.Won);
-        var stars = PanelTheme.Label(card, "Stars", "★★★", 150, Palette.Coin, new Vector2(0, 190), new Vector2(600, 170));
+        var (panel, card) = UiKit.Modal(canvas, name, CompleteCard, animated);
+        UiKit.Ribbon(card, "WELL DONE!", Palette.Won);
+        var stars = UiKit.Label(card, "Stars", "★★★", Placement.Top(new Vector2(0, 190), new Vector2(600, 170)), 150, Palette.Coin);
         stars.outline = true;
         stars.outlineColor = Palette.CoinRim;
         stars.outlineWidth = 6;
-        PanelTheme.Label(card, "RewardCaption", "Reward", 50, Palette.Muted, new Vector2(0, 300), new Vector2(600, 70));
+        UiKit.Label(card, "RewardCaption", "Reward", Placement.Top(new Vector2(0, 300), new Vector2(600, 70)), 50, Palette.Muted);
         reward = RewardRow(card, new Vector2(0, 400));
         // The buttons shrink away while a full gacha bar opens the gacha, and come back when it closes.
         var buttons = UiFactory.CreateRect(card, "CompletePanelButtons");
@@ -54,10 +54,10 @@ public static class OutcomePanels
         doubled = DoubleButton(buttons.transform, new Vector2(0, DoubleY));
         if (animated)
         {
-            PanelTheme.Ticks(reward, countFromZero: true);
-            PanelTheme.Ticks(doubled, countFromZero: true);
+            UiKit.Ticks(reward, countFromZero: true);
+            UiKit.Ticks(doubled, countFromZero: true);
         }
-        var collect = PanelTheme.Button(buttons.transform, "Collect", "Collect", new Vector2(0, CollectY), new Vector2(520, 150), Palette.ButtonGo, () => { });
+        var collect = UiKit.Button(buttons.transform, "Collect", "Collect", Placement.Top(new Vector2(0, CollectY), new Vector2(520, 150)), Palette.ButtonGo, () => { });
         OnceThen(collect, () => GameManager.instance?.NextLevel());
         var fit = panel.AddComponent<CompletionPanelFit>();
         fit.card = card.gameObject.GetComponent<UiRect>();
@@ -72,10 +72,10 @@ public static class OutcomePanels
     private static Text RewardRow(Transform card, Vector2 centre)
     {
         var row = UiFactory.CreateRect(card, "RewardRow");
-        row.anchorMin = row.anchorMax = PanelTheme.TopCentre;
+        row.anchorMin = row.anchorMax = Placement.TopCentre;
         row.anchoredPosition = centre;
         row.sizeDelta = new Vector2(560, 150);
-        var coin = PanelTheme.Coin(row.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, 110);
+        var coin = UiKit.Coin(row.transform, Placement.Disc(new Vector2(0.5f, 0.5f), Vector2.Zero, 110));
         var label = UiFactory.CreateText(row.transform, "LvlReward", "0", 120, Palette.Ink, TextAlign.Right);
         label.bold = true;
         var rect = label.GetComponent<UiRect>()!;
@@ -90,14 +90,14 @@ public static class OutcomePanels
     // The 2x label is the button's own label, so the button is its parent, as the panel's switch expects.
     private static Text DoubleButton(Transform parent, Vector2 centre)
     {
-        var button = PanelTheme.Button(parent, "RewardDouble", "0", centre, WideButton, Palette.ButtonAdvert, () => GameManager.instance?.NextLevelReward());
+        var button = UiKit.Button(parent, "RewardDouble", "0", Placement.Top(centre, WideButton), Palette.ButtonAdvert, () => GameManager.instance?.NextLevelReward());
         var number = button.GetComponentInChildren<Text>(true)!;
         number.gameObject.name = "Lvl2xReward";
         number.alignment = TextAlign.Left;
         var numberRect = number.GetComponent<UiRect>()!;
         numberRect.anchorMin = new Vector2(0.68f, 0);
         numberRect.anchorMax = new Vector2(1, 1);
-        PanelTheme.AdvertBadge(button.transform, new Vector2(0, 0.5f), new Vector2(125, 0));
+        UiKit.AdvertBadge(button.transform, new Vector2(0, 0.5f), new Vector2(125, 0));
         var caption = UiFactory.CreateText(button.transform, "Caption", "×2", 72, Color.white);
         caption.bold = caption.outline = true;
         caption.outlineColor = number.outlineColor;
@@ -105,24 +105,24 @@ public static class OutcomePanels
         var captionRect = caption.GetComponent<UiRect>()!;
         captionRect.anchorMin = new Vector2(0.26f, 0);
         captionRect.anchorMax = new Vector2(0.52f, 1);
-        PanelTheme.Coin(button.transform, new Vector2(0.6f, 0.5f), Vector2.Zero, 70);
+        UiKit.Coin(button.transform, Placement.Disc(new Vector2(0.6f, 0.5f), Vector2.Zero, 70));
         return number;
     }
 
     private static GameObject Failed(Transform canvas)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, "GameFailed", FailedCard);
-        PanelTheme.Ribbon(card, "OUT OF ROOM!", Palette.Lost);
-        PanelTheme.Label(card, "Reason", "Every queue pad is taken.", 52, Palette.Ink, new Vector2(0, 190), new Vector2(780, 80));
-        var again = PanelTheme.Button(card, "Restart", "Try again", new Vector2(0, 360), WideButton, Palette.ButtonGo, () => GameManager.instance?.Restart());
-        var skip = PanelTheme.Button(card, "Skip", "   Skip level", new Vector2(0, 550), WideButton, Palette.ButtonAdvert, () => GameManager.instance?.Skip_lvl_byAD());
-        PanelTheme.AdvertBadge(skip.transform, new Vector2(0, 0.5f), new Vector2(85, 0));
-        var giveUp = PanelTheme.Button(card, "GiveUp", "Give up  -1 ♥", new Vector2(0, 740), WideButton, Palette.ButtonQuiet, () => { });
+        var (panel, card) = UiKit.Modal(canvas, "GameFailed", FailedCard);
+        UiKit.Ribbon(card, "OUT OF ROOM!", Palette.Lost);
+        UiKit.Label(card, "Reason", "Every queue pad is taken.", Placement.Top(new Vector2(0, 190), new Vector2(780, 80)), 52, Palette.Ink);
+        var again = UiKit.Button(card, "Restart", "Try again", Placement.Top(new Vector2(0, 360), WideButton), Palette.ButtonGo, () => GameManager.instance?.Restart());
+        var skip = UiKit.Button(card, "Skip", "   Skip level", Placement.Top(new Vector2(0, 550), WideButton), Palette.ButtonAdvert, () => GameManager.instance?.Skip_lvl_byAD());
+        UiKit.AdvertBadge(skip.transform, new Vector2(0, 0.5f), new Vector2(85, 0));
+        var giveUp = UiKit.Button(card, "GiveUp", "Give up  -1 ♥", Placement.Top(new Vector2(0, 740), WideButton), Palette.ButtonQuiet, () => { });
         OnceThen(giveUp, () => GameManager.instance?.GiveUp());
         var guard = panel.AddComponent<ClearOfLastTap>();
         guard.costly = giveUp.GetComponent<UiRect>();
         guard.harmless = again.GetComponent<UiRect>();
-        PanelTheme.Label(card, "LifeNote", "Giving up costs a life; trying again is free.", 34, Palette.Muted, new Vector2(0, 870), new Vector2(800, 60));
+        UiKit.Label(card, "LifeNote", "Giving up costs a life; trying again is free.", Placement.Top(new Vector2(0, 870), new Vector2(800, 60)), 34, Palette.Muted);
         return panel;
     }
 

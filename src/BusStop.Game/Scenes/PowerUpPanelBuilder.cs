@@ -4,6 +4,8 @@ using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Board;
+using BusStop.Game.Kit;
+using BusStop.Game.Looks;
 using BusStop.Game.PowerUps;
 using BusStop.Game.PowerUps.Panel;
 
@@ -27,7 +29,7 @@ public static class PowerUpPanelBuilder
         manager.Cashbar = hud.Cash;
         manager.locksound = Sound(canvas.transform, "LockSound", "pop");
         var t = canvas.transform;
-        manager.blackbg = Widgets.Dimmer(t, "blackbg", new Engine.Rendering.Color(0.02f, 0.03f, 0.08f, 0.66f)).gameObject;
+        manager.blackbg = UiKit.Dimmer(t, "blackbg", Palette.PowerUpBackdrop).gameObject;
         manager.blackbg.SetActive(false);
         var hammer = AddHammer(world);
         var bar = BuildBar(t, manager, hammer);

@@ -20,13 +20,13 @@ public static class RatingPanel
 
     public static GameObject Build(Transform canvas, GameManager gm)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, "RateUs", new Vector2(900, 760));
+        var (panel, card) = UiKit.Modal(canvas, "RateUs", new Vector2(900, 760));
         var script = panel.AddComponent<RateUsScript>();
         script.rateUs = panel;
-        PanelTheme.Ribbon(card, "ENJOYING IT?", Palette.Ribbon);
-        PanelTheme.Label(card, "Ask", "How do you like Bus Stop?\nTap a star to rate it.", 50, Palette.Ink, new Vector2(0, 220), new Vector2(780, 140));
+        UiKit.Ribbon(card, "ENJOYING IT?", Palette.Ribbon);
+        UiKit.Label(card, "Ask", "How do you like Bus Stop?\nTap a star to rate it.", Placement.Top(new Vector2(0, 220), new Vector2(780, 140)), 50, Palette.Ink);
         for (var i = 0; i < Stars; i++) script.star.Add(Star(card, i, script));
-        PanelTheme.Button(card, "NoThanks", "Not now", new Vector2(0, 610), new Vector2(420, 130), Palette.ButtonQuiet, script.NoThanks)
+        UiKit.Button(card, "NoThanks", "Not now", Placement.Top(new Vector2(0, 610), new Vector2(420, 130)), Palette.ButtonQuiet, script.NoThanks)
             .gameObject.AddComponent<BackButton>();
         gm.RateUs = panel;
         return panel;
@@ -36,7 +36,7 @@ public static class RatingPanel
     private static GameObject Star(Transform card, int index, RateUsScript script)
     {
         var position = new Vector2((index - (Stars - 1) / 2f) * StarSpacing, 410);
-        var button = PanelTheme.Button(card, "Star" + (index + 1), "★", position, new Vector2(140, 140), Palette.Card, () => script.FillStar(index));
+        var button = UiKit.Button(card, "Star" + (index + 1), "★", Placement.Top(position, new Vector2(140, 140)), Palette.Card, () => script.FillStar(index));
         var image = button.GetComponent<Image>()!;
         image.shadow = false;
         image.color = Palette.HitArea;

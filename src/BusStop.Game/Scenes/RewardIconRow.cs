@@ -22,7 +22,7 @@ public static class RewardIconRow
     public static List<GameObject> Build(Transform card, string name, Vector2 centre)
     {
         var row = UiFactory.CreateRect(card, name);
-        row.anchorMin = row.anchorMax = PanelTheme.TopCentre;
+        row.anchorMin = row.anchorMax = Placement.TopCentre;
         row.anchoredPosition = centre;
         row.sizeDelta = new Vector2(860, TileSize.Y);
         var arranger = row.gameObject.AddComponent<GridArranger>();
@@ -34,16 +34,16 @@ public static class RewardIconRow
 
     private static GameObject Tile(Transform row, RewardIcon icon)
     {
-        var tile = PanelTheme.Box(row, icon.ToString(), PanelTheme.TopCentre, Vector2.Zero, TileSize, Palette.White);
+        var tile = UiKit.Box(row, icon.ToString(), Placement.Top(Vector2.Zero, TileSize), Palette.White);
         tile.cornerRadius = 36;
         tile.outlineColor = Palette.CardRim;
         tile.outlineWidth = 6;
         var picture = UiFactory.CreateRect(tile.transform, "Picture");
-        picture.anchorMin = picture.anchorMax = PanelTheme.TopCentre;
+        picture.anchorMin = picture.anchorMax = Placement.TopCentre;
         picture.anchoredPosition = new Vector2(0, 80);
         picture.sizeDelta = new Vector2(120, 120);
         Picture(picture.transform, icon);
-        var caption = PanelTheme.Label(tile.transform, "Caption", Caption(icon), 40, Palette.Ink, new Vector2(0, 172), new Vector2(180, 50));
+        var caption = UiKit.Label(tile.transform, "Caption", Caption(icon), Placement.Top(new Vector2(0, 172), new Vector2(180, 50)), 40, Palette.Ink);
         caption.bold = true;
         tile.gameObject.SetActive(false);
         return tile.gameObject;
@@ -57,10 +57,10 @@ public static class RewardIconRow
             case RewardIcon.Fly: PowerUp(at, PowerUpKind.Fly); break;
             case RewardIcon.ExtraTile: PowerUp(at, PowerUpKind.ExtraTile); break;
             case RewardIcon.Reverse: PowerUp(at, PowerUpKind.Reverse); break;
-            case RewardIcon.Cash50: PanelTheme.Coin(at, new Vector2(0.5f, 0.5f), Vector2.Zero, 96); break;
+            case RewardIcon.Cash50: UiKit.Coin(at, Placement.Disc(new Vector2(0.5f, 0.5f), Vector2.Zero, 96)); break;
             case RewardIcon.Cash500:
-                PanelTheme.Coin(at, new Vector2(0.5f, 0.5f), new Vector2(-18, 10), 84);
-                PanelTheme.Coin(at, new Vector2(0.5f, 0.5f), new Vector2(18, -6), 84);
+                UiKit.Coin(at, Placement.Disc(new Vector2(0.5f, 0.5f), new Vector2(-18, 10), 84));
+                UiKit.Coin(at, Placement.Disc(new Vector2(0.5f, 0.5f), new Vector2(18, -6), 84));
                 break;
             default: Decal(at, icon - RewardIcon.Decal0); break;
         }
@@ -71,10 +71,10 @@ public static class RewardIconRow
     // A bus door with the decal on it, as the garage shows decals.
     private static void Decal(Transform at, int decal)
     {
-        var door = PanelTheme.Box(at, "Door", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(76, 110), Palette.GarageDoor);
+        var door = UiKit.Box(at, "Door", Placement.Centre(Vector2.Zero, new Vector2(76, 110)), Palette.GarageDoor);
         door.cornerRadius = 12;
-        PanelTheme.Box(door.transform, "Glass", PanelTheme.TopCentre, new Vector2(0, 32), new Vector2(56, 36), Palette.Window).cornerRadius = 6;
-        PanelTheme.Box(door.transform, "Decal", PanelTheme.TopCentre, new Vector2(0, 78), new Vector2(52, 34), BusLooks.DecalColours[decal]).cornerRadius = 17;
+        UiKit.Box(door.transform, "Glass", Placement.Top(new Vector2(0, 32), new Vector2(56, 36)), Palette.Window).cornerRadius = 6;
+        UiKit.Box(door.transform, "Decal", Placement.Top(new Vector2(0, 78), new Vector2(52, 34)), BusLooks.DecalColours[decal]).cornerRadius = 17;
     }
 
     private static string Caption(RewardIcon icon) => icon switch

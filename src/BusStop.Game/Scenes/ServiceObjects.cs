@@ -61,11 +61,11 @@ public static class ServiceObjects
 
     private static GameObject NoNetworkPanel(Transform canvas, AdsManagerWrapper ads)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, "NoInternetPanel", PanelCard);
-        PanelTheme.Ribbon(card, "NO INTERNET", Palette.Lost);
-        PanelTheme.Label(card, "Message", "Videos and rewards need the network.\nCheck your connection and try again.", 46, Palette.Ink, new Vector2(0, 270), new Vector2(760, 230));
-        PanelTheme.Button(card, "Close", "Close", new Vector2(-200, 520), new Vector2(340, 140), Palette.ButtonQuiet, ads.DisableInternetPanel);
-        PanelTheme.Button(card, "Retry", "Retry", new Vector2(200, 520), new Vector2(340, 140), Palette.ButtonGo, () =>
+        var (panel, card) = UiKit.Modal(canvas, "NoInternetPanel", PanelCard);
+        UiKit.Ribbon(card, "NO INTERNET", Palette.Lost);
+        UiKit.Label(card, "Message", "Videos and rewards need the network.\nCheck your connection and try again.", Placement.Top(new Vector2(0, 270), new Vector2(760, 230)), 46, Palette.Ink);
+        UiKit.Button(card, "Close", "Close", Placement.Top(new Vector2(-200, 520), new Vector2(340, 140)), Palette.ButtonQuiet, ads.DisableInternetPanel);
+        UiKit.Button(card, "Retry", "Retry", Placement.Top(new Vector2(200, 520), new Vector2(340, 140)), Palette.ButtonGo, () =>
         {
             ads.DisableInternetPanel();
             ads.ResetInternetCheck();

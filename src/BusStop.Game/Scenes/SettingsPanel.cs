@@ -18,16 +18,14 @@ public static class SettingsPanel
 
     public static GameObject Build(Transform canvas, GameManager gm)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, "Settings", new Vector2(900, 1190));
-        PanelTheme.Ribbon(card, "PAUSED", Palette.ButtonCalm);
+        var (panel, card) = UiKit.Modal(canvas, "Settings", new Vector2(900, 1190));
+        UiKit.Ribbon(card, "PAUSED", Palette.ButtonCalm);
         gm.SoundToggle = Switch(card, "Sound", "♪  Sound", 210, () => GameManager.instance?.ToggleSound());
         gm.VibrateToggle = Switch(card, "Vibration", "Vibration", 370, () => GameManager.instance?.ToggleVibration());
-        gm.RestartBtn = PanelTheme.Button(card, "Restart", "Restart level", new Vector2(0, 550), RowButton, Palette.ButtonGo,
-            () => GameManager.instance?.Restart()).gameObject;
-        PanelTheme.Button(card, "Garage", "Garage prices", new Vector2(0, 710), RowButton, Palette.Ribbon,
-            () => GameManager.instance?.Store?.SetActive(true));
-        PanelTheme.Button(card, "Park", "The park", new Vector2(0, 870), RowButton, Palette.Ribbon, () => GameManager.instance?.LoadMetaGame());
-        PanelTheme.Button(card, "MainMenu", "Main menu", new Vector2(0, 1030), RowButton, Palette.ButtonQuiet, () => GameManager.instance?.LoadMainMenu());
+        gm.RestartBtn = UiKit.Button(card, "Restart", "Restart level", Placement.Top(new Vector2(0, 550), RowButton), Palette.ButtonGo, () => GameManager.instance?.Restart()).gameObject;
+        UiKit.Button(card, "Garage", "Garage prices", Placement.Top(new Vector2(0, 710), RowButton), Palette.Ribbon, () => GameManager.instance?.Store?.SetActive(true));
+        UiKit.Button(card, "Park", "The park", Placement.Top(new Vector2(0, 870), RowButton), Palette.Ribbon, () => GameManager.instance?.LoadMetaGame());
+        UiKit.Button(card, "MainMenu", "Main menu", Placement.Top(new Vector2(0, 1030), RowButton), Palette.ButtonQuiet, () => GameManager.instance?.LoadMainMenu());
         CloseButton(card, panel);
         return panel;
     }
@@ -52,7 +50,7 @@ public static class SettingsPanel
     /// <summary>A switch button whose two looks are the returned elements: 0 switched on, 1 switched off.</summary>
     public static List<GameObject> Switch(Transform card, string name, string caption, float y, Action flip)
     {
-        var button = PanelTheme.Button(card, name, "", new Vector2(0, y), RowButton, Palette.ButtonCalm, flip);
+        var button = UiKit.Button(card, name, "", Placement.Top(new Vector2(0, y), RowButton), Palette.ButtonCalm, flip);
         var on = State(button.transform, caption + ":  ON", Palette.Won);
         var off = State(button.transform, caption + ":  OFF", Palette.Lost);
         return new List<GameObject> { on, off };
@@ -66,7 +64,7 @@ public static class SettingsPanel
         label.bold = label.outline = true;
         label.outlineColor = Color.Lerp(Palette.ButtonCalm, Color.black, 0.5f);
         label.outlineWidth = 4;
-        var dot = PanelTheme.Box(state.transform, "Light", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(40, 40), mark);
+        var dot = UiKit.Box(state.transform, "Light", Placement.At(new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(40, 40)), mark);
         dot.cornerRadius = 20;
         dot.outlineColor = Color.white;
         dot.outlineWidth = 5;

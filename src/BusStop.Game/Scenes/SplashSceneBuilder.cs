@@ -90,18 +90,18 @@ public static class SplashSceneBuilder
 
     private static void BuildLoader(Transform canvas, Splash splash)
     {
-        var card = PanelTheme.Box(canvas, "LoaderCard", new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(840, 310), Palette.Card);
+        var card = UiKit.Box(canvas, "LoaderCard", Placement.At(new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(840, 310)), Palette.Card);
         card.cornerRadius = PanelTheme.CardRadius;
         card.outlineColor = Palette.CardRim;
         card.outlineWidth = 8;
         card.shadow = true;
         card.shadowOffset = new Vector2(0, 16);
-        var track = PanelTheme.Box(canvas, "LoadingBar", new Vector2(0.5f, 0.835f), Vector2.Zero, new Vector2(720, 72), Color.white);
+        var track = UiKit.Box(canvas, "LoadingBar", Placement.At(new Vector2(0.5f, 0.835f), Vector2.Zero, new Vector2(720, 72)), Color.white);
         track.cornerRadius = 36;
         track.outlineColor = Palette.Ink;
         track.outlineWidth = 7;
         track.shadow = true;
-        var fill = PanelTheme.Box(track.transform, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(684, 38), Palette.ButtonGo);
+        var fill = UiKit.Box(track.transform, "Fill", Placement.Centre(Vector2.Zero, new Vector2(684, 38)), Palette.ButtonGo);
         fill.cornerRadius = 19;
         var progress = track.gameObject.AddComponent<SplashProgress>();
         progress.fill = fill;

@@ -51,7 +51,7 @@ public sealed class ButtonPressTests
     private static Button Build(UiWorld ui, string widget) => widget switch
     {
         "power-up" => SlotBuilder.Build(ui.canvas.transform, PowerUpKind.Reverse, () => { }).Button,
-        "chunky" => Game.PowerUps.Panel.Widgets.Chunky(ui.canvas.transform, "Buy", "Buy", Vector2.Zero, new Vector2(300, 120), Palette.ButtonGo, () => { }),
+        "chunky" => UiKit.Button(ui.canvas.transform, "Buy", "Buy", Placement.Centre(Vector2.Zero, new Vector2(300, 120)), Palette.ButtonGo, () => { }, PowerUpTheme.ButtonLook),
         _ => PopInCard(ui.canvas.transform),
     };
 
@@ -60,7 +60,7 @@ public sealed class ButtonPressTests
     {
         var card = UiFactory.CreateRect(canvas, "Card");
         card.sizeDelta = new Vector2(600, 400);
-        var button = PanelTheme.Button(card.transform, "Ok", "OK", Vector2.Zero, new Vector2(300, 120), Palette.ButtonCalm, () => { });
+        var button = UiKit.Button(card.transform, "Ok", "OK", Placement.Top(Vector2.Zero, new Vector2(300, 120)), Palette.ButtonCalm, () => { });
         button.gameObject.AddComponent<PopIn>().fromScale = 0.5f;
         return button;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
+using BusStop.Game.Kit;
 using BusStop.Game.Levels;
 using BusStop.Game.Looks;
 
@@ -195,7 +196,7 @@ internal sealed class BoardCellLooks(Transform grid, LevelDocument document, flo
 
     private Image Box(string name, float x, float y, float width, float height, Color colour, float radius)
     {
-        var rect = EditorLook.Place(UiFactory.CreateRect(grid, name), x, y, width, height);
+        var rect = Placement.TopLeft(x, y, width, height).ApplyTo(UiFactory.CreateRect(grid, name));
         var image = rect.gameObject.AddComponent<Image>();
         image.color = colour;
         image.cornerRadius = radius;
@@ -205,7 +206,7 @@ internal sealed class BoardCellLooks(Transform grid, LevelDocument document, flo
 
     private Text Label(string name, string text, float x, float y, float width, float height, float size, Color colour, TextAlign align = TextAlign.Center)
     {
-        var label = EditorLook.Label(grid, name, text, x, y, width, height, size, colour, align);
+        var label = UiKit.Label(grid, name, text, Placement.TopLeft(x, y, width, height), size, colour, align: align);
         label.wrap = false;
         return label;
     }

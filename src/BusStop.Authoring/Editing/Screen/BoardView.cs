@@ -1,6 +1,7 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
+using BusStop.Game.Kit;
 using BusStop.Game.Levels;
 
 namespace BusStop.Authoring.Editing.Screen;
@@ -115,7 +116,7 @@ public sealed class BoardView : Component, IPointerDownHandler
             world.DestroyImmediate(grid);
         }
 
-        grid = EditorLook.Place(UiFactory.CreateRect(transform, "Grid"), origin.X, origin.Y, cell * Columns, cell * Rows).gameObject;
+        grid = Placement.TopLeft(origin.X, origin.Y, cell * Columns, cell * Rows).ApplyTo(UiFactory.CreateRect(transform, "Grid")).gameObject;
         var looks = new BoardCellLooks(grid.transform, document, cell, Rows);
         looks.DrawAll(Columns);
         DrawNumbers();
@@ -127,13 +128,13 @@ public sealed class BoardView : Component, IPointerDownHandler
         var size = MathF.Min(20, cell * 0.4f);
         for (var x = 0; x < Columns; x++)
         {
-            EditorLook.Label(grid!.transform, "Column " + x, x.ToString(), x * cell, Rows * cell + 2, cell, NumberMargin - 4, size, EditorLook.Faint, TextAlign.Center)
+            UiKit.Label(grid!.transform, "Column " + x, x.ToString(), Placement.TopLeft(x * cell, Rows * cell + 2, cell, NumberMargin - 4), size, EditorLook.Faint, align: TextAlign.Center)
                 .raycastTarget = false;
         }
 
         for (var y = 0; y < Rows; y++)
         {
-            EditorLook.Label(grid!.transform, "Row " + y, y.ToString(), -NumberMargin, (Rows - 1 - y) * cell, NumberMargin - 4, cell, size, EditorLook.Faint, TextAlign.Right)
+            UiKit.Label(grid!.transform, "Row " + y, y.ToString(), Placement.TopLeft(-NumberMargin, (Rows - 1 - y) * cell, NumberMargin - 4, cell), size, EditorLook.Faint, align: TextAlign.Right)
                 .raycastTarget = false;
         }
     }
@@ -149,7 +150,7 @@ public sealed class BoardView : Component, IPointerDownHandler
         hover.gameObject.SetActive(Hovered is not null);
         if (Hovered is { } p)
         {
-            EditorLook.Place(hover.GetComponent<UiRect>()!, p.X * cell, (Rows - 1 - p.Y) * cell, cell, cell);
+            Placement.TopLeft(p.X * cell, (Rows - 1 - p.Y) * cell, cell, cell).ApplyTo(hover.GetComponent<UiRect>()!);
         }
     }
 }

@@ -1,14 +1,14 @@
-using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 
 namespace BusStop.Authoring.Editing.Screen;
 
 /// <summary>
-/// The editor's widgets and colours: flat panels, small rounded buttons and plain labels, placed
-/// in reference pixels from the top-left corner of their parent.
+/// The editor's look: its dark colours, the flat buttons and panels it builds with the kit (placed
+/// in reference pixels from the top-left corner of their parent), and its chips' colours.
 /// </summary>
 public static class EditorLook
 {
@@ -24,66 +24,15 @@ public static class EditorLook
     public static readonly Color GoodColour = Palette.EditorGood;
     public static readonly Color FieldColour = Palette.EditorField;
 
-    /// <summary>Pins a rect to its parent's top-left corner at (<paramref name="x"/>, <paramref name="y"/>) with the given size.</summary>
-    public static UiRect Place(UiRect rect, float x, float y, float width, float height)
-    {
-        rect.anchorMin = rect.anchorMax = rect.pivot = Vector2.Zero;
-        rect.anchoredPosition = new Vector2(x, y);
-        rect.sizeDelta = new Vector2(width, height);
-        return rect;
-    }
+    /// <summary>The editor's flat buttons: small rounded plates.</summary>
+    public static readonly FlatLook ButtonLook = new(ButtonColour, 10);
 
-    /// <summary>Stretches a rect over its parent less the given margins (left, top, right, bottom).</summary>
-    public static UiRect Fill(UiRect rect, float left, float top, float right, float bottom)
-    {
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.One;
-        rect.pivot = Vector2.Zero;
-        rect.anchoredPosition = new Vector2(left, top);
-        rect.sizeDelta = new Vector2(-left - right, -top - bottom);
-        return rect;
-    }
+    /// <summary>Corner radius of the editor's panels.</summary>
+    public const float PanelRadius = 14;
 
-    public static Image Panel(Transform parent, string name, Color colour, float radius = 14)
-    {
-        var rect = UiFactory.CreateRect(parent, name);
-        var image = rect.gameObject.AddComponent<Image>();
-        image.color = colour;
-        image.cornerRadius = radius;
-        return image;
-    }
-
-    public static Button Button(Transform parent, string name, string label, float x, float y, float width, float height, Action onClick, float fontSize = 22)
-    {
-        var button = UiFactory.CreateButton(parent, name, label, Vector2.Zero, Vector2.Zero, new Vector2(width, height), onClick);
-        Place(button.GetComponent<UiRect>()!, x, y, width, height);
-        var image = button.GetComponent<Image>()!;
-        image.color = ButtonColour;
-        image.cornerRadius = 10;
-        image.shadowOffset = new Vector2(0, 4);
-        var text = button.GetComponentInChildren<Text>(true)!;
-        text.fontSize = fontSize;
-        text.outline = false;
-        return button;
-    }
-
-    public static Text Label(Transform parent, string name, string text, float x, float y, float width, float height, float size, Color colour, TextAlign align = TextAlign.Left)
-    {
-        var rect = Place(UiFactory.CreateRect(parent, name), x, y, width, height);
-        var label = rect.gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = colour;
-        label.alignment = align;
-        return label;
-    }
-
-    public static Text Title(Transform parent, string text, float x, float y, float width)
-    {
-        var label = Label(parent, "Heading " + text, text, x, y, width, 30, 22, Heading);
-        label.bold = true;
-        return label;
-    }
+    /// <summary>A bold heading of a panel, its top-left corner at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public static Text Title(Transform parent, string text, float x, float y, float width) =>
+        UiKit.Label(parent, "Heading " + text, text, Placement.TopLeft(x, y, width, 30), 22, Heading, bold: true, align: TextAlign.Left);
 
     public static void Colour(Button button, Color colour) => button.GetComponent<Image>()!.color = colour;
 

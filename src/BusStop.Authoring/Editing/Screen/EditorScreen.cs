@@ -1,6 +1,7 @@
 using BusStop.Engine.Input;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 
 namespace BusStop.Authoring.Editing.Screen;
@@ -308,7 +309,7 @@ public sealed class EditorScreen : Component
         {
             var index = i;
             var colour = Document.Buses[i];
-            var chip = EditorLook.Button(busChips, "Bus " + i, colour.ToString(), i % 10 * 41, i / 10 * 46, 37, 40, () => SelectBus(index), 20);
+            var chip = UiKit.FlatButton(busChips, "Bus " + i, colour.ToString(), Placement.TopLeft(i % 10 * 41, i / 10 * 46, 37, 40), EditorLook.ButtonLook, 20, () => SelectBus(index));
             EditorLook.Colour(chip, EditorLook.Animal(colour));
             var image = chip.GetComponent<Image>()!;
             image.outlineWidth = i == s.SelectedBus ? 4 : 0;

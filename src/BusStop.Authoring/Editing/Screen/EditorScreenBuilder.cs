@@ -3,6 +3,7 @@ using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 
 namespace BusStop.Authoring.Editing.Screen;
@@ -29,7 +30,7 @@ public static class EditorScreenBuilder
         var canvas = UiFactory.CreateCanvas(world, "Editor");
         canvas.referenceResolution = ReferenceResolution;
         var root = canvas.transform;
-        EditorLook.Fill(EditorLook.Panel(root, "Backdrop", EditorLook.Backdrop, 0).GetComponent<UiRect>()!, 0, 0, 0, 0);
+        UiKit.Panel(root, "Backdrop", Placement.Inset(0, 0, 0, 0), EditorLook.Backdrop, 0);
         var screen = canvas.gameObject.AddComponent<EditorScreen>();
         screen.session = session;
         screen.keeper = keeper;
@@ -49,31 +50,24 @@ public static class EditorScreenBuilder
 
     private static void BuildTopBar(Transform root, EditorScreen screen)
     {
-        var bar = EditorLook.Panel(root, "TopBar", EditorLook.PanelColour, 0).transform;
-        var rect = bar.gameObject.GetComponent<UiRect>()!;
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = new Vector2(1, 0);
-        rect.pivot = Vector2.Zero;
-        rect.sizeDelta = new Vector2(0, TopBar);
-        screen.title = EditorLook.Label(bar, "Title", "", 20, 0, 900, TopBar, 28, EditorLook.TextColour);
+        var bar = UiKit.Panel(root, "TopBar", AlongTop(0, TopBar, 0), EditorLook.PanelColour, 0).transform;
+        screen.title = UiKit.Label(bar, "Title", "", Placement.TopLeft(20, 0, 900, TopBar), 28, EditorLook.TextColour, align: TextAlign.Left);
         screen.title.bold = true;
         screen.title.wrap = false;
-        var right = UiFactory.CreateRect(bar, "Actions");
-        right.anchorMin = right.anchorMax = right.pivot = new Vector2(1, 0);
-        right.sizeDelta = new Vector2(640, TopBar);
-        right.anchoredPosition = new Vector2(-10, 0);
-        screen.undoButton = EditorLook.Button(right.transform, "Undo", "Undo (Ctrl+Z)", 0, 14, 150, 48, () => screen.Undo());
-        screen.redoButton = EditorLook.Button(right.transform, "Redo", "Redo (Ctrl+Y)", 160, 14, 150, 48, () => screen.Redo());
-        var save = EditorLook.Button(right.transform, "Save", "Save (Ctrl+S)", 320, 14, 150, 48, () => screen.Save());
+        var topRight = new Vector2(1, 0);
+        var right = new Placement(topRight, topRight, topRight, new Vector2(-10, 0), new Vector2(640, TopBar)).ApplyTo(UiFactory.CreateRect(bar, "Actions"));
+        screen.undoButton = UiKit.FlatButton(right.transform, "Undo", "Undo (Ctrl+Z)", Placement.TopLeft(0, 14, 150, 48), EditorLook.ButtonLook, 22, () => screen.Undo());
+        screen.redoButton = UiKit.FlatButton(right.transform, "Redo", "Redo (Ctrl+Y)", Placement.TopLeft(160, 14, 150, 48), EditorLook.ButtonLook, 22, () => screen.Redo());
+        var save = UiKit.FlatButton(right.transform, "Save", "Save (Ctrl+S)", Placement.TopLeft(320, 14, 150, 48), EditorLook.ButtonLook, 22, () => screen.Save());
         EditorLook.Colour(save, Palette.ButtonGo);
-        var play = EditorLook.Button(right.transform, "TestPlay", "Test play (F5)", 480, 14, 160, 48, () => screen.TestPlay());
+        var play = UiKit.FlatButton(right.transform, "TestPlay", "Test play (F5)", Placement.TopLeft(480, 14, 160, 48), EditorLook.ButtonLook, 22, () => screen.TestPlay());
         EditorLook.Colour(play, Palette.ButtonCalm);
     }
 
     private static void BuildBoard(Transform root, EditorScreen screen)
     {
-        var area = EditorLook.Panel(root, "Board", EditorLook.BoardBack);
-        var rect = EditorLook.Fill(area.GetComponent<UiRect>()!, LeftWidth + 20, TopBar + 6, RightWidth + 20, BottomBar + 4);
+        var area = UiKit.Panel(root, "Board", Placement.Inset(LeftWidth + 20, TopBar + 6, RightWidth + 20, BottomBar + 4), EditorLook.BoardBack, EditorLook.PanelRadius);
+        var rect = area.GetComponent<UiRect>()!;
         var board = area.gameObject.AddComponent<BoardView>();
         board.session = screen.session;
         board.area = rect;
@@ -82,12 +76,8 @@ public static class EditorScreenBuilder
 
     private static void BuildBottom(Transform root, EditorScreen screen)
     {
-        var bar = EditorLook.Panel(root, "BottomBar", EditorLook.PanelColour, 0).transform;
-        var rect = bar.gameObject.GetComponent<UiRect>()!;
-        rect.anchorMin = new Vector2(0, 1);
-        rect.anchorMax = Vector2.One;
-        rect.pivot = new Vector2(0, 1);
-        rect.sizeDelta = new Vector2(0, BottomBar);
+        var bottom = new Placement(new Vector2(0, 1), Vector2.One, new Vector2(0, 1), Vector2.Zero, new Vector2(0, BottomBar));
+        var bar = UiKit.Panel(root, "BottomBar", bottom, EditorLook.PanelColour, 0).transform;
         screen.message = StretchedLine(bar, "Message", 4, 22, EditorLook.TextColour);
         screen.help = StretchedLine(bar, "Help", 40, 18, EditorLook.Faint);
         screen.help.text = "Click a cell: use the tool · 0-5 colour · T W Q X D L P B H K N R E O tools · G grid · C circle · " +
@@ -100,31 +90,21 @@ public static class EditorScreenBuilder
 
     private static Text StretchedLine(Transform bar, string name, float y, float size, Color colour)
     {
-        var rect = UiFactory.CreateRect(bar, name);
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = new Vector2(1, 0);
-        rect.pivot = Vector2.Zero;
-        rect.anchoredPosition = new Vector2(20, y);
-        rect.sizeDelta = new Vector2(-40, 34);
-        var text = rect.gameObject.AddComponent<Text>();
-        text.fontSize = size;
-        text.color = colour;
-        text.alignment = TextAlign.Left;
+        var text = UiKit.Label(bar, name, "", AlongTop(20, 34, y), size, colour, align: TextAlign.Left);
         text.wrap = false;
         return text;
     }
 
+    // As wide as the parent less a margin each side, its top edge at y.
+    private static Placement AlongTop(float margin, float height, float y) =>
+        new(Vector2.Zero, new Vector2(1, 0), Vector2.Zero, new Vector2(margin, y), new Vector2(-2 * margin, height));
+
     // A column as tall as the space between the bars, pinned to the left or the right edge.
     private static Transform Region(Transform root, string name, float? left, float top, float? right, float bottom, float width)
     {
-        var panel = EditorLook.Panel(root, name, EditorLook.PanelColour);
-        var rect = panel.GetComponent<UiRect>()!;
         var atLeft = left is not null;
-        rect.anchorMin = new Vector2(atLeft ? 0 : 1, 0);
-        rect.anchorMax = new Vector2(atLeft ? 0 : 1, 1);
-        rect.pivot = new Vector2(atLeft ? 0 : 1, 0);
-        rect.anchoredPosition = new Vector2(atLeft ? left!.Value : -right!.Value, top);
-        rect.sizeDelta = new Vector2(width, -top - bottom);
-        return panel.transform;
+        var column = new Placement(new Vector2(atLeft ? 0 : 1, 0), new Vector2(atLeft ? 0 : 1, 1), new Vector2(atLeft ? 0 : 1, 0),
+            new Vector2(atLeft ? left!.Value : -right!.Value, top), new Vector2(width, -top - bottom));
+        return UiKit.Panel(root, name, column, EditorLook.PanelColour, EditorLook.PanelRadius).transform;
     }
 }

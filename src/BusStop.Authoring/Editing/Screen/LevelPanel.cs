@@ -1,6 +1,7 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
+using BusStop.Game.Kit;
 
 namespace BusStop.Authoring.Editing.Screen;
 
@@ -15,8 +16,8 @@ public static class LevelPanel
         EditorLook.Title(panel, "LEVEL", 16, 10, 200);
         screen.nameField = Field(panel, screen, "Name", 40, 40, () => document.Name, text => screen.Act(document.SetName(text), "Name changed."));
         screen.noteField = Field(panel, screen, "Note", 88, 64, () => document.Note, text => screen.Act(document.SetNote(text), "Note changed."));
-        screen.modeButton = EditorLook.Button(panel, "Mode", "", 16, 162, 270, 40, () => screen.Act(document.NextMode(), "Mode changed."), 20);
-        screen.challengeButton = EditorLook.Button(panel, "Challenge", "", 296, 162, 138, 40, () => screen.Act(document.ToggleChallenge(), "Challenge flag changed."), 20);
+        screen.modeButton = UiKit.FlatButton(panel, "Mode", "", Placement.TopLeft(16, 162, 270, 40), EditorLook.ButtonLook, 20, () => screen.Act(document.NextMode(), "Mode changed."));
+        screen.challengeButton = UiKit.FlatButton(panel, "Challenge", "", Placement.TopLeft(296, 162, 138, 40), EditorLook.ButtonLook, 20, () => screen.Act(document.ToggleChallenge(), "Challenge flag changed."));
         BuildBuses(panel, screen);
         BuildPads(panel, screen);
         BuildGrid(panel, screen);
@@ -25,10 +26,9 @@ public static class LevelPanel
 
     private static TextField Field(Transform panel, EditorScreen screen, string name, float y, float height, Func<string> read, Action<string> commit)
     {
-        EditorLook.Label(panel, name + "Label", name, 16, y, 70, 40, 20, EditorLook.Faint);
-        var box = EditorLook.Panel(panel, name + "Field", EditorLook.FieldColour, 8);
-        EditorLook.Place(box.GetComponent<UiRect>()!, 90, y, 344, height);
-        var text = EditorLook.Label(box.transform, "Text", "", 10, 4, 324, height - 8, 19, EditorLook.TextColour, height > 44 ? TextAlign.TopLeft : TextAlign.Left);
+        UiKit.Label(panel, name + "Label", name, Placement.TopLeft(16, y, 70, 40), 20, EditorLook.Faint, align: TextAlign.Left);
+        var box = UiKit.Panel(panel, name + "Field", Placement.TopLeft(90, y, 344, height), EditorLook.FieldColour, 8);
+        var text = UiKit.Label(box.transform, "Text", "", Placement.TopLeft(10, 4, 324, height - 8), 19, EditorLook.TextColour, align: height > 44 ? TextAlign.TopLeft : TextAlign.Left);
         text.wrap = height > 44;
         text.bestFit = text.wrap; // a long note shrinks to stay inside its box
         text.minFontSize = 12;
@@ -46,41 +46,41 @@ public static class LevelPanel
     {
         var document = screen.session!.Document;
         EditorLook.Title(panel, "BUSES  (in the order they come)", 16, 214, Inner);
-        screen.busChips = EditorLook.Place(UiFactory.CreateRect(panel, "BusChips"), 16, 244, Inner, 90).transform;
-        EditorLook.Button(panel, "AddBus", "+ Add", 16, 340, 90, 38, () => screen.Act(document.AddBus(screen.session.Colour), "Bus added at the end."), 19);
-        EditorLook.Button(panel, "BusEarlier", "←", 112, 340, 50, 38, () => screen.MoveBus(-1), 19);
-        EditorLook.Button(panel, "BusLater", "→", 168, 340, 50, 38, () => screen.MoveBus(+1), 19);
-        EditorLook.Button(panel, "BusColour", "Recolour", 224, 340, 100, 38, () => screen.Act(document.SetBusColour(screen.session.SelectedBus, screen.session.Colour), "Bus recoloured."), 19);
-        EditorLook.Button(panel, "RemoveBus", "Remove", 330, 340, 104, 38, () => screen.RemoveBus(), 19);
+        screen.busChips = Placement.TopLeft(16, 244, Inner, 90).ApplyTo(UiFactory.CreateRect(panel, "BusChips")).transform;
+        UiKit.FlatButton(panel, "AddBus", "+ Add", Placement.TopLeft(16, 340, 90, 38), EditorLook.ButtonLook, 19, () => screen.Act(document.AddBus(screen.session.Colour), "Bus added at the end."));
+        UiKit.FlatButton(panel, "BusEarlier", "←", Placement.TopLeft(112, 340, 50, 38), EditorLook.ButtonLook, 19, () => screen.MoveBus(-1));
+        UiKit.FlatButton(panel, "BusLater", "→", Placement.TopLeft(168, 340, 50, 38), EditorLook.ButtonLook, 19, () => screen.MoveBus(+1));
+        UiKit.FlatButton(panel, "BusColour", "Recolour", Placement.TopLeft(224, 340, 100, 38), EditorLook.ButtonLook, 19, () => screen.Act(document.SetBusColour(screen.session.SelectedBus, screen.session.Colour), "Bus recoloured."));
+        UiKit.FlatButton(panel, "RemoveBus", "Remove", Placement.TopLeft(330, 340, 104, 38), EditorLook.ButtonLook, 19, () => screen.RemoveBus());
     }
 
     private static void BuildPads(Transform panel, EditorScreen screen)
     {
         var document = screen.session!.Document;
         EditorLook.Title(panel, "QUEUE PADS", 16, 392, Inner);
-        screen.padsLabel = EditorLook.Label(panel, "Pads", "", 16, 420, 150, 40, 20, EditorLook.TextColour);
-        EditorLook.Button(panel, "PadLess", "-", 170, 420, 50, 38, () => screen.Act(document.RemovePad(), "Last pad taken away."), 22);
-        EditorLook.Button(panel, "PadMore", "+", 226, 420, 50, 38, () => screen.Act(document.AddPad(), "Pad added at the end of the queue."), 22);
-        EditorLook.Label(panel, "PadHint", "order: O tool", 290, 420, 150, 40, 18, EditorLook.Faint);
+        screen.padsLabel = UiKit.Label(panel, "Pads", "", Placement.TopLeft(16, 420, 150, 40), 20, EditorLook.TextColour, align: TextAlign.Left);
+        UiKit.FlatButton(panel, "PadLess", "-", Placement.TopLeft(170, 420, 50, 38), EditorLook.ButtonLook, 22, () => screen.Act(document.RemovePad(), "Last pad taken away."));
+        UiKit.FlatButton(panel, "PadMore", "+", Placement.TopLeft(226, 420, 50, 38), EditorLook.ButtonLook, 22, () => screen.Act(document.AddPad(), "Pad added at the end of the queue."));
+        UiKit.Label(panel, "PadHint", "order: O tool", Placement.TopLeft(290, 420, 150, 40), 18, EditorLook.Faint, align: TextAlign.Left);
     }
 
     private static void BuildGrid(Transform panel, EditorScreen screen)
     {
         EditorLook.Title(panel, "BOARD", 16, 470, Inner);
-        screen.gridLabel = EditorLook.Label(panel, "GridSize", "", 16, 500, 116, 40, 22, EditorLook.TextColour);
-        EditorLook.Button(panel, "WidthLess", "W-", 140, 500, 68, 38, () => screen.ResizeGrid(-1, 0), 19);
-        EditorLook.Button(panel, "WidthMore", "W+", 214, 500, 68, 38, () => screen.ResizeGrid(+1, 0), 19);
-        EditorLook.Button(panel, "HeightLess", "H-", 290, 500, 68, 38, () => screen.ResizeGrid(0, -1), 19);
-        EditorLook.Button(panel, "HeightMore", "H+", 364, 500, 68, 38, () => screen.ResizeGrid(0, +1), 19);
-        EditorLook.Button(panel, "MakeGrid", "Make grid (G)", 16, 546, 205, 40, () => screen.MakeGrid(), 20);
-        EditorLook.Button(panel, "Circle", "Cut circle (C)", 229, 546, 205, 40, () => screen.MakeCircle(), 20);
+        screen.gridLabel = UiKit.Label(panel, "GridSize", "", Placement.TopLeft(16, 500, 116, 40), 22, EditorLook.TextColour, align: TextAlign.Left);
+        UiKit.FlatButton(panel, "WidthLess", "W-", Placement.TopLeft(140, 500, 68, 38), EditorLook.ButtonLook, 19, () => screen.ResizeGrid(-1, 0));
+        UiKit.FlatButton(panel, "WidthMore", "W+", Placement.TopLeft(214, 500, 68, 38), EditorLook.ButtonLook, 19, () => screen.ResizeGrid(+1, 0));
+        UiKit.FlatButton(panel, "HeightLess", "H-", Placement.TopLeft(290, 500, 68, 38), EditorLook.ButtonLook, 19, () => screen.ResizeGrid(0, -1));
+        UiKit.FlatButton(panel, "HeightMore", "H+", Placement.TopLeft(364, 500, 68, 38), EditorLook.ButtonLook, 19, () => screen.ResizeGrid(0, +1));
+        UiKit.FlatButton(panel, "MakeGrid", "Make grid (G)", Placement.TopLeft(16, 546, 205, 40), EditorLook.ButtonLook, 20, () => screen.MakeGrid());
+        UiKit.FlatButton(panel, "Circle", "Cut circle (C)", Placement.TopLeft(229, 546, 205, 40), EditorLook.ButtonLook, 20, () => screen.MakeCircle());
     }
 
     private static void BuildChecks(Transform panel, EditorScreen screen)
     {
         EditorLook.Title(panel, "CHECKS", 16, 600, Inner);
         var errors = UiFactory.CreateRect(panel, "Errors");
-        EditorLook.Fill(errors, 16, 632, 16, 70);
+        Placement.Inset(16, 632, 16, 70).ApplyTo(errors);
         screen.errors = errors.gameObject.AddComponent<Text>();
         screen.errors.fontSize = 18;
         screen.errors.alignment = TextAlign.TopLeft;

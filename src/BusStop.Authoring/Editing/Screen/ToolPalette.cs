@@ -1,5 +1,6 @@
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
+using BusStop.Game.Kit;
 
 namespace BusStop.Authoring.Editing.Screen;
 
@@ -15,7 +16,7 @@ public static class ToolPalette
         var y = 44f;
         foreach (var (tool, key, label) in EditorActions.Tools)
         {
-            var button = EditorLook.Button(panel, "Tool " + tool, $"{key}   {label}", 12, y, 212, ButtonHeight, () => screen.ChooseTool(tool), 20);
+            var button = UiKit.FlatButton(panel, "Tool " + tool, $"{key}   {label}", Placement.TopLeft(12, y, 212, ButtonHeight), EditorLook.ButtonLook, 20, () => screen.ChooseTool(tool));
             button.GetComponentInChildren<Text>(true)!.alignment = TextAlign.Left;
             screen.toolButtons[tool] = button;
             y += Pitch;
@@ -25,7 +26,7 @@ public static class ToolPalette
         for (var colour = 0; colour < 6; colour++)
         {
             var c = colour;
-            var swatch = EditorLook.Button(panel, "Colour " + colour, colour.ToString(), 12 + colour % 3 * 72, y + 38 + colour / 3 * 50, 64, 42, () => screen.ChooseColour(c), 24);
+            var swatch = UiKit.FlatButton(panel, "Colour " + colour, colour.ToString(), Placement.TopLeft(12 + colour % 3 * 72, y + 38 + colour / 3 * 50, 64, 42), EditorLook.ButtonLook, 24, () => screen.ChooseColour(c));
             EditorLook.Colour(swatch, EditorLook.Animal(colour));
             var text = swatch.GetComponentInChildren<Text>(true)!;
             text.color = EditorLook.InkOn(EditorLook.Animal(colour));

@@ -38,7 +38,7 @@ public static class LivesWidget
 
     private static Image Pill(Transform parent)
     {
-        var pill = UiFactory.CreateBox(parent, "Lives", PanelTheme.TopCentre, Vector2.Zero, Size, Palette.LivesPill);
+        var pill = UiFactory.CreateBox(parent, "Lives", Placement.TopCentre, Vector2.Zero, Size, Palette.LivesPill);
         pill.GetComponent<UiRect>()!.pivot = new Vector2(0.5f, 0f);
         pill.cornerRadius = Size.Y / 2;
         pill.outlineColor = Palette.CardRim;
@@ -62,7 +62,7 @@ public static class LivesWidget
 
     private static Text Count(Transform pill)
     {
-        var count = PanelTheme.Label(pill, "HeartCount", "03", 66, Palette.Ink, new Vector2(-28, Size.Y / 2), new Vector2(100, 100));
+        var count = UiKit.Label(pill, "HeartCount", "03", Placement.Top(new Vector2(-28, Size.Y / 2), new Vector2(100, 100)), 66, Palette.Ink);
         count.bold = true;
         count.wrap = false;
         return count;
@@ -70,7 +70,7 @@ public static class LivesWidget
 
     private static Text Countdown(Transform pill)
     {
-        var box = PanelTheme.Box(pill, "CountdownBox", PanelTheme.TopCentre, new Vector2(140, Size.Y / 2), new Vector2(250, 96), Palette.Pad);
+        var box = UiKit.Box(pill, "CountdownBox", Placement.Top(new Vector2(140, Size.Y / 2), new Vector2(250, 96)), Palette.Pad);
         box.cornerRadius = 48;
         box.outlineColor = Palette.PadRim;
         box.outlineWidth = 4;
@@ -82,7 +82,7 @@ public static class LivesWidget
 
     private static Button AddButton(Transform pill)
     {
-        var button = PanelTheme.Button(pill, "AddButton", "+", new Vector2(322, Size.Y / 2), new Vector2(104, 104), Palette.ButtonGo, () => { });
+        var button = UiKit.Button(pill, "AddButton", "+", Placement.Top(new Vector2(322, Size.Y / 2), new Vector2(104, 104)), Palette.ButtonGo, () => { });
         // The manager makes ShowAdPanel the button's listener when it starts.
         button.onClick.RemoveAllListeners();
         button.GetComponentInChildren<Text>(true)!.fontSize = 80;
@@ -91,17 +91,17 @@ public static class LivesWidget
 
     private static GameObject AdPanel(Transform canvas, LivesManager manager)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, "AdPanel", PanelCard);
-        PanelTheme.Ribbon(card, "GET A LIFE", HeartIcon.Red);
+        var (panel, card) = UiKit.Modal(canvas, "AdPanel", PanelCard);
+        UiKit.Ribbon(card, "GET A LIFE", HeartIcon.Red);
         HeartIcon.Build(card, "BigHeart", new Vector2(0, 230), 210, HeartIcon.Red, HeartIcon.Rim);
         var view = panel.AddComponent<LivesAdPanel>();
-        view.message = PanelTheme.Label(card, "Message", LivesAdPanel.OfferMessage, 46, Palette.Ink, new Vector2(0, 420), new Vector2(720, 150));
-        view.nextLife = PanelTheme.Label(card, "NextLife", "", 40, Palette.Muted, new Vector2(0, 530), new Vector2(720, 56));
+        view.message = UiKit.Label(card, "Message", LivesAdPanel.OfferMessage, Placement.Top(new Vector2(0, 420), new Vector2(720, 150)), 46, Palette.Ink);
+        view.nextLife = UiKit.Label(card, "NextLife", "", Placement.Top(new Vector2(0, 530), new Vector2(720, 56)), 40, Palette.Muted);
         view.nextLife.bold = true;
-        view.watchButton = PanelTheme.Button(card, "WatchButton", "Watch video", new Vector2(0, 650), new Vector2(600, 140), Palette.ButtonAdvert, manager.WatchAd);
+        view.watchButton = UiKit.Button(card, "WatchButton", "Watch video", Placement.Top(new Vector2(0, 650), new Vector2(600, 140)), Palette.ButtonAdvert, manager.WatchAd);
         view.watchButton.GetComponentInChildren<Text>(true)!.GetComponent<UiRect>()!.anchoredPosition = new Vector2(50, 0);
-        PanelTheme.AdvertBadge(view.watchButton.transform, new Vector2(0f, 0.5f), new Vector2(85, 0));
-        PanelTheme.Button(card, "CloseButton", "Close", new Vector2(0, 805), new Vector2(380, 110), Palette.ButtonQuiet, () => panel.SetActive(false))
+        UiKit.AdvertBadge(view.watchButton.transform, new Vector2(0f, 0.5f), new Vector2(85, 0));
+        UiKit.Button(card, "CloseButton", "Close", Placement.Top(new Vector2(0, 805), new Vector2(380, 110)), Palette.ButtonQuiet, () => panel.SetActive(false))
             .gameObject.AddComponent<BackButton>();
         return panel;
     }

@@ -11,7 +11,7 @@ public sealed class SpotFill : Component
 {
     public List<MeshRenderer> segments = new();
     public Color filledColor = Color.white;
-    public Color emptyColor = new(1, 1, 1, 0.35f);
+    public Color emptyColor = Looks.Palette.SpotUnlit;
     private float amount = -1f;
 
     /// <summary>The share filled, 0 to 1.</summary>

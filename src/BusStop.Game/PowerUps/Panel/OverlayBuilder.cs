@@ -22,12 +22,12 @@ public static class OverlayBuilder
         root.Stretch();
         var x = PowerUpTheme.SlotX(kind);
         var bubbleX = Math.Clamp(x, -150f, 150f);
-        var bubble = Widgets.Box(root.transform, "Bubble", new Vector2(760, 190), PowerUpTheme.Card, 44, new Vector2(bubbleX, -PowerUpTheme.BarHeight - 330), Bottom);
+        var bubble = UiKit.Box(root.transform, "Bubble", Placement.At(Bottom, new Vector2(bubbleX, -PowerUpTheme.BarHeight - 330), new Vector2(760, 190)), PowerUpTheme.Card, 44);
         bubble.shadow = true;
         bubble.gameObject.AddComponent<PopIn>();
-        var text = Widgets.Label(bubble.transform, "Says", message, 44, Palette.Ink, Vector2.Zero, new Vector2(700, 170));
+        var text = UiKit.Label(bubble.transform, "Says", message, Placement.Centre(Vector2.Zero, new Vector2(700, 170)), 44, Palette.Ink, bold: true);
         text.wrap = true;
-        var arrow = Widgets.Label(root.transform, "Arrow", "\u2193", 130, PowerUpTheme.Gold, new Vector2(x, -PowerUpTheme.BarHeight - 170), new Vector2(160), outline: true);
+        var arrow = UiKit.Label(root.transform, "Arrow", "\u2193", Placement.Centre(new Vector2(x, -PowerUpTheme.BarHeight - 170), new Vector2(160)), 130, PowerUpTheme.Gold, bold: true, outline: true);
         arrow.outlineWidth = 5;
         arrow.GetComponent<UiRect>()!.anchorMin = arrow.GetComponent<UiRect>()!.anchorMax = Bottom;
         arrow.gameObject.AddComponent<Bounce>();
@@ -38,13 +38,13 @@ public static class OverlayBuilder
     /// <summary>The power-up reward panel, one element per power-up it can show ([0] reverse, [1] extra tile, [2] fly).</summary>
     public static GameObject RewardPanel(Transform canvas, Action ok, out GameObject[] elements)
     {
-        var root = Widgets.Dimmer(canvas, "PowerRewardPanel", PowerUpTheme.Dim).gameObject;
+        var root = UiKit.Dimmer(canvas, "PowerRewardPanel", PowerUpTheme.Dim).gameObject;
         var size = new Vector2(760, 700);
         var card = StorePanelBuilder.Card(root.transform, "YOU GOT", PowerUpTheme.Plus, size);
         elements = new[] { PowerUpKind.Reverse, PowerUpKind.ExtraTile, PowerUpKind.Fly }
             .Select(kind => RewardElement(card, kind, PowerUpTheme.Name(kind) + "  +1"))
             .ToArray();
-        Widgets.Chunky(card, "Ok", "OK", new Vector2(0, 220), new Vector2(360, 130), PowerUpTheme.Plus, ok);
+        UiKit.Button(card, "Ok", "OK", Placement.Centre(new Vector2(0, 220), new Vector2(360, 130)), PowerUpTheme.Plus, ok, PowerUpTheme.ButtonLook);
         root.SetActive(false);
         return root;
     }
@@ -52,11 +52,11 @@ public static class OverlayBuilder
     /// <summary>The notice that a hammer was earned; its button closes it.</summary>
     public static GameObject HammerReward(Transform canvas)
     {
-        var root = Widgets.Dimmer(canvas, "hammerRwdReceived", PowerUpTheme.Dim).gameObject;
+        var root = UiKit.Dimmer(canvas, "hammerRwdReceived", PowerUpTheme.Dim).gameObject;
         var size = new Vector2(760, 700);
         var card = StorePanelBuilder.Card(root.transform, "YOU GOT", PowerUpTheme.Plus, size);
         RewardElement(card, PowerUpKind.Hammer, "Hammer  +1").SetActive(true);
-        Widgets.Chunky(card, "Ok", "OK", new Vector2(0, 220), new Vector2(360, 130), PowerUpTheme.Plus, () => root.SetActive(false));
+        UiKit.Button(card, "Ok", "OK", Placement.Centre(new Vector2(0, 220), new Vector2(360, 130)), PowerUpTheme.Plus, () => root.SetActive(false), PowerUpTheme.ButtonLook);
         root.SetActive(false);
         return root;
     }
@@ -66,10 +66,10 @@ public static class OverlayBuilder
         var root = UiFactory.CreateRect(card, PowerUpTheme.Name(kind) + "Reward");
         root.sizeDelta = new Vector2(700, 400);
         root.anchoredPosition = new Vector2(0, -40);
-        var disc = Widgets.Circle(root.transform, "Picture", 230, PowerUpTheme.Main(kind), new Vector2(0, -60));
+        var disc = UiKit.Circle(root.transform, "Picture", Placement.Disc(new Vector2(0, -60), 230), PowerUpTheme.Main(kind));
         disc.shadow = true;
         PowerUpIcons.Build(disc.transform, kind, 1.6f, Color.white, PowerUpTheme.Main(kind));
-        Widgets.Label(root.transform, "Caption", caption, 58, Palette.Ink, new Vector2(0, 120), new Vector2(700, 80));
+        UiKit.Label(root.transform, "Caption", caption, Placement.Centre(new Vector2(0, 120), new Vector2(700, 80)), 58, Palette.Ink, bold: true);
         root.gameObject.SetActive(false);
         return root.gameObject;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.PowerUps.Panel;
@@ -40,9 +41,9 @@ public static class PowerUpIcons
         {
             var angle = sweep * i / (dots - 1); // clockwise from twelve o'clock
             var at = new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * 40 * s;
-            Widgets.Circle(t, "Dot", 22 * s, ink, at);
+            UiKit.Circle(t, "Dot", Placement.Disc(at, 22 * s), ink);
         }
-        Widgets.Label(t, "Head", "\u2190", 74 * s, ink, new Vector2(-8 * s, -49 * s), new Vector2(90 * s));
+        UiKit.Label(t, "Head", "\u2190", Placement.Centre(new Vector2(-8 * s, -49 * s), new Vector2(90 * s)), 74 * s, ink, bold: true);
     }
 
     /// <summary>Two wings of three feathers, fanning up and out from a round body.</summary>
@@ -51,28 +52,28 @@ public static class PowerUpIcons
         var feathers = new (float width, float x, float y)[] { (58, 46, -22), (48, 40, -4), (36, 32, 13) };
         foreach (var side in new[] { -1f, 1f })
             foreach (var (width, x, y) in feathers)
-                Widgets.Box(t, "Feather", new Vector2(width * s, 17 * s), ink, 8.5f * s, new Vector2(side * x * s, y * s));
-        Widgets.Circle(t, "Body", 50 * s, ink, new Vector2(0, 2 * s));
-        Widgets.Label(t, "Up", "\u2191", 44 * s, ink, new Vector2(0, -40 * s), new Vector2(50 * s));
+                UiKit.Box(t, "Feather", Placement.Centre(new Vector2(side * x * s, y * s), new Vector2(width * s, 17 * s)), ink, 8.5f * s);
+        UiKit.Circle(t, "Body", Placement.Disc(new Vector2(0, 2 * s), 50 * s), ink);
+        UiKit.Label(t, "Up", "\u2191", Placement.Centre(new Vector2(0, -40 * s), new Vector2(50 * s)), 44 * s, ink, bold: true);
     }
 
     // In colour on a usable button; in the button's grey, as a silhouette, on a locked one.
     private static void Pad(Transform t, float s, Color ink)
     {
         var locked = ink != Color.white;
-        var pad = Widgets.Box(t, "Pad", new Vector2(88 * s), locked ? ink : Palette.Pad, 20 * s, Vector2.Zero);
+        var pad = UiKit.Box(t, "Pad", Placement.Centre(Vector2.Zero, new Vector2(88 * s)), locked ? ink : Palette.Pad, 20 * s);
         pad.outlineColor = locked ? ink : Palette.PadRim;
         pad.outlineWidth = 8 * s;
         var mark = locked ? PowerUpTheme.Locked : Palette.PadRim;
-        Widgets.Box(t, "Across", new Vector2(50 * s, 14 * s), mark, 7 * s, Vector2.Zero);
-        Widgets.Box(t, "Down", new Vector2(14 * s, 50 * s), mark, 7 * s, Vector2.Zero);
+        UiKit.Box(t, "Across", Placement.Centre(Vector2.Zero, new Vector2(50 * s, 14 * s)), mark, 7 * s);
+        UiKit.Box(t, "Down", Placement.Centre(Vector2.Zero, new Vector2(14 * s, 50 * s)), mark, 7 * s);
     }
 
     private static void Hammer(Transform t, float s, Color ink, Color ground)
     {
         var locked = ink != Color.white;
-        Widgets.Box(t, "Handle", new Vector2(22 * s, 78 * s), locked ? ink : Palette.IconHandle, 10 * s, new Vector2(0, 20 * s));
-        Widgets.Box(t, "Head", new Vector2(100 * s, 46 * s), ink, 12 * s, new Vector2(0, -24 * s));
-        Widgets.Box(t, "Band", new Vector2(18 * s, 46 * s), locked ? ground : Palette.IconHead, 4 * s, new Vector2(0, -24 * s));
+        UiKit.Box(t, "Handle", Placement.Centre(new Vector2(0, 20 * s), new Vector2(22 * s, 78 * s)), locked ? ink : Palette.IconHandle, 10 * s);
+        UiKit.Box(t, "Head", Placement.Centre(new Vector2(0, -24 * s), new Vector2(100 * s, 46 * s)), ink, 12 * s);
+        UiKit.Box(t, "Band", Placement.Centre(new Vector2(0, -24 * s), new Vector2(18 * s, 46 * s)), locked ? ground : Palette.IconHead, 4 * s);
     }
 }

@@ -1,4 +1,5 @@
 using BusStop.Engine.Rendering;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.PowerUps.Panel;
@@ -14,9 +15,12 @@ public static class PowerUpTheme
     public static readonly Color Plus = Palette.PowerUpGo;
     public static readonly Color Video = Palette.PowerUpGo;
     public static readonly Color Close = Palette.CloseRed;
-    public static readonly Color Dim = new(0.05f, 0.07f, 0.12f, 0.62f);
+    public static readonly Color Dim = Palette.PowerUpDim;
     public static readonly Color Card = Palette.White;
     public static readonly Color Crack = Palette.IconCrack;
+
+    /// <summary>The bar's and the store's chunky buttons: fully round, with the plain soft shadow.</summary>
+    public static readonly ChunkyLook ButtonLook = new(float.PositiveInfinity, shadeInOwnColour: false);
 
     /// <summary>Diameter of a power-up button, in reference pixels.</summary>
     public const float ButtonSize = 180f;

@@ -29,13 +29,13 @@ public static class SlotBuilder
         var tag = kind == PowerUpKind.Hammer ? null : LockTag(t, kind);
         var shut = Padlock(t, "Lock", open: false);
         var opened = Padlock(t, "Unlock", open: true);
-        Widgets.Label(t, "Name", PowerUpTheme.Name(kind), 36, Color.white, new Vector2(0, Size / 2 + 34), new Vector2(Size + 60, 50), outline: true);
+        UiKit.Label(t, "Name", PowerUpTheme.Name(kind), Placement.Centre(new Vector2(0, Size / 2 + 34), new Vector2(Size + 60, 50)), 36, Color.white, bold: true, outline: true);
         return new PowerUpSlot(kind, button, count, plus, intact, cracked, tag, shut, opened);
     }
 
     private static GameObject LockedButton(Transform parent, PowerUpKind kind, string name, bool cracked)
     {
-        var disc = Widgets.Circle(parent, name, Size, PowerUpTheme.Locked, new Vector2(0, -20));
+        var disc = UiKit.Circle(parent, name, Placement.Disc(new Vector2(0, -20), Size), PowerUpTheme.Locked);
         disc.shadow = true;
         PowerUpIcons.Build(disc.transform, kind, 1f, PowerUpTheme.LockedMark, PowerUpTheme.Locked);
         if (cracked) Cracks(disc.transform);
@@ -50,13 +50,13 @@ public static class SlotBuilder
             (new(-30, -62), new(10, 44)), (new(-18, -34), new(34, 10)), (new(-4, -10), new(10, 46)),
             (new(14, 16), new(38, 10)), (new(30, 44), new(10, 48)), (new(40, 2), new(30, 8)),
         };
-        foreach (var (at, size) in zigzag) Widgets.Box(disc, "Crack", size, PowerUpTheme.Crack, 4, at);
+        foreach (var (at, size) in zigzag) UiKit.Box(disc, "Crack", Placement.Centre(at, size), PowerUpTheme.Crack, 4);
     }
 
     private static Button PowerButton(Transform parent, PowerUpKind kind, Action onClick, out Text count, out GameObject plus)
     {
         var colour = PowerUpTheme.Main(kind);
-        var disc = Widgets.Circle(parent, PowerUpTheme.Name(kind) + "Btn", Size, colour, new Vector2(0, -20));
+        var disc = UiKit.Circle(parent, PowerUpTheme.Name(kind) + "Btn", Placement.Disc(new Vector2(0, -20), Size), colour);
         disc.shadow = true;
         disc.raycastTarget = true;
         disc.outlineColor = Color.white;
@@ -67,14 +67,14 @@ public static class SlotBuilder
         disc.gameObject.AddComponent<PopIn>().fromScale = 0.3f;
         PowerUpIcons.Build(disc.transform, kind, 1f, Color.white, colour);
         var corner = new Vector2(Size / 2 - 26, -Size / 2 + 26);
-        var badge = Widgets.Circle(disc.transform, "Badge", 66, PowerUpTheme.Badge, corner);
+        var badge = UiKit.Circle(disc.transform, "Badge", Placement.Disc(corner, 66), PowerUpTheme.Badge);
         badge.outlineColor = Color.white;
         badge.outlineWidth = 5;
-        count = Widgets.Label(badge.transform, "Count", "0", 40, Color.white, Vector2.Zero, new Vector2(66));
-        var mark = Widgets.Circle(disc.transform, "Plus", 66, PowerUpTheme.Plus, corner);
+        count = UiKit.Label(badge.transform, "Count", "0", Placement.Centre(Vector2.Zero, new Vector2(66)), 40, Color.white, bold: true);
+        var mark = UiKit.Circle(disc.transform, "Plus", Placement.Disc(corner, 66), PowerUpTheme.Plus);
         mark.outlineColor = Color.white;
         mark.outlineWidth = 5;
-        Widgets.Label(mark.transform, "Sign", "+", 54, Color.white, new Vector2(0, -3), new Vector2(66));
+        UiKit.Label(mark.transform, "Sign", "+", Placement.Centre(new Vector2(0, -3), new Vector2(66)), 54, Color.white, bold: true);
         plus = mark.gameObject;
         plus.SetActive(false);
         disc.gameObject.SetActive(false);
@@ -83,8 +83,8 @@ public static class SlotBuilder
 
     private static GameObject LockTag(Transform parent, PowerUpKind kind)
     {
-        var chip = Widgets.Box(parent, "LockPng", new Vector2(118, 46), Looks.Palette.Ink, 23, new Vector2(0, Size / 2 - 36));
-        Widgets.Label(chip.transform, "Level", PowerUpTheme.UnlocksAt(kind), 30, Color.white, Vector2.Zero, new Vector2(118, 46));
+        var chip = UiKit.Box(parent, "LockPng", Placement.Centre(new Vector2(0, Size / 2 - 36), new Vector2(118, 46)), Looks.Palette.Ink, 23);
+        UiKit.Label(chip.transform, "Level", PowerUpTheme.UnlocksAt(kind), Placement.Centre(Vector2.Zero, new Vector2(118, 46)), 30, Color.white, bold: true);
         return chip.gameObject;
     }
 
@@ -94,13 +94,13 @@ public static class SlotBuilder
         var root = UiFactory.CreateRect(parent, name);
         root.anchoredPosition = new Vector2(0, -28);
         root.sizeDelta = new Vector2(90, 110);
-        var shackle = Widgets.Box(root.transform, "Shackle", new Vector2(54, 64), Color.clear, 27, open ? new Vector2(14, -42) : new Vector2(0, -26));
+        var shackle = UiKit.Box(root.transform, "Shackle", Placement.Centre(open ? new Vector2(14, -42) : new Vector2(0, -26), new Vector2(54, 64)), Color.clear, 27);
         shackle.outlineColor = PowerUpTheme.GoldDark;
         shackle.outlineWidth = 12;
-        var body = Widgets.Box(root.transform, "Body", new Vector2(84, 62), PowerUpTheme.Gold, 16, new Vector2(0, 14));
+        var body = UiKit.Box(root.transform, "Body", Placement.Centre(new Vector2(0, 14), new Vector2(84, 62)), PowerUpTheme.Gold, 16);
         body.shadow = true;
-        Widgets.Circle(body.transform, "Keyhole", 16, Looks.Palette.Ink, new Vector2(0, -4));
-        Widgets.Box(body.transform, "Slot", new Vector2(7, 16), Looks.Palette.Ink, 3, new Vector2(0, 8));
+        UiKit.Circle(body.transform, "Keyhole", Placement.Disc(new Vector2(0, -4), 16), Looks.Palette.Ink);
+        UiKit.Box(body.transform, "Slot", Placement.Centre(new Vector2(0, 8), new Vector2(7, 16)), Looks.Palette.Ink, 3);
         if (open) root.gameObject.SetActive(false);
         else AddShake(root.gameObject);
         return root.gameObject;

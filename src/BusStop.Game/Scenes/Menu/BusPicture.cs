@@ -35,7 +35,7 @@ public sealed class BusPicture
     {
         var shape = BusShape.Of(garageBus);
         var rect = UiFactory.CreateRect(parent, "Picture");
-        rect.anchorMin = rect.anchorMax = PanelTheme.TopCentre;
+        rect.anchorMin = rect.anchorMax = Placement.TopCentre;
         rect.anchoredPosition = centre;
         rect.sizeDelta = new Vector2(shape.Length * unit, (shape.Height + 0.5f) * unit);
         var picture = new BusPicture(rect.transform, shape, unit);
@@ -102,7 +102,7 @@ public sealed class BusPicture
     // A part centred at (x, y) metres of the bus (x from its middle, y above the road), w x h metres.
     private Image Part(string name, float x, float y, float w, float h, Color colour, float radius)
     {
-        var box = PanelTheme.Box(group, name, PanelTheme.TopCentre, new Vector2(x * unit, (height - y) * unit), new Vector2(w * unit, h * unit), colour);
+        var box = UiKit.Box(group, name, Placement.Top(new Vector2(x * unit, (height - y) * unit), new Vector2(w * unit, h * unit)), colour);
         box.cornerRadius = radius * unit;
         return box;
     }

@@ -18,29 +18,29 @@ public static class CalendarPanel
 
     public static GameObject Build(Transform canvas)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, "DailyCalendar", CardSize);
-        PanelTheme.Ribbon(card, "DAILY REWARDS", Palette.ButtonCalm);
+        var (panel, card) = UiKit.Modal(canvas, "DailyCalendar", CardSize);
+        UiKit.Ribbon(card, "DAILY REWARDS", Palette.ButtonCalm);
         var update = panel.AddComponent<CoinUpdate>();
         update.coinLabel = CoinRow(card);
         var week = UiFactory.CreateRect(card, "Week");
-        week.anchorMin = week.anchorMax = PanelTheme.TopCentre;
+        week.anchorMin = week.anchorMax = Placement.TopCentre;
         week.anchoredPosition = new Vector2(0, 420);
         week.sizeDelta = new Vector2(840, 170);
         var today = week.gameObject.AddComponent<CalendarWeek>();
         for (var i = 0; i < Days.Length; i++) today.days.Add(Day(week.transform, i));
-        PanelTheme.Label(card, "Note", "A free spin of the wheel\nwaits for you every day!", 46, Palette.Muted, new Vector2(0, 600), new Vector2(820, 130));
-        PanelTheme.Button(card, "Close", "OK", new Vector2(0, 760), new Vector2(360, 130), Palette.ButtonCalm, () => panel.SetActive(false));
+        UiKit.Label(card, "Note", "A free spin of the wheel\nwaits for you every day!", Placement.Top(new Vector2(0, 600), new Vector2(820, 130)), 46, Palette.Muted);
+        UiKit.Button(card, "Close", "OK", Placement.Top(new Vector2(0, 760), new Vector2(360, 130)), Palette.ButtonCalm, () => panel.SetActive(false));
         return panel;
     }
 
     private static Text CoinRow(Transform card)
     {
-        var row = PanelTheme.Box(card, "CoinRow", PanelTheme.TopCentre, new Vector2(0, 210), new Vector2(420, 110), Palette.White);
+        var row = UiKit.Box(card, "CoinRow", Placement.Top(new Vector2(0, 210), new Vector2(420, 110)), Palette.White);
         row.cornerRadius = 55;
         row.outlineColor = Palette.CardRim;
         row.outlineWidth = 6;
-        PanelTheme.Coin(row.transform, new Vector2(0, 0.5f), new Vector2(60, 0), 84);
-        var label = PanelTheme.Label(row.transform, "CoinLabel", "0", 62, Palette.CoinRim, new Vector2(40, 55), new Vector2(300, 100));
+        UiKit.Coin(row.transform, Placement.Disc(new Vector2(0, 0.5f), new Vector2(60, 0), 84));
+        var label = UiKit.Label(row.transform, "CoinLabel", "0", Placement.Top(new Vector2(40, 55), new Vector2(300, 100)), 62, Palette.CoinRim);
         label.bold = true;
         label.wrap = false;
         return label;
@@ -48,11 +48,11 @@ public static class CalendarPanel
 
     private static Image Day(Transform week, int index)
     {
-        var tile = PanelTheme.Box(week, Days[index], new Vector2(0, 0.5f), new Vector2(60 + index * 120, 0), new Vector2(108, 160), Palette.Card);
+        var tile = UiKit.Box(week, Days[index], Placement.At(new Vector2(0, 0.5f), new Vector2(60 + index * 120, 0), new Vector2(108, 160)), Palette.Card);
         tile.cornerRadius = 22;
         tile.outlineColor = Palette.CardRim;
         tile.outlineWidth = 5;
-        var name = PanelTheme.Label(tile.transform, "Name", Days[index], 32, Palette.Ink, new Vector2(0, 34), new Vector2(100, 44));
+        var name = UiKit.Label(tile.transform, "Name", Days[index], Placement.Top(new Vector2(0, 34), new Vector2(100, 44)), 32, Palette.Ink);
         name.bold = true;
         MenuIcons.Wheel(tile.transform, new Vector2(0, 104));
         return tile;

@@ -23,17 +23,15 @@ public static class ChallengePanel
 
     public static GameObject Build(Transform canvas, MainMenuManager menu)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, "ChallengeScreen", new Vector2(940, 1080));
-        PanelTheme.Ribbon(card, "CHALLENGES", MenuIcons.Purple);
+        var (panel, card) = UiKit.Modal(canvas, "ChallengeScreen", new Vector2(940, 1080));
+        UiKit.Ribbon(card, "CHALLENGES", MenuIcons.Purple);
         SettingsPanel.CloseButton(card, panel);
         var list = panel.AddComponent<ChallengeLevelsManager>();
         for (var i = 0; i < ChallengeState.ChallengeLevelCount; i++) Entry(card, list, i);
         var screen = panel.AddComponent<ChallengeScreen>();
-        screen.message = PanelTheme.Label(card, "Message", "", 44, Palette.Ink, new Vector2(0, 690), new Vector2(800, 170));
-        screen.playButton = PanelTheme.Button(card, "PlayChallenge", "PLAY", new Vector2(0, 920), new Vector2(460, 150), MenuIcons.Purple,
-            () => menu.PlayGame(menu.NextLevelIndex)).gameObject;
-        screen.okButton = PanelTheme.Button(card, "Ok", "OK", new Vector2(0, 920), new Vector2(400, 140), Palette.ButtonCalm,
-            list.DisbaleChallengeScreen).gameObject;
+        screen.message = UiKit.Label(card, "Message", "", Placement.Top(new Vector2(0, 690), new Vector2(800, 170)), 44, Palette.Ink);
+        screen.playButton = UiKit.Button(card, "PlayChallenge", "PLAY", Placement.Top(new Vector2(0, 920), new Vector2(460, 150)), MenuIcons.Purple, () => menu.PlayGame(menu.NextLevelIndex)).gameObject;
+        screen.okButton = UiKit.Button(card, "Ok", "OK", Placement.Top(new Vector2(0, 920), new Vector2(400, 140)), Palette.ButtonCalm, list.DisbaleChallengeScreen).gameObject;
         return panel;
     }
 
@@ -43,7 +41,7 @@ public static class ChallengePanel
         var row = index / Columns;
         var centre = new Vector2((column - (Columns - 1) / 2f) * (EntrySize.X + EntryGap), 220 + row * (EntrySize.Y + EntryGap));
         var number = (index + 1).ToString(CultureInfo.InvariantCulture);
-        var button = PanelTheme.Button(card, "ChallengeLevel" + number, number, centre, EntrySize, MenuIcons.Purple, () => list.GotoChallengeLevel(index));
+        var button = UiKit.Button(card, "ChallengeLevel" + number, number, Placement.Top(centre, EntrySize), MenuIcons.Purple, () => list.GotoChallengeLevel(index));
         var label = button.GetComponentInChildren<Text>(true)!;
         label.fontSize = 76;
         label.GetComponent<UiRect>()!.anchoredPosition = new Vector2(0, -18);
@@ -51,7 +49,7 @@ public static class ChallengePanel
         button.GetComponent<Image>()!.outlineWidth = 6;
         list.level.Add(button);
         list.locks.Add(Lock(button.transform));
-        var ad = PanelTheme.AdvertBadge(button.transform, PanelTheme.TopCentre, new Vector2(0, 140));
+        var ad = UiKit.AdvertBadge(button.transform, Placement.TopCentre, new Vector2(0, 140));
         ad.gameObject.name = "AdText";
         list.adText.Add(ad.gameObject);
         list.waitingMark.Add(NewMark(button.transform));
@@ -60,7 +58,7 @@ public static class ChallengePanel
     // The locked look covers the number: a grey tile with a padlock.
     private static GameObject Lock(Transform entry)
     {
-        var cover = PanelTheme.Box(entry, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, EntrySize, MenuIcons.Locked);
+        var cover = UiKit.Box(entry, "Lock", Placement.Centre(Vector2.Zero, EntrySize), MenuIcons.Locked);
         cover.cornerRadius = 48;
         MenuIcons.Lock(cover.transform, new Vector2(0, 90), 70);
         return cover.gameObject;
@@ -68,7 +66,7 @@ public static class ChallengePanel
 
     private static GameObject NewMark(Transform entry)
     {
-        var mark = PanelTheme.Box(entry, "New", PanelTheme.TopCentre, new Vector2(0, 140), new Vector2(120, 64), Palette.ButtonGo);
+        var mark = UiKit.Box(entry, "New", Placement.Top(new Vector2(0, 140), new Vector2(120, 64)), Palette.ButtonGo);
         mark.cornerRadius = 22;
         var text = UiFactory.CreateText(mark.transform, "Text", "NEW", 40, Color.white);
         text.bold = true;

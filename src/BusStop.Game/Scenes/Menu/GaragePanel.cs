@@ -32,8 +32,8 @@ public static class GaragePanel
         screen.hub = hud.Hub;
         screen.rig = stage.Rig;
         var sheet = Sheet(root.transform, root.gameObject);
-        PanelTheme.Ribbon(sheet, "GARAGE", Palette.ButtonCalm);
-        var name = PanelTheme.Label(sheet, "BusName", "", 50, Palette.Ink, new Vector2(0, 124), new Vector2(700, 60));
+        UiKit.Ribbon(sheet, "GARAGE", Palette.ButtonCalm);
+        var name = UiKit.Label(sheet, "BusName", "", Placement.Top(new Vector2(0, 124), new Vector2(700, 60)), 50, Palette.Ink);
         name.bold = true;
         name.wrap = false;
         stage.Showroom.nameLabels.Add(name);
@@ -49,7 +49,7 @@ public static class GaragePanel
     // The sheet sits on the bottom edge whatever the window's shape.
     private static Transform Sheet(Transform root, GameObject panel)
     {
-        var sheet = PanelTheme.Card(root, "Sheet", SheetSize);
+        var sheet = UiKit.Card(root, "Sheet", SheetSize);
         var rect = sheet.gameObject.GetComponent<UiRect>()!;
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
         rect.pivot = new Vector2(0.5f, 1f);
@@ -61,7 +61,7 @@ public static class GaragePanel
     /// <summary>Child 0 the picture, 1 the "selected" marker, 2 the lock (its child 0 the price tag, whose child 0 is the price label).</summary>
     private static GameObject BusCard(Transform sheet, MainMenuManager menu, int bus, Vector2 centre)
     {
-        var button = UiFactory.CreateButton(sheet, "BusCard" + bus, "", PanelTheme.TopCentre, centre, CardSize, () => MainMenuManager.instance?.ChangeBus(bus));
+        var button = UiFactory.CreateButton(sheet, "BusCard" + bus, "", Placement.TopCentre, centre, CardSize, () => MainMenuManager.instance?.ChangeBus(bus));
         button.transition = ButtonTransition.None;
         var image = button.GetComponent<Image>()!;
         image.color = Color.white;
@@ -76,7 +76,7 @@ public static class GaragePanel
         SelectedMarker(button.transform);
         LockOverlay(button.transform);
         // Above the lock's shade, so a locked bus shows its name beside its price.
-        PanelTheme.Label(button.transform, "Name", GarageCatalog.Names[bus], 32, Palette.Ink, new Vector2(0, 181), new Vector2(300, 40)).bold = true;
+        UiKit.Label(button.transform, "Name", GarageCatalog.Names[bus], Placement.Top(new Vector2(0, 181), new Vector2(300, 40)), 32, Palette.Ink).bold = true;
         RetireLabel(button);
         button.gameObject.AddComponent<ButtonAnimation>();
         return button.gameObject;
@@ -101,7 +101,7 @@ public static class GaragePanel
         frame.outlineColor = Selected;
         frame.outlineWidth = 10;
         frame.raycastTarget = false;
-        var tick = PanelTheme.Box(marker.transform, "Tick", new Vector2(1, 0), new Vector2(-18, 18), new Vector2(64, 64), Selected);
+        var tick = UiKit.Box(marker.transform, "Tick", Placement.At(new Vector2(1, 0), new Vector2(-18, 18), new Vector2(64, 64)), Selected);
         tick.cornerRadius = 32;
         tick.outlineColor = Color.white;
         tick.outlineWidth = 5;
@@ -127,7 +127,7 @@ public static class GaragePanel
 
     private static void DecalRow(Transform sheet, MainMenuManager menu, GarageShowroom showroom, MenuPanels panels)
     {
-        var title = PanelTheme.Label(sheet, "DecalsTitle", "DOOR DECALS", 40, Palette.Muted, new Vector2(0, 858), new Vector2(700, 50));
+        var title = UiKit.Label(sheet, "DecalsTitle", "DOOR DECALS", Placement.Top(new Vector2(0, 858), new Vector2(700, 50)), 40, Palette.Muted);
         title.bold = true;
         for (var d = 0; d < BusLooks.DecalCount; d++)
             showroom.DecalButtons.Add(DecalButton(sheet, showroom, panels, d, new Vector2((d - 1.5f) * 236, 948)));
@@ -137,23 +137,23 @@ public static class GaragePanel
     /// <summary>Child 0 the door with its decal, 1 the "chosen" marker, 2 the lock.</summary>
     private static GameObject DecalButton(Transform sheet, GarageShowroom showroom, MenuPanels panels, int decal, Vector2 centre)
     {
-        var button = PanelTheme.Button(sheet, "Decal" + decal, "", centre, DecalSize, Palette.Pad, () =>
+        var button = UiKit.Button(sheet, "Decal" + decal, "", Placement.Top(centre, DecalSize), Palette.Pad, () =>
         {
             if (showroom.DecalUnlocked(showroom.shownBus, decal)) MainMenuManager.instance?.BusDecalPack(decal);
             else panels.DecalLocked.SetActive(true);
         });
         button.GetComponent<Image>()!.outlineColor = Palette.PadRim;
         button.GetComponent<Image>()!.outlineWidth = 5;
-        var door = PanelTheme.Box(button.transform, "Door", PanelTheme.TopCentre, new Vector2(0, 64), new Vector2(70, 100), Palette.GarageDoor);
+        var door = UiKit.Box(button.transform, "Door", Placement.Top(new Vector2(0, 64), new Vector2(70, 100)), Palette.GarageDoor);
         door.cornerRadius = 10;
-        PanelTheme.Box(door.transform, "Glass", PanelTheme.TopCentre, new Vector2(0, 30), new Vector2(52, 34), Palette.Window).cornerRadius = 6;
-        PanelTheme.Box(door.transform, "Decal", PanelTheme.TopCentre, new Vector2(0, 72), new Vector2(48, 32), BusLooks.DecalColours[decal]).cornerRadius = 16;
-        var chosen = PanelTheme.Box(button.transform, "Chosen", new Vector2(0.5f, 0.5f), Vector2.Zero, DecalSize, Color.clear);
+        UiKit.Box(door.transform, "Glass", Placement.Top(new Vector2(0, 30), new Vector2(52, 34)), Palette.Window).cornerRadius = 6;
+        UiKit.Box(door.transform, "Decal", Placement.Top(new Vector2(0, 72), new Vector2(48, 32)), BusLooks.DecalColours[decal]).cornerRadius = 16;
+        var chosen = UiKit.Box(button.transform, "Chosen", Placement.Centre(Vector2.Zero, DecalSize), Color.clear);
         chosen.cornerRadius = 40;
         chosen.outlineColor = Selected;
         chosen.outlineWidth = 9;
         chosen.gameObject.SetActive(false);
-        var locked = PanelTheme.Box(button.transform, "Locked", new Vector2(0.5f, 0.5f), Vector2.Zero, DecalSize, Palette.GarageLocked);
+        var locked = UiKit.Box(button.transform, "Locked", Placement.Centre(Vector2.Zero, DecalSize), Palette.GarageLocked);
         locked.cornerRadius = 40;
         MenuIcons.Lock(locked.transform, new Vector2(0, 64), 56);
         RetireLabel(button);

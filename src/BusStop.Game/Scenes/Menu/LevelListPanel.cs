@@ -28,8 +28,8 @@ public static class LevelListPanel
 
     public static GameObject Build(Transform canvas, MainMenuManager menu)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, "LevelList", new Vector2(980, 1560));
-        PanelTheme.Ribbon(card, "LEVELS", Palette.Won);
+        var (panel, card) = UiKit.Modal(canvas, "LevelList", new Vector2(980, 1560));
+        UiKit.Ribbon(card, "LEVELS", Palette.Won);
         SettingsPanel.CloseButton(card, panel);
         var (view, content) = ScrollArea(card);
         for (var i = 0; i < Levels; i++) LevelButton(content, menu, i);
@@ -42,7 +42,7 @@ public static class LevelListPanel
     private static (ScrollView view, UiRect content) ScrollArea(Transform card)
     {
         var viewport = UiFactory.CreateRect(card, "Viewport");
-        viewport.anchorMin = viewport.anchorMax = PanelTheme.TopCentre;
+        viewport.anchorMin = viewport.anchorMax = Placement.TopCentre;
         viewport.pivot = new Vector2(0.5f, 0f);
         viewport.anchoredPosition = new Vector2(0, 110);
         viewport.sizeDelta = new Vector2(900, 1410);
@@ -135,7 +135,7 @@ public static class LevelListPanel
         rim.outlineColor = MenuIcons.Purple;
         rim.outlineWidth = 9;
         rim.raycastTarget = false;
-        var badge = PanelTheme.Box(frame.transform, "Bolt", new Vector2(1, 0), new Vector2(-14, 14), new Vector2(66, 66), MenuIcons.Purple);
+        var badge = UiKit.Box(frame.transform, "Bolt", Placement.At(new Vector2(1, 0), new Vector2(-14, 14), new Vector2(66, 66)), MenuIcons.Purple);
         badge.cornerRadius = 33;
         badge.outlineColor = Color.white;
         badge.outlineWidth = 5;

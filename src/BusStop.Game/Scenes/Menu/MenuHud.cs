@@ -71,19 +71,19 @@ public sealed class MenuHud
         spot.anchoredPosition = new Vector2(24, 28);
         spot.sizeDelta = LivesWidget.Size;
         LivesWidget.Build(world, spot.transform);
-        var settings = PanelTheme.Button(root, "Settings", "", new Vector2(462, 103), new Vector2(128, 128), Palette.ButtonCalm, () => panels.Settings.SetActive(true));
+        var settings = UiKit.Button(root, "Settings", "", Placement.Top(new Vector2(462, 103), new Vector2(128, 128)), Palette.ButtonCalm, () => panels.Settings.SetActive(true));
         MenuIcons.Bars(settings.transform, new Vector2(0, 64));
         CashPill(root);
     }
 
     private void CashPill(Transform root)
     {
-        var pill = PanelTheme.Box(root, "CashBox", new Vector2(1, 0), new Vector2(-200, 262), new Vector2(340, 104), Palette.Card);
+        var pill = UiKit.Box(root, "CashBox", Placement.At(new Vector2(1, 0), new Vector2(-200, 262), new Vector2(340, 104)), Palette.Card);
         pill.cornerRadius = 52;
         pill.outlineColor = Palette.CardRim;
         pill.outlineWidth = 6;
         pill.shadow = true;
-        CashCoin = PanelTheme.Coin(pill.transform, new Vector2(0, 0.5f), new Vector2(52, 0), 80).transform;
+        CashCoin = UiKit.Coin(pill.transform, Placement.Disc(new Vector2(0, 0.5f), new Vector2(52, 0), 80)).transform;
         var amount = UiFactory.CreateRect(pill.transform, "Amount");
         amount.anchorMin = new Vector2(0.3f, 0);
         amount.anchorMax = Vector2.One;
@@ -96,19 +96,19 @@ public sealed class MenuHud
 
     private void LevelBadge(Transform hub)
     {
-        var badge = PanelTheme.Box(hub, "LevelBadge", PanelTheme.TopCentre, new Vector2(0, 430), new Vector2(470, 250), Palette.Ribbon);
+        var badge = UiKit.Box(hub, "LevelBadge", Placement.Top(new Vector2(0, 430), new Vector2(470, 250)), Palette.Ribbon);
         badge.cornerRadius = 70;
         badge.outlineColor = Palette.White;
         badge.outlineWidth = 10;
         badge.shadow = true;
         badge.shadowColor = Color.Lerp(Palette.Ribbon, Palette.Ink, 0.55f) with { a = 1f };
         badge.shadowOffset = new Vector2(0, 16);
-        var caption = PanelTheme.Label(badge.transform, "Caption", "LEVEL", 58, Color.white, new Vector2(0, 52), new Vector2(400, 70));
+        var caption = UiKit.Label(badge.transform, "Caption", "LEVEL", Placement.Top(new Vector2(0, 52), new Vector2(400, 70)), 58, Color.white);
         Outlined(caption, Palette.Ribbon);
-        menu.LevelText = PanelTheme.Label(badge.transform, "LevelText", "01", 150, Palette.Coin, new Vector2(0, 158), new Vector2(440, 160));
+        menu.LevelText = UiKit.Label(badge.transform, "LevelText", "01", Placement.Top(new Vector2(0, 158), new Vector2(440, 160)), 150, Palette.Coin);
         Outlined(menu.LevelText, Palette.Ink);
         menu.LevelText.outlineWidth = 8;
-        var hard = PanelTheme.Button(hub, "HardLevelBtn", "⚡ CHALLENGE!", new Vector2(0, 600), new Vector2(470, 96), MenuIcons.Purple, () => menu.ChallengeLevelsScreen(true));
+        var hard = UiKit.Button(hub, "HardLevelBtn", "⚡ CHALLENGE!", Placement.Top(new Vector2(0, 600), new Vector2(470, 96)), MenuIcons.Purple, () => menu.ChallengeLevelsScreen(true));
         hard.GetComponentInChildren<Text>(true)!.fontSize = 46;
         hard.gameObject.SetActive(false);
         menu.HardLevelBtn = hard.gameObject;
@@ -138,7 +138,7 @@ public sealed class MenuHud
         menu.SpinnerButton = spin.gameObject;
         var free = SideButton(hub, "FreeCoinButton", "FREE", RightColumn, Rows[3], Palette.ButtonAdvert, menu.FreeCoin);
         MenuIcons.Coins(free, new Vector2(0, 66));
-        PanelTheme.AdvertBadge(free, new Vector2(1, 0), new Vector2(-10, 6)).transform.localScale = new Vector3(0.8f, 0.8f, 1);
+        UiKit.AdvertBadge(free, new Vector2(1, 0), new Vector2(-10, 6)).transform.localScale = new Vector3(0.8f, 0.8f, 1);
     }
 
     // The locked look: a grey entry with a padlock and the level that opens it.
@@ -147,15 +147,14 @@ public sealed class MenuHud
         var locked = SideButton(hub, "TycoonButtonDisabled", "", RightColumn, Rows[0], MenuIcons.Locked, () => { });
         locked.gameObject.GetComponent<Button>()!.transition = ButtonTransition.None;
         MenuIcons.Lock(locked, new Vector2(0, 46), 62);
-        menu.TycoonButtonDisabledText = PanelTheme.Label(locked, "Text", MainMenuManager.TycoonLockedText + MainMenuManager.TycoonUnlockLevel,
-            30, Color.white, new Vector2(0, 124), new Vector2(170, 76));
+        menu.TycoonButtonDisabledText = UiKit.Label(locked, "Text", MainMenuManager.TycoonLockedText + MainMenuManager.TycoonUnlockLevel, Placement.Top(new Vector2(0, 124), new Vector2(170, 76)), 30, Color.white);
         Outlined(menu.TycoonButtonDisabledText, MenuIcons.Locked);
         menu.TycoonButtonDisabled = locked.gameObject;
     }
 
     private void BusNamePlate(Transform hub)
     {
-        var plate = PanelTheme.Box(hub, "BusNamePlate", PanelTheme.TopCentre, new Vector2(0, 1388), new Vector2(420, 84), Palette.NamePlate);
+        var plate = UiKit.Box(hub, "BusNamePlate", Placement.Top(new Vector2(0, 1388), new Vector2(420, 84)), Palette.NamePlate);
         plate.cornerRadius = 42;
         plate.outlineColor = Palette.CardRim;
         plate.outlineWidth = 5;
@@ -167,8 +166,7 @@ public sealed class MenuHud
 
     private void PlayButton(Transform hub)
     {
-        var play = PanelTheme.Button(hub, "PlayButton", "PLAY", new Vector2(0, 1610), new Vector2(660, 220), Palette.ButtonGo,
-            () => menu.PlayGame(menu.NextLevelIndex));
+        var play = UiKit.Button(hub, "PlayButton", "PLAY", Placement.Top(new Vector2(0, 1610), new Vector2(660, 220)), Palette.ButtonGo, () => menu.PlayGame(menu.NextLevelIndex));
         var label = play.GetComponentInChildren<Text>(true)!;
         label.fontSize = 120;
         label.outlineWidth = 7;
@@ -181,14 +179,14 @@ public sealed class MenuHud
     /// <summary>A square side entry with its caption along the bottom; returns the button's transform for its icon.</summary>
     private static Transform SideButton(Transform hub, string name, string caption, float x, float y, Color colour, Action onClick)
     {
-        var button = PanelTheme.Button(hub, name, "", new Vector2(x, y), SideButtonSize, colour, onClick);
+        var button = UiKit.Button(hub, name, "", Placement.Top(new Vector2(x, y), SideButtonSize), colour, onClick);
         var image = button.GetComponent<Image>()!;
         image.cornerRadius = 44;
         image.outlineColor = Palette.White;
         image.outlineWidth = 7;
         if (caption.Length > 0)
         {
-            var label = PanelTheme.Label(button.transform, "Caption", caption, caption.Length > 7 ? 27 : 34, Color.white, new Vector2(0, 145), new Vector2(170, 44));
+            var label = UiKit.Label(button.transform, "Caption", caption, Placement.Top(new Vector2(0, 145), new Vector2(170, 44)), caption.Length > 7 ? 27 : 34, Color.white);
             Outlined(label, colour);
         }
         return button.transform;

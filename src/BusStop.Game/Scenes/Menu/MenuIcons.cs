@@ -75,8 +75,8 @@ public static class MenuIcons
 
     public static void Coins(Transform parent, Vector2 centre)
     {
-        PanelTheme.Coin(parent, PanelTheme.TopCentre, centre + new Vector2(-14, 10), 66);
-        PanelTheme.Coin(parent, PanelTheme.TopCentre, centre + new Vector2(18, -10), 66);
+        UiKit.Coin(parent, Placement.Disc(Placement.TopCentre, centre + new Vector2(-14, 10), 66));
+        UiKit.Coin(parent, Placement.Disc(Placement.TopCentre, centre + new Vector2(18, -10), 66));
     }
 
     /// <summary>A padlock.</summary>
@@ -102,7 +102,7 @@ public static class MenuIcons
 
     public static Text Glyph(Transform parent, string glyph, Vector2 centre, float size, Color colour)
     {
-        var text = PanelTheme.Label(parent, "Glyph", glyph, size, colour, centre, new Vector2(size * 1.4f, size * 1.3f));
+        var text = UiKit.Label(parent, "Glyph", glyph, Placement.Top(centre, new Vector2(size * 1.4f, size * 1.3f)), size, colour);
         text.outline = true;
         text.outlineWidth = 4;
         text.outlineColor = Palette.Ink;
@@ -111,5 +111,5 @@ public static class MenuIcons
     }
 
     private static Image Box(Transform parent, string name, Vector2 centre, Vector2 size, Color colour) =>
-        PanelTheme.Box(parent, name, PanelTheme.TopCentre, centre, size, colour);
+        UiKit.Box(parent, name, Placement.Top(centre, size), colour);
 }

@@ -18,13 +18,13 @@ public static class MenuSettingsPanel
 
     public static GameObject Build(Transform canvas, MainMenuManager menu)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, "Settings", new Vector2(860, 860));
-        PanelTheme.Ribbon(card, "SETTINGS", Palette.ButtonCalm);
+        var (panel, card) = UiKit.Modal(canvas, "Settings", new Vector2(860, 860));
+        UiKit.Ribbon(card, "SETTINGS", Palette.ButtonCalm);
         SettingsPanel.CloseButton(card, panel);
         menu.SoundToggle = SettingsPanel.Switch(card, "Sound", "♪  Sound", 220, menu.ToggleSound);
         menu.VibrateToggle = SettingsPanel.Switch(card, "Vibration", "Vibration", 390, menu.ToggleVibration);
-        PanelTheme.Button(card, "Privacy", "Privacy policy", new Vector2(0, 560), RowButton, Palette.ButtonQuiet, () => menu.LinkOpen(PrivacyAddress));
-        PanelTheme.Button(card, "Done", "Done", new Vector2(0, 730), new Vector2(400, 130), Palette.ButtonGo, () => panel.SetActive(false));
+        UiKit.Button(card, "Privacy", "Privacy policy", Placement.Top(new Vector2(0, 560), RowButton), Palette.ButtonQuiet, () => menu.LinkOpen(PrivacyAddress));
+        UiKit.Button(card, "Done", "Done", Placement.Top(new Vector2(0, 730), new Vector2(400, 130)), Palette.ButtonGo, () => panel.SetActive(false));
         return panel;
     }
 }

@@ -31,7 +31,7 @@ public static class MenuTycoonGuide
     private static GameObject Pointer(Transform entry)
     {
         var rect = UiFactory.CreateRect(entry, "TutorialTycoonBtn");
-        rect.anchorMin = rect.anchorMax = PanelTheme.TopCentre;
+        rect.anchorMin = rect.anchorMax = Placement.TopCentre;
         rect.anchoredPosition = new Vector2(0, -70);
         rect.sizeDelta = new Vector2(140, 140);
         var arrow = UiFactory.CreateText(rect.transform, "Arrow", "↓", 130, Palette.Coin);

@@ -20,18 +20,18 @@ public static class MoneyConverterPanel
 
     public static MoneyConverter Build(Transform canvas, Transform hub)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, "MoneyConverter", CardSize);
-        PanelTheme.Ribbon(card, "EXCHANGE", Banknote);
+        var (panel, card) = UiKit.Modal(canvas, "MoneyConverter", CardSize);
+        UiKit.Ribbon(card, "EXCHANGE", Banknote);
         var converter = panel.AddComponent<MoneyConverter>();
         converter.MoneyText = Amount(card, "MoneyText", -200);
         Note(card, new Vector2(-200, 270), 150);
         var arrow = MenuIcons.Glyph(card, "→", new Vector2(0, 400), 100, Palette.Coin);
         arrow.outlineColor = Palette.CoinRim;
         converter.ConvertedCashText = Amount(card, "ConvertedCashText", 200);
-        PanelTheme.Coin(card, PanelTheme.TopCentre, new Vector2(200, 270), 120);
-        PanelTheme.Label(card, "Rate", "1000 money give 1 cash", 44, Palette.Muted, new Vector2(0, 520), new Vector2(800, 60));
-        converter.ConvertButton = PanelTheme.Button(card, "ConvertButton", "CONVERT", new Vector2(0, 700), new Vector2(520, 160), Palette.ButtonGo, () => { });
-        PanelTheme.Button(card, "Close", "X", new Vector2(360, 40), new Vector2(120, 120), Palette.Lost, () => panel.SetActive(false));
+        UiKit.Coin(card, Placement.Disc(Placement.TopCentre, new Vector2(200, 270), 120));
+        UiKit.Label(card, "Rate", "1000 money give 1 cash", Placement.Top(new Vector2(0, 520), new Vector2(800, 60)), 44, Palette.Muted);
+        converter.ConvertButton = UiKit.Button(card, "ConvertButton", "CONVERT", Placement.Top(new Vector2(0, 700), new Vector2(520, 160)), Palette.ButtonGo, () => { });
+        UiKit.Button(card, "Close", "X", Placement.Top(new Vector2(360, 40), new Vector2(120, 120)), Palette.Lost, () => panel.SetActive(false));
         var label = Counter(hub, panel);
         converter.onConverted = cash =>
         {
@@ -43,7 +43,7 @@ public static class MoneyConverterPanel
 
     private static Text Amount(Transform card, string name, float x)
     {
-        var text = PanelTheme.Label(card, name, "0", 76, Palette.Ink, new Vector2(x, 405), new Vector2(300, 100));
+        var text = UiKit.Label(card, name, "0", Placement.Top(new Vector2(x, 405), new Vector2(300, 100)), 76, Palette.Ink);
         text.bold = true;
         text.wrap = false;
         text.bestFit = true;
@@ -53,7 +53,7 @@ public static class MoneyConverterPanel
     /// <summary>A green banknote with its mark.</summary>
     public static Image Note(Transform parent, Vector2 at, float width)
     {
-        var note = PanelTheme.Box(parent, "Banknote", PanelTheme.TopCentre, at, new Vector2(width, width * 0.6f), Banknote);
+        var note = UiKit.Box(parent, "Banknote", Placement.Top(at, new Vector2(width, width * 0.6f)), Banknote);
         note.cornerRadius = width * 0.1f;
         note.outlineColor = Color.Lerp(Banknote, Color.black, 0.4f);
         note.outlineWidth = width * 0.06f;

@@ -36,7 +36,7 @@ public static class ShopGuide
 
     private static GameObject Dimming(Transform parent, string name, Vector2 anchor, Vector2 size, bool stretch)
     {
-        var dim = PanelTheme.Box(parent, name, anchor, Vector2.Zero, size, Palette.Shade);
+        var dim = UiKit.Box(parent, name, Placement.At(anchor, Vector2.Zero, size), Palette.Shade);
         if (stretch) dim.GetComponent<UiRect>()!.Stretch();
         else dim.cornerRadius = PanelTheme.CardRadius;
         dim.gameObject.SetActive(false);
@@ -47,12 +47,12 @@ public static class ShopGuide
     private static GameObject Pointer(Transform parent, string name, string hand, Vector2 centre, string words, Vector2 wordsOffset)
     {
         var holder = UiFactory.CreateRect(parent, name);
-        holder.anchorMin = holder.anchorMax = PanelTheme.TopCentre;
+        holder.anchorMin = holder.anchorMax = Placement.TopCentre;
         holder.anchoredPosition = centre;
         holder.sizeDelta = new Vector2(160, 160);
         var glyph = MenuIcons.Glyph(holder.transform, hand, new Vector2(0, 80), 130, Color.white);
         glyph.gameObject.AddComponent<Bounce>();
-        var label = PanelTheme.Label(holder.transform, "Words", words, 46, Color.white, new Vector2(wordsOffset.X + 80, wordsOffset.Y + 80), new Vector2(520, 70));
+        var label = UiKit.Label(holder.transform, "Words", words, Placement.Top(new Vector2(wordsOffset.X + 80, wordsOffset.Y + 80), new Vector2(520, 70)), 46, Color.white);
         label.bold = label.outline = true;
         label.outlineColor = Palette.Ink;
         label.outlineWidth = 5;

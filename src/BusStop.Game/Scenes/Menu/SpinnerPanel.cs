@@ -39,18 +39,18 @@ public static class SpinnerPanel
     public static DailySpinner Build(Transform canvas, GameObject calendar)
     {
         var holder = canvas.gameObject.world.CreateObject("DailySpinner", canvas);
-        var (panel, card) = PanelTheme.Modal(canvas, "Spinner", CardSize);
-        PanelTheme.Ribbon(card, "DAILY SPIN", Palette.Lost);
+        var (panel, card) = UiKit.Modal(canvas, "Spinner", CardSize);
+        UiKit.Ribbon(card, "DAILY SPIN", Palette.Lost);
         var wheel = Wheel(card);
         var spinner = holder.AddComponent<DailySpinner>();
         spinner.Spinner = panel;
         spinner.pickerWheel = wheel;
         spinner.animIndicator = Pointer(card);
-        spinner.spinnerText = PanelTheme.Label(card, "spinnerText", "", 54, Palette.Ink, new Vector2(0, 1080), new Vector2(860, 80));
+        spinner.spinnerText = UiKit.Label(card, "spinnerText", "", Placement.Top(new Vector2(0, 1080), new Vector2(860, 80)), 54, Palette.Ink);
         spinner.spinnerText.bold = true;
         spinner.rwdPanel = Hint(card);
         Buttons(card, spinner);
-        PanelTheme.Button(card, "Close", "X", new Vector2(400, 40), new Vector2(120, 120), Palette.Lost, spinner.DisableSpinner);
+        UiKit.Button(card, "Close", "X", Placement.Top(new Vector2(400, 40), new Vector2(120, 120)), Palette.Lost, spinner.DisableSpinner);
         CalendarButton(card, calendar);
         Popups(canvas, spinner);
         spinner.notAvailablePanel = NoticePanel.Message(canvas, "notAvailablePanel", "NO VIDEO", NoticePanel.NoVideoMessage);
@@ -59,20 +59,20 @@ public static class SpinnerPanel
 
     private static SpinWheel Wheel(Transform card)
     {
-        var rim = PanelTheme.Box(card, "WheelRim", PanelTheme.TopCentre, new Vector2(0, WheelY), new Vector2(WheelSize + 60), Palette.White);
+        var rim = UiKit.Box(card, "WheelRim", Placement.Top(new Vector2(0, WheelY), new Vector2(WheelSize + 60)), Palette.White);
         rim.cornerRadius = (WheelSize + 60) / 2;
         rim.outlineColor = Palette.CardRim;
         rim.outlineWidth = 14;
         rim.shadow = true;
         var rect = UiFactory.CreateRect(card, "PickerWheel");
-        rect.anchorMin = rect.anchorMax = PanelTheme.TopCentre;
+        rect.anchorMin = rect.anchorMax = Placement.TopCentre;
         rect.anchoredPosition = new Vector2(0, WheelY);
         rect.sizeDelta = new Vector2(WheelSize);
         var wheel = rect.gameObject.AddComponent<SpinWheel>();
         wheel.spinDuration = 4.5f;
         wheel.Build(Segments);
         for (var i = 0; i < wheel.Slots.Count; i++) Prize(wheel.Slots[i].transform, i);
-        var hub = PanelTheme.Box(card, "Hub", PanelTheme.TopCentre, new Vector2(0, WheelY), new Vector2(130), Palette.White);
+        var hub = UiKit.Box(card, "Hub", Placement.Top(new Vector2(0, WheelY), new Vector2(130)), Palette.White);
         hub.cornerRadius = 65;
         hub.outlineColor = Palette.CardRim;
         hub.outlineWidth = 12;
@@ -85,7 +85,7 @@ public static class SpinnerPanel
         var centre = new Vector2(0.5f, 0.5f);
         if (index < SegmentPowerUps.Length) RewardPictures.PowerUp(slot, SegmentPowerUps[index], centre, new Vector2(0, -18), 92);
         else RewardPictures.Coins(slot, centre, new Vector2(0, -22), 64);
-        var label = Widgets.Label(slot, "Caption", Segments[index].label, index < SegmentPowerUps.Length ? 28 : 40, Color.white, new Vector2(0, 52), new Vector2(170, 46), outline: true);
+        var label = UiKit.Label(slot, "Caption", Segments[index].label, Placement.Centre(new Vector2(0, 52), new Vector2(170, 46)), index < SegmentPowerUps.Length ? 28 : 40, Color.white, bold: true, outline: true);
         label.outlineWidth = 4;
         label.wrap = false;
     }
@@ -94,18 +94,18 @@ public static class SpinnerPanel
     private static TweenAnimation Pointer(Transform card)
     {
         var rect = UiFactory.CreateRect(card, "Pointer");
-        rect.anchorMin = rect.anchorMax = PanelTheme.TopCentre;
+        rect.anchorMin = rect.anchorMax = Placement.TopCentre;
         rect.anchoredPosition = new Vector2(0, WheelY - WheelSize / 2 - 10);
         rect.sizeDelta = new Vector2(220);
         foreach (var (colour, grow) in new[] { (Palette.Ink, 16f), (Palette.Lost, 0f) })
         {
-            var wedge = Widgets.Circle(rect.transform, "Wedge", 200 + grow, colour, Vector2.Zero);
+            var wedge = UiKit.Circle(rect.transform, "Wedge", Placement.Disc(Vector2.Zero, 200 + grow), colour);
             wedge.fillMethod = FillMethod.Radial360;
             wedge.fillOrigin = FillOrigin.Top;
             wedge.fillStartOffset = -17f;
             wedge.fillAmount = 34f / 360f;
         }
-        var cap = Widgets.Circle(rect.transform, "Cap", 54, Palette.White, new Vector2(0, -86));
+        var cap = UiKit.Circle(rect.transform, "Cap", Placement.Disc(new Vector2(0, -86), 54), Palette.White);
         cap.outlineColor = Palette.Ink;
         cap.outlineWidth = 8;
         var wobble = rect.gameObject.AddComponent<TweenAnimation>();
@@ -120,26 +120,26 @@ public static class SpinnerPanel
     // A little calendar page: its red top and the day of the month.
     private static void CalendarButton(Transform card, GameObject calendar)
     {
-        var button = PanelTheme.Button(card, "CalendarButton", "", new Vector2(-400, 40), new Vector2(120, 120), Palette.ButtonCalm, () => calendar.SetActive(true));
-        var page = Widgets.Box(button.transform, "Page", new Vector2(70, 66), Palette.White, 10, new Vector2(0, 4));
-        Widgets.Box(page.transform, "Top", new Vector2(70, 20), Palette.Lost, 8, new Vector2(0, -23));
-        Widgets.Label(page.transform, "Day", "7", 40, Palette.Ink, new Vector2(0, 9), new Vector2(60, 46));
+        var button = UiKit.Button(card, "CalendarButton", "", Placement.Top(new Vector2(-400, 40), new Vector2(120, 120)), Palette.ButtonCalm, () => calendar.SetActive(true));
+        var page = UiKit.Box(button.transform, "Page", Placement.Centre(new Vector2(0, 4), new Vector2(70, 66)), Palette.White, 10);
+        UiKit.Box(page.transform, "Top", Placement.Centre(new Vector2(0, -23), new Vector2(70, 20)), Palette.Lost, 8);
+        UiKit.Label(page.transform, "Day", "7", Placement.Centre(new Vector2(0, 9), new Vector2(60, 46)), 40, Palette.Ink, bold: true);
     }
 
     private static GameObject Hint(Transform card)
     {
-        var hint = PanelTheme.Label(card, "rwdPanel", "One free spin every day!", 44, Palette.Muted, new Vector2(0, 1380), new Vector2(860, 70));
+        var hint = UiKit.Label(card, "rwdPanel", "One free spin every day!", Placement.Top(new Vector2(0, 1380), new Vector2(860, 70)), 44, Palette.Muted);
         return hint.gameObject;
     }
 
     private static void Buttons(Transform card, DailySpinner spinner)
     {
-        var free = PanelTheme.Button(card, "FreeSpin", "FREE SPIN", new Vector2(0, 1230), new Vector2(560, 160), Palette.ButtonGo, spinner.LoadMatchCandy);
+        var free = UiKit.Button(card, "FreeSpin", "FREE SPIN", Placement.Top(new Vector2(0, 1230), new Vector2(560, 160)), Palette.ButtonGo, spinner.LoadMatchCandy);
         free.GetComponentInChildren<Text>(true)!.fontSize = 70;
         spinner.freeSpin = free.gameObject;
-        var advert = PanelTheme.Button(card, "AdvertSpin", "     SPIN", new Vector2(0, 1230), new Vector2(560, 160), Palette.ButtonAdvert, spinner.UnlockMatchThree);
+        var advert = UiKit.Button(card, "AdvertSpin", "     SPIN", Placement.Top(new Vector2(0, 1230), new Vector2(560, 160)), Palette.ButtonAdvert, spinner.UnlockMatchThree);
         advert.GetComponentInChildren<Text>(true)!.fontSize = 70;
-        PanelTheme.AdvertBadge(advert.transform, new Vector2(0, 0.5f), new Vector2(120, 0));
+        UiKit.AdvertBadge(advert.transform, new Vector2(0, 0.5f), new Vector2(120, 0));
         spinner.rwdSpin = advert.gameObject;
         free.gameObject.SetActive(false);
         advert.gameObject.SetActive(false);
@@ -152,11 +152,11 @@ public static class SpinnerPanel
         spinner.hammerPowerReceived = PowerUpPopup(canvas, "hammerPowerReceived", PowerUpKind.Hammer, "1 HAMMER");
         spinner.extraTilePowerReceived = PowerUpPopup(canvas, "extraTilePowerReceived", PowerUpKind.ExtraTile, "1 EXTRA TILE");
         spinner.cashReceived = RewardPopup.Build(canvas, "cashReceived", "0",
-            (card, at) => RewardPictures.Coins(card, PanelTheme.TopCentre, at, 170), out var amount);
+            (card, at) => RewardPictures.Coins(card, Placement.TopCentre, at, 170), out var amount);
         amount.fontSize = 90;
         spinner.receivedCashText = amount;
     }
 
     private static GameObject PowerUpPopup(Transform canvas, string name, PowerUpKind kind, string line) =>
-        RewardPopup.Build(canvas, name, line, (card, at) => RewardPictures.PowerUp(card, kind, PanelTheme.TopCentre, at, 260), out _);
+        RewardPopup.Build(canvas, name, line, (card, at) => RewardPictures.PowerUp(card, kind, Placement.TopCentre, at, 260), out _);
 }

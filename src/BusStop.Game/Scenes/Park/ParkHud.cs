@@ -41,19 +41,19 @@ public static class ParkHud
 
     private static void TopBar(Transform canvas, MetaGameManager manager)
     {
-        var home = PanelTheme.Button(canvas, "HomeButton", "MENU", new Vector2(-370, 110), new Vector2(240, 110), Palette.ButtonCalm, () =>
+        var home = UiKit.Button(canvas, "HomeButton", "MENU", Placement.Top(new Vector2(-370, 110), new Vector2(240, 110)), Palette.ButtonCalm, () =>
         {
             manager.PlayButtonSound();
             manager.BackToMainMenu();
         });
         home.GetComponentInChildren<Text>(true)!.fontSize = 48;
-        var pill = PanelTheme.Box(canvas, "CashBox", PanelTheme.TopCentre, new Vector2(320, 110), new Vector2(340, 100), Palette.Card);
+        var pill = UiKit.Box(canvas, "CashBox", Placement.Top(new Vector2(320, 110), new Vector2(340, 100)), Palette.Card);
         pill.cornerRadius = 50;
         pill.outlineColor = Palette.CardRim;
         pill.outlineWidth = 6;
         pill.shadow = true;
         pill.raycastTarget = false;
-        var coin = PanelTheme.Coin(pill.transform, new Vector2(0, 0.5f), new Vector2(50, 0), 80);
+        var coin = UiKit.Coin(pill.transform, Placement.Disc(new Vector2(0, 0.5f), new Vector2(50, 0), 80));
         manager.CoinsDestination = coin.transform;
         var cash = UiFactory.CreateText(pill.transform, "CashText", "0", 56, Palette.CoinRim, TextAlign.Right);
         cash.bold = true;
@@ -68,15 +68,15 @@ public static class ParkHud
     private static void SpeedBar(Transform canvas, MetaGameManager manager)
     {
         var bar = UiFactory.CreateRect(canvas, "SpeedUp");
-        bar.anchorMin = bar.anchorMax = PanelTheme.TopCentre;
+        bar.anchorMin = bar.anchorMax = Placement.TopCentre;
         bar.anchoredPosition = new Vector2(0, 240);
         bar.sizeDelta = new Vector2(560, 64);
-        var track = PanelTheme.Box(bar.transform, "Track", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 64), Color.white);
+        var track = UiKit.Box(bar.transform, "Track", Placement.Centre(Vector2.Zero, new Vector2(560, 64)), Color.white);
         track.cornerRadius = 32;
         track.outlineColor = Palette.Ink;
         track.outlineWidth = 5;
         track.raycastTarget = false;
-        var fill = PanelTheme.Box(bar.transform, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(536, 40), Palette.ButtonCalm);
+        var fill = UiKit.Box(bar.transform, "Fill", Placement.Centre(Vector2.Zero, new Vector2(536, 40)), Palette.ButtonCalm);
         fill.cornerRadius = 20;
         fill.raycastTarget = false;
         var label = UiFactory.CreateText(bar.transform, "Label", "2X SPEED", 40, Color.white);
@@ -95,18 +95,18 @@ public static class ParkHud
 
     private static void CoinOfferButton(Transform canvas, MetaGameManager manager)
     {
-        var offer = PanelTheme.Button(canvas, "CoinOffer", "+" + CoinOffer, new Vector2(400, 250), new Vector2(200, 110), Palette.ButtonAdvert, () =>
+        var offer = UiKit.Button(canvas, "CoinOffer", "+" + CoinOffer, Placement.Top(new Vector2(400, 250), new Vector2(200, 110)), Palette.ButtonAdvert, () =>
         {
             manager.PlayButtonSound();
             manager.BtnExtraCoins(CoinOffer);
         });
         offer.GetComponentInChildren<Text>(true)!.fontSize = 46;
-        PanelTheme.AdvertBadge(offer.transform, new Vector2(0.5f, 1f), new Vector2(0, 10)).transform.localScale = new Vector3(0.7f, 0.7f, 1f);
+        UiKit.AdvertBadge(offer.transform, new Vector2(0.5f, 1f), new Vector2(0, 10)).transform.localScale = new Vector3(0.7f, 0.7f, 1f);
     }
 
     private static Text Help(Transform canvas)
     {
-        var help = PanelTheme.Label(canvas, "FreeCameraHelp", "", 40, Color.white, new Vector2(0, 420), new Vector2(900, 260));
+        var help = UiKit.Label(canvas, "FreeCameraHelp", "", Placement.Top(new Vector2(0, 420), new Vector2(900, 260)), 40, Color.white);
         help.outline = true;
         help.outlineColor = Palette.Ink;
         help.outlineWidth = 4;
@@ -117,12 +117,12 @@ public static class ParkHud
     private static ParkJoystick Joystick(Canvas canvas)
     {
         var joystick = canvas.gameObject.AddComponent<ParkJoystick>();
-        var ring = PanelTheme.Box(canvas.transform, "StickBase", Vector2.Zero, Vector2.Zero, new Vector2(260, 260), Palette.StickBase);
+        var ring = UiKit.Box(canvas.transform, "StickBase", Placement.At(Vector2.Zero, Vector2.Zero, new Vector2(260, 260)), Palette.StickBase);
         ring.cornerRadius = 130;
         ring.outlineColor = Palette.Haze;
         ring.outlineWidth = 8;
         ring.raycastTarget = false;
-        var knob = PanelTheme.Box(ring.transform, "Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120), Color.white);
+        var knob = UiKit.Box(ring.transform, "Knob", Placement.Centre(Vector2.Zero, new Vector2(120, 120)), Color.white);
         knob.cornerRadius = 60;
         knob.shadow = true;
         knob.raycastTarget = false;
@@ -144,7 +144,7 @@ public static class ParkHud
         var holder = world.CreateObject("FlyingCoin");
         var rect = holder.AddComponent<UiRect>();
         rect.sizeDelta = new Vector2(70, 70);
-        var coin = PanelTheme.Coin(holder.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, 70);
+        var coin = UiKit.Coin(holder.transform, Placement.Disc(new Vector2(0.5f, 0.5f), Vector2.Zero, 70));
         coin.raycastTarget = false;
         coin.shadow = true;
         return holder;

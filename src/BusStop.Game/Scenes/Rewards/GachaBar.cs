@@ -19,7 +19,7 @@ public static class GachaBar
     public static GatchaMechanicsLoader Build(Transform card, float y, GameObject buttons)
     {
         var holder = UiFactory.CreateRect(card, "GachaBar");
-        holder.anchorMin = holder.anchorMax = PanelTheme.TopCentre;
+        holder.anchorMin = holder.anchorMax = Placement.TopCentre;
         holder.anchoredPosition = new Vector2(-30, y);
         holder.sizeDelta = Size;
         var track = holder.gameObject.AddComponent<Image>();
@@ -59,11 +59,11 @@ public static class GachaBar
     // An egg at the bar's end: what a full bar brings.
     private static void Gift(Transform bar)
     {
-        var egg = PanelTheme.Box(bar, "Gift", new Vector2(1, 0.5f), new Vector2(48, 0), new Vector2(86, 110), Palette.TunnelWalls);
+        var egg = UiKit.Box(bar, "Gift", Placement.At(new Vector2(1, 0.5f), new Vector2(48, 0), new Vector2(86, 110)), Palette.TunnelWalls);
         egg.cornerRadius = 43;
         egg.outlineColor = Palette.CardRim;
         egg.outlineWidth = 6;
-        PanelTheme.Box(egg.transform, "Spot", PanelTheme.TopCentre, new Vector2(-12, 38), new Vector2(26), Palette.Pink).cornerRadius = 13;
-        PanelTheme.Box(egg.transform, "Spot", PanelTheme.TopCentre, new Vector2(16, 66), new Vector2(20), Palette.ButtonCalm).cornerRadius = 10;
+        UiKit.Box(egg.transform, "Spot", Placement.Top(new Vector2(-12, 38), new Vector2(26)), Palette.Pink).cornerRadius = 13;
+        UiKit.Box(egg.transform, "Spot", Placement.Top(new Vector2(16, 66), new Vector2(20)), Palette.ButtonCalm).cornerRadius = 10;
     }
 }

@@ -46,7 +46,7 @@ public static class GachaPanel
         RewardPictures(root, gacha);
         gacha.rewardText = RewardLine(root);
         gacha.confeti = Confetti(root);
-        gacha.closeButton = PanelTheme.Button(root, "closeButton", "Continue", new Vector2(0, 1700), new Vector2(520, 150), Palette.ButtonGo, gacha.ClosePanel).gameObject;
+        gacha.closeButton = UiKit.Button(root, "closeButton", "Continue", Placement.Top(new Vector2(0, 1700), new Vector2(520, 150)), Palette.ButtonGo, gacha.ClosePanel).gameObject;
         gacha.adNotAvaialble = NoVideo(root, gacha);
         Sounds(world, gacha);
         panel.gameObject.SetActive(false);
@@ -55,20 +55,20 @@ public static class GachaPanel
 
     private static void Title(Transform root)
     {
-        var ribbon = PanelTheme.Box(root, "Ribbon", PanelTheme.TopCentre, new Vector2(0, 260), new Vector2(760, 150), Palette.Coin);
+        var ribbon = UiKit.Box(root, "Ribbon", Placement.Top(new Vector2(0, 260), new Vector2(760, 150)), Palette.Coin);
         ribbon.cornerRadius = 75;
         ribbon.shadow = true;
         var title = UiFactory.CreateText(ribbon.transform, "Title", "BONUS!", 86, Color.white);
         title.bold = title.outline = true;
         title.outlineWidth = 6;
         title.outlineColor = Palette.CoinRim;
-        PanelTheme.Label(root, "Caption", "Every tenth level a bus brings a gift.\nOpen the eggs for more!", 46, Color.white, new Vector2(0, 420), new Vector2(960, 130));
+        UiKit.Label(root, "Caption", "Every tenth level a bus brings a gift.\nOpen the eggs for more!", Placement.Top(new Vector2(0, 420), new Vector2(960, 130)), 46, Color.white);
     }
 
     // The eggs' row: its background card goes dark during a reveal.
     private static GameObject EggsPanel(Transform root, GachaMechanic gacha)
     {
-        var card = PanelTheme.Box(root, "eggsPanel", PanelTheme.TopCentre, new Vector2(0, StageY - 60), new Vector2(1000, 520), Palette.GachaCard);
+        var card = UiKit.Box(root, "eggsPanel", Placement.Top(new Vector2(0, StageY - 60), new Vector2(1000, 520)), Palette.GachaCard);
         card.cornerRadius = 60;
         for (var i = 0; i < EggCount; i++) Egg(card.transform, gacha, i);
         return card.gameObject;
@@ -77,18 +77,18 @@ public static class GachaPanel
     private static void Egg(Transform card, GachaMechanic gacha, int index)
     {
         var x = (index - 1) * 310f;
-        var stage = PanelTheme.Box(card, "Stage" + index, PanelTheme.TopCentre, new Vector2(x, 400), new Vector2(240, 70), Palette.CardRim);
+        var stage = UiKit.Box(card, "Stage" + index, Placement.Top(new Vector2(x, 400), new Vector2(240, 70)), Palette.CardRim);
         stage.cornerRadius = 35;
         stage.shadow = true;
         gacha.busStage.Add(stage.gameObject);
-        var egg = PanelTheme.Button(card, "Egg" + index, "", new Vector2(x, 250), new Vector2(200, 260), EggShell, () => gacha.ClaimRewardByVideo(index));
+        var egg = UiKit.Button(card, "Egg" + index, "", Placement.Top(new Vector2(x, 250), new Vector2(200, 260)), EggShell, () => gacha.ClaimRewardByVideo(index));
         var shell = egg.GetComponent<Image>()!;
         shell.cornerRadius = 100;
         shell.outlineColor = Palette.CardRim;
         shell.outlineWidth = 8;
         foreach (var (at, size) in new[] { (new Vector2(-40, 70), 46f), (new Vector2(45, 120), 36f), (new Vector2(-20, 175), 30f) })
-            PanelTheme.Box(egg.transform, "Spot", PanelTheme.TopCentre, at, new Vector2(size), EggSpots[index]).cornerRadius = size / 2;
-        gacha.aDTextIcon.Add(PanelTheme.AdvertBadge(egg.transform, new Vector2(0.5f, 1f), new Vector2(0, -10)).gameObject);
+            UiKit.Box(egg.transform, "Spot", Placement.Top(at, new Vector2(size)), EggSpots[index]).cornerRadius = size / 2;
+        gacha.aDTextIcon.Add(UiKit.AdvertBadge(egg.transform, new Vector2(0.5f, 1f), new Vector2(0, -10)).gameObject);
         gacha.busButtons.Add(egg);
         gacha.rewardEggUi.Add(egg.gameObject);
         gacha.eggsAnimation.Add(Shake(egg.gameObject));
@@ -125,14 +125,14 @@ public static class GachaPanel
     private static GameObject FreeBus(Transform root, GachaMechanic gacha)
     {
         var holder = UiFactory.CreateRect(root, "freeEggUi");
-        holder.anchorMin = holder.anchorMax = PanelTheme.TopCentre;
+        holder.anchorMin = holder.anchorMax = Placement.TopCentre;
         holder.anchoredPosition = new Vector2(0, StageY);
         holder.sizeDelta = new Vector2(700, 500);
-        var stage = PanelTheme.Box(holder.transform, "Stage", PanelTheme.TopCentre, new Vector2(0, 400), new Vector2(620, 90), Palette.CardRim);
+        var stage = UiKit.Box(holder.transform, "Stage", Placement.Top(new Vector2(0, 400), new Vector2(620, 90)), Palette.CardRim);
         stage.cornerRadius = 45;
         stage.shadow = true;
         BusPicture.Draw(holder.transform, 0, new Vector2(0, 250), 78f);
-        var free = PanelTheme.Box(holder.transform, "FreeTag", PanelTheme.TopCentre, new Vector2(0, 30), new Vector2(220, 80), Palette.Won);
+        var free = UiKit.Box(holder.transform, "FreeTag", Placement.Top(new Vector2(0, 30), new Vector2(220, 80)), Palette.Won);
         free.cornerRadius = 40;
         var text = UiFactory.CreateText(free.transform, "Text", "FREE", 50, Color.white);
         text.bold = true;
@@ -151,16 +151,16 @@ public static class GachaPanel
     private static void RewardPictures(Transform root, GachaMechanic gacha)
     {
         var at = new Vector2(0, 660);
-        var pictures = new List<GameObject> { Scenes.Rewards.RewardPictures.Coins(root, PanelTheme.TopCentre, at, 240) };
+        var pictures = new List<GameObject> { Scenes.Rewards.RewardPictures.Coins(root, Placement.TopCentre, at, 240) };
         foreach (var kind in new[] { PowerUpKind.Reverse, PowerUpKind.Fly, PowerUpKind.ExtraTile })
-            pictures.Add(Scenes.Rewards.RewardPictures.PowerUp(root, kind, PanelTheme.TopCentre, at, 320));
+            pictures.Add(Scenes.Rewards.RewardPictures.PowerUp(root, kind, Placement.TopCentre, at, 320));
         foreach (var picture in pictures) picture.SetActive(false);
         gacha.freeRewardPng.rewardPng = pictures.ToArray();
     }
 
     private static Text RewardLine(Transform root)
     {
-        var text = PanelTheme.Label(root, "rewardText", "", 58, Palette.Coin, new Vector2(0, 1480), new Vector2(980, 180));
+        var text = UiKit.Label(root, "rewardText", "", Placement.Top(new Vector2(0, 1480), new Vector2(980, 180)), 58, Palette.Coin);
         text.bold = text.outline = true;
         text.outlineColor = Palette.Ink;
         text.outlineWidth = 5;
@@ -171,7 +171,7 @@ public static class GachaPanel
     private static ConfettiBurst Confetti(Transform root)
     {
         var rect = UiFactory.CreateRect(root, "confeti");
-        rect.anchorMin = rect.anchorMax = PanelTheme.TopCentre;
+        rect.anchorMin = rect.anchorMax = Placement.TopCentre;
         rect.anchoredPosition = new Vector2(0, 660);
         rect.sizeDelta = Vector2.Zero;
         var burst = rect.gameObject.AddComponent<ConfettiBurst>();

@@ -19,7 +19,7 @@ public static class RewardPictures
     /// <summary>Pictures are centred at <paramref name="at"/> from the point <paramref name="anchor"/> of the parent. The power-up's icon on a badge of <paramref name="diameter"/> reference pixels.</summary>
     public static GameObject PowerUp(Transform parent, PowerUpKind kind, Vector2 anchor, Vector2 at, float diameter)
     {
-        var badge = Widgets.Circle(parent, kind + "Badge", diameter, BadgeColours[(int)kind], at, anchor);
+        var badge = UiKit.Circle(parent, kind + "Badge", Placement.Disc(anchor, at, diameter), BadgeColours[(int)kind]);
         badge.outlineColor = Palette.White;
         badge.outlineWidth = diameter * 0.06f;
         badge.shadow = true;
@@ -35,9 +35,9 @@ public static class RewardPictures
         heap.anchoredPosition = at;
         heap.sizeDelta = new Vector2(diameter * 1.6f, diameter * 1.3f);
         var centre = new Vector2(0.5f, 0.5f);
-        PanelTheme.Coin(heap.transform, centre, new Vector2(-diameter * 0.3f, diameter * 0.15f), diameter * 0.8f);
-        PanelTheme.Coin(heap.transform, centre, new Vector2(diameter * 0.3f, diameter * 0.15f), diameter * 0.8f);
-        PanelTheme.Coin(heap.transform, centre, new Vector2(0, -diameter * 0.12f), diameter);
+        UiKit.Coin(heap.transform, Placement.Disc(centre, new Vector2(-diameter * 0.3f, diameter * 0.15f), diameter * 0.8f));
+        UiKit.Coin(heap.transform, Placement.Disc(centre, new Vector2(diameter * 0.3f, diameter * 0.15f), diameter * 0.8f));
+        UiKit.Coin(heap.transform, Placement.Disc(centre, new Vector2(0, -diameter * 0.12f), diameter));
         return heap.gameObject;
     }
 }

@@ -14,13 +14,13 @@ public static class RewardPopup
     /// <summary>The popup, closed; <paramref name="picture"/> draws the prize into the card, centred on the point given.</summary>
     public static GameObject Build(Transform canvas, string name, string line, Action<Transform, Vector2> picture, out Text text)
     {
-        var (panel, card) = PanelTheme.Modal(canvas, name, CardSize);
-        PanelTheme.Ribbon(card, "YOU GOT", Palette.Won);
+        var (panel, card) = UiKit.Modal(canvas, name, CardSize);
+        UiKit.Ribbon(card, "YOU GOT", Palette.Won);
         picture(card, new Vector2(0, 330));
-        text = PanelTheme.Label(card, "Line", line, 64, Palette.Ink, new Vector2(0, 560), new Vector2(700, 90));
+        text = UiKit.Label(card, "Line", line, Placement.Top(new Vector2(0, 560), new Vector2(700, 90)), 64, Palette.Ink);
         text.bold = true;
         text.wrap = false;
-        PanelTheme.Button(card, "Collect", "Collect", new Vector2(0, 700), new Vector2(460, 140), Palette.ButtonGo, () => panel.SetActive(false));
+        UiKit.Button(card, "Collect", "Collect", Placement.Top(new Vector2(0, 700), new Vector2(460, 140)), Palette.ButtonGo, () => panel.SetActive(false));
         return panel;
     }
 }

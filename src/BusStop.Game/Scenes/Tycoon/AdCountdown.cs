@@ -17,14 +17,14 @@ public static class AdCountdown
     {
         var canvas = UiFactory.CreateCanvas(world, "InterAdCanvas", sortingOrder);
         var handler = canvas.gameObject.AddComponent<InterAdHandler>();
-        var pill = PanelTheme.Box(canvas.transform, "adPanel", new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(420, 96), Palette.ButtonAdvert);
+        var pill = UiKit.Box(canvas.transform, "adPanel", Placement.At(new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(420, 96)), Palette.ButtonAdvert);
         pill.cornerRadius = 48;
         pill.outlineColor = Palette.White;
         pill.outlineWidth = 6;
         pill.shadow = true;
-        var text = PanelTheme.Label(pill.transform, "Caption", "Advert in", 40, Palette.White, new Vector2(-50, 48), new Vector2(260, 60));
+        var text = UiKit.Label(pill.transform, "Caption", "Advert in", Placement.Top(new Vector2(-50, 48), new Vector2(260, 60)), 40, Palette.White);
         text.bold = true;
-        handler.coundownText = PanelTheme.Label(pill.transform, "coundownText", "03", 52, Palette.Coin, new Vector2(130, 48), new Vector2(100, 70));
+        handler.coundownText = UiKit.Label(pill.transform, "coundownText", "03", Placement.Top(new Vector2(130, 48), new Vector2(100, 70)), 52, Palette.Coin);
         handler.coundownText.bold = true;
         handler.adPanel = pill.gameObject;
         pill.gameObject.SetActive(false);

@@ -28,7 +28,7 @@ public static class BuildingCard
 
     public static UI_Building Build(Transform canvas, Building building, ShopPlan plan, Camera view)
     {
-        var card = PanelTheme.Card(canvas, building.id + " Panel", Size);
+        var card = UiKit.Card(canvas, building.id + " Panel", Size);
         var image = card.gameObject.GetComponent<Image>()!;
         image.outlineColor = plan.Wall;
         image.outlineWidth = 7;
@@ -49,10 +49,10 @@ public static class BuildingCard
 
     private static void Header(Transform card, UI_Building ui, ShopPlan plan)
     {
-        ui.nameText = PanelTheme.Label(card, "Name", plan.Id, 40, Palette.Ink, new Vector2(0, 34), new Vector2(440, 50));
+        ui.nameText = UiKit.Label(card, "Name", plan.Id, Placement.Top(new Vector2(0, 34), new Vector2(440, 50)), 40, Palette.Ink);
         ui.nameText.bold = true;
         ui.nameText.wrap = false;
-        ui.levelText = PanelTheme.Label(card, "Level", "", 28, Palette.Muted, new Vector2(0, 74), new Vector2(440, 34));
+        ui.levelText = UiKit.Label(card, "Level", "", Placement.Top(new Vector2(0, 74), new Vector2(440, 34)), 28, Palette.Muted);
         ui.levelText.wrap = false;
         ui.levelFill = Bar(card, "Level", new Vector2(0, 104), new Vector2(400, 14), Track, plan.Wall);
     }
@@ -61,7 +61,7 @@ public static class BuildingCard
     {
         var panel = Panel(card, "CollectPanel");
         ui.collectPanel = panel;
-        var button = PanelTheme.Button(panel.transform, "Collect", "", CollectAt, ButtonSize, Palette.ButtonGo, () => { });
+        var button = UiKit.Button(panel.transform, "Collect", "", Placement.Top(CollectAt, ButtonSize), Palette.ButtonGo, () => { });
         ui.collectButton = button;
         Banknote(button.transform, new Vector2(-66, 44));
         ui.moneyText = Caption(button.transform, "Money", new Vector2(30, 44), 40);
@@ -71,7 +71,7 @@ public static class BuildingCard
     // Drawn last on the card, over its buttons.
     private static void Popup(Transform card, Building building)
     {
-        var text = PanelTheme.Label(card, "Collected", "", 52, Palette.Coin, CollectAt, new Vector2(300, 70));
+        var text = UiKit.Label(card, "Collected", "", Placement.Top(CollectAt, new Vector2(300, 70)), 52, Palette.Coin);
         text.bold = text.outline = true;
         text.outlineWidth = 5;
         text.outlineColor = TycoonHud.Money;
@@ -86,12 +86,12 @@ public static class BuildingCard
     {
         var panel = Panel(card, "UpgradePanel");
         ui.upgradePanel = panel;
-        var button = PanelTheme.Button(panel.transform, "Upgrade", "", UpgradeAt, ButtonSize, Palette.ButtonCalm, () => { });
+        var button = UiKit.Button(panel.transform, "Upgrade", "", Placement.Top(UpgradeAt, ButtonSize), Palette.ButtonCalm, () => { });
         ui.upgradeButton = button;
         Caption(button.transform, "Caption", new Vector2(0, 28), 26).text = "UPGRADE";
         ui.upgradeText = Caption(button.transform, "Price", new Vector2(0, 68), 40);
         // On the card's corner, so the price of the paid upgrade stays in sight beside it.
-        var advert = PanelTheme.Button(panel.transform, "AdUpgrade", "", new Vector2(176, -8), new Vector2(140, 60), Palette.ButtonAdvert, () => { });
+        var advert = UiKit.Button(panel.transform, "AdUpgrade", "", Placement.Top(new Vector2(176, -8), new Vector2(140, 60)), Palette.ButtonAdvert, () => { });
         ui.adUpgradeButton = advert;
         Caption(advert.transform, "Caption", new Vector2(0, 32), 30).text = "AD ↑1";
         advert.gameObject.SetActive(false);
@@ -101,7 +101,7 @@ public static class BuildingCard
     {
         var panel = Panel(card, "PurchasePanel");
         ui.purchasePanel = panel;
-        var button = PanelTheme.Button(panel.transform, "Buy", "", new Vector2(0, 178), new Vector2(330, 104), Palette.Ribbon, () => { });
+        var button = UiKit.Button(panel.transform, "Buy", "", Placement.Top(new Vector2(0, 178), new Vector2(330, 104)), Palette.Ribbon, () => { });
         ui.purchaseButton = button;
         Caption(button.transform, "Caption", new Vector2(-92, 52), 40).text = "BUY";
         Banknote(button.transform, new Vector2(10, 52));
@@ -113,9 +113,9 @@ public static class BuildingCard
     /// <summary>A rounded bar centred at <paramref name="at"/> from the parent's top centre; returns its fill, empty.</summary>
     public static Image Bar(Transform parent, string name, Vector2 at, Vector2 size, Color track, Color fill)
     {
-        var back = PanelTheme.Box(parent, name + "Track", PanelTheme.TopCentre, at, size, track);
+        var back = UiKit.Box(parent, name + "Track", Placement.Top(at, size), track);
         back.cornerRadius = size.Y / 2;
-        var front = PanelTheme.Box(back.transform, name + "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, size, fill);
+        var front = UiKit.Box(back.transform, name + "Fill", Placement.Centre(Vector2.Zero, size), fill);
         front.cornerRadius = size.Y / 2;
         front.fillAmount = 0;
         return front;
@@ -130,7 +130,7 @@ public static class BuildingCard
 
     private static Text Caption(Transform button, string name, Vector2 at, float size)
     {
-        var text = PanelTheme.Label(button, name, "", size, Color.white, at, new Vector2(200, size + 8));
+        var text = UiKit.Label(button, name, "", Placement.Top(at, new Vector2(200, size + 8)), size, Color.white);
         text.bold = text.outline = true;
         text.outlineWidth = 4;
         text.outlineColor = Palette.SoftOutline;
@@ -141,7 +141,7 @@ public static class BuildingCard
     /// <summary>The mark of tycoon money: a small green banknote.</summary>
     public static Image Banknote(Transform parent, Vector2 at, float width = 54)
     {
-        var note = PanelTheme.Box(parent, "Note", PanelTheme.TopCentre, at, new Vector2(width, width * 0.62f), Palette.Banknote);
+        var note = UiKit.Box(parent, "Note", Placement.Top(at, new Vector2(width, width * 0.62f)), Palette.Banknote);
         note.cornerRadius = width * 0.12f;
         note.outlineColor = Palette.Money;
         note.outlineWidth = width * 0.07f;

@@ -32,7 +32,7 @@ public static class TycoonHud
 
     private static GameObject HomeButton(Transform root, TycoonManager manager)
     {
-        var button = PanelTheme.Button(root, "HomeButton", "", new Vector2(-446, 96), new Vector2(132, 132), Palette.ButtonCalm, manager.ReturnHome);
+        var button = UiKit.Button(root, "HomeButton", "", Placement.Top(new Vector2(-446, 96), new Vector2(132, 132)), Palette.ButtonCalm, manager.ReturnHome);
         button.GetComponent<UiRect>()!.anchorMin = button.GetComponent<UiRect>()!.anchorMax = new Vector2(0.5f, 0);
         House(button.transform);
         return button.gameObject;
@@ -41,28 +41,28 @@ public static class TycoonHud
     // A little house: a roof, walls and a door, drawn of boxes.
     private static void House(Transform button)
     {
-        PanelTheme.Box(button, "Roof", PanelTheme.TopCentre, new Vector2(0, 42), new Vector2(92, 22), Palette.White).cornerRadius = 11;
-        PanelTheme.Box(button, "Chimney", PanelTheme.TopCentre, new Vector2(26, 30), new Vector2(14, 24), Palette.White).cornerRadius = 3;
-        PanelTheme.Box(button, "Walls", PanelTheme.TopCentre, new Vector2(0, 76), new Vector2(70, 52), Palette.White).cornerRadius = 6;
-        PanelTheme.Box(button, "Door", PanelTheme.TopCentre, new Vector2(0, 86), new Vector2(22, 32), Palette.ButtonCalm).cornerRadius = 4;
+        UiKit.Box(button, "Roof", Placement.Top(new Vector2(0, 42), new Vector2(92, 22)), Palette.White).cornerRadius = 11;
+        UiKit.Box(button, "Chimney", Placement.Top(new Vector2(26, 30), new Vector2(14, 24)), Palette.White).cornerRadius = 3;
+        UiKit.Box(button, "Walls", Placement.Top(new Vector2(0, 76), new Vector2(70, 52)), Palette.White).cornerRadius = 6;
+        UiKit.Box(button, "Door", Placement.Top(new Vector2(0, 86), new Vector2(22, 32)), Palette.ButtonCalm).cornerRadius = 4;
     }
 
     private static void MoneyPill(Transform root, TycoonManager manager)
     {
-        var pill = PanelTheme.Box(root, "MoneyBox", PanelTheme.TopCentre, new Vector2(150, 96), new Vector2(560, 112), Palette.Card);
+        var pill = UiKit.Box(root, "MoneyBox", Placement.Top(new Vector2(150, 96), new Vector2(560, 112)), Palette.Card);
         pill.cornerRadius = 56;
         pill.outlineColor = Money;
         pill.outlineWidth = 7;
         pill.shadow = true;
         BuildingCard.Banknote(pill.transform, new Vector2(-206, 56), 96);
-        manager.MoneyText = PanelTheme.Label(pill.transform, "MoneyText", "0", 66, Money, new Vector2(40, 56), new Vector2(380, 90));
+        manager.MoneyText = UiKit.Label(pill.transform, "MoneyText", "0", Placement.Top(new Vector2(40, 56), new Vector2(380, 90)), 66, Money);
         manager.MoneyText.bold = true;
         manager.MoneyText.wrap = false;
     }
 
     private static void Objective(Transform root, TycoonManager manager)
     {
-        var panel = PanelTheme.Box(root, "ObjectivePanel", PanelTheme.TopCentre, new Vector2(0, 312), new Vector2(1020, 248), Palette.ObjectivePanel);
+        var panel = UiKit.Box(root, "ObjectivePanel", Placement.Top(new Vector2(0, 312), new Vector2(1020, 248)), Palette.ObjectivePanel);
         panel.cornerRadius = 48;
         panel.outlineColor = Palette.CardRim;
         panel.outlineWidth = 7;
@@ -71,13 +71,13 @@ public static class TycoonHud
         panel.gameObject.SetActive(false);
         (manager.CurrentRegion, manager.CurrentRegionName) = RegionBadge(panel.transform, "CurrentRegion", -410);
         (manager.NextRegion, manager.NextRegionName) = RegionBadge(panel.transform, "NextRegion", 410);
-        PanelTheme.Label(panel.transform, "Arrow", "→", 44, Palette.CardRim, new Vector2(-300, 96), new Vector2(60, 60));
-        PanelTheme.Label(panel.transform, "Arrow2", "→", 44, Palette.CardRim, new Vector2(300, 96), new Vector2(60, 60));
-        manager.objectiveText = PanelTheme.Label(panel.transform, "ObjectiveText", "", 40, Palette.Ink, new Vector2(0, 72), new Vector2(520, 110));
+        UiKit.Label(panel.transform, "Arrow", "→", Placement.Top(new Vector2(-300, 96), new Vector2(60, 60)), 44, Palette.CardRim);
+        UiKit.Label(panel.transform, "Arrow2", "→", Placement.Top(new Vector2(300, 96), new Vector2(60, 60)), 44, Palette.CardRim);
+        manager.objectiveText = UiKit.Label(panel.transform, "ObjectiveText", "", Placement.Top(new Vector2(0, 72), new Vector2(520, 110)), 40, Palette.Ink);
         manager.objectiveText.bold = true;
         manager.objectiveText.bestFit = true;
         manager.objectiveFill = BuildingCard.Bar(panel.transform, "Objective", new Vector2(0, 170), new Vector2(500, 40), BuildingCard.Track, Palette.Coin);
-        var open = PanelTheme.Button(panel.transform, "OpenStation", "OPEN!", new Vector2(0, 176), new Vector2(400, 104), Palette.ButtonGo, () => { });
+        var open = UiKit.Button(panel.transform, "OpenStation", "OPEN!", Placement.Top(new Vector2(0, 176), new Vector2(400, 104)), Palette.ButtonGo, () => { });
         open.gameObject.AddComponent<PowerUps.Panel.Bounce>().scale = 1.06f;
         open.gameObject.SetActive(false);
         manager.objectiveButton = open;
@@ -85,13 +85,13 @@ public static class TycoonHud
 
     private static (Image picture, Text name) RegionBadge(Transform panel, string name, float x)
     {
-        var badge = PanelTheme.Box(panel, name, PanelTheme.TopCentre, new Vector2(x, 96), new Vector2(132, 132), Palette.Won);
+        var badge = UiKit.Box(panel, name, Placement.Top(new Vector2(x, 96), new Vector2(132, 132)), Palette.Won);
         badge.cornerRadius = 66;
         badge.outlineColor = Palette.White;
         badge.outlineWidth = 8;
         badge.shadow = true;
         Menu.MenuIcons.Bus(badge.transform, new Vector2(0, 66));
-        var label = PanelTheme.Label(badge.transform, name + "Name", "", 26, Palette.Ink, new Vector2(0, 160), new Vector2(190, 60));
+        var label = UiKit.Label(badge.transform, name + "Name", "", Placement.Top(new Vector2(0, 160), new Vector2(190, 60)), 26, Palette.Ink);
         label.bold = true;
         label.bestFit = true;
         return (badge, label);
