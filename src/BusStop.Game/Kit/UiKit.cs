@@ -92,7 +92,7 @@ public static class UiKit
     /// <summary>A closed panel: the dimmed screen (which takes every press) and its card, centred, that pops in when shown.</summary>
     public static (GameObject panel, Transform card) Modal(Transform canvas, string name, Vector2 cardSize, bool animate = true)
     {
-        var shade = UiFactory.CreatePanel(canvas, name, Vector2.Zero, Vector2.One, Palette.Shade);
+        var shade = Dimmer(canvas, name, Palette.Shade);
         var card = Card(shade.transform, "Card", cardSize);
         var pop = shade.gameObject.AddComponent<PopIn>();
         pop.panel = true;

@@ -37,13 +37,10 @@ public static class SettingsPanel
     public static void CloseButton(Transform card, GameObject panel, bool inside = false)
     {
         var at = inside ? new Vector2(-75, 75) : new Vector2(-20, 20);
-        var close = UiFactory.CreateButton(card, "Close", "✕", new Vector2(1, 0), at, new Vector2(110, 110), () => panel.SetActive(false));
+        var close = UiKit.Button(card, "Close", "✕", Placement.At(new Vector2(1, 0), at, new Vector2(110, 110)), Palette.Lost, () => panel.SetActive(false), ChunkyLook.Round);
         var image = close.GetComponent<Image>()!;
-        image.color = Palette.Lost;
-        image.cornerRadius = 55;
         image.outlineColor = Color.white;
         image.outlineWidth = 6;
-        close.gameObject.AddComponent<Kit.ButtonAnimation>();
         close.gameObject.AddComponent<BackButton>();
     }
 
@@ -64,8 +61,7 @@ public static class SettingsPanel
         label.bold = label.outline = true;
         label.outlineColor = Color.Lerp(Palette.ButtonCalm, Color.black, 0.5f);
         label.outlineWidth = 4;
-        var dot = UiKit.Box(state.transform, "Light", Placement.At(new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(40, 40)), mark);
-        dot.cornerRadius = 20;
+        var dot = UiKit.Box(state.transform, "Light", Placement.At(new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(40, 40)), mark, 20);
         dot.outlineColor = Color.white;
         dot.outlineWidth = 5;
         state.gameObject.SetActive(false);
