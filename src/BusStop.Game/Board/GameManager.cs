@@ -12,6 +12,7 @@ using BusStop.Game.Kit;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
+using BusStop.Game.Looks;
 
 namespace BusStop.Game.Board;
 

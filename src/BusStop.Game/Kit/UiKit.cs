@@ -89,6 +89,20 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>Size of the round close button on a card's corner.</summary>
+    public static readonly Vector2 CloseSize = new(110, 110);
+
+    /// <summary>The round white-rimmed close button on a card's corner; Escape presses it too.</summary>
+    public static Button CloseButton(Transform card, Placement place, Color colour, Action close)
+    {
+        var button = Button(card, "Close", "\u2715", place, colour, close, ChunkyLook.Round);
+        var image = button.GetComponent<Image>()!;
+        image.outlineColor = Color.white;
+        image.outlineWidth = 6;
+        button.gameObject.AddComponent<BackButton>();
+        return button;
+    }
+
     /// <summary>A closed panel: the dimmed screen (which takes every press) and its card, centred, that pops in when shown.</summary>
     public static (GameObject panel, Transform card) Modal(Transform canvas, string name, Vector2 cardSize, bool animate = true)
     {

@@ -49,7 +49,7 @@ public sealed class ReversePowerUp
         }
         else if (stock.Count == 0) store.ShowPanel(slots.Store, slots.ClaimBtn);
         // Nobody on the queue to send back: the button answers with a refusal instead of nothing.
-        else FrontEnd.RefusalShake.Play(slots.ReverseBtn);
+        else Kit.RefusalShake.Play(slots.ReverseBtn);
     }
 
     /// <summary>

@@ -37,11 +37,7 @@ public static class SettingsPanel
     public static void CloseButton(Transform card, GameObject panel, bool inside = false)
     {
         var at = inside ? new Vector2(-75, 75) : new Vector2(-20, 20);
-        var close = UiKit.Button(card, "Close", "✕", Placement.At(new Vector2(1, 0), at, new Vector2(110, 110)), Palette.Lost, () => panel.SetActive(false), ChunkyLook.Round);
-        var image = close.GetComponent<Image>()!;
-        image.outlineColor = Color.white;
-        image.outlineWidth = 6;
-        close.gameObject.AddComponent<BackButton>();
+        UiKit.CloseButton(card, Placement.At(new Vector2(1, 0), at, UiKit.CloseSize), Palette.Lost, () => panel.SetActive(false));
     }
 
     /// <summary>A switch button whose two looks are the returned elements: 0 switched on, 1 switched off.</summary>

@@ -47,11 +47,8 @@ public static class StorePanelBuilder
 
     public static Button CloseButton(Transform card, Vector2 cardSize, Action close)
     {
-        var shut = UiKit.Button(card, "Close", "\u2715", Placement.Centre(new Vector2(cardSize.X / 2 - 30, -cardSize.Y / 2 + 30), new Vector2(110, 110)), PowerUpTheme.Close, close, PowerUpTheme.ButtonLook);
-        shut.GetComponent<Image>()!.outlineColor = Color.white;
-        shut.GetComponent<Image>()!.outlineWidth = 6;
-        shut.gameObject.AddComponent<BackButton>();
-        return shut;
+        var corner = new Vector2(cardSize.X / 2 - 30, -cardSize.Y / 2 + 30);
+        return UiKit.CloseButton(card, Placement.Centre(corner, UiKit.CloseSize), PowerUpTheme.Close, close);
     }
 
     private static Button CoinButton(Transform card, Action claim)
