@@ -116,19 +116,19 @@ public static class UiKit
         return (shade.gameObject, card);
     }
 
-    /// <summary>The cream card of a panel, centred in its parent.</summary>
-    public static Transform Card(Transform parent, string name, Vector2 size)
+    /// <summary>A card centred in its parent, which takes the presses on it; by default the panels' cream card.</summary>
+    public static Transform Card(Transform parent, string name, Vector2 size, CardLook? look = null)
     {
-        var rect = UiFactory.CreateRect(parent, name);
-        rect.sizeDelta = size;
-        var image = rect.gameObject.AddComponent<Image>();
-        image.color = Palette.Card;
-        image.cornerRadius = PanelTheme.CardRadius;
-        image.outlineColor = Palette.CardRim;
-        image.outlineWidth = 8;
+        look ??= PanelTheme.CardLook;
+        var image = Panel(parent, name, Placement.Centre(Vector2.Zero, size), look.colour, PanelTheme.CardRadius);
+        if (look.rim is { } rim)
+        {
+            image.outlineColor = rim;
+            image.outlineWidth = look.rimWidth;
+        }
         image.shadow = true;
-        image.shadowOffset = new Vector2(0, 18);
-        return rect.transform;
+        image.shadowOffset = new Vector2(0, look.shadowDrop);
+        return image.transform;
     }
 
     /// <summary>The title ribbon across the top edge of a card.</summary>

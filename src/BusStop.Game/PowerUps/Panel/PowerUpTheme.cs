@@ -22,6 +22,9 @@ public static class PowerUpTheme
     /// <summary>The bar's and the store's chunky buttons: fully round, with the plain soft shadow.</summary>
     public static readonly ChunkyLook ButtonLook = ChunkyLook.Round;
 
+    /// <summary>The store's white card: no rim, the plain soft shadow.</summary>
+    public static readonly CardLook CardLook = new(Card, shadowDrop: 10);
+
     /// <summary>Diameter of a power-up button, in reference pixels.</summary>
     public const float ButtonSize = 180f;
 

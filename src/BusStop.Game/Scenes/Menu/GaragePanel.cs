@@ -40,7 +40,7 @@ public static class GaragePanel
         stage.Showroom.nameLabels.Add(hud.BusName);
         for (var i = 0; i < PrefKeys.GarageBusCount; i++)
             menu.BusCards.Add(BusCard(sheet, menu, i, new Vector2((i % 3 - 1) * 336, 262 + i / 3 * 218)));
-        DecalRow(sheet, menu, stage.Showroom, panels);
+        DecalRow(sheet, stage.Showroom, panels);
         menu.showroom = stage.Showroom;
         root.gameObject.SetActive(false);
         return root.gameObject;
@@ -114,13 +114,12 @@ public static class GaragePanel
         MenuIcons.Lock(cover.transform, new Vector2(-118, 36), 50);
     }
 
-    private static void DecalRow(Transform sheet, MainMenuManager menu, GarageShowroom showroom, MenuPanels panels)
+    private static void DecalRow(Transform sheet, GarageShowroom showroom, MenuPanels panels)
     {
         var title = UiKit.Label(sheet, "DecalsTitle", "DOOR DECALS", Placement.Top(new Vector2(0, 858), new Vector2(700, 50)), 40, Palette.Muted);
         title.bold = true;
         for (var d = 0; d < BusLooks.DecalCount; d++)
             showroom.DecalButtons.Add(DecalButton(sheet, showroom, panels, d, new Vector2((d - 1.5f) * 236, 948)));
-        _ = menu;
     }
 
     /// <summary>Child 0 the door with its decal, 1 the "chosen" marker, 2 the lock.</summary>
