@@ -18,7 +18,8 @@ public sealed class LabelPainter(GameFont font)
             var size = label.size * scale;
             var extent = font.Measure(label.text, size);
             var outlineWidth = MathF.Max(1f, size * 0.07f);
-            OutlinedText.Draw(font, label.text, point - extent / 2, size, Colors.ToRaylib(label.color), Colors.ToRaylib(label.outline), outlineWidth);
+            var centre = point + label.screenOffset * scale;
+            OutlinedText.Draw(font, label.text, centre - extent / 2, size, Colors.ToRaylib(label.color), Colors.ToRaylib(label.outline), outlineWidth);
         }
     }
 

@@ -16,7 +16,7 @@ public static class RendererTestPanel
     public static void Build(World world)
     {
         var canvas = UiFactory.CreateCanvas(world, "Test canvas");
-        var panel = UiFactory.CreatePanel(canvas.transform, "Panel", new Vector2(0, 0), new Vector2(1, 0), new Color(1, 1, 1, 0.9f));
+        var panel = UiFactory.CreatePanel(canvas.transform, "Panel", new Vector2(0, 0), new Vector2(1, 0), Palette.TestPanel);
         var rect = panel.GetComponent<UiRect>()!;
         rect.pivot = new Vector2(0.5f, 0);
         rect.sizeDelta = new Vector2(-40, 260);
@@ -38,9 +38,9 @@ public static class RendererTestPanel
 
     private static void AddBar(Engine.Objects.Transform panel)
     {
-        var back = UiFactory.CreatePanel(panel, "Bar back", new Vector2(0.05f, 0.6f), new Vector2(0.7f, 0.82f), new Color(0, 0, 0, 0.15f));
+        var back = UiFactory.CreatePanel(panel, "Bar back", new Vector2(0.05f, 0.6f), new Vector2(0.7f, 0.82f), Palette.DialTrack);
         back.cornerRadius = 24;
-        var fill = UiFactory.CreatePanel(back.transform, "Bar fill", Vector2.Zero, Vector2.One, Color.FromRgb(0x3DB2FF));
+        var fill = UiFactory.CreatePanel(back.transform, "Bar fill", Vector2.Zero, Vector2.One, Palette.Fly);
         fill.cornerRadius = 24;
         fill.fillAmount = 0.65f;
         UiFactory.CreateText(back.transform, "Bar text", "65% of the way", 40, Palette.Ink);

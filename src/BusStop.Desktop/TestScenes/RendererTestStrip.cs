@@ -18,7 +18,7 @@ public static class RendererTestStrip
 
     public static void Build(Transform canvas)
     {
-        var view = UiFactory.CreatePanel(canvas, "Strip", new Vector2(0.06f, 1f), new Vector2(0.94f, 1f), new Color(1, 1, 1, 0.55f));
+        var view = UiFactory.CreatePanel(canvas, "Strip", new Vector2(0.06f, 1f), new Vector2(0.94f, 1f), Palette.TestStrip);
         var rect = view.GetComponent<UiRect>()!;
         rect.pivot = new Vector2(0.5f, 1f);
         rect.sizeDelta = new Vector2(0, ChipSize + 2 * Gap);

@@ -3,6 +3,7 @@ using BusStop.Engine.Audio;
 using BusStop.Engine.Timing;
 using BusStop.Engine.Tweens;
 using BusStop.Game.PowerUps;
+using BusStop.Game.Looks;
 
 namespace BusStop.Game.Board;
 

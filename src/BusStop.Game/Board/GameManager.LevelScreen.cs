@@ -5,12 +5,13 @@ namespace BusStop.Game.Board;
 
 /// <summary>
 /// The level screen's panels and labels and the economy constants, set by the scene builder and
-/// only read by the classes the manager owns (the reward and the garage prices are written by them).
+/// shown or hidden by the classes the manager owns. The reward and the prices are the game's own:
+/// the completion sets the reward, <see cref="SetEconomy"/> the prices.
 /// </summary>
 public sealed partial class GameManager
 {
-    /// <summary>Cash reward of the completed level.</summary>
-    public int CurrentReward;
+    /// <summary>Cash reward of the completed level, set by the completion.</summary>
+    public int CurrentReward { get; internal set; }
 
     /// <summary>Reward per level step.</summary>
     public int Contants;
@@ -26,11 +27,11 @@ public sealed partial class GameManager
 
     /// <summary>One card per garage bus; its price label is child 2, then 0, then 0.</summary>
     public List<GameObject> BusCards = new();
-    public int[] BusPrices = Array.Empty<int>();
+    public int[] BusPrices { get; private set; } = Array.Empty<int>();
 
     /// <summary>One card per environment; its price label is child 1, then 0, then 0.</summary>
     public List<GameObject> EnvCards = new();
-    public int[] EnvPrices = Array.Empty<int>();
+    public int[] EnvPrices { get; private set; } = Array.Empty<int>();
 
     public GameObject? GameComplete;
     public GameObject? GameComplete2;

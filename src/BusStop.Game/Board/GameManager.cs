@@ -12,6 +12,7 @@ using BusStop.Game.Kit;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
+using BusStop.Game.Looks;
 
 namespace BusStop.Game.Board;
 
@@ -36,19 +37,35 @@ public sealed partial class GameManager : Component
 
     public static GameManager? instance { get => ClassWide.Get<GameManager?>(typeof(GameManager)); set => ClassWide.Set(typeof(GameManager), value); }
 
-    public LevelThings? LevelToLoad;
-    public int BusCount;
-    public int CharCount;
-    public int BusIndex;
-    public Transform? busStartPos;
-    public grid_manager? grid;
-    public AudioSource? Nice;
+    // The state of the level being played: set by the classes the manager owns (the start, the
+    // dispatch, the bus change) and, for CharCount, by the board and the fly that send passengers off.
+
+    /// <summary>The level being played, placed by the start.</summary>
+    public LevelThings? LevelToLoad { get; internal set; }
+
+    /// <summary>Index into the level's bus list of the waiting bus.</summary>
+    public int BusCount { get; internal set; }
+
+    /// <summary>Passengers of the waiting bus's colour sent off since it arrived.</summary>
+    public int CharCount { get; internal set; }
+
+    /// <summary>Passengers seated in the waiting bus.</summary>
+    public int BusIndex { get; internal set; }
+
+    /// <summary>The board of the level being played.</summary>
+    public grid_manager? grid { get; internal set; }
 
     /// <summary>The level's tunnels, found when a reverse is carried out.</summary>
-    public Tunnel[] tunnels = Array.Empty<Tunnel>();
+    public Tunnel[] tunnels { get; internal set; } = Array.Empty<Tunnel>();
 
+    /// <summary>Index of the level being played within this scene's levels.</summary>
+    public int currentLevel { get; internal set; }
+
+    // Scene data, set by the scene builder.
+
+    public Transform? busStartPos;
+    public AudioSource? Nice;
     public SceneLevels Levels = SceneLevels.None;
-    public int currentLevel;
     public int TotalLevelsCount = 90;
     public Transform? LevelParent;
     public Vector3 LevelLoadStartPosition;

@@ -65,9 +65,7 @@ public sealed class LevelEnd
         AppAnalytics.ins?.LogEvent("level_" + Decimal(levelBefore) + "_complete");
         prefs.SetInt(PrefKeys.LevelNumber, levelBefore + 1);
         if (MainMenuManager.levelNo == 0) prefs.SetInt(PrefKeys.Lvl1_Tutorial, 1);
-        // Only the highest unlocked level unlocks the next one; replaying an earlier level unlocks nothing.
-        var unlocked = prefs.GetInt(PrefKeys.UnlockedLevels, 0);
-        if (unlocked == MainMenuManager.levelNo) prefs.SetInt(PrefKeys.UnlockedLevels, unlocked + 1);
+        LevelUnlock.PassLevel(prefs, MainMenuManager.levelNo);
         manager.CurrentReward = LevelEconomy.Reward(manager.Contants, manager.ProgressionFactor, levelBefore);
         UnlockChallengeLevel(prefs.GetInt(PrefKeys.LevelNumber, 0));
         panels.ShowReward(manager.CurrentReward, rewards.DoubledReward);

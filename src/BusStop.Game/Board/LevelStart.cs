@@ -4,6 +4,7 @@ using BusStop.Game.Adverts;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Services;
+using BusStop.Game.Looks;
 
 namespace BusStop.Game.Board;
 

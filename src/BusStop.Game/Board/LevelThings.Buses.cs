@@ -1,4 +1,5 @@
 using BusStop.Game.Services;
+using BusStop.Game.Looks;
 
 namespace BusStop.Game.Board;
 

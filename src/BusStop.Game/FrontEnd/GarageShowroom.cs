@@ -1,6 +1,6 @@
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
-using BusStop.Game.Board;
+using BusStop.Game.Looks;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.FrontEnd;

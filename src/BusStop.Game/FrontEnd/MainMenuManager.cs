@@ -1,4 +1,3 @@
-using System.Globalization;
 using BusStop.Engine;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
@@ -14,24 +13,20 @@ namespace BusStop.Game.FrontEnd;
 
 /// <summary>
 /// The main menu: the hub between the levels, the challenge levels, the tycoon and the park. It
-/// shows the next level's number and the cash, starts levels, and carries the names the scene and
-/// the other rooms call; the garage (<see cref="MenuGarage"/>), the ways out
-/// (<see cref="MenuSceneChange"/>), the regional look (<see cref="MenuRegion"/>), the switches
-/// (<see cref="MenuSwitches"/>) and the saving notice (<see cref="SavingNotice"/>) keep their own
-/// state. Its class-wide <see cref="levelNo"/> tells a level scene which level to play.
+/// starts levels and carries the names the scene and the other rooms call; each concern with state
+/// of its own lives in a class it owns: the hub's entries (<see cref="HubEntries"/>), the garage
+/// (<see cref="MenuGarage"/>), the ways out (<see cref="MenuSceneChange"/>), the regional look
+/// (<see cref="MenuRegion"/>), the switches (<see cref="MenuSwitches"/>) and the saving notice
+/// (<see cref="SavingNotice"/>). Its class-wide <see cref="levelNo"/> tells a level scene which
+/// level to play.
 /// </summary>
 public sealed class MainMenuManager : Component
 {
     public const int TargetFrameRate = 90;
 
-    /// <summary>The progression number ("LevelNumber") from which the tycoon entry shows.</summary>
-    public const int TycoonFromLevelNumber = 4;
-
-    /// <summary>The progression number from which the spinner entry shows.</summary>
-    public const int SpinnerFromLevelNumber = 10;
-
-    public const string TycoonLockedText = "Reach\r\nlevel ";
-    public const int TycoonUnlockLevel = 5;
+    public const int TycoonFromLevelNumber = HubEntries.TycoonFromLevelNumber;
+    public const string TycoonLockedText = HubEntries.TycoonLockedText;
+    public const int TycoonUnlockLevel = HubEntries.TycoonUnlockLevel;
 
     public static MainMenuManager? instance { get => ClassWide.Get<MainMenuManager?>(typeof(MainMenuManager)); set => ClassWide.Set(typeof(MainMenuManager), value); }
 
@@ -43,6 +38,7 @@ public sealed class MainMenuManager : Component
     private readonly MenuRegion region;
     private readonly MenuSwitches switches;
     private readonly SavingNotice savingNotice = new();
+    private readonly HubEntries entries = new();
 
     public MainMenuManager()
     {
@@ -53,12 +49,6 @@ public sealed class MainMenuManager : Component
         switches = new MenuSwitches(World);
     }
 
-    public GameObject? SpinnerButton;
-    public GameObject? TycoonButton;
-    public GameObject? TycoonButtonDisabled;
-    public Text? TycoonButtonDisabledText;
-    public Text? LevelText;
-    public GameObject? HardLevelBtn;
     public GameObject? lockedPanel;
     public GameObject? challengeLevelScreen;
     public GameObject? notavailable;
@@ -72,6 +62,13 @@ public sealed class MainMenuManager : Component
     public int[] EnvPrices = Array.Empty<int>();
     public int Contants;
     public float ProgressionFactor;
+
+    public GameObject? SpinnerButton { get => entries.SpinnerButton; set => entries.SpinnerButton = value; }
+    public GameObject? TycoonButton { get => entries.TycoonButton; set => entries.TycoonButton = value; }
+    public GameObject? TycoonButtonDisabled { get => entries.TycoonButtonDisabled; set => entries.TycoonButtonDisabled = value; }
+    public Text? TycoonButtonDisabledText { get => entries.TycoonButtonDisabledText; set => entries.TycoonButtonDisabledText = value; }
+    public Text? LevelText { get => entries.LevelText; set => entries.LevelText = value; }
+    public GameObject? HardLevelBtn { get => entries.HardLevelBtn; set => entries.HardLevelBtn = value; }
 
     public GameObject? LoadingScreen { get => sceneChange.LoadingScreen; set => sceneChange.LoadingScreen = value; }
     public GameObject? UiCanvas { get => sceneChange.UiCanvas; set => sceneChange.UiCanvas = value; }
@@ -124,10 +121,9 @@ public sealed class MainMenuManager : Component
         ShopTutorial.instance?.EnableShopTutorial();
         UpdateStore();
         UpdateRegion();
-        ShowTycoonEntry();
+        entries.ShowOpenedEntries(LevelNumber);
         ChangeLevelText();
         ShowLevelTextAfterCompletion();
-        SpinnerButton?.SetActive(LevelNumber > SpinnerFromLevelNumber - 1);
         switches.Show();
         savingNotice.Show(prefs);
     }
@@ -242,39 +238,17 @@ public sealed class MainMenuManager : Component
     /// <summary>Music, background, region and globe of the tycoon's current area.</summary>
     public void UpdateRegion() => region.Show();
 
-    /// <summary>
-    /// Shows the next level's number in two digits ("07", "10"); while "LevelCompleted" is 1 the
-    /// finished level's number instead.
-    /// </summary>
-    public void ChangeLevelText()
-    {
-        var prefs = world.Prefs;
-        var n = prefs.GetInt(PrefKeys.LevelNumber, 0);
-        if (prefs.GetInt(PrefKeys.LevelCompleted, 0) != 1) n += 1;
-        if (LevelText != null) LevelText.text = TwoDigits(n);
-    }
-
-    public static string TwoDigits(int n) => (n <= 9 ? "0" : "") + n.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The next level's number in two digits; while "LevelCompleted" is 1 the finished level's.</summary>
+    public void ChangeLevelText() => entries.ShowLevelText(world.Prefs);
 
     /// <summary>Shows the pending challenge level's entry; otherwise leaves it as it is.</summary>
-    public void ShowHardLevelBtn()
-    {
-        if (ChallengeState.Waiting(world.Prefs, Log)) HardLevelBtn?.SetActive(true);
-    }
+    public void ShowHardLevelBtn() => entries.ShowChallengeEntry(world.Prefs, Log);
 
     private int LevelNumber => world.Prefs.GetInt(PrefKeys.LevelNumber, 0);
 
     private void StoreWhenAbsent(string key, int value)
     {
         if (!world.Prefs.HasKey(key)) world.Prefs.SetInt(key, value);
-    }
-
-    private void ShowTycoonEntry()
-    {
-        var open = LevelNumber > TycoonFromLevelNumber - 1;
-        TycoonButton?.SetActive(open);
-        TycoonButtonDisabled?.SetActive(!open);
-        if (TycoonButtonDisabledText != null) TycoonButtonDisabledText.text = TycoonLockedText + TycoonUnlockLevel;
     }
 
     // After a completion the label shows the finished level's number, and the next one a second later.

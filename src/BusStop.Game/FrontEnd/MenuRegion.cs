@@ -3,7 +3,7 @@ using BusStop.Engine;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
-using BusStop.Game.Meta;
+using BusStop.Game.Progression;
 
 namespace BusStop.Game.FrontEnd;
 

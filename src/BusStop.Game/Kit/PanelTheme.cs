@@ -1,3 +1,5 @@
+using BusStop.Game.Looks;
+
 namespace BusStop.Game.Kit;
 
 /// <summary>
@@ -12,4 +14,7 @@ public static class PanelTheme
 
     /// <summary>The panels' chunky buttons: rounded to at most 48 pixels, shaded in their own colour.</summary>
     public static readonly ChunkyLook ButtonLook = new(48f, shadeInOwnColour: true);
+
+    /// <summary>The panels' cream card with its gold rim and deep shadow.</summary>
+    public static readonly CardLook CardLook = new(Palette.Card, shadowDrop: 18, Palette.CardRim, rimWidth: 8);
 }

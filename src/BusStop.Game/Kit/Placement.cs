@@ -29,6 +29,9 @@ public readonly record struct Placement(Vector2 AnchorMin, Vector2 AnchorMax, Ve
     /// <summary>A round widget of <paramref name="diameter"/> centred on <paramref name="centre"/> from the point <paramref name="anchor"/> of the parent.</summary>
     public static Placement Disc(Vector2 anchor, Vector2 centre, float diameter) => At(anchor, centre, new Vector2(diameter));
 
+    /// <summary>Stretched over the whole parent.</summary>
+    public static readonly Placement Whole = new(Vector2.Zero, Vector2.One, Middle, Vector2.Zero, Vector2.Zero);
+
     /// <summary>Its top-left corner at (<paramref name="x"/>, <paramref name="y"/>) from the parent's top-left corner.</summary>
     public static Placement TopLeft(float x, float y, float width, float height) =>
         new(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(x, y), new Vector2(width, height));

@@ -27,8 +27,7 @@ public static class PriceTag
     /// <summary>Builds the tag at <paramref name="top"/> below the top of <paramref name="parent"/>; its label waits for a price.</summary>
     public static Text Build(Transform parent, float top, bool owned = false)
     {
-        var tag = UiKit.Box(parent, "PriceTag", Placement.Top(new Vector2(0, top), Size), owned ? Palette.Won : Palette.Coin);
-        tag.cornerRadius = Size.Y / 2;
+        var tag = UiKit.Box(parent, "PriceTag", Placement.Top(new Vector2(0, top), Size), owned ? Palette.Won : Palette.Coin, Size.Y / 2);
         tag.outlineColor = owned ? Palette.Won : Palette.CoinRim;
         tag.outlineWidth = 4;
         var price = UiFactory.CreateText(tag.transform, "Price", owned ? OwnedText : "…", 36, owned ? Color.white : Palette.Ink);

@@ -89,10 +89,24 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>Size of the round close button on a card's corner.</summary>
+    public static readonly Vector2 CloseSize = new(110, 110);
+
+    /// <summary>The round white-rimmed close button on a card's corner; Escape presses it too.</summary>
+    public static Button CloseButton(Transform card, Placement place, Color colour, Action close)
+    {
+        var button = Button(card, "Close", "\u2715", place, colour, close, ChunkyLook.Round);
+        var image = button.GetComponent<Image>()!;
+        image.outlineColor = Color.white;
+        image.outlineWidth = 6;
+        button.gameObject.AddComponent<BackButton>();
+        return button;
+    }
+
     /// <summary>A closed panel: the dimmed screen (which takes every press) and its card, centred, that pops in when shown.</summary>
     public static (GameObject panel, Transform card) Modal(Transform canvas, string name, Vector2 cardSize, bool animate = true)
     {
-        var shade = UiFactory.CreatePanel(canvas, name, Vector2.Zero, Vector2.One, Palette.Shade);
+        var shade = Dimmer(canvas, name, Palette.Shade);
         var card = Card(shade.transform, "Card", cardSize);
         var pop = shade.gameObject.AddComponent<PopIn>();
         pop.panel = true;
@@ -102,19 +116,19 @@ public static class UiKit
         return (shade.gameObject, card);
     }
 
-    /// <summary>The cream card of a panel, centred in its parent.</summary>
-    public static Transform Card(Transform parent, string name, Vector2 size)
+    /// <summary>A card centred in its parent, which takes the presses on it; by default the panels' cream card.</summary>
+    public static Transform Card(Transform parent, string name, Vector2 size, CardLook? look = null)
     {
-        var rect = UiFactory.CreateRect(parent, name);
-        rect.sizeDelta = size;
-        var image = rect.gameObject.AddComponent<Image>();
-        image.color = Palette.Card;
-        image.cornerRadius = PanelTheme.CardRadius;
-        image.outlineColor = Palette.CardRim;
-        image.outlineWidth = 8;
+        look ??= PanelTheme.CardLook;
+        var image = Panel(parent, name, Placement.Centre(Vector2.Zero, size), look.colour, PanelTheme.CardRadius);
+        if (look.rim is { } rim)
+        {
+            image.outlineColor = rim;
+            image.outlineWidth = look.rimWidth;
+        }
         image.shadow = true;
-        image.shadowOffset = new Vector2(0, 18);
-        return rect.transform;
+        image.shadowOffset = new Vector2(0, look.shadowDrop);
+        return image.transform;
     }
 
     /// <summary>The title ribbon across the top edge of a card.</summary>

@@ -224,6 +224,11 @@ public static class Palette
     public static readonly Color AdChallenge = Color.FromRgb(0x6C4BD8);
     public static readonly Color AdTycoon = Color.FromRgb(0xFFD66B);
 
+    // The window's renderer test scenes.
+
+    public static readonly Color TestPanel = new(1, 1, 1, 0.9f);
+    public static readonly Color TestStrip = new(1, 1, 1, 0.55f);
+
     /// <summary>Main colour of each bus kind: 0 Tiger, 1 Elephant, 2 Panda, 3 Cow, 4 Rabbit, 5 Rat.</summary>
     public static readonly Color[] Animal =
     {

@@ -5,6 +5,7 @@ using BusStop.Engine.Platform;
 using BusStop.Engine.Timing;
 using BusStop.Engine.UI;
 using BusStop.Game.Services;
+using BusStop.Game.Progression;
 
 namespace BusStop.Game.Meta;
 

@@ -42,7 +42,6 @@ public sealed class ExtraTilePowerUp
         SparePad.Join(level, level.ExtraTile!);
         if (stock.Count != 0) return;
         PowerUpManager.SetUsable(slots.ExtraTileBtn, true);
-        stock.ShowEmpty();
-        stock.Empty = true;
+        stock.MarkEmpty();
     }
 }

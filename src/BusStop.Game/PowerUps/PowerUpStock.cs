@@ -78,4 +78,11 @@ public sealed class PowerUpStock
     public void ShowBadge() => SlotLooks.ShowBadge(label());
 
     public void ShowEmpty() => SlotLooks.ShowEmpty(label(), plus());
+
+    /// <summary>None is owned: the slot shows its plus marker and the empty flag is set.</summary>
+    public void MarkEmpty()
+    {
+        ShowEmpty();
+        Empty = true;
+    }
 }

@@ -45,12 +45,11 @@ public sealed class ReversePowerUp
             GameManager.instance?.CheckNMove(p);
             PowerUpUse.Send(slots.world, PowerUpUse.Reverse);
             if (stock.Count != 0) return;
-            stock.ShowEmpty();
-            stock.Empty = true;
+            stock.MarkEmpty();
         }
         else if (stock.Count == 0) store.ShowPanel(slots.Store, slots.ClaimBtn);
         // Nobody on the queue to send back: the button answers with a refusal instead of nothing.
-        else FrontEnd.RefusalShake.Play(slots.ReverseBtn);
+        else Kit.RefusalShake.Play(slots.ReverseBtn);
     }
 
     /// <summary>

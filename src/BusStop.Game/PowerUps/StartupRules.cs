@@ -57,24 +57,9 @@ public sealed class StartupRules
 
     private void ReverseRules(int n, int i)
     {
-        if (n > ReverseLevel)
-        {
-            reverse.Load();
-            unlocking.UnlockedLookReverse();
-        }
-        if (reverse.Stored == 0 && i > ReverseLevel)
-        {
-            reverse.ShowEmpty();
-            reverse.Empty = true;
-            unlocking.UnlockedLookReverse();
-        }
-        if (Stored(PrefKeys.TutorialPlayed) == 1 && i == ReverseLevel)
-        {
-            reverse.ShowBadge();
-            unlocking.UnlockedLookReverse();
-            reverse.Load();
-            if (reverse.Count == 0) reverse.ShowEmpty();
-        }
+        if (n > ReverseLevel) Unlocked(reverse, unlocking.UnlockedLookReverse);
+        if (reverse.Stored == 0 && i > ReverseLevel) Empty(reverse, unlocking.UnlockedLookReverse);
+        if (Stored(PrefKeys.TutorialPlayed) == 1 && i == ReverseLevel) AtUnlockLevel(reverse, unlocking.UnlockedLookReverse);
     }
 
     private void FlyRules(int n, int i)
@@ -89,23 +74,14 @@ public sealed class StartupRules
         }
         if (n > FlyLevel)
         {
-            fly.Load();
-            unlocking.UnlockedLookFly();
+            Unlocked(fly, unlocking.UnlockedLookFly);
             Show(slots.FlyButton?.gameObject, true);
         }
-        if (fly.Stored == 0 && i > FlyLevel)
-        {
-            fly.ShowEmpty();
-            fly.Empty = true;
-            unlocking.UnlockedLookFly();
-        }
+        if (fly.Stored == 0 && i > FlyLevel) Empty(fly, unlocking.UnlockedLookFly);
         if (Stored(PrefKeys.TutorialPlayed2) == 1 && i == FlyLevel)
         {
-            fly.ShowBadge();
-            unlocking.UnlockedLookFly();
+            AtUnlockLevel(fly, unlocking.UnlockedLookFly);
             if (!guides.FlyUnlockRunning) Show(slots.FlyButton?.gameObject, true);
-            fly.Load();
-            if (fly.Count == 0) fly.ShowEmpty();
         }
     }
 
@@ -122,24 +98,31 @@ public sealed class StartupRules
             // The extra tile's first grant is added to what is stored; the others replace it.
             extra.Save(CashMath.Add(extra.Stored, extra.Count));
         }
-        if (n > ExtraTileLevel)
-        {
-            extra.Load();
-            unlocking.UnlockedLookExtra();
-        }
-        if (extra.Stored == 0 && n > ExtraTileLevel)
-        {
-            extra.ShowEmpty();
-            extra.Empty = true;
-            unlocking.UnlockedLookExtra();
-        }
-        if (Stored(PrefKeys.TutorialPlayed1) == 1 && n == ExtraTileLevel)
-        {
-            extra.ShowBadge();
-            unlocking.UnlockedLookExtra();
-            extra.Load();
-            if (extra.Count == 0) extra.ShowEmpty();
-        }
+        if (n > ExtraTileLevel) Unlocked(extra, unlocking.UnlockedLookExtra);
+        if (extra.Stored == 0 && n > ExtraTileLevel) Empty(extra, unlocking.UnlockedLookExtra);
+        if (Stored(PrefKeys.TutorialPlayed1) == 1 && n == ExtraTileLevel) AtUnlockLevel(extra, unlocking.UnlockedLookExtra);
+    }
+
+    /// <summary>Past its unlock: the stored count, shown.</summary>
+    private static void Unlocked(PowerUpStock stock, Action unlockedLook)
+    {
+        stock.Load();
+        unlockedLook();
+    }
+
+    private static void Empty(PowerUpStock stock, Action unlockedLook)
+    {
+        stock.MarkEmpty();
+        unlockedLook();
+    }
+
+    /// <summary>The level of the unlock, once unlocked: the stored count, or the plus marker when none is left.</summary>
+    private static void AtUnlockLevel(PowerUpStock stock, Action unlockedLook)
+    {
+        stock.ShowBadge();
+        unlockedLook();
+        stock.Load();
+        if (stock.Count == 0) stock.ShowEmpty();
     }
 
     /// <summary>

@@ -7,27 +7,13 @@ using BusStop.Game.Services;
 
 namespace BusStop.Game.Rewards;
 
-/// <summary>
-/// The main menu's money-to-cash panel (a thousand money to one cash), and the short money text
-/// every money label uses.
-/// </summary>
+/// <summary>The main menu's money-to-cash panel: a thousand money to one cash.</summary>
 public sealed class MoneyConverter : Component
 {
     public const float MoneyPerCash = 1000f;
 
     /// <summary>Cash a conversion reads when none was ever stored.</summary>
     public const int CashWhenAbsent = 100;
-
-    // The units, largest first. The float nearest to 10^12 and 10^15 lies a little below the exact
-    // power, so the comparisons below are made against those float values on purpose.
-    private static readonly (float Unit, string Letter)[] Units =
-    [
-        (1e15f, "Q"),
-        (1e12f, "T"),
-        (1e9f, "B"),
-        (1e6f, "M"),
-        (1000f, "K"),
-    ];
 
     public Text? MoneyText;
     public Text? ConvertedCashText;
@@ -44,7 +30,7 @@ public sealed class MoneyConverter : Component
     public void UpdateUI()
     {
         var cash = ConvertMoneyIntoCash();
-        if (MoneyText != null) MoneyText.text = ConvertMoney(TycoonMoney.Read(world));
+        if (MoneyText != null) MoneyText.text = MoneyFormat.Short(TycoonMoney.Read(world));
         if (ConvertedCashText != null) ConvertedCashText.text = cash.ToString(CultureInfo.InvariantCulture);
         if (ConvertButton != null) ConvertButton.interactable = cash > 0;
     }
@@ -73,31 +59,5 @@ public sealed class MoneyConverter : Component
         if (MainMenuManager.instance?.CashText is { } cashText) cashText.text = prefs.GetInt(PrefKeys.Cash, CashWhenAbsent).ToString(CultureInfo.InvariantCulture);
         UpdateUI();
         if (converted > 0) onConverted?.Invoke(converted);
-    }
-
-    /// <summary>
-    /// The short form of a money amount: one decimal and a magnitude letter from a thousand up
-    /// ("1.5K", "2.0M"), a plain number below. The letter is picked before rounding, so 999 999
-    /// reads "1000.0K" and 999.96 reads "1000.0".
-    /// </summary>
-    public static string ConvertMoney(float amount)
-    {
-        foreach (var (unit, letter) in Units)
-        {
-            if (amount >= unit) return OneDecimal(amount / unit) + letter;
-        }
-        return IsNearlyWhole(amount)
-            ? amount.ToString("0", CultureInfo.InvariantCulture)
-            : OneDecimal(amount);
-    }
-
-    private static string OneDecimal(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
-
-    // Whole up to float noise: money that has been added up in small fractions still reads "7", not "7.0".
-    private static bool IsNearlyWhole(float amount)
-    {
-        float rounded = MathF.Round(amount, MidpointRounding.ToEven);
-        float tolerance = MathF.Max(1e-6f * MathF.Max(MathF.Abs(amount), MathF.Abs(rounded)), 8 * float.Epsilon);
-        return MathF.Abs(rounded - amount) < tolerance;
     }
 }

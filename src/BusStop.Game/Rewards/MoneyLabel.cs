@@ -1,6 +1,7 @@
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Services;
+using BusStop.Game.Progression;
 
 namespace BusStop.Game.Rewards;
 
@@ -26,6 +27,6 @@ public sealed class MoneyLabel : Component
 
     public void Refresh()
     {
-        if (label != null) label.text = MoneyConverter.ConvertMoney(TycoonMoney.Read(world));
+        if (label != null) label.text = MoneyFormat.Short(TycoonMoney.Read(world));
     }
 }

@@ -46,8 +46,7 @@ public static class FirstLevelGuide
 
     private static Engine.Objects.GameObject Hint(GameplayHud hud)
     {
-        var bubble = UiKit.Box(hud.Canvas.transform, "TutorialHint", Placement.Top(new Vector2(0, 260), new Vector2(900, 150)), Palette.Card);
-        bubble.cornerRadius = 40;
+        var bubble = UiKit.Box(hud.Canvas.transform, "TutorialHint", Placement.Top(new Vector2(0, 260), new Vector2(900, 150)), Palette.Card, 40);
         bubble.outlineColor = Palette.CardRim;
         bubble.outlineWidth = 6;
         bubble.shadow = true;

@@ -115,17 +115,11 @@ public sealed class GameplayHud
 
     private void BuildCashBox(Transform bar)
     {
-        var cashRect = UiFactory.CreateRect(bar, "CashBox");
-        cashRect.anchorMin = cashRect.anchorMax = new Vector2(1, 0.5f);
-        cashRect.pivot = new Vector2(1, 0.5f);
-        cashRect.anchoredPosition = new Vector2(-30, 0);
-        cashRect.sizeDelta = new Vector2(300, 90);
-        var pill = cashRect.gameObject.AddComponent<Image>();
-        pill.color = Palette.Card;
-        pill.cornerRadius = 45;
+        var rightMiddle = new Vector2(1, 0.5f);
+        var pill = UiKit.Box(bar, "CashBox", new Placement(rightMiddle, rightMiddle, rightMiddle, new Vector2(-30, 0), new Vector2(300, 90)), Palette.Card, 45);
         pill.outlineColor = Palette.CardRim;
         pill.outlineWidth = 5;
-        pill.raycastTarget = false;
+        var cashRect = pill.GetComponent<UiRect>()!;
         CashCoin = UiKit.Coin(cashRect.transform, Placement.Disc(new Vector2(0, 0.5f), new Vector2(45, 0), 70)).transform;
         var amount = UiFactory.CreateRect(cashRect.transform, "Amount");
         amount.anchorMin = new Vector2(0.3f, 0);

@@ -53,10 +53,8 @@ public static class GaragePricesPanel
     private static GameObject EnvironmentCard(Transform parent, int environment, Vector2 centre)
     {
         var card = Tile(parent, "EnvCard" + environment, centre, EnvCardSize);
-        var picture = UiKit.Box(card, "Picture", Placement.Top(new Vector2(0, 70), new Vector2(240, 100)), Palette.Sky);
-        picture.cornerRadius = 20;
-        var ground = UiKit.Box(picture.transform, "Ground", Placement.At(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(240, 40)), EnvironmentGround[environment]);
-        ground.cornerRadius = 12;
+        var picture = UiKit.Box(card, "Picture", Placement.Top(new Vector2(0, 70), new Vector2(240, 100)), Palette.Sky, 20);
+        var ground = UiKit.Box(picture.transform, "Ground", Placement.At(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(240, 40)), EnvironmentGround[environment], 12);
         UiFactory.CreateText(picture.transform, "Name", EnvironmentNames[environment], 36, Color.white).outline = true;
         PriceTag(card, environment == 0, 160);
         return card.gameObject;
@@ -64,8 +62,7 @@ public static class GaragePricesPanel
 
     private static Transform Tile(Transform parent, string name, Vector2 centre, Vector2 size)
     {
-        var tile = UiKit.Box(parent, name, Placement.Top(centre, size), Color.white);
-        tile.cornerRadius = 30;
+        var tile = UiKit.Box(parent, name, Placement.Top(centre, size), Color.white, 30);
         tile.outlineColor = Palette.CardRim;
         tile.outlineWidth = 4;
         return tile.transform;

@@ -25,7 +25,7 @@ public static class GuidePanel
         var canvas = UiFactory.CreateCanvas(world, "TutorialDialogues", sortingOrder);
         var guide = canvas.gameObject.AddComponent<TutorialDialogues>();
         guide.IsMainMenu = mainMenu;
-        var bg = UiFactory.CreatePanel(canvas.transform, "BG", Vector2.Zero, Vector2.One, Palette.Shade);
+        var bg = UiKit.Dimmer(canvas.transform, "BG", Palette.Shade);
         guide.BG = bg.gameObject;
         guide.Character = Character(canvas.transform);
         guide.DialogueBox = Bubble(canvas.transform, guide, firstLine);
@@ -44,8 +44,7 @@ public static class GuidePanel
         image.cornerRadius = 60;
         image.outlineColor = Palette.CardRim;
         image.outlineWidth = 8;
-        var tail = UiKit.Box(button.transform, "Tail", Placement.Top(new Vector2(-300, 330), new Vector2(70, 70)), Palette.Card);
-        tail.cornerRadius = 12;
+        var tail = UiKit.Box(button.transform, "Tail", Placement.Top(new Vector2(-300, 330), new Vector2(70, 70)), Palette.Card, 12);
         guide.Dialogue = UiKit.Label(button.transform, "Dialogue", firstLine, Placement.Top(new Vector2(0, 140), new Vector2(780, 230)), 46, Palette.Ink);
         guide.Dialogue.bestFit = true;
         var hint = UiKit.Label(button.transform, "TapHint", "Tap to continue →", Placement.Top(new Vector2(220, 292), new Vector2(360, 40)), 30, Palette.Muted);
@@ -78,7 +77,6 @@ public static class GuidePanel
 
     private static void Part(Transform parent, string name, Vector2 at, Vector2 size, Color colour, float radius)
     {
-        var part = UiKit.Box(parent, name, Placement.Top(at, size), colour);
-        part.cornerRadius = radius;
+        var part = UiKit.Box(parent, name, Placement.Top(at, size), colour, radius);
     }
 }

@@ -24,12 +24,10 @@ public static class LoadingPanel
         var titleRect = title.GetComponent<UiRect>()!;
         titleRect.anchorMin = new Vector2(0, 0.3f);
         titleRect.anchorMax = new Vector2(1, 0.45f);
-        var track = UiKit.Box(screen.transform, "Bar", Placement.At(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(640, 56)), Color.white);
-        track.cornerRadius = 28;
+        var track = UiKit.Box(screen.transform, "Bar", Placement.At(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(640, 56)), Color.white, 28);
         track.outlineColor = Palette.Ink;
         track.outlineWidth = 6;
-        var fill = UiKit.Box(track.transform, "Fill", Placement.Centre(Vector2.Zero, new Vector2(612, 30)), Palette.ButtonGo);
-        fill.cornerRadius = 15;
+        var fill = UiKit.Box(track.transform, "Fill", Placement.Centre(Vector2.Zero, new Vector2(612, 30)), Palette.ButtonGo, 15);
         fill.gameObject.AddComponent<LoadingBar>().fill = fill;
         var caption = UiKit.Box(screen.transform, "CaptionBox", Placement.At(new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(600, 80)), Palette.Transparent);
         UiFactory.CreateText(caption.transform, "Caption", "Loading…", 54, Palette.Ink).bold = true;

@@ -12,8 +12,7 @@ namespace BusStop.Game.Scenes;
 /// </summary>
 public static class MainMenuSceneBuilder
 {
-    /// <summary>The menu's music for each tycoon area (one area so far).</summary>
-    public static readonly IReadOnlyList<string> AreaMusic = new[] { "music_menu" };
+    public const string MenuMusic = "music_menu";
 
     public static void Build(World world)
     {
@@ -24,10 +23,14 @@ public static class MainMenuSceneBuilder
         menu.ProgressionFactor = SceneEconomy.ProgressionFactor;
         var stage = MenuStage.Build(world);
         menu.mainCamera = stage.Camera;
-        menu.RegionalBg.Add(stage.Backdrop);
-        menu.Regions.Add(stage.Park);
+        // Each area has its own horizon; the park around the stage and the music are the same in all.
+        menu.RegionalBg.AddRange(stage.Backdrops);
+        foreach (var _ in stage.Backdrops)
+        {
+            menu.Regions.Add(stage.Park);
+            menu.RegionalMusics.Add(MenuMusic);
+        }
         menu.Globe = stage.Globe;
-        menu.RegionalMusics.AddRange(AreaMusic);
         menu.BgMusic = Music(menu);
         var panels = new MenuPanels();
         var hud = MenuHud.Build(world, menu, panels);

@@ -34,8 +34,7 @@ public static class RewardIconRow
 
     private static GameObject Tile(Transform row, RewardIcon icon)
     {
-        var tile = UiKit.Box(row, icon.ToString(), Placement.Top(Vector2.Zero, TileSize), Palette.White);
-        tile.cornerRadius = 36;
+        var tile = UiKit.Box(row, icon.ToString(), Placement.Top(Vector2.Zero, TileSize), Palette.White, 36);
         tile.outlineColor = Palette.CardRim;
         tile.outlineWidth = 6;
         var picture = UiFactory.CreateRect(tile.transform, "Picture");
@@ -71,8 +70,7 @@ public static class RewardIconRow
     // A bus door with the decal on it, as the garage shows decals.
     private static void Decal(Transform at, int decal)
     {
-        var door = UiKit.Box(at, "Door", Placement.Centre(Vector2.Zero, new Vector2(76, 110)), Palette.GarageDoor);
-        door.cornerRadius = 12;
+        var door = UiKit.Box(at, "Door", Placement.Centre(Vector2.Zero, new Vector2(76, 110)), Palette.GarageDoor, 12);
         UiKit.Box(door.transform, "Glass", Placement.Top(new Vector2(0, 32), new Vector2(56, 36)), Palette.Window).cornerRadius = 6;
         UiKit.Box(door.transform, "Decal", Placement.Top(new Vector2(0, 78), new Vector2(52, 34)), BusLooks.DecalColours[decal]).cornerRadius = 17;
     }

@@ -37,14 +37,7 @@ public static class SettingsPanel
     public static void CloseButton(Transform card, GameObject panel, bool inside = false)
     {
         var at = inside ? new Vector2(-75, 75) : new Vector2(-20, 20);
-        var close = UiFactory.CreateButton(card, "Close", "✕", new Vector2(1, 0), at, new Vector2(110, 110), () => panel.SetActive(false));
-        var image = close.GetComponent<Image>()!;
-        image.color = Palette.Lost;
-        image.cornerRadius = 55;
-        image.outlineColor = Color.white;
-        image.outlineWidth = 6;
-        close.gameObject.AddComponent<Kit.ButtonAnimation>();
-        close.gameObject.AddComponent<BackButton>();
+        UiKit.CloseButton(card, Placement.At(new Vector2(1, 0), at, UiKit.CloseSize), Palette.Lost, () => panel.SetActive(false));
     }
 
     /// <summary>A switch button whose two looks are the returned elements: 0 switched on, 1 switched off.</summary>
@@ -64,8 +57,7 @@ public static class SettingsPanel
         label.bold = label.outline = true;
         label.outlineColor = Color.Lerp(Palette.ButtonCalm, Color.black, 0.5f);
         label.outlineWidth = 4;
-        var dot = UiKit.Box(state.transform, "Light", Placement.At(new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(40, 40)), mark);
-        dot.cornerRadius = 20;
+        var dot = UiKit.Box(state.transform, "Light", Placement.At(new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(40, 40)), mark, 20);
         dot.outlineColor = Color.white;
         dot.outlineWidth = 5;
         state.gameObject.SetActive(false);

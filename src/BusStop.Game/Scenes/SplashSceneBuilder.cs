@@ -90,19 +90,16 @@ public static class SplashSceneBuilder
 
     private static void BuildLoader(Transform canvas, Splash splash)
     {
-        var card = UiKit.Box(canvas, "LoaderCard", Placement.At(new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(840, 310)), Palette.Card);
-        card.cornerRadius = PanelTheme.CardRadius;
+        var card = UiKit.Box(canvas, "LoaderCard", Placement.At(new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(840, 310)), Palette.Card, PanelTheme.CardRadius);
         card.outlineColor = Palette.CardRim;
         card.outlineWidth = 8;
         card.shadow = true;
         card.shadowOffset = new Vector2(0, 16);
-        var track = UiKit.Box(canvas, "LoadingBar", Placement.At(new Vector2(0.5f, 0.835f), Vector2.Zero, new Vector2(720, 72)), Color.white);
-        track.cornerRadius = 36;
+        var track = UiKit.Box(canvas, "LoadingBar", Placement.At(new Vector2(0.5f, 0.835f), Vector2.Zero, new Vector2(720, 72)), Color.white, 36);
         track.outlineColor = Palette.Ink;
         track.outlineWidth = 7;
         track.shadow = true;
-        var fill = UiKit.Box(track.transform, "Fill", Placement.Centre(Vector2.Zero, new Vector2(684, 38)), Palette.ButtonGo);
-        fill.cornerRadius = 19;
+        var fill = UiKit.Box(track.transform, "Fill", Placement.Centre(Vector2.Zero, new Vector2(684, 38)), Palette.ButtonGo, 19);
         var progress = track.gameObject.AddComponent<SplashProgress>();
         progress.fill = fill;
         progress.percent = Caption(canvas, "Percent", 0.875f, 46, Palette.Ink);

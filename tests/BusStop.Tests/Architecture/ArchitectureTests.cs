@@ -20,10 +20,11 @@ public sealed class ArchitectureTests
     private static readonly string[] Content = [.. Rules, "Adverts", "Levels", "Looks", "Kit"];
 
     /// <summary>
-    /// The rooms of play: the board with its power-ups, the front end, the rewards and the meta
-    /// games. They reach each other only through the class-wide instances the game's rules name
-    /// (a level starts with the menu's chosen level number, a gacha egg refills the power-up bar,
-    /// the tycoon pays in the rewards' money), so arrows between them are the game's own.
+    /// The rooms of play. Level play is the board with its power-ups on top of it (they act on its
+    /// tiles and passengers); the front end and the meta games stand beside it and use none of it;
+    /// the rewards are paid into the rooms that show them (the spinner holds the board's taps, the
+    /// gacha's eggs refill the power-up bar, the converter and the spinner write the menu's cash).
+    /// Only the scenes compose the rooms.
     /// </summary>
     private static readonly string[] Play = ["Board", "PowerUps", "FrontEnd", "Rewards", "Meta"];
 
@@ -40,19 +41,29 @@ public sealed class ArchitectureTests
         ["Looks"] = [.. Bottom, "Levels"],
         ["Kit"] = [.. Bottom, "Looks"],
         ["Adverts"] = [.. Rules, "Looks", "Kit"],
-        ["Board"] = [.. Content, .. Play],
-        ["PowerUps"] = [.. Content, .. Play],
-        ["FrontEnd"] = [.. Content, .. Play],
-        ["Rewards"] = [.. Content, .. Play],
-        ["Meta"] = [.. Content, .. Play],
+        ["Board"] = Content,
+        ["PowerUps"] = [.. Content, "Board"],
+        ["FrontEnd"] = Content,
+        ["Meta"] = Content,
+        ["Rewards"] = [.. Content, "Board", "PowerUps", "FrontEnd"],
         ["Scenes"] = [.. Content, .. Play],
         ["Hosting"] = [.. Content, .. Play, "Scenes"],
     };
 
-    /// <summary>Arrows against the layers that are the game's own ties, each by the one type that draws it.</summary>
-    private static readonly (string From, string To, string Type, string Why)[] OwnTies =
+    /// <summary>
+    /// Arrows against the layers that are the game's own ties, each with the types that draw it.
+    /// A new arrow is either moved (a type in the wrong room, a rule that belongs lower down, a
+    /// wiring that belongs to a scene) or, when the game itself ties the two rooms, listed here.
+    /// </summary>
+    private static readonly (string From, string To, string[] Types, string Why)[] OwnTies =
     [
-        ("Services", "Adverts", "Services.EventLogs", "the remote values switch the advert facade's banner and connection check"),
+        ("Services", "Adverts", ["Services.EventLogs"], "the remote values switch the advert facade's banner and connection check"),
+        ("Board", "PowerUps", ["Board.GameManager", "Board.PassengerDispatch", "Board.BusChange", "Board.grid_manager"],
+            "the board calls the power-ups as play goes on: a boarding, a reverse return, a bus change and a sent or refused passenger set their buttons and offer their guides, and the level's store panels are theirs"),
+        ("Board", "PowerUps", ["Board.LevelStart", "Board.LevelRewards"], "the level's cash shows on the power-up bar"),
+        ("Board", "PowerUps", ["Board.LevelThings", "Board.raycastTouch"], "the blocks on the board are the hammer's: it counts them, and once armed it takes a tap on one before the passengers do"),
+        ("Board", "FrontEnd", ["Board.LevelChoice", "Board.LevelStart", "Board.LevelEnd", "Board.LevelExits"],
+            "a level plays the menu's chosen level number (MainMenuManager.levelNo), shows it, unlocks the next when won, and sets the next one to play"),
     ];
 
     public static TheoryData<string, string[]> Projects() => new()
@@ -92,22 +103,42 @@ public sealed class ArchitectureTests
             var types = (result.FailingTypeNames ?? []).Select(Short).Where(t => !IsOwnTie(folder, other, t)).ToList();
             if (types.Count > 0) wrong.Add($"{folder} -> {other} from {string.Join(", ", types)}");
         }
-        Assert.True(wrong.Count == 0, "Arrows against the layers: " + string.Join("; ", wrong));
+        Assert.True(wrong.Count == 0, "Arrows against the layers: " + string.Join("; ", wrong)
+            + $". Move the type to the room or layer it belongs to, or, when the game itself ties the two, list it in {nameof(OwnTies)} with its reason.");
     }
 
     [Fact]
     public void Each_tie_against_the_layers_is_still_drawn_by_its_type()
     {
-        foreach (var (from, to, type, why) in OwnTies)
+        foreach (var (from, to, type, why) in OwnTies.SelectMany(t => t.Types.Select(type => (t.From, t.To, type, t.Why))))
         {
             var result = Types.InAssembly(typeof(GameManager).Assembly).That().HaveNameMatching($"^{type.Split('.')[^1]}$").And().ResideInNamespace($"{Game}.{from}")
                 .ShouldNot().HaveDependencyOn($"{Game}.{to}").GetResult();
             Assert.False(result.IsSuccessful, $"{type} no longer uses {to} ({why}): strike it from the ties.");
+            Assert.False(MayUse[from].Contains(to), $"{from} may use {to} anyway: the tie of {type} needs no entry.");
         }
     }
 
+    [Fact]
+    public void The_layers_only_point_down()
+    {
+        var circle = MayUse.Keys.Select(f => CircleFrom(f, f, [])).FirstOrDefault(c => c != null);
+        Assert.True(circle == null, $"{nameof(MayUse)} lets folders use each other in a circle: {string.Join(" -> ", circle ?? [])}. Keep one direction and list the other's ties in {nameof(OwnTies)}.");
+    }
+
+    // The path from start back to itself through the folders it may use, or null when there is none.
+    private static List<string>? CircleFrom(string start, string at, List<string> path)
+    {
+        foreach (var next in MayUse.GetValueOrDefault(at, []))
+        {
+            if (next == start) return [.. path, at, start];
+            if (!path.Contains(next) && CircleFrom(start, next, [.. path, at]) is { } circle) return circle;
+        }
+        return null;
+    }
+
     private static bool IsOwnTie(string from, string to, string type) =>
-        OwnTies.Any(t => t.From == from && t.To == to && (type == t.Type || type.StartsWith(t.Type + "+", StringComparison.Ordinal)));
+        OwnTies.Any(t => t.From == from && t.To == to && t.Types.Any(own => type == own || type.StartsWith(own + "+", StringComparison.Ordinal)));
 
     private static IEnumerable<string> Folders() => typeof(GameManager).Assembly.GetTypes()
         .Select(t => t.Namespace ?? "")

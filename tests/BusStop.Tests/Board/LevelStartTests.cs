@@ -4,6 +4,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
 using BusStop.Engine.UI;
 using BusStop.Game.Board;
+using BusStop.Game.Looks;
 using BusStop.Game.Hosting;
 using BusStop.Tests.Support;
 

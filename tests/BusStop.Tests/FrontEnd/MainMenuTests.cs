@@ -285,17 +285,21 @@ public sealed class MainMenuTests
         Assert.Equal("200", menu.Menu.CashText!.text);
     }
 
-    [Fact]
-    public void The_region_plays_its_music_shows_its_background_and_scales_in()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_tycoon_s_area_plays_its_music_shows_its_own_background_and_scales_in(int area)
     {
-        using var menu = MenuHost.Start();
+        using var menu = MenuHost.Start(h => h.Prefs.SetInt("area", area));
         var m = menu.Menu;
 
         Assert.Equal("music_menu", m.BgMusic!.clip);
         Assert.Contains("music_menu", menu.Host.Audio.Played);
-        Assert.True(m.RegionalBg[0].activeSelf);
+        Assert.Equal(Enumerable.Range(0, m.RegionalBg.Count).Select(a => a == area), m.RegionalBg.Select(bg => bg.activeSelf));
         menu.Host.Step(1.1f);
-        Assert.Equal(1f, m.Regions[0].transform.localScale.X, 3);
+        Assert.Equal(1f, m.Regions[area].transform.localScale.X, 3);
+        Assert.DoesNotContain(menu.Warnings, w => w.Contains("area"));
     }
 
     [Fact]

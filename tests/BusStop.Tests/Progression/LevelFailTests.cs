@@ -103,4 +103,23 @@ public sealed class LevelFailTests
         Assert.Equal(new[] { "level_3_started", "level_3_failed", "level_3_complete_By_Skip" },
             SentEvents.First(level.Host).Where(l => l.StartsWith("level_", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData(0, 1)] // the highest unlocked level: the menu offers the next one
+    [InlineData(2, 2)] // an earlier level replayed: nothing more unlocks
+    public void A_skip_gets_the_player_past_the_highest_unlocked_level_only(int unlocked, int unlockedAfter)
+    {
+        // The fixture scene's one level is menu level 0.
+        using var level = LevelScreen.LoadAndLose(h =>
+        {
+            h.Prefs.SetInt("UnlockedLevels", unlocked);
+            h.Prefs.SetInt("LevelNumber", unlocked);
+            h.StartServices();
+        });
+        level.Game.SkipLvl();
+        Assert.True(level.Host.RunUntil(() => level.Host.World.Scenes.activeScene.name == "MainMenu", 10f), "the skip did not reach the menu");
+        level.Host.Step(1f);
+
+        Assert.Equal((unlockedAfter, unlockedAfter), (level.Host.Prefs.GetInt("UnlockedLevels"), level.Host.Prefs.GetInt("LevelNumber")));
+    }
 }

@@ -1,4 +1,5 @@
 using BusStop.Engine.Diagnostics;
+using BusStop.Game.Progression;
 using BusStop.Game.Rewards;
 using BusStop.Tests.FrontEnd;
 
@@ -35,7 +36,7 @@ public sealed class MoneyConversionTests
         });
         var converter = Open(menu);
         Assert.Equal(offered.ToString(), converter.ConvertedCashText!.text);
-        Assert.Equal(MoneyConverter.ConvertMoney(money), converter.MoneyText!.text);
+        Assert.Equal(MoneyFormat.Short(money), converter.MoneyText!.text);
 
         menu.Click(converter.ConvertButton!.gameObject);
         menu.Host.Step(0.2f);
@@ -43,7 +44,7 @@ public sealed class MoneyConversionTests
         Assert.Equal(cashAfter, menu.Host.Prefs.GetInt("Cash"));
         Assert.Equal(cashAfter.ToString(), menu.Menu.CashText!.text);
         Assert.Equal(moneyAfter, menu.Host.Prefs.GetFloat("Money"), 0.01f * MathF.Max(1, moneyAfter / 1e6f));
-        Assert.Equal(MoneyConverter.ConvertMoney(menu.Host.Prefs.GetFloat("Money")), menu.Find("MoneyButton").GetComponentInChildren<BusStop.Engine.UI.Text>()!.text);
+        Assert.Equal(MoneyFormat.Short(menu.Host.Prefs.GetFloat("Money")), menu.Find("MoneyButton").GetComponentInChildren<BusStop.Engine.UI.Text>()!.text);
         Assert.True(menu.Host.FindAll<BusStop.Engine.UI.Image>().Any(i => i.gameObject.name == "FlyingCoin"), "coins fly to the cash");
     }
 

@@ -196,12 +196,7 @@ internal sealed class BoardCellLooks(Transform grid, LevelDocument document, flo
 
     private Image Box(string name, float x, float y, float width, float height, Color colour, float radius)
     {
-        var rect = Placement.TopLeft(x, y, width, height).ApplyTo(UiFactory.CreateRect(grid, name));
-        var image = rect.gameObject.AddComponent<Image>();
-        image.color = colour;
-        image.cornerRadius = radius;
-        image.raycastTarget = false;
-        return image;
+        return UiKit.Box(grid, name, Placement.TopLeft(x, y, width, height), colour, radius);
     }
 
     private Text Label(string name, string text, float x, float y, float width, float height, float size, Color colour, TextAlign align = TextAlign.Center)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Kit;
 
@@ -79,20 +80,8 @@ public static class LevelPanel
     private static void BuildChecks(Transform panel, EditorScreen screen)
     {
         EditorLook.Title(panel, "CHECKS", 16, 600, Inner);
-        var errors = UiFactory.CreateRect(panel, "Errors");
-        Placement.Inset(16, 632, 16, 70).ApplyTo(errors);
-        screen.errors = errors.gameObject.AddComponent<Text>();
-        screen.errors.fontSize = 18;
-        screen.errors.alignment = TextAlign.TopLeft;
-        var verdict = UiFactory.CreateRect(panel, "Verdict");
-        verdict.anchorMin = new Vector2(0, 1);
-        verdict.anchorMax = Vector2.One;
-        verdict.pivot = new Vector2(0, 1);
-        verdict.anchoredPosition = new Vector2(16, -8);
-        verdict.sizeDelta = new Vector2(-32, 60);
-        screen.verdict = verdict.gameObject.AddComponent<Text>();
-        screen.verdict.fontSize = 19;
-        screen.verdict.bold = true;
-        screen.verdict.alignment = TextAlign.TopLeft;
+        screen.errors = UiKit.Label(panel, "Errors", "", Placement.Inset(16, 632, 16, 70), 18, Color.white, align: TextAlign.TopLeft);
+        var alongBottom = new Placement(new Vector2(0, 1), Vector2.One, new Vector2(0, 1), new Vector2(16, -8), new Vector2(-32, 60));
+        screen.verdict = UiKit.Label(panel, "Verdict", "", alongBottom, 19, Color.white, bold: true, align: TextAlign.TopLeft);
     }
 }

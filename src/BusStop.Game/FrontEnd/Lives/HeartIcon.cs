@@ -2,6 +2,7 @@ using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.FrontEnd.Lives;
@@ -22,7 +23,7 @@ public static class HeartIcon
     /// <summary>A heart of <paramref name="size"/> reference pixels, centred at <paramref name="position"/> from the parent's top centre.</summary>
     public static Image Build(Transform parent, string name, Vector2 position, float size, Color colour, Color rim)
     {
-        var holder = UiFactory.CreateBox(parent, name, new Vector2(0.5f, 0f), position, new Vector2(size, size), Color.clear);
+        var holder = UiKit.Box(parent, name, Placement.Top(position, new Vector2(size, size)), Color.clear);
         var heart = UiFactory.CreateText(holder.transform, "Shape", Glyph, size * 1.05f, colour);
         heart.outline = true;
         heart.outlineColor = rim;

@@ -38,7 +38,7 @@ public static class LivesWidget
 
     private static Image Pill(Transform parent)
     {
-        var pill = UiFactory.CreateBox(parent, "Lives", Placement.TopCentre, Vector2.Zero, Size, Palette.LivesPill);
+        var pill = UiKit.Box(parent, "Lives", Placement.Top(Vector2.Zero, Size), Palette.LivesPill);
         pill.GetComponent<UiRect>()!.pivot = new Vector2(0.5f, 0f);
         pill.cornerRadius = Size.Y / 2;
         pill.outlineColor = Palette.CardRim;
@@ -70,8 +70,7 @@ public static class LivesWidget
 
     private static Text Countdown(Transform pill)
     {
-        var box = UiKit.Box(pill, "CountdownBox", Placement.Top(new Vector2(140, Size.Y / 2), new Vector2(250, 96)), Palette.Pad);
-        box.cornerRadius = 48;
+        var box = UiKit.Box(pill, "CountdownBox", Placement.Top(new Vector2(140, Size.Y / 2), new Vector2(250, 96)), Palette.Pad, 48);
         box.outlineColor = Palette.PadRim;
         box.outlineWidth = 4;
         var text = UiFactory.CreateText(box.transform, "Countdown", LivesManager.FullHeartsText, 40, Palette.Ink);

@@ -2,6 +2,7 @@ using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Services;
+using BusStop.Game.Progression;
 
 namespace BusStop.Game.Meta.Tycoon;
 

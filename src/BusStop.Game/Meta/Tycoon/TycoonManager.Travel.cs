@@ -1,7 +1,7 @@
 using BusStop.Game.Services;
 using System.Collections;
 using BusStop.Engine.Timing;
-using BusStop.Game.Scenes;
+using BusStop.Game.Progression;
 
 namespace BusStop.Game.Meta.Tycoon;
 

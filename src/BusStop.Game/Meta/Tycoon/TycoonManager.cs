@@ -3,7 +3,7 @@ using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
-using BusStop.Game.Rewards;
+using BusStop.Game.Progression;
 
 namespace BusStop.Game.Meta.Tycoon;
 
@@ -91,7 +91,7 @@ public sealed partial class TycoonManager : Component
     }
 
     /// <summary>The short money text of every tycoon label.</summary>
-    public string MoneyConverter(float amount) => Rewards.MoneyConverter.ConvertMoney(amount);
+    public string MoneyConverter(float amount) => MoneyFormat.Short(amount);
 
     /// <summary>The money label, then the objective.</summary>
     public void UpdateCash()

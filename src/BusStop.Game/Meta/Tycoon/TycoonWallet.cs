@@ -1,5 +1,5 @@
 using BusStop.Engine;
-using BusStop.Game.Rewards;
+using BusStop.Game.Progression;
 
 namespace BusStop.Game.Meta.Tycoon;
 

@@ -20,7 +20,10 @@ public static class PowerUpTheme
     public static readonly Color Crack = Palette.IconCrack;
 
     /// <summary>The bar's and the store's chunky buttons: fully round, with the plain soft shadow.</summary>
-    public static readonly ChunkyLook ButtonLook = new(float.PositiveInfinity, shadeInOwnColour: false);
+    public static readonly ChunkyLook ButtonLook = ChunkyLook.Round;
+
+    /// <summary>The store's white card: no rim, the plain soft shadow.</summary>
+    public static readonly CardLook CardLook = new(Card, shadowDrop: 10);
 
     /// <summary>Diameter of a power-up button, in reference pixels.</summary>
     public const float ButtonSize = 180f;

@@ -35,23 +35,18 @@ public static class StorePanelBuilder
     /// <summary>A white card with a coloured title ribbon across its top edge; it pops in when shown.</summary>
     public static Transform Card(Transform parent, string title, Color ribbon, Vector2 size)
     {
-        var card = UiKit.Box(parent, "Card", Placement.Centre(Vector2.Zero, size), PowerUpTheme.Card, 56);
-        card.shadow = true;
-        card.raycastTarget = true;
+        var card = UiKit.Card(parent, "Card", size, PowerUpTheme.CardLook);
         card.gameObject.AddComponent<PopIn>();
-        var band = UiKit.Box(card.transform, "Ribbon", Placement.Centre(new Vector2(0, -size.Y / 2), new Vector2(size.X * 0.72f, 120)), ribbon, 36);
+        var band = UiKit.Box(card, "Ribbon", Placement.Centre(new Vector2(0, -size.Y / 2), new Vector2(size.X * 0.72f, 120)), ribbon, 36);
         band.shadow = true;
         UiKit.Label(band.transform, "Title", title, Placement.Centre(new Vector2(0, -2), new Vector2(size.X * 0.72f, 120)), 66, Color.white, bold: true, outline: true);
-        return card.transform;
+        return card;
     }
 
     public static Button CloseButton(Transform card, Vector2 cardSize, Action close)
     {
-        var shut = UiKit.Button(card, "Close", "\u2715", Placement.Centre(new Vector2(cardSize.X / 2 - 30, -cardSize.Y / 2 + 30), new Vector2(110, 110)), PowerUpTheme.Close, close, PowerUpTheme.ButtonLook);
-        shut.GetComponent<Image>()!.outlineColor = Color.white;
-        shut.GetComponent<Image>()!.outlineWidth = 6;
-        shut.gameObject.AddComponent<BackButton>();
-        return shut;
+        var corner = new Vector2(cardSize.X / 2 - 30, -cardSize.Y / 2 + 30);
+        return UiKit.CloseButton(card, Placement.Centre(corner, UiKit.CloseSize), PowerUpTheme.Close, close);
     }
 
     private static Button CoinButton(Transform card, Action claim)

@@ -102,8 +102,7 @@ public sealed class BusPicture
     // A part centred at (x, y) metres of the bus (x from its middle, y above the road), w x h metres.
     private Image Part(string name, float x, float y, float w, float h, Color colour, float radius)
     {
-        var box = UiKit.Box(group, name, Placement.Top(new Vector2(x * unit, (height - y) * unit), new Vector2(w * unit, h * unit)), colour);
-        box.cornerRadius = radius * unit;
+        var box = UiKit.Box(group, name, Placement.Top(new Vector2(x * unit, (height - y) * unit), new Vector2(w * unit, h * unit)), colour, radius * unit);
         return box;
     }
 }

@@ -35,8 +35,7 @@ public static class CalendarPanel
 
     private static Text CoinRow(Transform card)
     {
-        var row = UiKit.Box(card, "CoinRow", Placement.Top(new Vector2(0, 210), new Vector2(420, 110)), Palette.White);
-        row.cornerRadius = 55;
+        var row = UiKit.Box(card, "CoinRow", Placement.Top(new Vector2(0, 210), new Vector2(420, 110)), Palette.White, 55);
         row.outlineColor = Palette.CardRim;
         row.outlineWidth = 6;
         UiKit.Coin(row.transform, Placement.Disc(new Vector2(0, 0.5f), new Vector2(60, 0), 84));
@@ -48,8 +47,7 @@ public static class CalendarPanel
 
     private static Image Day(Transform week, int index)
     {
-        var tile = UiKit.Box(week, Days[index], Placement.At(new Vector2(0, 0.5f), new Vector2(60 + index * 120, 0), new Vector2(108, 160)), Palette.Card);
-        tile.cornerRadius = 22;
+        var tile = UiKit.Box(week, Days[index], Placement.At(new Vector2(0, 0.5f), new Vector2(60 + index * 120, 0), new Vector2(108, 160)), Palette.Card, 22);
         tile.outlineColor = Palette.CardRim;
         tile.outlineWidth = 5;
         var name = UiKit.Label(tile.transform, "Name", Days[index], Placement.Top(new Vector2(0, 34), new Vector2(100, 44)), 32, Palette.Ink);

@@ -58,16 +58,14 @@ public static class ChallengePanel
     // The locked look covers the number: a grey tile with a padlock.
     private static GameObject Lock(Transform entry)
     {
-        var cover = UiKit.Box(entry, "Lock", Placement.Centre(Vector2.Zero, EntrySize), MenuIcons.Locked);
-        cover.cornerRadius = 48;
+        var cover = UiKit.Box(entry, "Lock", Placement.Centre(Vector2.Zero, EntrySize), MenuIcons.Locked, 48);
         MenuIcons.Lock(cover.transform, new Vector2(0, 90), 70);
         return cover.gameObject;
     }
 
     private static GameObject NewMark(Transform entry)
     {
-        var mark = UiKit.Box(entry, "New", Placement.Top(new Vector2(0, 140), new Vector2(120, 64)), Palette.ButtonGo);
-        mark.cornerRadius = 22;
+        var mark = UiKit.Box(entry, "New", Placement.Top(new Vector2(0, 140), new Vector2(120, 64)), Palette.ButtonGo, 22);
         var text = UiFactory.CreateText(mark.transform, "Text", "NEW", 40, Color.white);
         text.bold = true;
         return mark.gameObject;

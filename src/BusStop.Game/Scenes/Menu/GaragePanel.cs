@@ -40,7 +40,7 @@ public static class GaragePanel
         stage.Showroom.nameLabels.Add(hud.BusName);
         for (var i = 0; i < PrefKeys.GarageBusCount; i++)
             menu.BusCards.Add(BusCard(sheet, menu, i, new Vector2((i % 3 - 1) * 336, 262 + i / 3 * 218)));
-        DecalRow(sheet, menu, stage.Showroom, panels);
+        DecalRow(sheet, stage.Showroom, panels);
         menu.showroom = stage.Showroom;
         root.gameObject.SetActive(false);
         return root.gameObject;
@@ -93,16 +93,11 @@ public static class GaragePanel
 
     private static void SelectedMarker(Transform card)
     {
-        var marker = UiFactory.CreateRect(card, "Selected");
-        marker.Stretch();
-        var frame = marker.gameObject.AddComponent<Image>();
-        frame.color = Color.clear;
-        frame.cornerRadius = 34;
+        var frame = UiKit.Box(card, "Selected", Placement.Whole, Color.clear, 34);
         frame.outlineColor = Selected;
         frame.outlineWidth = 10;
-        frame.raycastTarget = false;
-        var tick = UiKit.Box(marker.transform, "Tick", Placement.At(new Vector2(1, 0), new Vector2(-18, 18), new Vector2(64, 64)), Selected);
-        tick.cornerRadius = 32;
+        var marker = frame.GetComponent<UiRect>()!;
+        var tick = UiKit.Box(marker.transform, "Tick", Placement.At(new Vector2(1, 0), new Vector2(-18, 18), new Vector2(64, 64)), Selected, 32);
         tick.outlineColor = Color.white;
         tick.outlineWidth = 5;
         var mark = UiFactory.CreateText(tick.transform, "Mark", "✓", 44, Color.white);
@@ -112,26 +107,19 @@ public static class GaragePanel
 
     private static void LockOverlay(Transform card)
     {
-        var cover = UiFactory.CreateRect(card, "Lock");
-        cover.Stretch();
         // The shade leaves the name strip along the bottom clear.
-        cover.sizeDelta = new Vector2(0, -NameStrip);
-        cover.anchoredPosition = new Vector2(0, -NameStrip / 2);
-        var shade = cover.gameObject.AddComponent<Image>();
-        shade.color = Palette.GarageShade;
-        shade.cornerRadius = 34;
-        shade.raycastTarget = false;
+        var aboveName = Placement.Whole with { Position = new Vector2(0, -NameStrip / 2), Size = new Vector2(0, -NameStrip) };
+        var cover = UiKit.Box(card, "Lock", aboveName, Palette.GarageShade, 34).GetComponent<UiRect>()!;
         PriceTag.Build(cover.transform, 122);
         MenuIcons.Lock(cover.transform, new Vector2(-118, 36), 50);
     }
 
-    private static void DecalRow(Transform sheet, MainMenuManager menu, GarageShowroom showroom, MenuPanels panels)
+    private static void DecalRow(Transform sheet, GarageShowroom showroom, MenuPanels panels)
     {
         var title = UiKit.Label(sheet, "DecalsTitle", "DOOR DECALS", Placement.Top(new Vector2(0, 858), new Vector2(700, 50)), 40, Palette.Muted);
         title.bold = true;
         for (var d = 0; d < BusLooks.DecalCount; d++)
             showroom.DecalButtons.Add(DecalButton(sheet, showroom, panels, d, new Vector2((d - 1.5f) * 236, 948)));
-        _ = menu;
     }
 
     /// <summary>Child 0 the door with its decal, 1 the "chosen" marker, 2 the lock.</summary>
@@ -144,17 +132,14 @@ public static class GaragePanel
         });
         button.GetComponent<Image>()!.outlineColor = Palette.PadRim;
         button.GetComponent<Image>()!.outlineWidth = 5;
-        var door = UiKit.Box(button.transform, "Door", Placement.Top(new Vector2(0, 64), new Vector2(70, 100)), Palette.GarageDoor);
-        door.cornerRadius = 10;
+        var door = UiKit.Box(button.transform, "Door", Placement.Top(new Vector2(0, 64), new Vector2(70, 100)), Palette.GarageDoor, 10);
         UiKit.Box(door.transform, "Glass", Placement.Top(new Vector2(0, 30), new Vector2(52, 34)), Palette.Window).cornerRadius = 6;
         UiKit.Box(door.transform, "Decal", Placement.Top(new Vector2(0, 72), new Vector2(48, 32)), BusLooks.DecalColours[decal]).cornerRadius = 16;
-        var chosen = UiKit.Box(button.transform, "Chosen", Placement.Centre(Vector2.Zero, DecalSize), Color.clear);
-        chosen.cornerRadius = 40;
+        var chosen = UiKit.Box(button.transform, "Chosen", Placement.Centre(Vector2.Zero, DecalSize), Color.clear, 40);
         chosen.outlineColor = Selected;
         chosen.outlineWidth = 9;
         chosen.gameObject.SetActive(false);
-        var locked = UiKit.Box(button.transform, "Locked", Placement.Centre(Vector2.Zero, DecalSize), Palette.GarageLocked);
-        locked.cornerRadius = 40;
+        var locked = UiKit.Box(button.transform, "Locked", Placement.Centre(Vector2.Zero, DecalSize), Palette.GarageLocked, 40);
         MenuIcons.Lock(locked.transform, new Vector2(0, 64), 56);
         RetireLabel(button);
         return button.gameObject;

@@ -93,14 +93,10 @@ public static class LevelListPanel
 
     private static void Marker(Transform button)
     {
-        var marker = UiFactory.CreateRect(button, "Current");
-        marker.Stretch();
-        var disc = marker.gameObject.AddComponent<Image>();
-        disc.color = Current;
-        disc.cornerRadius = 40;
+        var disc = UiKit.Box(button, "Current", Placement.Whole, Current, 40);
         disc.outlineColor = Color.white;
         disc.outlineWidth = 8;
-        disc.raycastTarget = false;
+        var marker = disc.GetComponent<UiRect>()!;
         var text = UiFactory.CreateText(marker.transform, "Number", "", 70, Color.white);
         text.bold = text.outline = true;
         text.outlineColor = Color.Lerp(Current, Color.black, 0.5f);
@@ -132,16 +128,11 @@ public static class LevelListPanel
     // A purple frame in place of the button's own look, with a bolt on its corner.
     private static void ChallengeBadge(Transform marker)
     {
-        var frame = UiFactory.CreateRect(marker, "Challenge");
-        frame.Stretch();
-        var rim = frame.gameObject.AddComponent<Image>();
-        rim.color = MenuIcons.Purple with { a = 0.18f };
-        rim.cornerRadius = 40;
+        var rim = UiKit.Box(marker, "Challenge", Placement.Whole, MenuIcons.Purple with { a = 0.18f }, 40);
         rim.outlineColor = MenuIcons.Purple;
         rim.outlineWidth = 9;
-        rim.raycastTarget = false;
-        var badge = UiKit.Box(frame.transform, "Bolt", Placement.At(new Vector2(1, 0), new Vector2(-14, 14), new Vector2(66, 66)), MenuIcons.Purple);
-        badge.cornerRadius = 33;
+        var frame = rim.GetComponent<UiRect>()!;
+        var badge = UiKit.Box(frame.transform, "Bolt", Placement.At(new Vector2(1, 0), new Vector2(-14, 14), new Vector2(66, 66)), MenuIcons.Purple, 33);
         badge.outlineColor = Color.white;
         badge.outlineWidth = 5;
         var bolt = UiFactory.CreateText(badge.transform, "Mark", "⚡", 44, Palette.Coin);

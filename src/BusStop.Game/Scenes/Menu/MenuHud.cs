@@ -78,8 +78,7 @@ public sealed class MenuHud
 
     private void CashPill(Transform root)
     {
-        var pill = UiKit.Box(root, "CashBox", Placement.At(new Vector2(1, 0), new Vector2(-200, 262), new Vector2(340, 104)), Palette.Card);
-        pill.cornerRadius = 52;
+        var pill = UiKit.Box(root, "CashBox", Placement.At(new Vector2(1, 0), new Vector2(-200, 262), new Vector2(340, 104)), Palette.Card, 52);
         pill.outlineColor = Palette.CardRim;
         pill.outlineWidth = 6;
         pill.shadow = true;
@@ -96,8 +95,7 @@ public sealed class MenuHud
 
     private void LevelBadge(Transform hub)
     {
-        var badge = UiKit.Box(hub, "LevelBadge", Placement.Top(new Vector2(0, 430), new Vector2(470, 250)), Palette.Ribbon);
-        badge.cornerRadius = 70;
+        var badge = UiKit.Box(hub, "LevelBadge", Placement.Top(new Vector2(0, 430), new Vector2(470, 250)), Palette.Ribbon, 70);
         badge.outlineColor = Palette.White;
         badge.outlineWidth = 10;
         badge.shadow = true;
@@ -154,8 +152,7 @@ public sealed class MenuHud
 
     private void BusNamePlate(Transform hub)
     {
-        var plate = UiKit.Box(hub, "BusNamePlate", Placement.Top(new Vector2(0, 1388), new Vector2(420, 84)), Palette.NamePlate);
-        plate.cornerRadius = 42;
+        var plate = UiKit.Box(hub, "BusNamePlate", Placement.Top(new Vector2(0, 1388), new Vector2(420, 84)), Palette.NamePlate, 42);
         plate.outlineColor = Palette.CardRim;
         plate.outlineWidth = 5;
         var name = UiFactory.CreateText(plate.transform, "BusName", "", 46, Palette.Ink);

@@ -6,6 +6,7 @@ using BusStop.Engine;
 using BusStop.Game.Board.Builders;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Looks;
+using BusStop.Game.Scenes.Tycoon;
 
 namespace BusStop.Game.Scenes.Menu;
 
@@ -24,7 +25,8 @@ public sealed class MenuStage
     public GameObject Camera { get; private set; } = null!;
     public MenuCameraRig Rig { get; private set; } = null!;
     public GameObject Park { get; private set; } = null!;
-    public GameObject Backdrop { get; private set; } = null!;
+    /// <summary>The horizon of each tycoon area, in the areas' order; the region step shows the stored area's.</summary>
+    public IReadOnlyList<GameObject> Backdrops { get; private set; } = Array.Empty<GameObject>();
     public GameObject Globe { get; private set; } = null!;
     public GarageShowroom Showroom { get; private set; } = null!;
 
@@ -33,7 +35,7 @@ public sealed class MenuStage
         var stage = new MenuStage();
         stage.BuildCamera(world);
         Ground(world);
-        stage.Backdrop = Hills(world);
+        stage.Backdrops = StationPlan.Regions.Select(region => Hills(world, region)).ToList();
         stage.Park = Decor(world);
         stage.Globe = GlobeOnPlinth(stage.Park.transform);
         stage.Showroom = Turntable(world);
@@ -60,15 +62,16 @@ public sealed class MenuStage
         Shapes.Add(ground.transform, "Walkway", PrimitiveShape.Cube, Palette.Walkway, new Vector3(0, 0.01f, 9), new Vector3(3.2f, 0.06f, 12f), isStatic: true);
     }
 
-    // The area's background: hills on the horizon and a few clouds; shown by the menu's region step.
-    private static GameObject Hills(World world)
+    // An area's background: hills on the horizon in the area's ground colours (snow-capped in a
+    // white area) and a few clouds; shown by the menu's region step.
+    private static GameObject Hills(World world, RegionPlan region)
     {
-        var hills = world.CreateObject("Hills");
+        var hills = world.CreateObject("Hills " + region.Name);
         var random = new Random(7);
         for (var x = -60f; x <= 60f; x += 14f)
         {
             var size = 18f + (float)random.NextDouble() * 10f;
-            var colour = random.Next(2) == 0 ? Palette.GrassDark : Palette.GrassLight;
+            var colour = random.Next(2) == 0 ? region.Ground : region.GroundAccent;
             Shapes.Add(hills.transform, "Hill", PrimitiveShape.Sphere, colour, new Vector3(x, -2f, -55f - (float)random.NextDouble() * 8f), new Vector3(size, size * 0.55f, 10f), isStatic: true);
         }
         foreach (var (x, y) in new[] { (-14f, 17f), (9f, 20f), (20f, 15f), (-3f, 24f) })

@@ -53,8 +53,7 @@ public static class MoneyConverterPanel
     /// <summary>A green banknote with its mark.</summary>
     public static Image Note(Transform parent, Vector2 at, float width)
     {
-        var note = UiKit.Box(parent, "Banknote", Placement.Top(at, new Vector2(width, width * 0.6f)), Banknote);
-        note.cornerRadius = width * 0.1f;
+        var note = UiKit.Box(parent, "Banknote", Placement.Top(at, new Vector2(width, width * 0.6f)), Banknote, width * 0.1f);
         note.outlineColor = Color.Lerp(Banknote, Color.black, 0.4f);
         note.outlineWidth = width * 0.06f;
         var mark = UiFactory.CreateText(note.transform, "Mark", "$", width * 0.45f, Color.white);

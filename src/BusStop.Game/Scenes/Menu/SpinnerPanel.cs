@@ -59,8 +59,7 @@ public static class SpinnerPanel
 
     private static SpinWheel Wheel(Transform card)
     {
-        var rim = UiKit.Box(card, "WheelRim", Placement.Top(new Vector2(0, WheelY), new Vector2(WheelSize + 60)), Palette.White);
-        rim.cornerRadius = (WheelSize + 60) / 2;
+        var rim = UiKit.Box(card, "WheelRim", Placement.Top(new Vector2(0, WheelY), new Vector2(WheelSize + 60)), Palette.White, (WheelSize + 60) / 2);
         rim.outlineColor = Palette.CardRim;
         rim.outlineWidth = 14;
         rim.shadow = true;
@@ -72,8 +71,7 @@ public static class SpinnerPanel
         wheel.spinDuration = 4.5f;
         wheel.Build(Segments);
         for (var i = 0; i < wheel.Slots.Count; i++) Prize(wheel.Slots[i].transform, i);
-        var hub = UiKit.Box(card, "Hub", Placement.Top(new Vector2(0, WheelY), new Vector2(130)), Palette.White);
-        hub.cornerRadius = 65;
+        var hub = UiKit.Box(card, "Hub", Placement.Top(new Vector2(0, WheelY), new Vector2(130)), Palette.White, 65);
         hub.outlineColor = Palette.CardRim;
         hub.outlineWidth = 12;
         return wheel;

@@ -35,16 +35,13 @@ public static class ChoicePopup
     // A friendly face on the option's colour, so the picture reads as a resident rather than a swatch.
     private static void Face(Transform picture)
     {
-        var muzzle = UiKit.Box(picture, "Muzzle", Placement.Centre(new Vector2(0, 42), new Vector2(110, 76)), Palette.Frosted);
-        muzzle.cornerRadius = 38;
+        var muzzle = UiKit.Box(picture, "Muzzle", Placement.Centre(new Vector2(0, 42), new Vector2(110, 76)), Palette.Frosted, 38);
         muzzle.raycastTarget = false;
-        var nose = UiKit.Box(picture, "Nose", Placement.Centre(new Vector2(0, 26), new Vector2(36, 24)), Palette.Ink);
-        nose.cornerRadius = 12;
+        var nose = UiKit.Box(picture, "Nose", Placement.Centre(new Vector2(0, 26), new Vector2(36, 24)), Palette.Ink, 12);
         nose.raycastTarget = false;
         foreach (var x in new[] { -44f, 44f })
         {
-            var eye = UiKit.Box(picture, "Eye", Placement.Centre(new Vector2(x, -22), new Vector2(28, 34)), Palette.Ink);
-            eye.cornerRadius = 14;
+            var eye = UiKit.Box(picture, "Eye", Placement.Centre(new Vector2(x, -22), new Vector2(28, 34)), Palette.Ink, 14);
             eye.raycastTarget = false;
         }
     }
@@ -56,8 +53,7 @@ public static class ChoicePopup
         var body = button.GetComponent<Image>()!;
         body.outlineColor = Palette.CardRim;
         body.outlineWidth = 6;
-        var picture = UiKit.Box(button.transform, "Picture", Placement.Top(new Vector2(0, 140), new Vector2(220, 220)), Palette.White);
-        picture.cornerRadius = 110;
+        var picture = UiKit.Box(button.transform, "Picture", Placement.Top(new Vector2(0, 140), new Vector2(220, 220)), Palette.White, 110);
         picture.outlineColor = Palette.Ink;
         picture.outlineWidth = 6;
         picture.raycastTarget = false;
@@ -65,13 +61,11 @@ public static class ChoicePopup
         var title = UiKit.Label(button.transform, "Title", "", Placement.Top(new Vector2(0, 300), new Vector2(270, 90)), 40, Palette.Ink);
         title.bold = true;
         title.bestFit = true;
-        var price = UiKit.Box(button.transform, "Price", Placement.Top(new Vector2(0, 400), new Vector2(230, 80)), Palette.ButtonGo);
-        price.cornerRadius = 40;
+        var price = UiKit.Box(button.transform, "Price", Placement.Top(new Vector2(0, 400), new Vector2(230, 80)), Palette.ButtonGo, 40);
         price.raycastTarget = false;
         var free = UiFactory.CreateText(price.transform, "Free", "FREE", 44, Color.white);
         free.bold = true;
-        var advert = UiKit.Box(price.transform, "AdvertMark", Placement.Centre(Vector2.Zero, new Vector2(230, 80)), Palette.ButtonAdvert);
-        advert.cornerRadius = 40;
+        var advert = UiKit.Box(price.transform, "AdvertMark", Placement.Centre(Vector2.Zero, new Vector2(230, 80)), Palette.ButtonAdvert, 40);
         advert.raycastTarget = false;
         var watch = UiFactory.CreateText(advert.transform, "Watch", "AD", 44, Color.white);
         watch.bold = true;

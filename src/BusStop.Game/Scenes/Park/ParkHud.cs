@@ -47,8 +47,7 @@ public static class ParkHud
             manager.BackToMainMenu();
         });
         home.GetComponentInChildren<Text>(true)!.fontSize = 48;
-        var pill = UiKit.Box(canvas, "CashBox", Placement.Top(new Vector2(320, 110), new Vector2(340, 100)), Palette.Card);
-        pill.cornerRadius = 50;
+        var pill = UiKit.Box(canvas, "CashBox", Placement.Top(new Vector2(320, 110), new Vector2(340, 100)), Palette.Card, 50);
         pill.outlineColor = Palette.CardRim;
         pill.outlineWidth = 6;
         pill.shadow = true;
@@ -71,13 +70,11 @@ public static class ParkHud
         bar.anchorMin = bar.anchorMax = Placement.TopCentre;
         bar.anchoredPosition = new Vector2(0, 240);
         bar.sizeDelta = new Vector2(560, 64);
-        var track = UiKit.Box(bar.transform, "Track", Placement.Centre(Vector2.Zero, new Vector2(560, 64)), Color.white);
-        track.cornerRadius = 32;
+        var track = UiKit.Box(bar.transform, "Track", Placement.Centre(Vector2.Zero, new Vector2(560, 64)), Color.white, 32);
         track.outlineColor = Palette.Ink;
         track.outlineWidth = 5;
         track.raycastTarget = false;
-        var fill = UiKit.Box(bar.transform, "Fill", Placement.Centre(Vector2.Zero, new Vector2(536, 40)), Palette.ButtonCalm);
-        fill.cornerRadius = 20;
+        var fill = UiKit.Box(bar.transform, "Fill", Placement.Centre(Vector2.Zero, new Vector2(536, 40)), Palette.ButtonCalm, 20);
         fill.raycastTarget = false;
         var label = UiFactory.CreateText(bar.transform, "Label", "2X SPEED", 40, Color.white);
         label.bold = label.outline = true;
@@ -117,13 +114,11 @@ public static class ParkHud
     private static ParkJoystick Joystick(Canvas canvas)
     {
         var joystick = canvas.gameObject.AddComponent<ParkJoystick>();
-        var ring = UiKit.Box(canvas.transform, "StickBase", Placement.At(Vector2.Zero, Vector2.Zero, new Vector2(260, 260)), Palette.StickBase);
-        ring.cornerRadius = 130;
+        var ring = UiKit.Box(canvas.transform, "StickBase", Placement.At(Vector2.Zero, Vector2.Zero, new Vector2(260, 260)), Palette.StickBase, 130);
         ring.outlineColor = Palette.Haze;
         ring.outlineWidth = 8;
         ring.raycastTarget = false;
-        var knob = UiKit.Box(ring.transform, "Knob", Placement.Centre(Vector2.Zero, new Vector2(120, 120)), Color.white);
-        knob.cornerRadius = 60;
+        var knob = UiKit.Box(ring.transform, "Knob", Placement.Centre(Vector2.Zero, new Vector2(120, 120)), Color.white, 60);
         knob.shadow = true;
         knob.raycastTarget = false;
         joystick.stickBase = ring.GetComponent<UiRect>();

@@ -32,8 +32,8 @@ public static class SpotBuilder
         spot.defaultSpot = parts.Idle;
         spot.spotToActive = parts.Active;
         spot.radialFillMaterial = parts.Fill;
-        spot.PriceText = Label(parts.Root.transform, "Price", new Vector3(0, 0.35f, 0.25f), 50, Palette.White);
-        spot.ItemImage = Label(parts.Root.transform, "Item", new Vector3(0, 0.35f, -0.45f), 38, Palette.Coin);
+        spot.PriceText = Label(parts.Root.transform, "Price", LabelPoint, 50, Palette.White, below: 26f);
+        spot.ItemImage = Label(parts.Root.transform, "Item", LabelPoint, 38, Palette.Coin, below: -26f);
         spot.ItemSprite = plan.Name;
         Coin(parts.Look, new Vector3(0, 0.16f, 0));
         return spot;
@@ -50,10 +50,10 @@ public static class SpotBuilder
         spot.defaultSpot = parts.Idle;
         spot.spotToActive = parts.Active;
         spot.radialFillMaterial = parts.Fill;
-        spot.RewardText = Label(parts.Root.transform, "Reward", new Vector3(0, 0.35f, 0.1f), 44, Palette.White);
+        spot.RewardText = Label(parts.Root.transform, "Reward", LabelPoint, 44, Palette.White, below: -12f);
         if (kind == RewardType.Speed2X) Bolt(parts.Look);
         else Coin(parts.Look, new Vector3(0, 0.16f, -0.35f));
-        Label(parts.Root.transform, "Advert", new Vector3(0, 0.35f, 0.75f), 30, Palette.ButtonAdvert).text = "AD";
+        Label(parts.Root.transform, "Advert", LabelPoint, 30, Palette.ButtonAdvert, below: 30f).text = "AD";
         return spot;
     }
 
@@ -65,7 +65,7 @@ public static class SpotBuilder
         spot.spotToActive = parts.Active;
         spot.radialFillMaterial = parts.Fill;
         spot.objectToUnlock = reveals;
-        Label(parts.Root.transform, "Name", new Vector3(0, 0.35f, 0), 38, Palette.White).text = name;
+        Label(parts.Root.transform, "Name", LabelPoint, 38, Palette.White).text = name;
         return spot;
     }
 
@@ -110,11 +110,16 @@ public static class SpotBuilder
         return fill;
     }
 
-    private static WorldLabel Label(Transform parent, string name, Vector3 at, float size, Color colour)
+    /// <summary>Where a spot's labels hang: its lines stack on screen from there, so they never overlap.</summary>
+    private static readonly Vector3 LabelPoint = new(0, 0.35f, 0);
+
+    /// <param name="below">Reference pixels the line sits below the spot's label point (negative: above).</param>
+    private static WorldLabel Label(Transform parent, string name, Vector3 at, float size, Color colour, float below = 0f)
     {
         var go = Shapes.Group(parent.gameObject.world, name, parent, at);
         var label = go.AddComponent<WorldLabel>();
         label.size = size;
+        label.screenOffset = new Vector2(0, below);
         label.color = colour;
         label.outline = Palette.SpotLabelOutline;
         return label;

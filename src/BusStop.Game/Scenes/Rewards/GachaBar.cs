@@ -18,16 +18,10 @@ public static class GachaBar
 
     public static GatchaMechanicsLoader Build(Transform card, float y, GameObject buttons)
     {
-        var holder = UiFactory.CreateRect(card, "GachaBar");
-        holder.anchorMin = holder.anchorMax = Placement.TopCentre;
-        holder.anchoredPosition = new Vector2(-30, y);
-        holder.sizeDelta = Size;
-        var track = holder.gameObject.AddComponent<Image>();
-        track.color = Palette.GachaTrack;
-        track.cornerRadius = Size.Y / 2;
+        var track = UiKit.Box(card, "GachaBar", Placement.Top(new Vector2(-30, y), Size), Palette.GachaTrack, Size.Y / 2);
         track.outlineColor = Palette.CardRim;
         track.outlineWidth = 5;
-        track.raycastTarget = false;
+        var holder = track.GetComponent<UiRect>()!;
         var fill = UiFactory.CreatePanel(holder.transform, "Fill", Vector2.Zero, Vector2.One, FillColours[0]);
         fill.cornerRadius = Size.Y / 2;
         fill.raycastTarget = false;
@@ -59,8 +53,7 @@ public static class GachaBar
     // An egg at the bar's end: what a full bar brings.
     private static void Gift(Transform bar)
     {
-        var egg = UiKit.Box(bar, "Gift", Placement.At(new Vector2(1, 0.5f), new Vector2(48, 0), new Vector2(86, 110)), Palette.TunnelWalls);
-        egg.cornerRadius = 43;
+        var egg = UiKit.Box(bar, "Gift", Placement.At(new Vector2(1, 0.5f), new Vector2(48, 0), new Vector2(86, 110)), Palette.TunnelWalls, 43);
         egg.outlineColor = Palette.CardRim;
         egg.outlineWidth = 6;
         UiKit.Box(egg.transform, "Spot", Placement.Top(new Vector2(-12, 38), new Vector2(26)), Palette.Pink).cornerRadius = 13;

@@ -38,8 +38,7 @@ public static class GachaPanel
         gacha.currencyReward = CashReward;
         Title(root);
         // The dark backdrop of a reveal lies over the title, under the bus, the eggs and the reward.
-        gacha.blackBg = UiFactory.CreatePanel(root, "blackBg", Vector2.Zero, Vector2.One, Palette.GachaDim).gameObject;
-        gacha.blackBg.GetComponent<Image>()!.raycastTarget = true;
+        gacha.blackBg = UiKit.Dimmer(root, "blackBg", Palette.GachaDim).gameObject;
         gacha.blackBg.SetActive(false);
         gacha.eggsPanel = EggsPanel(root, gacha);
         gacha.freeEggUi = FreeBus(root, gacha);
@@ -55,8 +54,7 @@ public static class GachaPanel
 
     private static void Title(Transform root)
     {
-        var ribbon = UiKit.Box(root, "Ribbon", Placement.Top(new Vector2(0, 260), new Vector2(760, 150)), Palette.Coin);
-        ribbon.cornerRadius = 75;
+        var ribbon = UiKit.Box(root, "Ribbon", Placement.Top(new Vector2(0, 260), new Vector2(760, 150)), Palette.Coin, 75);
         ribbon.shadow = true;
         var title = UiFactory.CreateText(ribbon.transform, "Title", "BONUS!", 86, Color.white);
         title.bold = title.outline = true;
@@ -68,8 +66,7 @@ public static class GachaPanel
     // The eggs' row: its background card goes dark during a reveal.
     private static GameObject EggsPanel(Transform root, GachaMechanic gacha)
     {
-        var card = UiKit.Box(root, "eggsPanel", Placement.Top(new Vector2(0, StageY - 60), new Vector2(1000, 520)), Palette.GachaCard);
-        card.cornerRadius = 60;
+        var card = UiKit.Box(root, "eggsPanel", Placement.Top(new Vector2(0, StageY - 60), new Vector2(1000, 520)), Palette.GachaCard, 60);
         for (var i = 0; i < EggCount; i++) Egg(card.transform, gacha, i);
         return card.gameObject;
     }
@@ -77,8 +74,7 @@ public static class GachaPanel
     private static void Egg(Transform card, GachaMechanic gacha, int index)
     {
         var x = (index - 1) * 310f;
-        var stage = UiKit.Box(card, "Stage" + index, Placement.Top(new Vector2(x, 400), new Vector2(240, 70)), Palette.CardRim);
-        stage.cornerRadius = 35;
+        var stage = UiKit.Box(card, "Stage" + index, Placement.Top(new Vector2(x, 400), new Vector2(240, 70)), Palette.CardRim, 35);
         stage.shadow = true;
         gacha.busStage.Add(stage.gameObject);
         var egg = UiKit.Button(card, "Egg" + index, "", Placement.Top(new Vector2(x, 250), new Vector2(200, 260)), EggShell, () => gacha.ClaimRewardByVideo(index));
@@ -128,12 +124,10 @@ public static class GachaPanel
         holder.anchorMin = holder.anchorMax = Placement.TopCentre;
         holder.anchoredPosition = new Vector2(0, StageY);
         holder.sizeDelta = new Vector2(700, 500);
-        var stage = UiKit.Box(holder.transform, "Stage", Placement.Top(new Vector2(0, 400), new Vector2(620, 90)), Palette.CardRim);
-        stage.cornerRadius = 45;
+        var stage = UiKit.Box(holder.transform, "Stage", Placement.Top(new Vector2(0, 400), new Vector2(620, 90)), Palette.CardRim, 45);
         stage.shadow = true;
         BusPicture.Draw(holder.transform, 0, new Vector2(0, 250), 78f);
-        var free = UiKit.Box(holder.transform, "FreeTag", Placement.Top(new Vector2(0, 30), new Vector2(220, 80)), Palette.Won);
-        free.cornerRadius = 40;
+        var free = UiKit.Box(holder.transform, "FreeTag", Placement.Top(new Vector2(0, 30), new Vector2(220, 80)), Palette.Won, 40);
         var text = UiFactory.CreateText(free.transform, "Text", "FREE", 50, Color.white);
         text.bold = true;
         var pop = holder.gameObject.AddComponent<TweenAnimation>();

@@ -17,8 +17,7 @@ public static class AdCountdown
     {
         var canvas = UiFactory.CreateCanvas(world, "InterAdCanvas", sortingOrder);
         var handler = canvas.gameObject.AddComponent<InterAdHandler>();
-        var pill = UiKit.Box(canvas.transform, "adPanel", Placement.At(new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(420, 96)), Palette.ButtonAdvert);
-        pill.cornerRadius = 48;
+        var pill = UiKit.Box(canvas.transform, "adPanel", Placement.At(new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(420, 96)), Palette.ButtonAdvert, 48);
         pill.outlineColor = Palette.White;
         pill.outlineWidth = 6;
         pill.shadow = true;

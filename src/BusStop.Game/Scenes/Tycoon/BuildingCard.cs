@@ -113,10 +113,8 @@ public static class BuildingCard
     /// <summary>A rounded bar centred at <paramref name="at"/> from the parent's top centre; returns its fill, empty.</summary>
     public static Image Bar(Transform parent, string name, Vector2 at, Vector2 size, Color track, Color fill)
     {
-        var back = UiKit.Box(parent, name + "Track", Placement.Top(at, size), track);
-        back.cornerRadius = size.Y / 2;
-        var front = UiKit.Box(back.transform, name + "Fill", Placement.Centre(Vector2.Zero, size), fill);
-        front.cornerRadius = size.Y / 2;
+        var back = UiKit.Box(parent, name + "Track", Placement.Top(at, size), track, size.Y / 2);
+        var front = UiKit.Box(back.transform, name + "Fill", Placement.Centre(Vector2.Zero, size), fill, size.Y / 2);
         front.fillAmount = 0;
         return front;
     }
@@ -141,8 +139,7 @@ public static class BuildingCard
     /// <summary>The mark of tycoon money: a small green banknote.</summary>
     public static Image Banknote(Transform parent, Vector2 at, float width = 54)
     {
-        var note = UiKit.Box(parent, "Note", Placement.Top(at, new Vector2(width, width * 0.62f)), Palette.Banknote);
-        note.cornerRadius = width * 0.12f;
+        var note = UiKit.Box(parent, "Note", Placement.Top(at, new Vector2(width, width * 0.62f)), Palette.Banknote, width * 0.12f);
         note.outlineColor = Palette.Money;
         note.outlineWidth = width * 0.07f;
         var mark = UiFactory.CreateText(note.transform, "Mark", "$", width * 0.5f, Palette.Money);

@@ -3,7 +3,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
 using BusStop.Engine.UI;
 using BusStop.Game.Meta.Tycoon;
-using BusStop.Game.Rewards;
+using BusStop.Game.Progression;
 
 namespace BusStop.Game.Scenes.Tycoon;
 
@@ -35,7 +35,7 @@ public sealed class CollectPopup : Component
     {
         if (label is null || rect is null) return;
         world.Tweens.KillTweensOf(this);
-        label.text = "+" + MoneyConverter.ConvertMoney((float)amount);
+        label.text = "+" + MoneyFormat.Short((float)amount);
         label.gameObject.SetActive(true);
         world.Tweens.Value(0f, 1f, Seconds, Place).SetEase(Ease.OutQuad).SetTarget(this)
             .OnComplete(() => label.gameObject.SetActive(false));

@@ -49,8 +49,7 @@ public static class TycoonHud
 
     private static void MoneyPill(Transform root, TycoonManager manager)
     {
-        var pill = UiKit.Box(root, "MoneyBox", Placement.Top(new Vector2(150, 96), new Vector2(560, 112)), Palette.Card);
-        pill.cornerRadius = 56;
+        var pill = UiKit.Box(root, "MoneyBox", Placement.Top(new Vector2(150, 96), new Vector2(560, 112)), Palette.Card, 56);
         pill.outlineColor = Money;
         pill.outlineWidth = 7;
         pill.shadow = true;
@@ -62,8 +61,7 @@ public static class TycoonHud
 
     private static void Objective(Transform root, TycoonManager manager)
     {
-        var panel = UiKit.Box(root, "ObjectivePanel", Placement.Top(new Vector2(0, 312), new Vector2(1020, 248)), Palette.ObjectivePanel);
-        panel.cornerRadius = 48;
+        var panel = UiKit.Box(root, "ObjectivePanel", Placement.Top(new Vector2(0, 312), new Vector2(1020, 248)), Palette.ObjectivePanel, 48);
         panel.outlineColor = Palette.CardRim;
         panel.outlineWidth = 7;
         panel.shadow = true;
@@ -85,8 +83,7 @@ public static class TycoonHud
 
     private static (Image picture, Text name) RegionBadge(Transform panel, string name, float x)
     {
-        var badge = UiKit.Box(panel, name, Placement.Top(new Vector2(x, 96), new Vector2(132, 132)), Palette.Won);
-        badge.cornerRadius = 66;
+        var badge = UiKit.Box(panel, name, Placement.Top(new Vector2(x, 96), new Vector2(132, 132)), Palette.Won, 66);
         badge.outlineColor = Palette.White;
         badge.outlineWidth = 8;
         badge.shadow = true;

@@ -1,7 +1,7 @@
 using BusStop.Engine;
 using BusStop.Game.Services;
 
-namespace BusStop.Game.Rewards;
+namespace BusStop.Game.Progression;
 
 /// <summary>
 /// The tycoon's stored money ("Money") as the rewards read it. A stored value no amount can be (not

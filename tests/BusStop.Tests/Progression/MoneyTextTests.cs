@@ -1,6 +1,6 @@
-using BusStop.Game.Rewards;
+using BusStop.Game.Progression;
 
-namespace BusStop.Tests.Rewards;
+namespace BusStop.Tests.Progression;
 
 public class MoneyTextTests
 {
@@ -29,6 +29,6 @@ public class MoneyTextTests
     [MemberData(nameof(Amounts))]
     public void Short_text_picks_the_unit_then_rounds(float amount, string expected)
     {
-        Assert.Equal(expected, MoneyConverter.ConvertMoney(amount));
+        Assert.Equal(expected, MoneyFormat.Short(amount));
     }
 }

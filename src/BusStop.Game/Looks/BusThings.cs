@@ -1,7 +1,7 @@
 using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
 
-namespace BusStop.Game.Board;
+namespace BusStop.Game.Looks;
 
 /// <summary>A bus object: a look record per garage bus (those not built are null), and how many door animations each has.</summary>
 public sealed class BusThings : Component

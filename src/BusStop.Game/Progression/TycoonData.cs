@@ -1,9 +1,9 @@
 using BusStop.Engine.Storage;
 using BusStop.Game.Services;
 
-namespace BusStop.Game.Meta;
+namespace BusStop.Game.Progression;
 
-/// <summary>The stored state of the idle tycoon: its region ("area"); its money is read through the rewards' <c>TycoonMoney</c>.</summary>
+/// <summary>The stored state of the idle tycoon: its region ("area"); its money is read through <c>TycoonMoney</c>. The menu reads both too, so they live below the rooms.</summary>
 public static class TycoonData
 {
     /// <summary>The level number the tycoon's guide waits for.</summary>

@@ -5,7 +5,7 @@ using BusStop.Engine.Tweens;
 using BusStop.Engine.UI;
 using BusStop.Game.Services;
 
-namespace BusStop.Game.FrontEnd;
+namespace BusStop.Game.Kit;
 
 /// <summary>
 /// The answer of a button that cannot do what it was pressed for: it shakes its head (a short
