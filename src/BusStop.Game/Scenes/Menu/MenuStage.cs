@@ -109,7 +109,7 @@ public sealed class MenuStage
         turning.AddComponent<Turntable>();
         var showroom = stage.AddComponent<GarageShowroom>();
         showroom.rail = Rail(turning.transform);
-        showroom.buses.AddRange(Enumerable.Repeat<Board.BusThings.Bus?>(null, PrefKeys.GarageBusCount));
+        showroom.buses.AddRange(Enumerable.Repeat<BusThings.Bus?>(null, PrefKeys.GarageBusCount));
         showroom.makeLook = g =>
         {
             var look = BusLooks.Build(turning.transform, GarageCatalog.ShowcaseKind[g], g, out _);
