@@ -70,13 +70,14 @@ internal sealed class RouteSearch
             var links = CollectionsMarshal.AsSpan(tiles[t].db_neighbors);
             for (var d = 0; d < 4; d++)
             {
-                var i = Step(links[d], big);
-                if (i < 0) continue;
-                if (distance[i] >= 0)
+                if (Open(links[d]) is not { } n) continue;
+                var i = n.searchIndex;
+                if (Met(i, tiles.Length))
                 {
-                    if (i == s) ReachStartBack(t, steps + 1);
+                    if (i == s && Admissible(n, big)) ReachStartBack(t, steps + 1);
                     continue;
                 }
+                if (!Admissible(n, big)) continue;
                 distance[i] = steps + 1;
                 parent[i] = t;
                 queue[tail++] = i;
@@ -143,8 +144,9 @@ internal sealed class RouteSearch
             var links = CollectionsMarshal.AsSpan(tiles[t].db_neighbors);
             foreach (var d in order)
             {
-                var i = Step(links[d], big);
-                if (i < 0 || distance[i] >= 0) continue;
+                if (Open(links[d]) is not { } n) continue;
+                var i = n.searchIndex;
+                if (Met(i, tiles.Length) || !Admissible(n, big)) continue;
                 distance[i] = distance[t] + 1;
                 parent[i] = t;
                 if (i == g) return;
@@ -177,14 +179,23 @@ internal sealed class RouteSearch
     }
 
     /// <summary>Index of the neighbour along <paramref name="link"/> when a step there is admissible, else -1.</summary>
+    private int Step(sub_tile link, bool big) => Open(link) is { } n && Admissible(n, big) ? n.searchIndex : -1;
+
+    /// <summary>The neighbour along <paramref name="link"/> when nothing blocks the step, else null.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private int Step(sub_tile link, bool big)
-    {
-        var n = link.tile_s;
-        if (n is null || link.blocked || !Indexed(n)) return -1;
-        if (big && !BlockTest.Passes(n)) return -1;
-        return n.searchIndex;
-    }
+    private static tile? Open(sub_tile link) => link.blocked ? null : link.tile_s;
+
+    /// <summary>
+    /// Whether the search has met the tile numbered <paramref name="i"/> already, or the number is
+    /// not one of this search (a tile outside the board then, which is not searched either). Most
+    /// neighbours are met again after their first visit, so this cheap test comes first.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool Met(int i, int count) => (uint)i >= (uint)count || distance[i] >= 0;
+
+    /// <summary>Whether a step onto <paramref name="n"/> may be taken: a tile of this search where a big passenger's block fits.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool Admissible(tile n, bool big) => Indexed(n) && (!big || BlockTest.Passes(n));
 
     /// <summary>Links may name tiles outside the board's list; those are not searched.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -37,9 +37,12 @@ public static class LevelListPanel
         list.grid = content.gameObject.GetComponent<GridArranger>();
         // The hundred buttons are the better part of the menu's objects, and many a visit to the
         // menu never opens the list: they are made when it first opens.
+        // Made hidden and then shown, so each button marks itself once all its parts are set.
         list.fill = () =>
         {
+            content.gameObject.SetActive(false);
             for (var i = 0; i < Levels; i++) LevelButton(content, menu, i);
+            content.gameObject.SetActive(true);
         };
         return panel;
     }
