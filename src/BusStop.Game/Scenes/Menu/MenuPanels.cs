@@ -80,6 +80,7 @@ public sealed class MenuPanels
         DecalLocked = NoticePanel.Message(canvas, "DecalLocked", "DECAL LOCKED", DecalMessage);
         menu.ComingSoon = NoticePanel.Message(canvas, "ComingSoon", "COMING SOON", "");
         menu.ComingSoonText = menu.ComingSoon.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
+        (menu.LinkNotice, menu.LinkAddress) = NoticePanel.Link(canvas);
         TycoonLocked(canvas, menu);
     }
 
