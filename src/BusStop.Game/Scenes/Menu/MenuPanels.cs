@@ -55,6 +55,8 @@ public sealed class MenuPanels
     {
         var calendar = CalendarPanel.Build(canvas);
         Spinner = SpinnerPanel.Build(canvas, calendar);
+        // The calendar opens from the spinner's card, so it is drawn over it.
+        calendar.transform.SetAsLastSibling();
         NewMark(hud.SpinEntry);
         MoneyConverterPanel.Build(canvas, hud.Hub.transform);
         var coins = CoinsLayer.Build(world, hud.CashCoin);
