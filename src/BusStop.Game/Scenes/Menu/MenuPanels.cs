@@ -22,7 +22,7 @@ public sealed class MenuPanels
 
     public const string LockedMessage = "Finish the levels before it\nto unlock this level.";
     public const string CashMessage = "You need more cash\nfor this bus.\nWin levels to earn it.";
-    public const string DecalMessage = "Decals are won in\nchallenge levels\nand with the daily spin.";
+    public const string DecalMessage = "Decals are won\nas the rewards of\nchallenge levels.";
 
     public GameObject Garage { get; private set; } = null!;
     public GameObject LevelList { get; private set; } = null!;
