@@ -34,7 +34,7 @@ public sealed class LevelScroll : Component
         var n = int.TryParse(label?.gameObject.GetComponent<Text>()?.text, out var parsed) ? parsed : 0;
         var marker = ChildAt(transform, 1);
         MarkCurrent(marker, n, unlocked);
-        if (ChallengePoints.Contains(n)) MarkChallenge(marker);
+        if (ChallengePoints.Contains(n)) MarkChallenge(marker, label);
         ShowLock(label, n - 1 > unlocked);
     }
 
@@ -46,10 +46,16 @@ public sealed class LevelScroll : Component
         if (current && ChildAt(marker, 0)?.gameObject.GetComponent<Text>() is { } number) number.text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    // A challenge point drops the button's own look for the badge.
-    private void MarkChallenge(Transform? marker)
+    // A challenge point drops the button's own look for the badge; its number turns the badge's
+    // purple, as the white of the yellow button is lost on the badge's pale fill.
+    private void MarkChallenge(Transform? marker, Transform? label)
     {
         tint = Palette.Transparent;
+        if (label?.gameObject.GetComponent<Text>() is { } number)
+        {
+            number.color = Palette.MenuPurple;
+            number.outlineColor = Color.white;
+        }
         if (marker is null) return;
         marker.gameObject.SetActive(true);
         ChildAt(marker, 1)?.gameObject.SetActive(true);

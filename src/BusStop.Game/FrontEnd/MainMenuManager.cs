@@ -75,6 +75,8 @@ public sealed class MainMenuManager : Component
     public GameObject? mainCamera { get => sceneChange.mainCamera; set => sceneChange.mainCamera = value; }
     public GameObject? ComingSoon { get => sceneChange.ComingSoon; set => sceneChange.ComingSoon = value; }
     public Text? ComingSoonText { get => sceneChange.ComingSoonText; set => sceneChange.ComingSoonText = value; }
+    public GameObject? LinkNotice { get => sceneChange.LinkNotice; set => sceneChange.LinkNotice = value; }
+    public Text? LinkAddress { get => sceneChange.LinkAddress; set => sceneChange.LinkAddress = value; }
 
     public List<GameObject> RegionalBg => region.RegionalBg;
     public List<GameObject> Regions => region.Regions;
@@ -225,7 +227,7 @@ public sealed class MainMenuManager : Component
     public void LinkOpen(string URL)
     {
         if (WebLink.Open(world, URL) || !WebAddress.TryParse(URL, out var address)) return;
-        sceneChange.ShowNotice("Open this page in your browser:\n" + address.AbsoluteUri);
+        sceneChange.ShowLink(address);
     }
 
     /// <summary>Closes the power-up reward panel and shows the banner again at the bottom centre.</summary>

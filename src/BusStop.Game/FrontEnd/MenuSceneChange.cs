@@ -25,6 +25,10 @@ public sealed class MenuSceneChange
     public GameObject? ComingSoon;
     public Text? ComingSoonText;
 
+    /// <summary>Shows a web address the desktop could not open.</summary>
+    public GameObject? LinkNotice;
+    public Text? LinkAddress;
+
     /// <summary>Loads a scene of the menu's side entries at once, or says it is not in this version.</summary>
     public void Load(string scene)
     {
@@ -63,12 +67,12 @@ public sealed class MenuSceneChange
         ComingSoon?.SetActive(true);
     }
 
-    /// <summary>Shows <paramref name="message"/> on the notice, where the menu has one with a text.</summary>
-    public void ShowNotice(string message)
+    /// <summary>Shows <paramref name="address"/> for the player to open by hand, where the menu has the notice for it.</summary>
+    public void ShowLink(Uri address)
     {
-        if (ComingSoon is null || ComingSoonText is null) return;
-        ComingSoonText.text = message;
-        ComingSoon.SetActive(true);
+        if (LinkNotice is null || LinkAddress is null) return;
+        LinkAddress.text = address.AbsoluteUri;
+        LinkNotice.SetActive(true);
     }
 
     public static string ComingSoonMessage(string what) => what switch

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
+using BusStop.Engine.UI;
 using BusStop.Game.Board;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
@@ -32,6 +33,22 @@ public static class NoticePanel
         UiKit.Button(card, "Ok", "OK", Placement.Top(new Vector2(0, 490), new Vector2(400, 140)), Palette.ButtonCalm, () => panel.SetActive(false))
             .gameObject.AddComponent<Engine.UI.BackButton>();
         return panel;
+    }
+
+    /// <summary>
+    /// The notice for a web page the desktop could not open: the address sits on a line of its
+    /// own, shrunk to the card's width, as an address has no spaces to break it at.
+    /// </summary>
+    public static (GameObject Panel, Text Address) Link(Transform canvas)
+    {
+        var panel = Message(canvas, "LinkNotice", "OPEN IN BROWSER", "Open this page\nin your browser:");
+        var card = panel.transform.Find("Card")!;
+        var message = card.Find("Message")!.gameObject.GetComponent<UiRect>()!;
+        Placement.Top(new Vector2(0, 230), new Vector2(720, 150)).ApplyTo(message);
+        var address = UiKit.Label(card, "Address", "", Placement.Top(new Vector2(0, 370), new Vector2(720, 70)), 44, Palette.IceMark, bold: true);
+        address.wrap = false;
+        address.bestFit = true;
+        return (panel, address);
     }
 
     private static void ComingSoon(Transform canvas, GameManager gm)

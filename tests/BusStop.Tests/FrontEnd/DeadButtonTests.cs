@@ -28,8 +28,8 @@ public sealed class DeadButtonTests
 
         menu.Menu.LinkOpen(MenuSettingsPanel.PrivacyAddress);
 
-        Assert.True(menu.Find("ComingSoon").activeSelf);
-        Assert.Contains(MenuSettingsPanel.PrivacyAddress, menu.Menu.ComingSoonText!.text);
+        Assert.True(menu.Find("LinkNotice").activeSelf);
+        Assert.Equal(MenuSettingsPanel.PrivacyAddress, menu.Menu.LinkAddress!.text);
     }
 
     [Fact]

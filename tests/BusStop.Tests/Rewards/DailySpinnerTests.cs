@@ -247,4 +247,19 @@ public sealed class DailySpinnerTests
         if (watched) Assert.InRange(StoredMoment.Read(menu.Host.Prefs.GetString("DailySpinner"))!.Value, watchedFrom, menu.Host.Clock.UtcNow);
         else Assert.Equal(stored, menu.Host.Prefs.GetString("DailySpinner"));
     }
+
+    [Fact]
+    public void The_calendar_opened_from_the_spinner_lies_over_it_and_its_ok_closes_it()
+    {
+        using var menu = Menu(6);
+        menu.Host.Step(0.2f);
+        var calendar = menu.Find("DailyCalendar");
+
+        menu.Click(menu.Find("CalendarButton"));
+        Assert.True(calendar.activeSelf);
+        menu.Click(calendar.transform.Find("Card/Close")!.gameObject);
+
+        Assert.False(calendar.activeSelf);
+        Assert.True(Spinner.Spinner!.activeSelf, "the spinner stays open under it");
+    }
 }

@@ -22,7 +22,7 @@ public sealed class MenuPanels
 
     public const string LockedMessage = "Finish the levels before it\nto unlock this level.";
     public const string CashMessage = "You need more cash\nfor this bus.\nWin levels to earn it.";
-    public const string DecalMessage = "Decals are won in\nchallenge levels\nand with the daily spin.";
+    public const string DecalMessage = "Decals are won\nas the rewards of\nchallenge levels.";
 
     public GameObject Garage { get; private set; } = null!;
     public GameObject LevelList { get; private set; } = null!;
@@ -55,6 +55,8 @@ public sealed class MenuPanels
     {
         var calendar = CalendarPanel.Build(canvas);
         Spinner = SpinnerPanel.Build(canvas, calendar);
+        // The calendar opens from the spinner's card, so it is drawn over it.
+        calendar.transform.SetAsLastSibling();
         NewMark(hud.SpinEntry);
         MoneyConverterPanel.Build(canvas, hud.Hub.transform);
         var coins = CoinsLayer.Build(world, hud.CashCoin);
@@ -80,6 +82,7 @@ public sealed class MenuPanels
         DecalLocked = NoticePanel.Message(canvas, "DecalLocked", "DECAL LOCKED", DecalMessage);
         menu.ComingSoon = NoticePanel.Message(canvas, "ComingSoon", "COMING SOON", "");
         menu.ComingSoonText = menu.ComingSoon.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
+        (menu.LinkNotice, menu.LinkAddress) = NoticePanel.Link(canvas);
         TycoonLocked(canvas, menu);
     }
 
