@@ -37,7 +37,13 @@ public sealed partial class AdsManagerWrapper
     {
         if (!InitSucceded || Mediation is not { } mediation) return;
         base.Log.Error("AD OPEN Called");
-        if (mediation.IsAdReady(FullScreenAd.AppOpen, AppOpenID)) mediation.ShowAd(FullScreenAd.AppOpen, AppOpenID);
+        if (mediation.IsAdReady(FullScreenAd.AppOpen, AppOpenID))
+        {
+            mediation.ShowAd(FullScreenAd.AppOpen, AppOpenID);
+            // Closing it brings the game back to the foreground: that return must not ask for
+            // another app-open advert, or a player who read it for half a minute gets a second one.
+            AdShown = true;
+        }
         mediation.LoadAd(FullScreenAd.AppOpen, AppOpenID);
     }
 

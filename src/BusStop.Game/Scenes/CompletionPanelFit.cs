@@ -1,12 +1,15 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
+using BusStop.Game.Looks;
 
 namespace BusStop.Game.Scenes;
 
 /// <summary>
 /// The completion card without its double-reward button (hidden by the remote switch, or once
 /// paid) closes the gap: the collect button moves up into its place and the card gets shorter.
+/// When it goes because its advert paid, the caption over the reward says what was paid, as the
+/// level's cash counter is hidden behind the panel and the reward to collect stays the same.
 /// </summary>
 public sealed class CompletionPanelFit : Component
 {
@@ -19,13 +22,26 @@ public sealed class CompletionPanelFit : Component
     /// <summary>What the card loses without the double button: its row.</summary>
     public float rowHeight;
 
+    public Text? caption;
+    public Text? doubledAmount;
+
     private bool fittedWithButton;
 
     protected override void OnEnable() => Fit();
 
     protected override void Update()
     {
-        if (doubleButton != null && doubleButton.activeSelf != fittedWithButton) Fit();
+        if (doubleButton == null || doubleButton.activeSelf == fittedWithButton) return;
+        if (fittedWithButton) SayPaid();
+        Fit();
+    }
+
+    private void SayPaid()
+    {
+        if (caption is null || doubledAmount is null) return;
+        caption.text = "+" + doubledAmount.text + " added to your cash!";
+        caption.color = Palette.Won;
+        caption.bold = true;
     }
 
     private void Fit()

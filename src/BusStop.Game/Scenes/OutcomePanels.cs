@@ -45,7 +45,7 @@ public static class OutcomePanels
         stars.outline = true;
         stars.outlineColor = Palette.CoinRim;
         stars.outlineWidth = 6;
-        UiKit.Label(card, "RewardCaption", "Reward", Placement.Top(new Vector2(0, 300), new Vector2(600, 70)), 50, Palette.Muted);
+        var caption = UiKit.Label(card, "RewardCaption", "Reward", Placement.Top(new Vector2(0, 300), new Vector2(800, 70)), 50, Palette.Muted);
         reward = RewardRow(card, new Vector2(0, 400));
         // The buttons shrink away while a full gacha bar opens the gacha, and come back when it closes.
         var buttons = UiFactory.CreateRect(card, "CompletePanelButtons");
@@ -66,6 +66,8 @@ public static class OutcomePanels
         fit.cardHeight = CompleteCard.Y;
         fit.collectY = CollectY;
         fit.rowHeight = 200;
+        fit.caption = caption;
+        fit.doubledAmount = doubled;
         return panel;
     }
 

@@ -81,6 +81,25 @@ public sealed class AdvertPacingTests
         Assert.Equal(FullScreenAd.AppOpen, host.Adverts.Showing?.Kind);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(45)] // read for longer than the pause between adverts
+    public void Closing_an_app_open_advert_brings_no_second_one(int secondsOpen)
+    {
+        using var host = new HeadlessHost();
+        var ads = host.StartServices();
+        host.Clock.Advance(TimeSpan.FromSeconds(40));
+        ads.ShowAppOpen();
+        Assert.Equal(FullScreenAd.AppOpen, host.Adverts.Showing?.Kind);
+
+        host.Step(secondsOpen);
+        host.CloseAdvert();
+        host.Step(1f);
+
+        Assert.Null(host.Adverts.Showing);
+        Assert.False(ads.AdShown);
+    }
+
     [Fact]
     public void Banners_wait_for_the_remote_switch_and_the_bar_follows_the_banner()
     {

@@ -67,7 +67,8 @@ public static class PowerUpTheme
         PowerUpKind.Reverse => "LV " + (PowerUpManager.ReverseLevel + 1),
         PowerUpKind.Fly => "LV " + (PowerUpManager.FlyLevel + 1),
         PowerUpKind.ExtraTile => "LV " + (PowerUpManager.ExtraTileLevel + 1),
-        _ => "",
+        // The hammer opens on the first level with blocks, which is the hammer guide's level.
+        _ => "LV " + (HammerTutorial.Level + 1),
     };
 
     /// <summary>Horizontal offset of a button's centre from the middle of the screen.</summary>

@@ -27,6 +27,9 @@ public static class SlotBuilder
         var button = PowerButton(t, kind, onClick, out var count, out var plus);
         var cracked = LockedButton(t, kind, "CrackBtn", cracked: true);
         var tag = kind == PowerUpKind.Hammer ? null : LockTag(t, kind);
+        // The hammer has no lock image of its own for its unlock to hide, so its tag rides on the
+        // intact button (20 below the slot's centre), which the unlock puts away.
+        if (kind == PowerUpKind.Hammer) LockTag(intact.transform, kind, Size / 2 - 16);
         var shut = Padlock(t, "Lock", open: false);
         var opened = Padlock(t, "Unlock", open: true);
         UiKit.Label(t, "Name", PowerUpTheme.Name(kind), Placement.Centre(new Vector2(0, Size / 2 + 34), new Vector2(Size + 60, 50)), 36, Color.white, bold: true, outline: true);
@@ -81,9 +84,9 @@ public static class SlotBuilder
         return button;
     }
 
-    private static GameObject LockTag(Transform parent, PowerUpKind kind)
+    private static GameObject LockTag(Transform parent, PowerUpKind kind, float y = Size / 2 - 36)
     {
-        var chip = UiKit.Box(parent, "LockPng", Placement.Centre(new Vector2(0, Size / 2 - 36), new Vector2(118, 46)), Looks.Palette.Ink, 23);
+        var chip = UiKit.Box(parent, "LockPng", Placement.Centre(new Vector2(0, y), new Vector2(118, 46)), Looks.Palette.Ink, 23);
         UiKit.Label(chip.transform, "Level", PowerUpTheme.UnlocksAt(kind), Placement.Centre(Vector2.Zero, new Vector2(118, 46)), 30, Color.white, bold: true);
         return chip.gameObject;
     }
