@@ -9,6 +9,7 @@ public static class ToolPalette
 {
     public const float ButtonHeight = 40;
     public const float Pitch = 45;
+    private const float LabelInset = 12;
 
     public static void Build(Transform panel, EditorScreen screen)
     {
@@ -17,7 +18,11 @@ public static class ToolPalette
         foreach (var (tool, key, label) in EditorActions.Tools)
         {
             var button = UiKit.FlatButton(panel, "Tool " + tool, $"{key}   {label}", Placement.TopLeft(12, y, 212, ButtonHeight), EditorLook.ButtonLook, 20, () => screen.ChooseTool(tool));
-            button.GetComponentInChildren<Text>(true)!.alignment = TextAlign.Left;
+            var text = button.GetComponentInChildren<Text>(true)!;
+            text.alignment = TextAlign.Left;
+            // A left-aligned label keeps off the button's rounded edge.
+            var rect = text.gameObject.GetComponent<UiRect>()!;
+            rect.sizeDelta -= new System.Numerics.Vector2(2 * LabelInset, 0);
             screen.toolButtons[tool] = button;
             y += Pitch;
         }

@@ -71,7 +71,8 @@ public sealed class MenuHud
         spot.anchoredPosition = new Vector2(24, 28);
         spot.sizeDelta = LivesWidget.Size;
         LivesWidget.Build(world, spot.transform);
-        var settings = UiKit.Button(root, "Settings", "", Placement.Top(new Vector2(462, 103), new Vector2(128, 128)), Palette.ButtonCalm, () => panels.Settings.SetActive(true));
+        // It keeps to the top-right corner over the cash, as the hearts keep to the left one, in a wide window too.
+        var settings = UiKit.Button(root, "Settings", "", Placement.At(new Vector2(1, 0), new Vector2(-78, 103), new Vector2(128, 128)), Palette.ButtonCalm, () => panels.Settings.SetActive(true));
         MenuIcons.Bars(settings.transform, new Vector2(0, 64));
         CashPill(root);
     }
