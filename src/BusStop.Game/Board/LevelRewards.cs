@@ -14,7 +14,10 @@ namespace BusStop.Game.Board;
 /// </summary>
 public sealed class LevelRewards
 {
-    /// <summary>Cash a collection reads when none was ever stored.</summary>
+    /// <summary>
+    /// Cash a payment reads when none was ever stored: the 100 the menu shows a new player, so
+    /// doubling the first reward does not lose them.
+    /// </summary>
     public const int CashBeforeFirstReward = 100;
 
     private readonly GameManager manager;
@@ -63,7 +66,7 @@ public sealed class LevelRewards
     public void PayDoubleReward()
     {
         if (!payments.TakeDoubleReward()) return;
-        AddCash(DoubledReward, 0);
+        AddCash(DoubledReward, CashBeforeFirstReward);
         manager.RewardDouble?.gameObject.SetActive(false);
         // The form without animation has a double button of its own, which must not be pressed again either.
         manager.Lvl2xReward2?.transform.parent?.gameObject.SetActive(false);

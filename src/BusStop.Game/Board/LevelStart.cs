@@ -49,7 +49,8 @@ public sealed class LevelStart
     private void ShowCashAndOwnership()
     {
         var prefs = manager.world.Prefs;
-        if (PowerUpManager.Instance?.Cashbar is { } cashbar) cashbar.text = prefs.GetInt(PrefKeys.Cash, 0).ToString(CultureInfo.InvariantCulture);
+        // A new player's header shows the same cash as the menu did, which is what the reward adds to.
+        if (PowerUpManager.Instance?.Cashbar is { } cashbar) cashbar.text = prefs.GetInt(PrefKeys.Cash, LevelRewards.CashBeforeFirstReward).ToString(CultureInfo.InvariantCulture);
         // The garage guide is not ended here: a new player has too little cash for it at the first
         // level start, and ending it then would leave it for nobody.
         prefs.SetInt(PrefKeys.firstappopen, 1);

@@ -149,7 +149,7 @@ public sealed class LivesTests
     [InlineData(2, true, true)]
     [InlineData(3, false, false)]
     [InlineData(1, false, true)]
-    public void Quitting_or_an_unloaded_scene_saves_the_moment_regeneration_counts_from(int lives, bool quit, bool keepsLastTime)
+    public void Quitting_or_an_unloaded_scene_keeps_the_start_of_the_period_counting_down(int lives, bool quit, bool keepsLastTime)
     {
         using var menu = Open(h => h.Prefs.SetInt("Lives", lives));
         menu.Prefs.SetString("LastTime", "stale");
@@ -167,7 +167,9 @@ public sealed class LivesTests
         Assert.Equal(keepsLastTime, menu.Prefs.HasKey("LastTime"));
         if (!keepsLastTime) return;
         Assert.True(LastTimeText.TryParse(menu.Prefs.GetString("LastTime"), out var saved));
-        Assert.Equal(menu.Clock.Now, saved, TimeSpan.FromSeconds(0.5));
+        // The countdown began when the menu opened over the unreadable time, 12 s ago; leaving
+        // does not start its five minutes again.
+        Assert.Equal(menu.Clock.Now.AddSeconds(-12), saved, TimeSpan.FromSeconds(0.5));
     }
 
     [Fact]

@@ -16,6 +16,8 @@ public sealed class RewardPaymentTests
     public void Collecting_pays_the_reward_on_top_of_the_first_hundred_and_hands_over_to_the_menu()
     {
         using var level = LevelScreen.Load();
+        var header = level.Game.Gameplay!.GetComponentsInChildren<Text>(true).Single(t => t.name == "Cashbar");
+        Assert.Equal("100", header.text); // what the menu showed
         LevelScreen.Win(level);
 
         LevelScreen.Click(level, LevelScreen.Part(level.Game.GameComplete, "Card/CompletePanelButtons/Collect"));
@@ -23,7 +25,7 @@ public sealed class RewardPaymentTests
         Assert.Equal(125, Cash(level));
         Assert.Equal(1, level.Host.Prefs.GetInt("LevelCompleted"));
         Assert.False(level.Game.GameComplete!.activeSelf);
-        Assert.Equal("125", level.Game.Gameplay!.GetComponentsInChildren<Text>(true).Single(t => t.name == "Cashbar").text);
+        Assert.Equal("125", header.text);
     }
 
     [Fact]
@@ -75,7 +77,7 @@ public sealed class RewardPaymentTests
     }
 
     [Theory]
-    [InlineData(true, 50)]
+    [InlineData(true, 150)]
     [InlineData(false, -1)]
     public void The_double_button_plays_a_rewarded_advert_that_pays_only_when_watched_to_its_end(bool watched, int cash)
     {
@@ -101,11 +103,12 @@ public sealed class RewardPaymentTests
 
         level.Game.WatchVideoReward();
         level.Game.WatchVideoReward();
-        Assert.Equal(50, Cash(level)); // an absent balance counts as 0 when doubling
+        // A new player's absent balance counts as the 100 the menu shows, doubling or collecting.
+        Assert.Equal(150, Cash(level));
         Assert.False(level.Game.RewardDouble!.gameObject.activeSelf);
 
         level.Game.NextLevel();
-        Assert.Equal(75, Cash(level));
+        Assert.Equal(175, Cash(level));
     }
 
     [Theory]

@@ -171,10 +171,13 @@ public sealed class LivesManager : Component
 
     private void OnSceneUnloaded(Scene scene) => SaveRegenerationStart();
 
-    /// <summary>Full lives need no reference moment; otherwise regeneration counts on from now.</summary>
+    /// <summary>
+    /// Full lives need no reference moment; otherwise the period now counting down is kept, so
+    /// leaving the menu or closing the game does not start the next life's five minutes again.
+    /// </summary>
     private void SaveRegenerationStart()
     {
         if (lives >= MaxHearts) world.Prefs.DeleteKey(PrefKeys.LastTime);
-        else world.Prefs.SetString(PrefKeys.LastTime, LastTimeText.Format(world.Clock.Now));
+        else KeepPeriodStart();
     }
 }
