@@ -70,7 +70,8 @@ public static class TycoonHud
         (manager.CurrentRegion, manager.CurrentRegionName) = RegionBadge(panel.transform, "CurrentRegion", -410);
         (manager.NextRegion, manager.NextRegionName) = RegionBadge(panel.transform, "NextRegion", 410);
         UiKit.Label(panel.transform, "Arrow", "→", Placement.Top(new Vector2(-300, 96), new Vector2(60, 60)), 44, Palette.CardRim);
-        UiKit.Label(panel.transform, "Arrow2", "→", Placement.Top(new Vector2(300, 96), new Vector2(60, 60)), 44, Palette.CardRim);
+        // The arrow to the next region rides on its badge, so the last region shows no arrow to nothing.
+        UiKit.Label(manager.NextRegion!.transform, "Arrow2", "→", Placement.Top(new Vector2(-110, 66), new Vector2(60, 60)), 44, Palette.CardRim);
         manager.objectiveText = UiKit.Label(panel.transform, "ObjectiveText", "", Placement.Top(new Vector2(0, 72), new Vector2(520, 110)), 40, Palette.Ink);
         manager.objectiveText.bold = true;
         manager.objectiveText.bestFit = true;
