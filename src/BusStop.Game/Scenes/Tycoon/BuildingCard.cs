@@ -103,9 +103,20 @@ public static class BuildingCard
         ui.purchasePanel = panel;
         var button = UiKit.Button(panel.transform, "Buy", "", Placement.Top(new Vector2(0, 178), new Vector2(330, 104)), Palette.Ribbon, () => { });
         ui.purchaseButton = button;
-        Caption(button.transform, "Caption", new Vector2(-92, 52), 40).text = "BUY";
-        Banknote(button.transform, new Vector2(10, 52));
-        ui.purchaseText = Caption(button.transform, "Price", new Vector2(92, 52), 40);
+        Caption(button.transform, "Caption", new Vector2(-100, 52), 40).text = "BUY";
+        Banknote(button.transform, new Vector2(-20, 52));
+        ui.purchaseText = PriceAfterNote(button.transform);
+    }
+
+    // The price starts just after the banknote and shrinks to the button, as a price such as
+    // 120.0K is wider than the room a centred label had and ran over the note.
+    private static Text PriceAfterNote(Transform button)
+    {
+        var price = Caption(button, "Price", Vector2.Zero, 40);
+        Placement.Top(new Vector2(81, 52), new Vector2(130, 48)).ApplyTo(price.gameObject.GetComponent<UiRect>()!);
+        price.alignment = TextAlign.Left;
+        price.bestFit = true;
+        return price;
     }
 
     public static readonly Color Track = Palette.BarTrack;
