@@ -15,7 +15,7 @@ namespace BusStop.Authoring.Editing.Screen;
 public sealed class EditorScreen : Component
 {
     /// <summary>Problems listed in the panel; the rest are counted.</summary>
-    public const int ListedErrors = 8;
+    public const int ListedErrors = 3;
 
     public EditorSession? session;
     public EditorKeeper? keeper;

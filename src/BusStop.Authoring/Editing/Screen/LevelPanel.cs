@@ -81,6 +81,9 @@ public static class LevelPanel
     {
         EditorLook.Title(panel, "CHECKS", 16, 600, Inner);
         screen.errors = UiKit.Label(panel, "Errors", "", Placement.Inset(16, 632, 16, 70), 18, Color.white, align: TextAlign.TopLeft);
+        // A long list shrinks to the room above the solver's verdict instead of running over it.
+        screen.errors.bestFit = true;
+        screen.errors.minFontSize = 12;
         var alongBottom = new Placement(new Vector2(0, 1), Vector2.One, new Vector2(0, 1), new Vector2(16, -8), new Vector2(-32, 60));
         screen.verdict = UiKit.Label(panel, "Verdict", "", alongBottom, 19, Color.white, bold: true, align: TextAlign.TopLeft);
     }
