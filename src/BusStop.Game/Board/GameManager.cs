@@ -119,7 +119,11 @@ public sealed partial class GameManager : Component
         if (instance == this) instance = null;
     }
 
-    protected override void OnApplicationQuit() => exits.EndChallengeMode();
+    protected override void OnApplicationQuit()
+    {
+        rewards.PayUncollectedReward();
+        exits.EndChallengeMode();
+    }
 
     // Dispatch and boarding.
 

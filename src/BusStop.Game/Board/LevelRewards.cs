@@ -48,6 +48,17 @@ public sealed class LevelRewards
         exits.LeaveLevel(SceneNames.MainMenu);
     }
 
+    /// <summary>
+    /// Closing the game on the completion panel pays the reward Collect would have paid: the
+    /// progression has already moved on, so the next start would not offer it again.
+    /// </summary>
+    public void PayUncollectedReward()
+    {
+        if (!manager.levelWon || manager.CurrentReward == 0) return;
+        if (!payments.TakeReward()) return;
+        AddCash(manager.CurrentReward, CashBeforeFirstReward);
+    }
+
     /// <summary>Asks for a rewarded advert that pays the reward twice; without one, says so.</summary>
     public void AskForDoubleReward()
     {

@@ -112,6 +112,32 @@ public sealed class RewardPaymentTests
     }
 
     [Theory]
+    [InlineData(false, 125)] // quit on the panel: the reward is not lost with the panel
+    [InlineData(true, 175)] // doubled, then quit: the collect part is paid, once
+    public void Closing_the_game_on_the_completion_panel_pays_the_uncollected_reward(bool doubled, int cash)
+    {
+        using var level = LevelScreen.Load(prepare: _ => EventLogs.lvlComp2xBtn = true);
+        LevelScreen.Win(level);
+        if (doubled) level.Game.WatchVideoReward();
+
+        level.Host.World.Quit();
+        Assert.Equal(cash, Cash(level));
+
+        level.Game.NextLevel(); // a collect still in flight as the game closes pays nothing more
+        Assert.Equal(cash, Cash(level));
+    }
+
+    [Fact]
+    public void Closing_the_game_in_a_level_not_won_pays_nothing()
+    {
+        using var level = LevelScreen.Load();
+
+        level.Host.World.Quit();
+
+        Assert.Equal(-1, Cash(level));
+    }
+
+    [Theory]
     [InlineData(int.MaxValue - 5)]
     [InlineData(int.MaxValue)]
     public void A_balance_near_the_top_saturates_instead_of_turning_negative(int balance)
