@@ -158,6 +158,9 @@ public static class PrefKeys
     /// <summary>int flag: the first free spin has been taken; read for presence.</summary>
     [Flag]
     public const string DailySpinnerFirstTime = "DailySpinnerFirstTime";
+    /// <summary>int: the segment a spin has stopped on but not yet paid; absent while none is owed.</summary>
+    [IntRange(0, 6)]
+    public const string DailySpinnerOwed = "DailySpinnerOwed";
     /// <summary>int flag: the small spinner's start moment has been taken.</summary>
     [Flag]
     public const string SpinnerUsed = "SpinnerUsed";
