@@ -121,6 +121,8 @@ public sealed class MainMenuManager : Component
             ads.ShowBanner(BannerPosition.BottomCenter);
         }
         garage.GiveFirstBus();
+        // Paid as its own screen would have: on top of the 100 a new player is shown.
+        OwedLevelReward.PayIfOwed(prefs, Log, MenuGarage.CashShownWhenAbsent);
         SetEconomy();
         ShopTutorial.instance?.EnableShopTutorial();
         UpdateStore();

@@ -62,6 +62,9 @@ public static class PrefKeys
     /// <summary>int: the main currency. Sites differ in their default (100 or 0) until the first write.</summary>
     [IntRange(0, MaxCount)]
     public const string Cash = "Cash";
+    /// <summary>int: cash of a won level not yet collected on its reward screen; absent while none is owed.</summary>
+    [IntRange(0, MaxCount)]
+    public const string LevelRewardOwed = "LevelRewardOwed";
     /// <summary>float: tycoon money.</summary>
     [FloatRange(0, MaxMoney)]
     public const string Money = "Money";
