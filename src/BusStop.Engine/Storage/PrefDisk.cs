@@ -9,11 +9,12 @@ internal static class PrefDisk
     /// <summary>
     /// Reads the file at <paramref name="path"/>. An unreadable file is renamed aside and never
     /// touched again; if even that fails, <paramref name="canSave"/> is false so that no later
-    /// save overwrites it.
+    /// save overwrites it. <paramref name="keptAside"/> names where an unreadable file went.
     /// </summary>
-    public static Dictionary<string, PrefValue> Load(string path, Logger log, Func<DateTime> localNow, out bool canSave)
+    public static Dictionary<string, PrefValue> Load(string path, Logger log, Func<DateTime> localNow, out bool canSave, out string? keptAside)
     {
         canSave = true;
+        keptAside = null;
         if (!File.Exists(path))
         {
             log.Info("PrefStore: no settings file at \"" + path + "\" yet; starting from defaults");
@@ -24,7 +25,7 @@ internal static class PrefDisk
             log.Info("PrefStore: loaded " + values.Count + " values from \"" + path + "\"");
             return values;
         }
-        canSave = KeepAside(path, reason, log, localNow);
+        canSave = KeepAside(path, reason, log, localNow, out keptAside);
         return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
     }
 
@@ -97,9 +98,10 @@ internal static class PrefDisk
         }
     }
 
-    private static bool KeepAside(string path, string reason, Logger log, Func<DateTime> localNow)
+    private static bool KeepAside(string path, string reason, Logger log, Func<DateTime> localNow, out string? keptAside)
     {
         var aside = FreeAsideName(path, localNow());
+        keptAside = null;
         try
         {
             File.Move(path, aside, overwrite: false);
@@ -112,6 +114,7 @@ internal static class PrefDisk
         }
         log.Error("PrefStore: settings file \"" + path + "\" is unreadable (" + reason + "); kept it aside as \""
             + aside + "\" and starting from defaults");
+        keptAside = aside;
         return true;
     }
 

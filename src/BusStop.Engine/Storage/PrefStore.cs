@@ -34,6 +34,7 @@ public sealed class PrefStore
     private long savedNumber;
     private string? reportedFailure;
     private bool problemNoticeClaimed;
+    private bool unreadableNoticeClaimed;
     private double? lastTick;
     private double? dueAt;
 
@@ -47,9 +48,11 @@ public sealed class PrefStore
         var fullPath = Path.GetFullPath(filePath);
         SavingProblem = PrefDisk.FindSavingProblem(fullPath);
         var canSave = SavingProblem is null;
+        string? keptAside = null;
         values = SavingProblem is null || File.Exists(fullPath)
-            ? PrefDisk.Load(fullPath, log, localNow, out canSave)
+            ? PrefDisk.Load(fullPath, log, localNow, out canSave, out keptAside)
             : new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        UnreadableFileKeptAs = keptAside;
         if (SavingProblem is null && !canSave) SavingProblem = "the settings file \"" + fullPath + "\" could not be read nor kept aside";
         if (SavingProblem is not null) log.Error("PrefStore: progress cannot be saved this session: " + SavingProblem);
         if (canSave && SavingProblem is null)
@@ -83,6 +86,23 @@ public sealed class PrefStore
         if (SavingProblem is null || problemNoticeClaimed) return null;
         problemNoticeClaimed = true;
         return SavingProblem;
+    }
+
+    /// <summary>
+    /// Where the settings file went when it could not be read at the start of this session (the
+    /// store then started empty); null when it was read, absent, or could not be moved.
+    /// </summary>
+    public string? UnreadableFileKeptAs { get; }
+
+    /// <summary>
+    /// The kept-aside file for the one notice the game shows about it: a returning player who
+    /// finds level 1 again must hear why, once a session however often a screen asks.
+    /// </summary>
+    public string? ClaimUnreadableFileNotice()
+    {
+        if (UnreadableFileKeptAs is null || unreadableNoticeClaimed) return null;
+        unreadableNoticeClaimed = true;
+        return UnreadableFileKeptAs;
     }
 
     /// <summary>

@@ -67,6 +67,7 @@ public sealed class LevelEnd
         if (MainMenuManager.levelNo == 0) prefs.SetInt(PrefKeys.Lvl1_Tutorial, 1);
         LevelUnlock.PassLevel(prefs, MainMenuManager.levelNo);
         manager.CurrentReward = LevelEconomy.Reward(manager.Contants, manager.ProgressionFactor, levelBefore);
+        OwedLevelReward.Owe(prefs, manager.CurrentReward);
         UnlockChallengeLevel(prefs.GetInt(PrefKeys.LevelNumber, 0));
         panels.ShowReward(manager.CurrentReward, rewards.DoubledReward);
     }

@@ -41,6 +41,7 @@ public sealed class LevelRewards
         if (!payments.TakeReward()) return;
         // A challenge level pays no cash; it leaves the stored cash as it was, absent included.
         if (manager.CurrentReward != 0) AddCash(manager.CurrentReward, CashBeforeFirstReward);
+        OwedLevelReward.Settle(manager.world.Prefs);
         manager.GameComplete?.SetActive(false);
         manager.GameComplete2?.SetActive(false);
         manager.GameCompleteChallenge?.SetActive(false);

@@ -97,6 +97,8 @@ public sealed class MainMenuManager : Component
 
     public GameObject? SavingProblemPanel { get => savingNotice.SavingProblemPanel; set => savingNotice.SavingProblemPanel = value; }
     public Text? SavingProblemText { get => savingNotice.SavingProblemText; set => savingNotice.SavingProblemText = value; }
+    public GameObject? UnreadableSavePanel { get => savingNotice.UnreadablePanel; set => savingNotice.UnreadablePanel = value; }
+    public Text? UnreadableSaveText { get => savingNotice.UnreadableText; set => savingNotice.UnreadableText = value; }
 
     protected override void Awake() => instance = this;
 
@@ -119,6 +121,8 @@ public sealed class MainMenuManager : Component
             ads.ShowBanner(BannerPosition.BottomCenter);
         }
         garage.GiveFirstBus();
+        // Paid as its own screen would have: on top of the 100 a new player is shown.
+        OwedLevelReward.PayIfOwed(prefs, Log, MenuGarage.CashShownWhenAbsent);
         SetEconomy();
         ShopTutorial.instance?.EnableShopTutorial();
         UpdateStore();

@@ -143,7 +143,7 @@ public static class Palette
     public static readonly Color Banknote = Color.FromRgb(0x8FE3A0);
     public static readonly Color BarTrack = Color.FromRgb(0xE9DFCC);
     public static readonly Color SoftOutline = new(0, 0, 0, 0.35f);
-    public static readonly Color ObjectivePanel = new(1, 1, 1, 0.94f);
+    public static readonly Color ObjectivePanel = Color.FromRgb(0xFFFDF7);
     public static readonly Color TicketBooth = Color.FromRgb(0x4FA3E3);
     public static readonly Color SnackKiosk = Color.FromRgb(0xFF8A5B);
     public static readonly Color SnackKioskTrim = Color.FromRgb(0xFFF1C9);

@@ -60,6 +60,7 @@ public sealed partial class DailySpinner : Component
     private IEnumerator OfferAfterAFrame()
     {
         yield return Engine.Timing.Wait.Seconds(0);
+        PayOwedPrize();
         if (world.Prefs.GetInt(PrefKeys.LevelNumber, 0) <= OffersAfterLevelNumber) yield break;
         if (FirstSpinTaken()) MatchTTimerStart();
         else
@@ -128,7 +129,25 @@ public sealed partial class DailySpinner : Component
         SpinWheel();
     }
 
-    public void SpinWheel() => pickerWheel?.Spin();
+    /// <summary>
+    /// Turns the wheel. Its prize is chosen as it starts and owed from then on, so a game closed
+    /// while the wheel turns pays it at the next start instead of losing a spin already counted.
+    /// </summary>
+    public void SpinWheel()
+    {
+        if (pickerWheel == null) return;
+        pickerWheel.Spin();
+        if (pickerWheel.IsSpinning) world.Prefs.SetInt(PrefKeys.DailySpinnerOwed, pickerWheel.LastChosen);
+    }
+
+    private void PayOwedPrize()
+    {
+        if (!world.Prefs.HasKey(PrefKeys.DailySpinnerOwed)) return;
+        var index = world.Prefs.GetInt(PrefKeys.DailySpinnerOwed, 0);
+        world.Prefs.DeleteKey(PrefKeys.DailySpinnerOwed);
+        Log.Info($"Paying the prize of segment {index}, won on a spin the game was closed during.");
+        Grant(index);
+    }
 
     /// <summary>Stores the current local moment as the start of the day's wait.</summary>
     public void ResetTimer() =>
@@ -171,6 +190,7 @@ public sealed partial class DailySpinner : Component
     private void OnSpinEnd(int index)
     {
         ButtonsState(false, true);
+        world.Prefs.DeleteKey(PrefKeys.DailySpinnerOwed);
         Grant(index);
         PlayAnim(false);
         isSpinAvailable = false;

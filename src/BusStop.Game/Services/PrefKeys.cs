@@ -62,6 +62,9 @@ public static class PrefKeys
     /// <summary>int: the main currency. Sites differ in their default (100 or 0) until the first write.</summary>
     [IntRange(0, MaxCount)]
     public const string Cash = "Cash";
+    /// <summary>int: cash of a won level not yet collected on its reward screen; absent while none is owed.</summary>
+    [IntRange(0, MaxCount)]
+    public const string LevelRewardOwed = "LevelRewardOwed";
     /// <summary>float: tycoon money.</summary>
     [FloatRange(0, MaxMoney)]
     public const string Money = "Money";
@@ -158,6 +161,9 @@ public static class PrefKeys
     /// <summary>int flag: the first free spin has been taken; read for presence.</summary>
     [Flag]
     public const string DailySpinnerFirstTime = "DailySpinnerFirstTime";
+    /// <summary>int: the segment a spin has stopped on but not yet paid; absent while none is owed.</summary>
+    [IntRange(0, 6)]
+    public const string DailySpinnerOwed = "DailySpinnerOwed";
     /// <summary>int flag: the small spinner's start moment has been taken.</summary>
     [Flag]
     public const string SpinnerUsed = "SpinnerUsed";

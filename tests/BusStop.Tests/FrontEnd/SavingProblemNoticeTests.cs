@@ -41,11 +41,44 @@ public sealed class SavingProblemNoticeTests : IDisposable
     }
 
     [Fact]
+    public void An_unreadable_save_is_told_once_with_the_name_it_was_kept_under()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "busstop-damaged-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        const string damaged = "{\"version\":1,\"values\":{\"Cash\":{\"int\":";
+        File.WriteAllText(Path.Combine(folder, "settings.json"), damaged);
+        try
+        {
+            using var menu = MenuHost.StartIn(folder);
+            menu.Host.Step(0.5f);
+
+            Assert.False(menu.Menu.SavingProblemPanel!.activeSelf);
+            Assert.True(menu.Menu.UnreadableSavePanel!.activeSelf);
+            var kept = Assert.Single(Directory.GetFiles(folder, "settings.json.broken-*"));
+            Assert.Contains("\"" + Path.GetFileName(kept) + "\"", menu.Menu.UnreadableSaveText!.text);
+            Assert.Equal(damaged, File.ReadAllText(kept));
+            menu.Click(menu.Find("UnreadableSave").transform.Find("Card/Ok")!.gameObject);
+
+            menu.Click(menu.Find("PlayButton"));
+            menu.WaitFor("Gameplay0");
+            GameManager.instance!.GiveUp();
+            menu.WaitFor("MainMenu");
+            menu.Host.Step(0.5f);
+            Assert.False(menu.Menu.UnreadableSavePanel!.activeSelf);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_usable_data_folder_shows_no_notice()
     {
         using var menu = MenuHost.Start();
         menu.Host.Step(0.5f);
 
         Assert.False(menu.Menu.SavingProblemPanel!.activeSelf);
+        Assert.False(menu.Menu.UnreadableSavePanel!.activeSelf);
     }
 }

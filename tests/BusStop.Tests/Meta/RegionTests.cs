@@ -38,10 +38,16 @@ public sealed class RegionTests
 
         t.Click(t.Manager.objectiveButton!);
 
-        Assert.Equal(0, t.Money);
         Assert.False(t.Manager.objectiveButton!.gameObject.activeSelf);
         Assert.True(t.Manager.CloudsOut!.activeSelf);
-        Assert.True(t.Host.RunUntil(() => t.Host.Prefs.GetInt("area") == 1, 2f));
+        // Whenever the game is closed, the stored money is spent exactly when the region is opened.
+        Assert.True(t.Host.RunUntil(() =>
+        {
+            var opened = t.Host.Prefs.GetInt("area") == 1;
+            Assert.Equal(opened, t.Host.Prefs.GetFloat("Money") == 0);
+            return opened;
+        }, 2f));
+        Assert.Equal(0, t.Money);
         Assert.All(t.Manager.buildings, b => Assert.Equal((0, 0.0), (b.level, b.moneyGenerated)));
         Assert.Equal(new[] { true, false, false, false, false, false, false, false }, t.Manager.buildings.Select(b => b.isPurchased));
         Assert.Equal(6, t.Manager.buildings.Count(b => b.gameObject.activeSelf));

@@ -46,6 +46,25 @@ public sealed class RewardPaymentTests
     }
 
     [Fact]
+    public void A_game_closed_on_the_reward_screen_pays_the_reward_once_in_the_next_menu()
+    {
+        using var level = LevelScreen.Load(levels: 2);
+        LevelScreen.Win(level);
+        Assert.Equal(1, level.Host.Prefs.GetInt("LevelNumber"));
+
+        // The next start goes through the main menu, which finds the reward still owed.
+        level.Host.LoadScene("MainMenu");
+        level.Host.Step(0.5f);
+        Assert.Equal(125, Cash(level));
+        Assert.Equal("125", MainMenuManager.instance!.CashText!.text);
+        Assert.False(level.Host.Prefs.HasKey("LevelRewardOwed"));
+
+        level.Host.LoadScene("MainMenu");
+        level.Host.Step(0.5f);
+        Assert.Equal(125, Cash(level));
+    }
+
+    [Fact]
     public void A_double_click_on_collect_or_a_second_call_pays_once()
     {
         using var level = LevelScreen.Load();

@@ -67,6 +67,45 @@ public sealed class DailySpinnerTests
         Assert.StartsWith("NEXT REWARD IN:23:59:", Spinner.spinnerText!.text);
     }
 
+    [Fact]
+    public void A_game_closed_while_the_wheel_turns_pays_the_prize_once_at_the_next_start()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "busstop-spin-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Dictionary<string, int> before;
+            int chosen;
+            using (var closed = MenuHost.StartIn(folder, h => { h.Prefs.SetInt("UnlockedLevels", 6); h.Prefs.DeleteKey("DailySpinnerFirstTime"); }))
+            {
+                closed.Host.Step(0.2f);
+                before = Counts(closed);
+                closed.Click(Spinner.freeSpin!);
+                closed.Host.Step(0.5f);
+                Assert.True(Spinner.pickerWheel!.IsSpinning);
+                chosen = Spinner.pickerWheel.LastChosen;
+            }
+
+            Dictionary<string, int> paid;
+            using (var back = MenuHost.StartIn(folder))
+            {
+                back.Host.Step(0.5f);
+                paid = Counts(back);
+                Assert.False(back.Host.Prefs.HasKey("DailySpinnerOwed"));
+            }
+            var expected = new Dictionary<string, int>(before);
+            expected[ExpectedKey(chosen)] += chosen >= DailySpinner.FirstCashSegment ? DailySpinner.CashPrizes[chosen - DailySpinner.FirstCashSegment] : 1;
+            Assert.Equal(expected, paid);
+
+            using var again = MenuHost.StartIn(folder);
+            again.Host.Step(0.5f);
+            Assert.Equal(paid, Counts(again));
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static void AssertJustAfter(DateTime moment, DateTime? stored) =>
         Assert.InRange(stored!.Value, moment, moment + TimeSpan.FromSeconds(0.2));
 

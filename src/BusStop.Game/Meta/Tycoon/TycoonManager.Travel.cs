@@ -21,15 +21,17 @@ public sealed partial class TycoonManager
         if (travelling || InLastRegion) return;
         travelling = true;
         objectiveButton?.gameObject.SetActive(false);
-        Wallet.Empty();
         StartCoroutine(NextArea());
-        UpdateCash();
     }
 
     private IEnumerator NextArea()
     {
         CloudsOut?.SetActive(true);
         yield return Wait.Seconds(CloudsCloseSeconds);
+        // The money is spent in the same frame as the region opens, so a game closed while the
+        // clouds close keeps both as they were rather than losing the money for nothing.
+        Wallet.Empty();
+        UpdateCash();
         TycoonData.SetArea(world.Prefs, Area + 1);
         UpdateObjective();
         foreach (var building in buildings) building.ResetBuilding();

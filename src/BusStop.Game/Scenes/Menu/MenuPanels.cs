@@ -84,6 +84,25 @@ public sealed class MenuPanels
         menu.ComingSoonText = menu.ComingSoon.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
         (menu.LinkNotice, menu.LinkAddress) = NoticePanel.Link(canvas);
         TycoonLocked(canvas, menu);
+        SaveNotices(canvas, menu);
+    }
+
+    // What the player must hear about the save before playing: it cannot be kept, or it could not be read.
+    private static void SaveNotices(Transform canvas, MainMenuManager menu)
+    {
+        (menu.SavingProblemPanel, menu.SavingProblemText) = ShrinkingMessage(canvas, "SavingProblem", SavingNotice.SavingProblemTitle);
+        (menu.UnreadableSavePanel, menu.UnreadableSaveText) = ShrinkingMessage(canvas, "UnreadableSave", SavingNotice.UnreadableTitle);
+    }
+
+    // The message names a path or a file, which can be long: it shrinks to stay in its card.
+    private static (GameObject Panel, Text? Message) ShrinkingMessage(Transform canvas, string name, string title)
+    {
+        var panel = NoticePanel.Message(canvas, name, title, "");
+        var message = panel.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
+        if (message == null) return (panel, null);
+        message.fontSize = 36;
+        message.bestFit = true;
+        return (panel, message);
     }
 
     // The locked tycoon tile answers a press: it shakes and says what opens it.
@@ -96,13 +115,5 @@ public sealed class MenuPanels
             RefusalShake.Play(tile);
             notice.SetActive(true);
         });
-        menu.SavingProblemPanel = NoticePanel.Message(canvas, "SavingProblem", SavingNotice.SavingProblemTitle, "");
-        menu.SavingProblemText = menu.SavingProblemPanel.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
-        if (menu.SavingProblemText != null)
-        {
-            // The reason names a path, which can be long: the message shrinks to stay in its card.
-            menu.SavingProblemText.fontSize = 36;
-            menu.SavingProblemText.bestFit = true;
-        }
     }
 }

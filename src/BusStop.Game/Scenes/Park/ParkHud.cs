@@ -39,15 +39,20 @@ public static class ParkHud
         return joystick;
     }
 
+    // The park fills a wide window edge to edge, so its buttons keep to the window's corners
+    // instead of a phone-wide column in the middle, where they covered the enclosures' labels.
+    private static readonly Vector2 TopLeftCorner = Vector2.Zero;
+    private static readonly Vector2 TopRightCorner = new(1, 0);
+
     private static void TopBar(Transform canvas, MetaGameManager manager)
     {
-        var home = UiKit.Button(canvas, "HomeButton", "MENU", Placement.Top(new Vector2(-370, 110), new Vector2(240, 110)), Palette.ButtonCalm, () =>
+        var home = UiKit.Button(canvas, "HomeButton", "MENU", Placement.At(TopLeftCorner, new Vector2(170, 110), new Vector2(240, 110)), Palette.ButtonCalm, () =>
         {
             manager.PlayButtonSound();
             manager.BackToMainMenu();
         });
         home.GetComponentInChildren<Text>(true)!.fontSize = 48;
-        var pill = UiKit.Box(canvas, "CashBox", Placement.Top(new Vector2(320, 110), new Vector2(340, 100)), Palette.Card, 50);
+        var pill = UiKit.Box(canvas, "CashBox", Placement.At(TopRightCorner, new Vector2(-220, 110), new Vector2(340, 100)), Palette.Card, 50);
         pill.outlineColor = Palette.CardRim;
         pill.outlineWidth = 6;
         pill.shadow = true;
@@ -92,7 +97,7 @@ public static class ParkHud
 
     private static void CoinOfferButton(Transform canvas, MetaGameManager manager)
     {
-        var offer = UiKit.Button(canvas, "CoinOffer", "+" + CoinOffer, Placement.Top(new Vector2(400, 250), new Vector2(200, 110)), Palette.ButtonAdvert, () =>
+        var offer = UiKit.Button(canvas, "CoinOffer", "+" + CoinOffer, Placement.At(TopRightCorner, new Vector2(-140, 250), new Vector2(200, 110)), Palette.ButtonAdvert, () =>
         {
             manager.PlayButtonSound();
             manager.BtnExtraCoins(CoinOffer);
