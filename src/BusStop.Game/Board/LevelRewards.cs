@@ -58,6 +58,8 @@ public sealed class LevelRewards
         if (!manager.levelWon || manager.CurrentReward == 0) return;
         if (!payments.TakeReward()) return;
         AddCash(manager.CurrentReward, CashBeforeFirstReward);
+        // Paid now, so the next menu must not pay it again as owed.
+        OwedLevelReward.Settle(manager.world.Prefs);
     }
 
     /// <summary>Asks for a rewarded advert that pays the reward twice; without one, says so.</summary>

@@ -144,6 +144,11 @@ public sealed class RewardPaymentTests
 
         level.Game.NextLevel(); // a collect still in flight as the game closes pays nothing more
         Assert.Equal(cash, Cash(level));
+
+        // The next start's menu finds nothing owed: the reward paid at the close is not paid twice.
+        level.Host.LoadScene("MainMenu");
+        level.Host.Step(0.5f);
+        Assert.Equal(cash, Cash(level));
     }
 
     [Fact]
