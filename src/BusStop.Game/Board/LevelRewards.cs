@@ -14,12 +14,6 @@ namespace BusStop.Game.Board;
 /// </summary>
 public sealed class LevelRewards
 {
-    /// <summary>
-    /// Cash a payment reads when none was ever stored: the 100 the menu shows a new player, so
-    /// doubling the first reward does not lose them.
-    /// </summary>
-    public const int CashBeforeFirstReward = 100;
-
     private readonly GameManager manager;
     private readonly LevelExits exits;
 
@@ -40,7 +34,7 @@ public sealed class LevelRewards
     {
         if (!payments.TakeReward()) return;
         // A challenge level pays no cash; it leaves the stored cash as it was, absent included.
-        if (manager.CurrentReward != 0) AddCash(manager.CurrentReward, CashBeforeFirstReward);
+        if (manager.CurrentReward != 0) AddCash(manager.CurrentReward);
         OwedLevelReward.Settle(manager.world.Prefs);
         manager.GameComplete?.SetActive(false);
         manager.GameComplete2?.SetActive(false);
@@ -57,7 +51,7 @@ public sealed class LevelRewards
     {
         if (!manager.levelWon || manager.CurrentReward == 0) return;
         if (!payments.TakeReward()) return;
-        AddCash(manager.CurrentReward, CashBeforeFirstReward);
+        AddCash(manager.CurrentReward);
         // Paid now, so the next menu must not pay it again as owed.
         OwedLevelReward.Settle(manager.world.Prefs);
     }
@@ -80,16 +74,16 @@ public sealed class LevelRewards
     public void PayDoubleReward()
     {
         if (!payments.TakeDoubleReward()) return;
-        AddCash(DoubledReward, CashBeforeFirstReward);
+        AddCash(DoubledReward);
         manager.RewardDouble?.gameObject.SetActive(false);
         // The form without animation has a double button of its own, which must not be pressed again either.
         manager.Lvl2xReward2?.transform.parent?.gameObject.SetActive(false);
     }
 
-    private void AddCash(int amount, int cashWhenAbsent)
+    private void AddCash(int amount)
     {
         var prefs = manager.world.Prefs;
-        var cash = CashMath.Add(prefs.GetInt(PrefKeys.Cash, cashWhenAbsent), amount);
+        var cash = CashMath.Add(prefs.GetInt(PrefKeys.Cash, CashMath.NewPlayerCash), amount);
         prefs.SetInt(PrefKeys.Cash, cash);
         if (PowerUpManager.Instance?.Cashbar is { } cashbar) cashbar.text = cash.ToString(CultureInfo.InvariantCulture);
     }

@@ -15,9 +15,6 @@ namespace BusStop.Game.FrontEnd;
 /// </summary>
 public sealed class MenuGarage
 {
-    /// <summary>Cash the garage shows while none was ever stored.</summary>
-    public const int CashShownWhenAbsent = 100;
-
     /// <summary>Cash a purchase or a reward reads while none was ever stored.</summary>
     public const int CashReadWhenAbsent = 0;
 
@@ -72,7 +69,7 @@ public sealed class MenuGarage
             Child(BusCards[i], 1)?.SetActive(false);
             Child(BusCards[i], PriceTag.OnBusCard)?.SetActive(!Owns(i));
         }
-        if (CashText != null) CashText.text = prefs.GetInt(PrefKeys.Cash, CashShownWhenAbsent).ToString(CultureInfo.InvariantCulture);
+        if (CashText != null) CashText.text = prefs.GetInt(PrefKeys.Cash, CashMath.NewPlayerCash).ToString(CultureInfo.InvariantCulture);
         var chosen = Chosen;
         if (chosen < BusCards.Count) Child(BusCards[chosen], 1)?.SetActive(true);
         showroom?.Show(chosen, prefs.GetInt(PrefKeys.CurrentDecal, 0));

@@ -12,9 +12,6 @@ public sealed class MoneyConverter : Component
 {
     public const float MoneyPerCash = 1000f;
 
-    /// <summary>Cash a conversion reads when none was ever stored.</summary>
-    public const int CashWhenAbsent = 100;
-
     public Text? MoneyText;
     public Text? ConvertedCashText;
     public Button? ConvertButton;
@@ -52,11 +49,11 @@ public sealed class MoneyConverter : Component
     {
         var prefs = world.Prefs;
         var money = TycoonMoney.Read(world);
-        var cash = prefs.GetInt(PrefKeys.Cash, CashWhenAbsent);
+        var cash = prefs.GetInt(PrefKeys.Cash, CashMath.NewPlayerCash);
         var converted = (int)Math.Min(ConvertMoneyIntoCash(), Math.Max(0L, (long)int.MaxValue - cash));
         prefs.SetInt(PrefKeys.Cash, CashMath.Add(cash, converted));
         TycoonMoney.Write(world, (float)Math.Max(0, money - (double)converted * MoneyPerCash));
-        if (MainMenuManager.instance?.CashText is { } cashText) cashText.text = prefs.GetInt(PrefKeys.Cash, CashWhenAbsent).ToString(CultureInfo.InvariantCulture);
+        if (MainMenuManager.instance?.CashText is { } cashText) cashText.text = prefs.GetInt(PrefKeys.Cash, CashMath.NewPlayerCash).ToString(CultureInfo.InvariantCulture);
         UpdateUI();
         if (converted > 0) onConverted?.Invoke(converted);
     }
