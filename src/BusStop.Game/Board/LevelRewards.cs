@@ -44,16 +44,13 @@ public sealed class LevelRewards
     }
 
     /// <summary>
-    /// Closing the game on the completion panel pays the reward Collect would have paid: the
-    /// progression has already moved on, so the next start would not offer it again.
+    /// Closing the game on the completion panel pays now what the win left owed (the reward
+    /// Collect would have paid; a challenge level owes nothing), and no Collect after it pays again.
     /// </summary>
     public void PayUncollectedReward()
     {
-        if (!manager.levelWon || manager.CurrentReward == 0) return;
         if (!payments.TakeReward()) return;
-        AddCash(manager.CurrentReward);
-        // Paid now, so the next menu must not pay it again as owed.
-        OwedLevelReward.Settle(manager.world.Prefs);
+        OwedLevelReward.PayIfOwed(manager.world.Prefs, manager.world.Log, CashMath.NewPlayerCash);
     }
 
     /// <summary>Asks for a rewarded advert that pays the reward twice; without one, says so.</summary>
