@@ -100,7 +100,7 @@ public sealed class PassengerDispatch
         {
             tutorial.SetActive(false);
             powerUps.blackbg?.SetActive(false);
-            if (raycastTouch.instance != null) raycastTouch.instance.InputCheck = false;
+            BoardTaps.Release();
         }
         StopWalking(p);
         p.body_looking = false;

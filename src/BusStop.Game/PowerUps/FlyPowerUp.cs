@@ -48,7 +48,7 @@ public sealed class FlyPowerUp
 
     public void Use()
     {
-        if (BoardInput.LevelOver) return;
+        if (BoardTaps.LevelOver) return;
         guides.End(slots.Level19Tutorial);
         Found = slots.world.FindObjectsOfType<character>().ToArray();
         var flyers = Flyers();
@@ -58,7 +58,7 @@ public sealed class FlyPowerUp
             if (stock.Count == 0) store.Open(slots.FlyStore, slots.ClaimBtnFly);
             return;
         }
-        BoardInput.Block();
+        BoardTaps.Block();
         slots.ButtonsOff();
         UnitTaken = false;
         if (stock.Count == 0)
@@ -100,7 +100,7 @@ public sealed class FlyPowerUp
     public void InputOnAfterAfterFly()
     {
         if (guides.ReverseUnlocked) return;
-        BoardInput.Release();
+        BoardTaps.Release();
         Flying = false;
     }
 

@@ -1,6 +1,7 @@
 using BusStop.Engine.Objects;
 using BusStop.Engine.Storage;
 using BusStop.Engine.UI;
+using BusStop.Game.Board;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
 using static BusStop.Game.PowerUps.SlotLooks;
@@ -38,7 +39,7 @@ public sealed class PowerUpStore
     /// <summary>Blocks the board and shows a store panel.</summary>
     public void Open(GameObject? panel, Button? claim)
     {
-        BoardInput.Block();
+        BoardTaps.Block();
         ShowPanel(panel, claim);
     }
 
@@ -51,7 +52,7 @@ public sealed class PowerUpStore
 
     public void Close(GameObject? panel)
     {
-        BoardInput.Release();
+        BoardTaps.Release();
         Show(panel, false);
         slots.ButtonsOnn();
     }
@@ -95,7 +96,7 @@ public sealed class PowerUpStore
     private void Grant(PowerUpStock stock, GameObject? panel, int element)
     {
         stock.GrantOne();
-        BoardInput.Release();
+        BoardTaps.Release();
         Show(panel, false);
         ShowReward(element);
     }
