@@ -17,7 +17,7 @@ public sealed class ArchitectureTests
 
     private static readonly string[] Bottom = ["Services"];
     private static readonly string[] Rules = [.. Bottom, "Progression"];
-    private static readonly string[] Content = [.. Rules, "Adverts", "Levels", "Looks", "Kit"];
+    private static readonly string[] Content = [.. Rules, "Adverts", "Levels", "Solving", "Looks", "Kit"];
 
     /// <summary>
     /// The rooms of play. Level play is the board with its power-ups on top of it (they act on its
@@ -38,6 +38,7 @@ public sealed class ArchitectureTests
         ["Services"] = [],
         ["Progression"] = Bottom,
         ["Levels"] = Bottom,
+        ["Solving"] = [.. Bottom, "Levels"],
         ["Looks"] = [.. Bottom, "Levels"],
         ["Kit"] = [.. Bottom, "Looks"],
         ["Adverts"] = [.. Rules, "Looks", "Kit"],
