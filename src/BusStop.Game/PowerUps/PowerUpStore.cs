@@ -1,3 +1,4 @@
+using System.Globalization;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Storage;
 using BusStop.Engine.UI;
@@ -111,15 +112,12 @@ public sealed class PowerUpStore
     private bool PayForClaim(GameObject? panel, Button? claim)
     {
         if (panel is not { activeInHierarchy: true } || claim is { interactable: false }) return false;
-        var cash = CashOwned();
-        if (cash < Price) return false;
-        var left = CashMath.Add(cash, -Price);
-        Prefs.SetInt(PrefKeys.Cash, left);
-        if (slots.Cashbar != null) slots.Cashbar.text = left.ToString();
+        if (!CashAccount.TrySpend(Prefs, Price)) return false;
+        if (slots.Cashbar != null) slots.Cashbar.text = CashOwned().ToString(CultureInfo.InvariantCulture);
         return true;
     }
 
-    private int CashOwned() => Prefs.GetInt(PrefKeys.Cash, 0);
+    private int CashOwned() => CashAccount.Read(Prefs);
 
     private PrefStore Prefs => slots.world.Prefs;
 }
