@@ -14,8 +14,8 @@ public sealed class TextPainter(GameFont font)
         var rect = item.rect.Normalized();
         var size = text.fontSize * MathF.Abs(item.scale.Y);
         if (size < 1f) return;
-        var lines = TextLayout.Lines(text.text, text.wrap, rect.width, s => font.Measure(s, size).X);
-        if (text.bestFit) (lines, size) = Fit(text, lines, size, text.minFontSize * MathF.Abs(item.scale.Y), rect);
+        var (lines, fitted) = TextLayout.Fit(text, size, text.minFontSize * MathF.Abs(item.scale.Y), rect.width, rect.height, (s, at) => font.Measure(s, at).X);
+        size = fitted;
         var top = Top(text.alignment, rect, lines.Count * size);
         var outline = text.outline ? text.outlineWidth * MathF.Abs(item.scale.Y) : 0f;
         var fill = Colors.ToRaylib(item.color);
@@ -26,24 +26,6 @@ public sealed class TextPainter(GameFont font)
             var at = new Vector2(Left(text.alignment, rect, width), top + i * size);
             OutlinedText.Draw(font, lines[i], Snap(at), size, fill, edge, outline);
         }
-    }
-
-    // One line shrinks until it is as wide as the rect (glyph widths grow with the size, so one
-    // measurement tells the size); wrapped text shrinks step by step until its lines fit the height.
-    private (List<string>, float) Fit(Text text, List<string> lines, float size, float least, UiRect rect)
-    {
-        if (!text.wrap)
-        {
-            var widest = lines.Max(line => font.Measure(line, size).X);
-            return (lines, widest <= rect.width || widest <= 0 ? size : MathF.Max(least, size * rect.width / widest));
-        }
-        while (lines.Count * size > rect.height && size > least)
-        {
-            size = MathF.Max(least, size * 0.9f);
-            var at = size;
-            lines = TextLayout.Lines(text.text, true, rect.width, s => font.Measure(s, at).X);
-        }
-        return (lines, size);
     }
 
     private static float Top(TextAlign align, UiRect rect, float height) => align switch
