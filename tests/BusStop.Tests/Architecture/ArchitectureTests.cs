@@ -18,7 +18,7 @@ public sealed class ArchitectureTests
     /// <summary>The key table and services, and the string tables every screen reads its texts from.</summary>
     private static readonly string[] Bottom = ["Services", "Strings"];
     private static readonly string[] Rules = [.. Bottom, "Progression"];
-    private static readonly string[] Content = [.. Rules, "Adverts", "Levels", "Looks", "Kit"];
+    private static readonly string[] Content = [.. Rules, "Adverts", "Levels", "Solving", "Looks", "Kit"];
 
     /// <summary>
     /// The rooms of play. Level play is the board with its power-ups on top of it (they act on its
@@ -40,6 +40,7 @@ public sealed class ArchitectureTests
         ["Strings"] = ["Services"],
         ["Progression"] = Bottom,
         ["Levels"] = Bottom,
+        ["Solving"] = [.. Bottom, "Levels"],
         ["Looks"] = [.. Bottom, "Levels"],
         ["Kit"] = [.. Bottom, "Looks"],
         ["Adverts"] = [.. Rules, "Looks", "Kit"],
