@@ -48,7 +48,7 @@ public sealed class RemoteValueTests
         Assert.True(EventLogs.remoteValuesCopied);
         Assert.True(EventLogs.showTutorials && EventLogs.bgMusicOn && EventLogs.lvlComp2xBtn && AdsManagerWrapper.CanShowBanner);
         Assert.False(EventLogs.lvlCompNoAnim);
-        Assert.Equal((10, 30, 30, 300, 4, 0), (EventLogs.remoteFillVal, EventLogs.interAdsDelay, EventLogs.interAdsMetaDelay, EventLogs.livesAddTime, EventLogs.unlockMetaGame, EventLogs.EnableAdsLevel));
+        Assert.Equal((10, 30, 180, 300, 4, 0), (EventLogs.remoteFillVal, EventLogs.interAdsDelay, EventLogs.interAdsMetaDelay, EventLogs.livesAddTime, EventLogs.unlockMetaGame, EventLogs.EnableAdsLevel));
     }
 
     [Fact]

@@ -42,31 +42,11 @@ public sealed class TextPainter(GameFont font)
         return laid;
     }
 
-    // Apart from Layout: its closures would otherwise be made on every call, also when the layout is known.
+    // Apart from Layout: its closure would otherwise be made on every call, also when the layout is known.
     private LaidOut LayOutAnew(Text text, UiRect rect, float size, float least, LayoutQuestion asked)
     {
-        var lines = TextLayout.Lines(text.text, text.wrap, rect.width, s => font.Measure(s, size).X);
-        if (text.bestFit) (lines, size) = Fit(text, lines, size, least, rect);
-        var fitted = size;
+        var (lines, fitted) = TextLayout.Fit(text, size, least, rect.width, rect.height, (s, at) => font.Measure(s, at).X);
         return new LaidOut(asked, lines, fitted, lines.Select(line => font.Measure(line, fitted).X).ToArray());
-    }
-
-    // One line shrinks until it is as wide as the rect (glyph widths grow with the size, so one
-    // measurement tells the size); wrapped text shrinks step by step until its lines fit the height.
-    private (List<string>, float) Fit(Text text, List<string> lines, float size, float least, UiRect rect)
-    {
-        if (!text.wrap)
-        {
-            var widest = lines.Max(line => font.Measure(line, size).X);
-            return (lines, widest <= rect.width || widest <= 0 ? size : MathF.Max(least, size * rect.width / widest));
-        }
-        while (lines.Count * size > rect.height && size > least)
-        {
-            size = MathF.Max(least, size * 0.9f);
-            var at = size;
-            lines = TextLayout.Lines(text.text, true, rect.width, s => font.Measure(s, at).X);
-        }
-        return (lines, size);
     }
 
     /// <summary>Everything a text's layout depends on: the same question gets the same lines.</summary>
