@@ -137,6 +137,9 @@ public static class PrefKeys
     /// <summary>int flag: haptics on.</summary>
     [Flag]
     public static readonly IntKey Vibration = new("Vibration", DefaultVibration);
+    /// <summary>text: the tag of the language the player chose in the settings ("de", "pt-BR"); absent while the system's language is followed.</summary>
+    [TextKey("LanguageChoice")]
+    public const string Language = "Language";
     /// <summary>int flag: the rating prompt has been shown.</summary>
     [Flag]
     public const string Show_Rateus = "Show_Rateus";

@@ -15,7 +15,8 @@ public sealed class ArchitectureTests
 {
     private const string Game = "BusStop.Game";
 
-    private static readonly string[] Bottom = ["Services"];
+    /// <summary>The key table and services, and the string tables every screen reads its texts from.</summary>
+    private static readonly string[] Bottom = ["Services", "Strings"];
     private static readonly string[] Rules = [.. Bottom, "Progression"];
     private static readonly string[] Content = [.. Rules, "Adverts", "Levels", "Solving", "Looks", "Kit"];
 
@@ -36,6 +37,7 @@ public sealed class ArchitectureTests
     public static readonly IReadOnlyDictionary<string, string[]> MayUse = new Dictionary<string, string[]>
     {
         ["Services"] = [],
+        ["Strings"] = ["Services"],
         ["Progression"] = Bottom,
         ["Levels"] = Bottom,
         ["Solving"] = [.. Bottom, "Levels"],
