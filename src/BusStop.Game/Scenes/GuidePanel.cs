@@ -6,7 +6,6 @@ using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Looks;
 using BusStop.Game.Meta.Tycoon;
-using BusStop.Game.PowerUps.Panel;
 
 namespace BusStop.Game.Scenes;
 

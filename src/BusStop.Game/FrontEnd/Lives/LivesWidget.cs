@@ -5,7 +5,6 @@ using BusStop.Engine.UI;
 using BusStop.Engine;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
-using BusStop.Game.Scenes;
 
 namespace BusStop.Game.FrontEnd.Lives;
 

@@ -5,7 +5,6 @@ using BusStop.Engine.Storage;
 using BusStop.Engine.Timing;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
-using BusStop.Game.Scenes;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.FrontEnd.StartUp;
