@@ -35,6 +35,7 @@ public sealed class LevelEnd
         manager.Log.Error("LEVEL COMPLETE!");
         var prefs = manager.world.Prefs;
         var levelBefore = prefs.GetInt(PrefKeys.LevelNumber, 0);
+        HintPrice.RecordWin(prefs);
         if (ChallengeState.InChallengeMode(prefs, manager.Log)) challenge.Complete();
         else CompleteNumberedLevel(levelBefore);
         manager.Gameplay?.SetActive(false);
@@ -50,6 +51,7 @@ public sealed class LevelEnd
         if (raycastTouch.instance != null) raycastTouch.instance.InputCheck = true;
         var world = manager.world;
         var levelNumber = world.Prefs.GetInt(PrefKeys.LevelNumber, 0);
+        HintPrice.RecordLoss(world.Prefs, HintPrice.LevelBeingPlayed(world.Prefs, manager.Log));
         EventLogs.ProgressionFailedEvent(world, "Level", Decimal(levelNumber + 1));
         AppAnalytics.ins?.LogEvent("level_" + Decimal(levelNumber) + "_failed");
         AdsManagerWrapper.Instance?.ShowInterstitial(manager.currentLevel, "Fail", false);

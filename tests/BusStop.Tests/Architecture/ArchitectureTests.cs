@@ -26,7 +26,7 @@ public sealed class ArchitectureTests
     /// gacha's eggs refill the power-up bar, the converter and the spinner write the menu's cash).
     /// Only the scenes compose the rooms.
     /// </summary>
-    private static readonly string[] Play = ["Board", "PowerUps", "FrontEnd", "Rewards", "Meta"];
+    private static readonly string[] Play = ["Board", "PowerUps", "Hints", "FrontEnd", "Rewards", "Meta"];
 
     /// <summary>
     /// What each folder may use, lowest first: the services, then progression, the advert facade,
@@ -44,6 +44,7 @@ public sealed class ArchitectureTests
         ["Adverts"] = [.. Rules, "Looks", "Kit"],
         ["Board"] = Content,
         ["PowerUps"] = [.. Content, "Board"],
+        ["Hints"] = [.. Content, "Board", "PowerUps"],
         ["FrontEnd"] = Content,
         ["Meta"] = Content,
         ["Rewards"] = [.. Content, "Board", "PowerUps", "FrontEnd"],
