@@ -69,6 +69,19 @@ public sealed class LevelHint : Component
         if (!ready) Notice?.ShowNoAdvert();
     }
 
+    /// <summary>Waits for a running search to finish (tests, whose frames run faster than the clock); false when it is still running.</summary>
+    public bool WaitForSearch(TimeSpan timeout)
+    {
+        try
+        {
+            return search?.Wait(timeout) ?? true;
+        }
+        catch (AggregateException)
+        {
+            return true;
+        }
+    }
+
     /// <summary>The reward of the hint's advert.</summary>
     public void BeginPaid() => Begin("Advert");
 
