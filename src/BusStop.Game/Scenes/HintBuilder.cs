@@ -13,8 +13,9 @@ namespace BusStop.Game.Scenes;
 /// <summary>The level's hint: its button in the header, its mark on the board and its notice under the header.</summary>
 public static class HintBuilder
 {
-    public const int RingBeads = 14;
-    public const float RingRadius = 0.95f;
+    public const int RingBeads = 20;
+    public const float RingRadius = 0.9f;
+    public const float RingHeight = 0.9f;
 
     public static LevelHint Build(World world, GameplayHud hud)
     {
@@ -38,16 +39,19 @@ public static class HintBuilder
     {
         var root = world.CreateObject("HintMarker");
         var marker = root.AddComponent<HintMarker>();
-        var ring = Shapes.Group(world, "Ring", root.transform, new Vector3(0, 0.15f, 0));
+        // Round the passenger's middle rather than its feet, where the passenger in front would hide it.
+        var ring = Shapes.Group(world, "Ring", root.transform, new Vector3(0, RingHeight, 0));
         for (var i = 0; i < RingBeads; i++)
         {
             var angle = i * 2 * MathF.PI / RingBeads;
             var at = new Vector3(MathF.Cos(angle) * RingRadius, 0, MathF.Sin(angle) * RingRadius);
-            Shapes.Add(ring.transform, "Bead", PrimitiveShape.Sphere, Palette.HintRing, at, new Vector3(0.26f, 0.12f, 0.26f));
+            Shapes.Add(ring.transform, "Bead", PrimitiveShape.Sphere, Palette.HintRing, at, new Vector3(0.34f, 0.16f, 0.34f));
         }
         marker.Ring = ring;
         var hand = Shapes.Group(world, "Hand", root.transform, new Vector3(0, 1.2f, 0));
         PointingHand.Build(hand.transform);
+        // As big as the first level's guiding hand: it points from above the passenger's head.
+        hand.transform.localScale = new Vector3(2f);
         marker.Hand = hand;
         marker.Show(null);
         return marker;

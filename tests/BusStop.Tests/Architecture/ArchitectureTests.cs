@@ -21,7 +21,7 @@ public sealed class ArchitectureTests
 
     /// <summary>
     /// The rooms of play. Level play is the board with its power-ups on top of it (they act on its
-    /// tiles and passengers); the front end and the meta games stand beside it and use none of it;
+    /// tiles and passengers) and the hint on both (it reads the board and points at the power-ups); the front end and the meta games stand beside it and use none of it;
     /// the rewards are paid into the rooms that show them (the spinner holds the board's taps, the
     /// gacha's eggs refill the power-up bar, the converter and the spinner write the menu's cash).
     /// Only the scenes compose the rooms.
