@@ -38,7 +38,7 @@ public sealed class AdvertPacingTests
         using var host = new HeadlessHost();
         host.Adverts.Script.FailNextLoad.Add(FullScreenAd.Interstitial);
         var ads = host.StartServices();
-        host.Clock.Advance(TimeSpan.FromSeconds(40));
+        host.Clock.Advance(TimeSpan.FromSeconds(EventLogs.interAdsDelay + 1)); // past the served pacing
 
         ads.ShowInterstitial(0, "Complete", false);
         Assert.Null(host.Adverts.Showing);
@@ -88,7 +88,7 @@ public sealed class AdvertPacingTests
     {
         using var host = new HeadlessHost();
         var ads = host.StartServices();
-        host.Clock.Advance(TimeSpan.FromSeconds(40));
+        host.Clock.Advance(TimeSpan.FromSeconds(EventLogs.interAdsDelay + 1)); // past the served pacing
         ads.ShowAppOpen();
         Assert.Equal(FullScreenAd.AppOpen, host.Adverts.Showing?.Kind);
 
