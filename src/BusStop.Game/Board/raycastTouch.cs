@@ -2,6 +2,7 @@ using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine;
+using BusStop.Game.Adverts;
 using BusStop.Game.Kit;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Services;
@@ -34,13 +35,19 @@ public sealed class raycastTouch : Component, IPanelGate
 
     protected override void Awake() => instance = this;
 
-    /// <summary>An open panel keeps taps off the board.</summary>
-    public void PanelOpened() => InputCheck = true;
+    /// <summary>An open panel keeps taps off the board, and the banner goes while it covers the screen.</summary>
+    public void PanelOpened()
+    {
+        InputCheck = true;
+        AdsManagerWrapper.Instance?.HideBanner();
+    }
 
-    /// <summary>The last panel closed gives the board back, unless the level is over.</summary>
+    /// <summary>The last panel closed gives the board and the banner back, unless the level is over.</summary>
     public void LastPanelClosed()
     {
-        if (GameManager.instance is { levelWon: false, levelLost: false }) InputCheck = false;
+        if (GameManager.instance is not { levelWon: false, levelLost: false }) return;
+        InputCheck = false;
+        AdsManagerWrapper.Instance?.ShowBanner(BannerPosition.BottomCenter);
     }
 
     protected override void OnDestroy()
