@@ -34,7 +34,7 @@ public sealed partial class AdsManagerWrapper
         }
         RewardHandle = reward;
         rewardScene = world.Scenes.activeScene;
-        mediation.ShowAd(FullScreenAd.Rewarded, RewardedID);
+        ShowFullScreen(mediation, FullScreenAd.Rewarded, RewardedID);
         world.Prefs.SetInt(PrefKeys.RewardedAdCount, world.Prefs.GetInt(PrefKeys.RewardedAdCount, 0) + 1);
         EventLogs.CustomEvent(world, "RewardedAd", PlacementOf(currentLevel, environment), isPowerupAd: false);
         AdShown = true;

@@ -24,7 +24,7 @@ namespace BusStop.Game.Board;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    public const int Seats = 3;
+    public const int Seats = WaitingBus.Seats;
     public const int TargetFrameRate = 90;
 
     /// <summary>The level index (within its scene) whose start may show the rating prompt.</summary>
@@ -38,19 +38,22 @@ public sealed partial class GameManager : Component
     public static GameManager? instance { get => ClassWide.Get<GameManager?>(typeof(GameManager)); set => ClassWide.Set(typeof(GameManager), value); }
 
     // The state of the level being played: set by the classes the manager owns (the start, the
-    // dispatch, the bus change) and, for CharCount, by the board and the fly that send passengers off.
+    // dispatch, the bus change); the waiting bus's counters change only in Waiting.
 
     /// <summary>The level being played, placed by the start.</summary>
     public LevelThings? LevelToLoad { get; internal set; }
 
+    /// <summary>The bus at the stop and its seats.</summary>
+    public WaitingBus Waiting { get; }
+
     /// <summary>Index into the level's bus list of the waiting bus.</summary>
-    public int BusCount { get; internal set; }
+    public int BusCount => Waiting.Number;
 
     /// <summary>Passengers of the waiting bus's colour sent off since it arrived.</summary>
-    public int CharCount { get; internal set; }
+    public int CharCount => Waiting.SetOff;
 
     /// <summary>Passengers seated in the waiting bus.</summary>
-    public int BusIndex { get; internal set; }
+    public int BusIndex => Waiting.Seated;
 
     /// <summary>The board of the level being played.</summary>
     public grid_manager? grid { get; internal set; }
@@ -93,6 +96,7 @@ public sealed partial class GameManager : Component
 
     public GameManager()
     {
+        Waiting = new WaitingBus(() => LevelToLoad?.BusIds ?? Array.Empty<int>());
         start = new LevelStart(this);
         dispatch = new PassengerDispatch(this);
         busChange = new BusChange(this);
@@ -287,6 +291,5 @@ public sealed partial class GameManager : Component
     }
 
     /// <summary>Colour of the waiting bus, or -1 once the last bus has left.</summary>
-    internal int WaitingColour =>
-        LevelToLoad is { } l && BusCount < l.BusIds.Length ? l.BusIds[BusCount] : -1;
+    internal int WaitingColour => Waiting.Colour;
 }

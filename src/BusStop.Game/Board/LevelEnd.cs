@@ -48,7 +48,7 @@ public sealed class LevelEnd
     {
         if (!outcome.TryLose()) return;
         manager.Log.Routine(LogLevel.Error, "LEVEL FAILED!");
-        if (raycastTouch.instance != null) raycastTouch.instance.InputCheck = true;
+        BoardTaps.Block();
         var world = manager.world;
         var levelNumber = world.Prefs.GetInt(PrefKeys.LevelNumber, 0);
         EventLogs.ProgressionFailedEvent(world, "Level", Decimal(levelNumber + 1));

@@ -51,7 +51,7 @@ public sealed class LevelStart
     {
         var prefs = manager.world.Prefs;
         // A new player's header shows the same cash as the menu did, which is what the reward adds to.
-        if (PowerUpManager.Instance?.Cashbar is { } cashbar) cashbar.text = prefs.GetInt(PrefKeys.Cash, CashMath.NewPlayerCash).ToString(CultureInfo.InvariantCulture);
+        if (PowerUpManager.Instance?.Cashbar is { } cashbar) cashbar.text = CashAccount.Read(prefs).ToString(CultureInfo.InvariantCulture);
         // The garage guide is not ended here: a new player has too little cash for it at the first
         // level start, and ending it then would leave it for nobody.
         prefs.SetInt(PrefKeys.firstappopen, 1);

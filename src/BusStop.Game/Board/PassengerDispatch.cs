@@ -9,8 +9,8 @@ namespace BusStop.Game.Board;
 /// <summary>
 /// Where a tapped or called passenger goes: to the bus door while the waiting bus has a seat for
 /// it, else to the first free queue tile, or back home when a reverse is armed; with the queue
-/// full the level is lost. Also seats a passenger that reached the door. The bus counters it moves
-/// are the manager's.
+/// full the level is lost. Also seats a passenger that reached the door in the manager's
+/// <see cref="WaitingBus"/>.
 /// </summary>
 public sealed class PassengerDispatch
 {
@@ -23,7 +23,7 @@ public sealed class PassengerDispatch
     {
         if (manager.LevelToLoad is not { } level || manager.grid is not { } grid) return;
         var powerUps = PowerUpManager.Instance;
-        if (p.color == manager.WaitingColour && manager.CharCount < GameManager.Seats)
+        if (manager.Waiting.HasSeatFor(p.color))
         {
             PowerUpManager.SetUsable(powerUps?.ReverseBtn, false);
             p.selected_tile_s = level.BusDoorTile;
@@ -67,17 +67,18 @@ public sealed class PassengerDispatch
     /// <summary>The steps of <see cref="GameManager.GetInBus"/>: the next seat is taken; the third sends the bus away.</summary>
     public void Board()
     {
-        if (manager.LevelToLoad is not { } level || manager.BusCount >= level.BusIds.Length) return;
+        var waiting = manager.Waiting;
+        if (waiting.AllGone) return;
         manager.Log.Info("PASS");
         manager.StartCoroutine(manager.DelayForInput());
-        var record = manager.RecordOf(level.BusIds[manager.BusCount]);
-        if (record != null && manager.BusIndex < record.characters.Length) record.characters[manager.BusIndex].SetActive(true);
-        manager.BusIndex += 1;
+        var record = manager.RecordOf(waiting.Colour);
+        if (record != null && waiting.Seated < record.characters.Length) record.characters[waiting.Seated].SetActive(true);
+        var full = waiting.PassengerSeated();
         if (record != null)
             foreach (var door in record.doors) door.Restart();
         var powerUps = PowerUpManager.Instance;
         if (powerUps is { flyuse: false }) powerUps.CharacterGoStraight();
-        if (manager.BusIndex != GameManager.Seats) return;
+        if (!full) return;
         manager.Log.Info("NextBus");
         powerUps?.resetCounterOfBus();
         manager.StartCoroutine(manager.changeBus());
@@ -85,9 +86,9 @@ public sealed class PassengerDispatch
 
     private IEnumerator CallFromQueueWhenFree(character p, tile at)
     {
-        while (manager.world.Coroutines.RunningNames.Any(n => n is nameof(GameManager.changeBus) or nameof(GameManager.CheckInQueue))) yield return null;
+        while (manager.Waiting.Changing) yield return null;
         var stillWaiting = p.gameObject.activeInHierarchy && !p.moving && p.selected_tile_s == at && at.db_chars.Count > 0 && at.db_chars[^1] == p;
-        if (!stillWaiting || p.color != manager.WaitingColour || manager.CharCount >= GameManager.Seats || manager.levelWon || manager.levelLost) yield break;
+        if (!stillWaiting || !manager.Waiting.HasSeatFor(p.color) || manager.levelWon || manager.levelLost) yield break;
         PowerUpManager.SetUsable(PowerUpManager.Instance?.FlyButton, false);
         manager.CheckNMove(p);
     }
@@ -99,7 +100,7 @@ public sealed class PassengerDispatch
         {
             tutorial.SetActive(false);
             powerUps.blackbg?.SetActive(false);
-            if (raycastTouch.instance != null) raycastTouch.instance.InputCheck = false;
+            BoardTaps.Release();
         }
         StopWalking(p);
         p.body_looking = false;

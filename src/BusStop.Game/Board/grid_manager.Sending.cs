@@ -113,10 +113,8 @@ public sealed partial class grid_manager
     /// <summary>The count goes by colour alone, also for a passenger of that colour sent to the queue.</summary>
     private void CountDeparture(character p)
     {
-        var gm = GameManager.instance;
-        if (gm != null && p.color == gm.WaitingColour)
+        if (GameManager.instance?.Waiting.PassengerSetsOff(p.color) == true)
         {
-            gm.CharCount += 1;
             PowerUpManager.SetUsable(PowerUpManager.Instance?.FlyButton, false);
             return;
         }

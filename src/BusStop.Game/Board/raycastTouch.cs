@@ -11,7 +11,8 @@ namespace BusStop.Game.Board;
 
 /// <summary>
 /// The tap input of a level: a pointer press becomes a ray from the camera that may hit a
-/// passenger, which is handed to the dispatch. Taps are ignored while <see cref="InputCheck"/> is set and until the board has registered its passengers.
+/// passenger, which is handed to the dispatch. Taps are ignored while <see cref="InputCheck"/> is
+/// set (only through <see cref="BoardTaps"/>, or the panel gate) and until the board has registered its passengers.
 /// </summary>
 public sealed class raycastTouch : Component, IPanelGate
 {
@@ -27,27 +28,37 @@ public sealed class raycastTouch : Component, IPanelGate
     /// <summary>Screen point of the last press on the board (also one ignored because taps were blocked), or null.</summary>
     public System.Numerics.Vector2? LastBoardPress { get; set; }
 
-    /// <summary>While true, taps on the board are ignored (tutorials, stores, panels, power-ups).</summary>
-    public bool InputCheck;
+    /// <summary>While true, taps on the board are ignored (tutorials, stores, panels, power-ups, a finished level).</summary>
+    public bool InputCheck { get; private set; }
 
     /// <summary>Taps counted in the first level, for its guide.</summary>
     public int x = 1;
 
     protected override void Awake() => instance = this;
 
+    public void Block() => InputCheck = true;
+
+    /// <summary>Gives the board its taps back, unless the level is over.</summary>
+    public void Release()
+    {
+        if (!BoardTaps.LevelOver) InputCheck = false;
+    }
+
+    /// <summary>Whether a tap on the board reaches it now: nothing holds it and the passengers stand registered.</summary>
+    public bool TakesTaps => !InputCheck && BoardReady();
+
     /// <summary>An open panel keeps taps off the board, and the banner goes while it covers the screen.</summary>
     public void PanelOpened()
     {
-        InputCheck = true;
+        Block();
         AdsManagerWrapper.Instance?.HideBanner();
     }
 
     /// <summary>The last panel closed gives the board and the banner back, unless the level is over.</summary>
     public void LastPanelClosed()
     {
-        if (GameManager.instance is not { levelWon: false, levelLost: false }) return;
-        InputCheck = false;
-        AdsManagerWrapper.Instance?.ShowBanner(BannerPosition.BottomCenter);
+        Release();
+        if (!BoardTaps.LevelOver) AdsManagerWrapper.Instance?.ShowBanner(BannerPosition.BottomCenter);
     }
 
     protected override void OnDestroy()
@@ -61,7 +72,7 @@ public sealed class raycastTouch : Component, IPanelGate
     {
         var input = world.Input;
         if (input.PointerDown && !input.PointerConsumedByUi) LastBoardPress = input.PointerPosition;
-        if (InputCheck || !BoardReady()) return;
+        if (!TakesTaps) return;
         if (!input.PointerDown || input.PointerConsumedByUi || cam is null) return;
         // The armed hammer takes a press on a block, even past a passenger standing in front of it.
         if (HammerMechanics.instance?.AimsAtBlock(input.PointerPosition) == true) return;

@@ -26,7 +26,7 @@ public sealed class ExtraTilePowerUp
 
     public void Use()
     {
-        if (BoardInput.LevelOver) return;
+        if (BoardTaps.LevelOver) return;
         guides.End(slots.Level12Tutorial);
         if (stock.Count > 0) stock.Empty = false;
         else

@@ -170,13 +170,13 @@ public sealed partial class PowerUpManager : Component
     }
 
     /// <summary>Gives the board back to the player (the scene's buttons call it).</summary>
-    public void InputOFF() => BoardInput.Release();
+    public void InputOFF() => BoardTaps.Release();
 
     /// <summary>Blocks (true) or releases (false) board taps while a panel is shown.</summary>
     public void RaycastOnPanel(bool Input)
     {
-        if (Input) BoardInput.Block();
-        else BoardInput.Release();
+        if (Input) BoardTaps.Block();
+        else BoardTaps.Release();
         if (AdsManagerWrapper.Instance is not { } ads) return;
         if (Input) ads.HideBanner();
         else ads.ShowBanner(BannerPosition.BottomCenter);

@@ -15,9 +15,10 @@ public sealed class ArchitectureTests
 {
     private const string Game = "BusStop.Game";
 
-    private static readonly string[] Bottom = ["Services"];
+    /// <summary>The key table and services, and the string tables every screen reads its texts from.</summary>
+    private static readonly string[] Bottom = ["Services", "Strings"];
     private static readonly string[] Rules = [.. Bottom, "Progression"];
-    private static readonly string[] Content = [.. Rules, "Adverts", "Levels", "Looks", "Kit"];
+    private static readonly string[] Content = [.. Rules, "Adverts", "Levels", "Solving", "Looks", "Kit"];
 
     /// <summary>
     /// The rooms of play. Level play is the board with its power-ups on top of it (they act on its
@@ -36,8 +37,10 @@ public sealed class ArchitectureTests
     public static readonly IReadOnlyDictionary<string, string[]> MayUse = new Dictionary<string, string[]>
     {
         ["Services"] = [],
+        ["Strings"] = ["Services"],
         ["Progression"] = Bottom,
         ["Levels"] = Bottom,
+        ["Solving"] = [.. Bottom, "Levels"],
         ["Looks"] = [.. Bottom, "Levels"],
         ["Kit"] = [.. Bottom, "Looks"],
         ["Adverts"] = [.. Rules, "Looks", "Kit"],

@@ -276,7 +276,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Without_an_advert_service_free_cash_pays_nothing_and_its_reward_starts_from_0()
+    public void Without_an_advert_service_free_cash_pays_nothing_and_its_reward_adds_to_the_100_shown()
     {
         using var menu = MenuHost.Start();
 
@@ -285,8 +285,8 @@ public sealed class MainMenuTests
         Assert.True(menu.Menu.notavailable!.activeSelf, "the button answers with the no-video notice");
 
         menu.Menu.FreeCoinReward();
-        Assert.Equal(200, menu.Host.Prefs.GetInt("Cash"));
-        Assert.Equal("200", menu.Menu.CashText!.text);
+        Assert.Equal(300, menu.Host.Prefs.GetInt("Cash"));
+        Assert.Equal("300", menu.Menu.CashText!.text);
     }
 
     [Theory]

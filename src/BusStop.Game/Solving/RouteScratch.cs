@@ -1,4 +1,4 @@
-namespace BusStop.Authoring.Solving;
+namespace BusStop.Game.Solving;
 
 /// <summary>
 /// The buffers of the solver's route search: the frontier, and per tile the number of the last

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using BusStop.Game.Levels;
 
-namespace BusStop.Authoring.Solving;
+namespace BusStop.Game.Solving;
 
 /// <summary>What the solver makes of a level without power-ups, and how hard it is for players who do not plan.</summary>
 /// <param name="Taps">A winning tap order, or null when none was found.</param>

@@ -1,6 +1,6 @@
 using BusStop.Game.Levels;
 
-namespace BusStop.Authoring.Solving;
+namespace BusStop.Game.Solving;
 
 /// <summary>
 /// The fixed part of a level for the solver: tiles as numbers with their open links, the door,

@@ -1,4 +1,4 @@
-namespace BusStop.Authoring.Solving;
+namespace BusStop.Game.Solving;
 
 /// <summary>
 /// One moment of play under the game's rules, with walking taken as instant: a tapped passenger

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using BusStop.Game.Levels;
 
-namespace BusStop.Authoring.Solving;
+namespace BusStop.Game.Solving;
 
 /// <summary>
 /// Difficulty figures from players who do not plan. A random player taps any passenger that can

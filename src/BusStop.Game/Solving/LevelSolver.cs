@@ -1,6 +1,6 @@
 using BusStop.Game.Levels;
 
-namespace BusStop.Authoring.Solving;
+namespace BusStop.Game.Solving;
 
 /// <summary>
 /// Searches tap orders depth-first, remembering the states already seen, for one that sends every

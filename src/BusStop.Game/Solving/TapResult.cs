@@ -1,4 +1,4 @@
-namespace BusStop.Authoring.Solving;
+namespace BusStop.Game.Solving;
 
 public enum TapResult
 {

@@ -1,4 +1,4 @@
-namespace BusStop.Authoring.Solving;
+namespace BusStop.Game.Solving;
 
 /// <summary>Whether a passenger can walk to a tile through free tiles; a big passenger needs room for its whole block at every step.</summary>
 public static class SolverRoute
