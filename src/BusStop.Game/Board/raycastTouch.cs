@@ -4,7 +4,6 @@ using BusStop.Engine.Rendering;
 using BusStop.Engine;
 using BusStop.Game.Adverts;
 using BusStop.Game.Kit;
-using BusStop.Game.PowerUps;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;
@@ -75,11 +74,13 @@ public sealed class raycastTouch : Component, IPanelGate
         if (!TakesTaps) return;
         if (!input.PointerDown || input.PointerConsumedByUi || cam is null) return;
         // The armed hammer takes a press on a block, even past a passenger standing in front of it.
-        if (HammerMechanics.instance?.AimsAtBlock(input.PointerPosition) == true) return;
+        if (Powers?.TakesPress(input.PointerPosition) == true) return;
         var ray = cam.ScreenPointToRay(input.PointerPosition, world.ScreenSize);
         if (!world.Physics.Raycast(ray, out var hit, MaxDistance, mask)) return;
         Tap(hit.collider.gameObject);
     }
+
+    private static IBoardPowers? Powers => GameManager.instance?.Powers;
 
     // A passenger sent before it stands registered on its tile would have that tile reset under
     // it (and a tunnel's spawn tile freed under the next one), so the first frames take no taps.
@@ -94,7 +95,7 @@ public sealed class raycastTouch : Component, IPanelGate
         tapSound?.Play();
         LastInputCharacter = hitObject;
         if (hitObject.GetComponent<character>() is { } passenger) GameManager.instance?.CheckNMove(passenger);
-        HammerMechanics.instance?.DisableIndication();
+        Powers?.BoardTapped();
         if (world.Prefs.GetInt(PrefKeys.LevelNumber, 0) != 0) return;
         x += 1;
         TutorialManager.Instance?.FingerPress();
