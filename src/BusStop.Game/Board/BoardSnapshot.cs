@@ -15,9 +15,9 @@ namespace BusStop.Game.Board;
 public static class BoardSnapshot
 {
     /// <summary>Nobody walks or flies, no bus is changing, no queue call runs, no tunnel is about to show its next passenger.</summary>
-    public static bool AtRest(World world, LevelThings level)
+    public static bool AtRest(World world, GameManager manager, LevelThings level)
     {
-        if (level.Grid is not { passengersRegistered: true } grid) return false;
+        if (level.Grid is not { passengersRegistered: true } grid || manager.Waiting.Changing) return false;
         if (grid.characters.Any(c => c.moving && c.gameObject.activeInHierarchy)) return false;
         if (world.Coroutines.RunningNames.Any(n => n is nameof(GameManager.changeBus) or nameof(GameManager.CheckInQueue))) return false;
         return !Tunnels(level).Any(t => t.IsInvoking(nameof(Tunnel.ShowCharacterWithDelay)));

@@ -114,7 +114,7 @@ public sealed class LevelHint : Component
 
     private void StartSearchAtRest()
     {
-        if (GameManager.instance is not { } gm || LevelThings.Instance is not { } level || !BoardSnapshot.AtRest(world, level)) return;
+        if (GameManager.instance is not { } gm || LevelThings.Instance is not { } level || !BoardSnapshot.AtRest(world, gm, level)) return;
         if (BoardSnapshot.Read(gm, level) is not { } live)
         {
             Clear();
@@ -184,7 +184,7 @@ public sealed class LevelHint : Component
     /// <summary>A panel, a store or a guide holds the board: the hint stays out of sight meanwhile.</summary>
     public static bool GuideOrPanelUp()
     {
-        if (raycastTouch.instance is { InputCheck: true }) return true;
+        if (BoardTaps.Blocked) return true;
         if (GameManager.instance?.LevelOneTutorial is { activeSelf: true }) return true;
         return PowerUps.PowerUpManager.Instance?.blackbg is { activeSelf: true };
     }

@@ -21,8 +21,8 @@ public static class ServiceObjects
 
     private static readonly Vector2 PanelCard = new(880, 660);
 
-    // A little taller than the house banner, so a rim of the game's own colours shows above it.
-    private const float HouseBannerBarHeight = 122f;
+    /// <summary>The strip behind the banner at the bottom, reference pixels: a little taller than the house banner, so a rim of the game's own colours shows above it. What must stay in view sits above it.</summary>
+    public const float HouseBannerBarHeight = 122f;
 
     public static void Build(World world)
     {

@@ -122,6 +122,32 @@ public sealed class RegionTests
         Assert.Equal(camera.maxY, camera.Height, 1e-4);
     }
 
+    [Theory]
+    [InlineData(1f / 30, 20)]
+    [InlineData(1f / 144, 4)]
+    public void A_drag_keeps_the_street_under_the_pointer_at_every_frame_rate(float frameSeconds, int pixelsPerFrame)
+    {
+        using var t = TycoonHost.Start();
+        var input = t.Host.World.Input;
+        var booth = t.Shop(0).gameObject;
+        var before = t.Host.ScreenPointOf(booth);
+        const int drag = 240;
+
+        input.PressPointer(new(270, 300));
+        t.Host.World.Frame(frameSeconds);
+        for (var y = 300 + pixelsPerFrame; y <= 300 + drag; y += pixelsPerFrame)
+        {
+            input.BeginFrame();
+            input.SetPointer(new(270, y));
+            t.Host.World.Frame(frameSeconds);
+        }
+        input.ReleasePointer(new(270, 300 + drag));
+        t.Host.World.Frame(frameSeconds);
+
+        Assert.InRange(CameraHandler.instance!.Height, 0.5f, CameraHandler.instance.maxY - 0.5f); // well inside its bounds
+        Assert.Equal(before.Y + drag, t.Host.ScreenPointOf(booth).Y, 0.5f);
+    }
+
     [Fact]
     public void Home_closes_the_clouds_and_opens_the_main_menu_a_second_later_keeping_the_tycoon_as_stored()
     {

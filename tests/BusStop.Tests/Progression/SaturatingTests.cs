@@ -2,7 +2,7 @@ using BusStop.Game.Progression;
 
 namespace BusStop.Tests.Progression;
 
-public sealed class CashMathTests
+public sealed class SaturatingTests
 {
     [Theory]
     [InlineData(100, 25, 125)]
@@ -11,6 +11,6 @@ public sealed class CashMathTests
     [InlineData(int.MaxValue - 10, 100, int.MaxValue)]
     [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
     [InlineData(int.MinValue, -1, int.MinValue)]
-    public void Additions_saturate_instead_of_wrapping(int cash, int amount, int sum) =>
-        Assert.Equal(sum, CashMath.Add(cash, amount));
+    public void Additions_saturate_instead_of_wrapping(int count, int amount, int sum) =>
+        Assert.Equal(sum, Saturating.Add(count, amount));
 }
