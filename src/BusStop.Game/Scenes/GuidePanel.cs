@@ -7,6 +7,7 @@ using BusStop.Engine.UI;
 using BusStop.Game.Looks;
 using BusStop.Game.Meta.Tycoon;
 using BusStop.Game.PowerUps.Panel;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes;
 
@@ -47,7 +48,7 @@ public static class GuidePanel
         var tail = UiKit.Box(button.transform, "Tail", Placement.Top(new Vector2(-300, 330), new Vector2(70, 70)), Palette.Card, 12);
         guide.Dialogue = UiKit.Label(button.transform, "Dialogue", firstLine, Placement.Top(new Vector2(0, 140), new Vector2(780, 230)), 46, Palette.Ink);
         guide.Dialogue.bestFit = true;
-        var hint = UiKit.Label(button.transform, "TapHint", "Tap to continue →", Placement.Top(new Vector2(220, 292), new Vector2(360, 40)), 30, Palette.Muted);
+        var hint = UiKit.Label(button.transform, "TapHint", GameText.Phrase("TapToContinue"), Placement.Top(new Vector2(220, 292), new Vector2(360, 40)), 30, Palette.Muted);
         hint.bold = true;
         button.gameObject.AddComponent<PopIn>();
         return button.gameObject;
