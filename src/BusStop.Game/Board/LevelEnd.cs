@@ -1,3 +1,4 @@
+using BusStop.Engine.Diagnostics;
 using System.Globalization;
 using BusStop.Game.Adverts;
 using BusStop.Game.FrontEnd;
@@ -32,7 +33,7 @@ public sealed class LevelEnd
     public void Complete()
     {
         if (!outcome.TryWin()) return;
-        manager.Log.Error("LEVEL COMPLETE!");
+        manager.Log.Routine(LogLevel.Error, "LEVEL COMPLETE!");
         var prefs = manager.world.Prefs;
         var levelBefore = prefs.GetInt(PrefKeys.LevelNumber, 0);
         if (ChallengeState.InChallengeMode(prefs, manager.Log)) challenge.Complete();
@@ -46,7 +47,7 @@ public sealed class LevelEnd
     public void Fail()
     {
         if (!outcome.TryLose()) return;
-        manager.Log.Error("LEVEL FAILED!");
+        manager.Log.Routine(LogLevel.Error, "LEVEL FAILED!");
         BoardTaps.Block();
         var world = manager.world;
         var levelNumber = world.Prefs.GetInt(PrefKeys.LevelNumber, 0);

@@ -2,7 +2,6 @@ using System.Globalization;
 using BusStop.Engine.Tweens;
 using BusStop.Game.Adverts;
 using BusStop.Game.FrontEnd;
-using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
 using BusStop.Game.Looks;
@@ -52,7 +51,7 @@ public sealed class LevelStart
     {
         var prefs = manager.world.Prefs;
         // A new player's header shows the same cash as the menu did, which is what the reward adds to.
-        if (PowerUpManager.Instance?.Cashbar is { } cashbar) cashbar.text = CashAccount.Read(prefs).ToString(CultureInfo.InvariantCulture);
+        manager.Powers?.ShowCash(CashAccount.Read(prefs));
         // The garage guide is not ended here: a new player has too little cash for it at the first
         // level start, and ending it then would leave it for nobody.
         prefs.SetInt(PrefKeys.firstappopen, 1);

@@ -1,7 +1,6 @@
 using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Game.Board.Cells;
-using BusStop.Game.PowerUps;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;
@@ -61,9 +60,7 @@ public sealed partial class LevelThings : Component
     public void TilesCount(int tilesCount)
     {
         tileBlocks = tileBlocks.Where(b => b.activeInHierarchy).ToList();
-        var powerUps = PowerUpManager.Instance;
-        powerUps?.HammerPowerUpCount(tilesCount);
-        if (tileBlocks.Count == 0) PowerUpManager.SetUsable(powerUps?.hammerBtn, false);
+        GameManager.instance?.Powers?.BlocksCounted(tilesCount, tileBlocks.Count == 0);
     }
 
     /// <summary>Shows (1) or hides (0) the aiming hints on every block.</summary>

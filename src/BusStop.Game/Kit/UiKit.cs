@@ -228,4 +228,10 @@ public static class UiKit
     }
 
     private static Color Darker(Color colour, float amount) => Color.Lerp(colour, Color.black, amount);
+
+    /// <summary>Makes a button usable or not; a button the screen does not have is left alone.</summary>
+    public static void SetUsable(Button? button, bool usable)
+    {
+        if (button != null) button.interactable = usable;
+    }
 }

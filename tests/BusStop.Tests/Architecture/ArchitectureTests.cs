@@ -61,10 +61,6 @@ public sealed class ArchitectureTests
     private static readonly (string From, string To, string[] Types, string Why)[] OwnTies =
     [
         ("Services", "Adverts", ["Services.EventLogs"], "the remote values switch the advert facade's banner and connection check"),
-        ("Board", "PowerUps", ["Board.GameManager", "Board.PassengerDispatch", "Board.BusChange", "Board.grid_manager"],
-            "the board calls the power-ups as play goes on: a boarding, a reverse return, a bus change and a sent or refused passenger set their buttons and offer their guides, and the level's store panels are theirs"),
-        ("Board", "PowerUps", ["Board.LevelStart", "Board.LevelRewards"], "the level's cash shows on the power-up bar"),
-        ("Board", "PowerUps", ["Board.LevelThings", "Board.raycastTouch"], "the blocks on the board are the hammer's: it counts them, and once armed it takes a tap on one before the passengers do"),
         ("Board", "FrontEnd", ["Board.LevelChoice", "Board.LevelStart", "Board.LevelEnd", "Board.LevelExits"],
             "a level plays the menu's chosen level number (MainMenuManager.levelNo), shows it, unlocks the next when won, and sets the next one to play"),
     ];

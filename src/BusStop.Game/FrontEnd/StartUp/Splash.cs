@@ -1,3 +1,4 @@
+using BusStop.Engine.Diagnostics;
 using System.Collections;
 using System.Globalization;
 using BusStop.Engine.Objects;
@@ -68,7 +69,7 @@ public sealed class Splash : Component
     public IEnumerator LoadScene()
     {
         yield return null;
-        Log.Error("Current Level : " + Number(Prefs.GetInt(PrefKeys.LevelNumber, 0)));
+        Log.Routine(LogLevel.Error, "Current Level : " + Number(Prefs.GetInt(PrefKeys.LevelNumber, 0)));
         if (!world.Scenes.Exists(LoaderTargetBuildIndex))
         {
             ReportMissingScene($"build position {LoaderTargetBuildIndex}", SceneNames.MainMenu);

@@ -21,7 +21,6 @@ public sealed class MenuPanels
     public const int PanelSortingOrder = 20;
     public const int LoadingSortingOrder = 30;
 
-    public const string LockedMessage = "Finish the levels before it\nto unlock this level.";
     public const string CashMessage = "You need more cash\nfor this bus.\nWin levels to earn it.";
     public const string DecalMessage = "Decals are won\nas the rewards of\nchallenge levels.";
 
@@ -77,7 +76,8 @@ public sealed class MenuPanels
 
     private void Notices(Transform canvas, MainMenuManager menu)
     {
-        menu.lockedPanel = NoticePanel.Message(canvas, "lockedPanel", "LOCKED", LockedMessage);
+        menu.lockedPanel = NoticePanel.Message(canvas, "lockedPanel", "LOCKED", "");
+        menu.lockedMessage = menu.lockedPanel.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
         menu.CashWarning = NoticePanel.Message(canvas, "CashWarning", "NOT ENOUGH CASH", CashMessage);
         menu.notavailable = NoticePanel.Message(canvas, "notavailable", "NO VIDEO", NoticePanel.NoVideoMessage);
         DecalLocked = NoticePanel.Message(canvas, "DecalLocked", "DECAL LOCKED", DecalMessage);
