@@ -2,6 +2,7 @@ using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine;
+using BusStop.Game.Adverts;
 using BusStop.Game.Kit;
 using BusStop.Game.Services;
 
@@ -45,11 +46,19 @@ public sealed class raycastTouch : Component, IPanelGate
     /// <summary>Whether a tap on the board reaches it now: nothing holds it and the passengers stand registered.</summary>
     public bool TakesTaps => !InputCheck && BoardReady();
 
-    /// <summary>An open panel keeps taps off the board.</summary>
-    public void PanelOpened() => Block();
+    /// <summary>An open panel keeps taps off the board, and the banner goes while it covers the screen.</summary>
+    public void PanelOpened()
+    {
+        Block();
+        AdsManagerWrapper.Instance?.HideBanner();
+    }
 
-    /// <summary>The last panel closed gives the board back, unless the level is over.</summary>
-    public void LastPanelClosed() => Release();
+    /// <summary>The last panel closed gives the board and the banner back, unless the level is over.</summary>
+    public void LastPanelClosed()
+    {
+        Release();
+        if (!BoardTaps.LevelOver) AdsManagerWrapper.Instance?.ShowBanner(BannerPosition.BottomCenter);
+    }
 
     protected override void OnDestroy()
     {
