@@ -85,6 +85,7 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
         focus.Tick(world);
         WindowInput.Gather(world.Input);
         if (FullscreenAsked(world.Input)) WindowSetup.ToggleFullscreen();
+        WindowSetup.HoldMinimumSize();
         world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         world.Frame(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
         audio.Update();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using BusStop.Desktop.Audio;
 using BusStop.Desktop.Editor;
 using BusStop.Desktop.Options;
@@ -8,6 +9,7 @@ using BusStop.Engine.Storage;
 using BusStop.Engine.Timing;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Hosting;
+using BusStop.Game.Strings;
 
 namespace BusStop.Desktop.Hosting;
 
@@ -29,7 +31,8 @@ public static class GameLauncher
         var log = launchLog.Logger;
         var audio = new WindowAudio(log);
         var prefs = new PrefStore(DataFolder.SettingsFile(dataFolder), log);
-        var world = GameSetup.CreateWorld(new WorldOptions(log, prefs, new SystemClock(), new SeededRandom(), audio), dataFolder);
+        var world = GameSetup.CreateWorld(new WorldOptions(log, prefs, new SystemClock(), new SeededRandom(), audio), dataFolder,
+            systemLanguage: SystemLanguage.Detect(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.Name));
         DesktopScenes.Register(world);
         if (!world.Scenes.Exists(options.Scene)) return UnknownScene(world, options.Scene);
         if (!DisplayCheck.HasDisplay()) return DisplayCheck.NoDisplay();

@@ -47,6 +47,18 @@ public static class WindowSetup
             Raylib.SetWindowPosition(Math.Max(0, (screenWidth - fitted.Width) / 2), Math.Max(0, (screenHeight - fitted.Height) / 2));
     }
 
+    /// <summary>
+    /// Puts a window resized below <see cref="WindowSize.Minimum"/> back to it: the size hint
+    /// is only a request, and a desktop without a window manager (or a script) ignores it.
+    /// </summary>
+    public static void HoldMinimumSize()
+    {
+        if (!Raylib.IsWindowResized() || Raylib.IsWindowFullscreen()) return;
+        var size = CurrentSize();
+        var held = size.AtLeastMinimum();
+        if (held != size) Raylib.SetWindowSize(held.Width, held.Height);
+    }
+
     /// <summary>F11 and Alt+Enter: borderless full screen and back (true full screen keeps the window's size and leaves the picture in a corner).</summary>
     public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 

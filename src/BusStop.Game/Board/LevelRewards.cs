@@ -1,7 +1,5 @@
-using System.Globalization;
 using BusStop.Engine.Platform;
 using BusStop.Game.Adverts;
-using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
 using BusStop.Game.Scenes;
 using BusStop.Game.Services;
@@ -80,6 +78,6 @@ public sealed class LevelRewards
     private void AddCash(int amount)
     {
         var cash = CashAccount.Add(manager.world.Prefs, amount);
-        if (PowerUpManager.Instance?.Cashbar is { } cashbar) cashbar.text = cash.ToString(CultureInfo.InvariantCulture);
+        manager.Powers?.ShowCash(cash);
     }
 }

@@ -1,5 +1,6 @@
 using BusStop.Engine.Objects;
 using BusStop.Game.Board;
+using BusStop.Game.Kit;
 
 namespace BusStop.Game.PowerUps;
 
@@ -48,7 +49,7 @@ public sealed class FlyPowerUp
 
     public void Use()
     {
-        if (BoardInput.LevelOver) return;
+        if (BoardTaps.LevelOver) return;
         guides.End(slots.Level19Tutorial);
         Found = slots.world.FindObjectsOfType<character>().ToArray();
         var flyers = Flyers();
@@ -58,7 +59,7 @@ public sealed class FlyPowerUp
             if (stock.Count == 0) store.Open(slots.FlyStore, slots.ClaimBtnFly);
             return;
         }
-        BoardInput.Block();
+        BoardTaps.Block();
         slots.ButtonsOff();
         UnitTaken = false;
         if (stock.Count == 0)
@@ -72,7 +73,7 @@ public sealed class FlyPowerUp
         stock.Empty = true;
         if (stock.Count == 0)
         {
-            PowerUpManager.SetUsable(slots.FlyButton, true);
+            UiKit.SetUsable(slots.FlyButton, true);
             stock.ShowEmpty();
         }
         FoundAny = false;
@@ -100,7 +101,7 @@ public sealed class FlyPowerUp
     public void InputOnAfterAfterFly()
     {
         if (guides.ReverseUnlocked) return;
-        BoardInput.Release();
+        BoardTaps.Release();
         Flying = false;
     }
 

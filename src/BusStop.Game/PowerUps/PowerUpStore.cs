@@ -2,6 +2,8 @@ using System.Globalization;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Storage;
 using BusStop.Engine.UI;
+using BusStop.Game.Board;
+using BusStop.Game.Kit;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
 using static BusStop.Game.PowerUps.SlotLooks;
@@ -39,7 +41,7 @@ public sealed class PowerUpStore
     /// <summary>Blocks the board and shows a store panel.</summary>
     public void Open(GameObject? panel, Button? claim)
     {
-        BoardInput.Block();
+        BoardTaps.Block();
         ShowPanel(panel, claim);
     }
 
@@ -47,12 +49,12 @@ public sealed class PowerUpStore
     public void ShowPanel(GameObject? panel, Button? claim)
     {
         Show(panel, true);
-        if (CashOwned() <= Price) PowerUpManager.SetUsable(claim, false);
+        if (CashOwned() <= Price) UiKit.SetUsable(claim, false);
     }
 
     public void Close(GameObject? panel)
     {
-        BoardInput.Release();
+        BoardTaps.Release();
         Show(panel, false);
         slots.ButtonsOnn();
     }
@@ -96,7 +98,7 @@ public sealed class PowerUpStore
     private void Grant(PowerUpStock stock, GameObject? panel, int element)
     {
         stock.GrantOne();
-        BoardInput.Release();
+        BoardTaps.Release();
         Show(panel, false);
         ShowReward(element);
     }

@@ -49,7 +49,7 @@ public sealed partial class DailySpinner
     private void OfferFreeSpin()
     {
         isSpinAvailable = true;
-        if (raycastTouch.instance != null) raycastTouch.instance.InputCheck = true;
+        BoardTaps.Block();
         EnableSpinner(true);
         if (spinnerText != null) spinnerText.text = "";
         ButtonsState(true, false);

@@ -60,6 +60,7 @@ public sealed class LevelListTests
         menu.Click(Button(menu, 6));
 
         Assert.True(menu.Menu.lockedPanel!.activeSelf);
+        Assert.Equal("Finish level 4 first.", MenuHost.Text(menu.Menu.lockedPanel.transform.Find("Card/Message")!.gameObject));
         Assert.Equal("MainMenu", menu.Scene);
     }
 

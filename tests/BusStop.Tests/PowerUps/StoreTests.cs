@@ -118,7 +118,7 @@ public sealed class StoreTests
             ["ExtraTileStore"] = Manager.ExtraTileStore, ["HammerVideoPanel"] = Manager.HammerVideoPanel,
         };
 
-        GameManager.instance!.BoosterPanel(x);
+        Manager.BoosterPanel(x);
 
         Assert.Equal(panel, stores.SingleOrDefault(s => s.Value!.activeSelf).Key ?? "");
         Assert.False(BoardBlocked);

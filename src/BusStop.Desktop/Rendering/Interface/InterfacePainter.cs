@@ -23,8 +23,9 @@ public sealed class InterfacePainter
     public void Draw(IReadOnlyList<UiDrawItem> items)
     {
         ItemsDrawn = 0;
-        foreach (var item in items)
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             clips.Push(item.clip);
             DrawItem(item);
             clips.Pop();
