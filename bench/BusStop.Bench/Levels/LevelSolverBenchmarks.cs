@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BusStop.Game.Levels;
-using BusStop.Authoring.Solving;
+using BusStop.Game.Solving;
 using BusStop.LevelTool.Commands;
 using BusStop.LevelTool.Solving;
 

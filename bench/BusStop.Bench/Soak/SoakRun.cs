@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using BusStop.Authoring.Solving;
+using BusStop.Game.Solving;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Board;

@@ -3,7 +3,7 @@ using BusStop.Engine.Objects;
 using BusStop.Game.Board;
 using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
-using BusStop.Authoring.Solving;
+using BusStop.Game.Solving;
 using BusStop.Game.Services;
 
 namespace BusStop.Bench.Support;

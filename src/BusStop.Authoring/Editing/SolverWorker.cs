@@ -1,5 +1,5 @@
 using BusStop.Game.Levels;
-using BusStop.Authoring.Solving;
+using BusStop.Game.Solving;
 
 namespace BusStop.Authoring.Editing;
 

@@ -28,8 +28,10 @@ public static class WindowInput
 
     private static void GatherKeys(InputState input)
     {
-        foreach (var (key, code) in KeyMap.All)
+        var keys = KeyMap.All;
+        for (var i = 0; i < keys.Count; i++)
         {
+            var (key, code) = keys[i];
             if (Raylib.IsKeyPressed(code)) input.PressKey(key);
             if (Raylib.IsKeyReleased(code)) input.ReleaseKey(key);
         }
@@ -37,8 +39,10 @@ public static class WindowInput
 
     private static string TypedText()
     {
+        var c = Raylib.GetCharPressed();
+        if (c == 0) return ""; // most frames: nothing typed, nothing made
         var typed = new StringBuilder();
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        for (; c != 0; c = Raylib.GetCharPressed())
             if (Rune.IsValid(c)) typed.Append(new Rune(c).ToString());
         return typed.ToString();
     }

@@ -27,8 +27,9 @@ public sealed class LabelPainter(GameFont font)
     {
         visible.Clear();
         var eye = camera.transform.position;
-        foreach (var label in labels)
+        for (var i = 0; i < labels.Count; i++)
         {
+            var label = labels[i];
             if (label.text.Length == 0) continue;
             var world = label.transform.position;
             var (point, inFront) = camera.WorldToScreenPoint(world, screenSize);

@@ -22,7 +22,7 @@ public sealed class ParticlePainter
     public void Draw(IReadOnlyList<ParticleEffect> effects, EngineCamera camera, Vector2 screenSize, ScreenNudge nudge)
     {
         var scale = ReferenceScale.Of(screenSize);
-        foreach (var effect in effects) DrawEffect(effect, camera, screenSize, nudge, scale);
+        for (var i = 0; i < effects.Count; i++) DrawEffect(effects[i], camera, screenSize, nudge, scale);
     }
 
     private static void DrawEffect(ParticleEffect effect, EngineCamera camera, Vector2 screenSize, ScreenNudge nudge, float scale)

@@ -25,6 +25,14 @@ public sealed class StaticScenery : IDisposable
     {
         var now = Signature(renderers);
         if (built && now == signature) return;
+        Rebuild(renderers, shapes, detail, eye);
+        signature = now;
+        built = true;
+        Rebuilds++;
+    }
+
+    private void Rebuild(IReadOnlyList<MeshRenderer> renderers, ShapeLibrary shapes, DetailPicker detail, Vector3 eye)
+    {
         batch.Begin();
         // Near to far, so what is hidden behind nearer scenery is rejected before shading. Big
         // things (the ground) count by their far side and go last, as they lie behind the rest.
@@ -34,9 +42,6 @@ public sealed class StaticScenery : IDisposable
             batch.Add(shapes.Get(r.shape, detail.PixelRadius(world)), world, r.color, r.unlit);
         }
         batch.Finish();
-        signature = now;
-        built = true;
-        Rebuilds++;
     }
 
     public void Draw(Material material) => batch.Draw(material);
@@ -47,8 +52,9 @@ public sealed class StaticScenery : IDisposable
     {
         var hash = new HashCode();
         hash.Add(renderers.Count);
-        foreach (var r in renderers)
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             hash.Add(RuntimeHelpers.GetHashCode(r));
             hash.Add(r.shape);
             hash.Add(r.color);

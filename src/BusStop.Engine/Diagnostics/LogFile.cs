@@ -6,8 +6,10 @@ namespace BusStop.Engine.Diagnostics;
 /// The game's full log, one line per entry with its time and level, in "busstop.log" in the data
 /// folder. Each launch starts a new file and keeps the previous ones as "busstop.log.1" (the last
 /// launch) to "busstop.log.3"; a file that grows past <see cref="MaxBytes"/> is rotated the same
-/// way while the game runs (<paramref name="maxBytes"/> of <see cref="Open"/>), so a long session never fills the disk. Lines may come from other
-/// threads (service callbacks), so writes are serialised.
+/// way while the game runs (the <c>maxBytes</c> of <see cref="Open"/>), so a long session never fills the disk. Lines may come from other
+/// threads (service callbacks), so writes are serialised. A log that can no longer be written (a
+/// full disk, a removed folder) is said once on the console and dropped: writing to it never throws
+/// into whatever was logging.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
@@ -18,14 +20,20 @@ public sealed class LogFile : IDisposable
     private readonly object gate = new();
     private readonly string path;
     private readonly long maxBytes;
+    private readonly Action<string> sayOnConsole;
     private StreamWriter? writer;
 
-    private LogFile(string path, long maxBytes, StreamWriter writer)
+    private LogFile(string path, long maxBytes, StreamWriter writer, Action<string>? sayOnConsole = null)
     {
         this.path = path;
         this.maxBytes = maxBytes;
         this.writer = writer;
+        this.sayOnConsole = sayOnConsole ?? Console.Error.WriteLine;
     }
+
+    /// <summary>A log over an open <paramref name="stream"/>, its failure said through <paramref name="sayOnConsole"/> (for tests of a failing disk).</summary>
+    internal static LogFile Over(string path, Stream stream, Action<string> sayOnConsole) =>
+        new(path, MaxBytes, new StreamWriter(stream) { AutoFlush = true }, sayOnConsole);
 
     public string Path => path;
 
@@ -57,22 +65,31 @@ public sealed class LogFile : IDisposable
                 if (writer.BaseStream.Length >= maxBytes) Reopen();
                 writer!.WriteLine($"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}");
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e)
             {
                 // A full disk or a removed folder must not stop the game; the console still has warnings and errors.
-                Console.Error.WriteLine($"[warning] The log file {path} can no longer be written ({e.Message}); logging to it stops.");
-                writer.Dispose();
-                writer = null;
+                sayOnConsole($"[warning] The log file {path} can no longer be written ({e.Message}); logging to it stops.");
+                Close();
             }
         }
     }
 
     public void Dispose()
     {
-        lock (gate)
+        lock (gate) Close();
+    }
+
+    // Closing flushes what the writer still holds, which fails again on a full disk: that text is dropped with the rest.
+    private void Close()
+    {
+        var closing = writer;
+        writer = null;
+        try
         {
-            writer?.Dispose();
-            writer = null;
+            closing?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
         }
     }
 

@@ -52,7 +52,7 @@ internal sealed class ComponentIndex
         if (lists.Length > 1) found.Sort(start, found.Count - start, OrderOf<T>.Instance);
     }
 
-    /// <summary>The first component assignable to <typeparamref name="T"/>, as <see cref="Find{T}"/> would list it, without listing the rest.</summary>
+    /// <summary>The first component assignable to <typeparamref name="T"/>, as <see cref="Find{T}(bool)"/> would list it, without listing the rest.</summary>
     public T? First<T>(bool includeInactive) where T : class
     {
         Component? best = null;
@@ -69,10 +69,15 @@ internal sealed class ComponentIndex
     private Registrations[] ListsFor(Type query)
     {
         if (byQuery.TryGetValue(query, out var lists)) return lists;
-        lists = byType.Where(e => query.IsAssignableFrom(e.Key)).Select(e => e.Value).ToArray();
+        lists = Answering(query);
         byQuery[query] = lists;
         return lists;
     }
+
+    // Apart from ListsFor, whose every call is a query of a frame: the closure here would be made
+    // at each call's start, also when the answer is already known.
+    private Registrations[] Answering(Type query) =>
+        byType.Where(e => query.IsAssignableFrom(e.Key)).Select(e => e.Value).ToArray();
 
     /// <summary>The components of one type, in order; destroyed ones are dropped once they are many.</summary>
     private sealed class Registrations

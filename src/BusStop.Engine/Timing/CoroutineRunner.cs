@@ -136,13 +136,19 @@ public sealed class CoroutineRunner
                 c.Stack.Push(nested);
                 return false;
             case Coroutine other:
-                c.WakeFrame = 0;
-                c.WakeCondition = () => !other.IsRunning;
-                other.Waiter = c;
-                return other.IsRunning;
+                return WaitFor(c, other);
             default: // null, or any other value: the next frame
                 return true;
         }
+    }
+
+    // Apart from Suspend, which runs at every yield: the closure would be made each time.
+    private static bool WaitFor(Coroutine c, Coroutine other)
+    {
+        c.WakeFrame = 0;
+        c.WakeCondition = () => !other.IsRunning;
+        other.Waiter = c;
+        return other.IsRunning;
     }
 
     private static string NameOf(IEnumerator routine)

@@ -75,7 +75,13 @@ public sealed class TweenRunner
     }
 
     /// <summary>True while an active tween (not inside a sequence) has <paramref name="target"/>.</summary>
-    public bool IsTweening(object target) => running.Exists(t => t.IsActive && t.Parent is null && TweenTargets.Matches(t.Target, target));
+    /// <remarks>Asked by every button every frame, so it walks the list without a closure.</remarks>
+    public bool IsTweening(object target)
+    {
+        foreach (var t in running)
+            if (t.IsActive && t.Parent is null && TweenTargets.Matches(t.Target, target)) return true;
+        return false;
+    }
 
     /// <summary>Kills every tween (a scene change, a test's end).</summary>
     public void KillAll(bool complete = false)

@@ -60,7 +60,22 @@ public sealed class GridArranger : Component
 
     protected internal override void LateUpdate()
     {
-        if (dirty || !arranged.SequenceEqual(ActiveChildren())) Arrange();
+        if (dirty || !StillArranged()) Arrange();
+    }
+
+    // Asked every frame, so it compares without listing the children again.
+    private bool StillArranged()
+    {
+        var children = transform.Children;
+        var next = 0;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].gameObject;
+            if (!child.activeSelf || child.destroyed || child.GetComponent<UiRect>() is not { } rect) continue;
+            if (next == arranged.Count || arranged[next] != rect) return false;
+            next++;
+        }
+        return next == arranged.Count;
     }
 
     private void Place(UiRect item, float left, int column, int row)

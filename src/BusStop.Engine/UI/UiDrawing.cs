@@ -1,22 +1,43 @@
+using System.Numerics;
 using BusStop.Engine.Rendering;
 
 namespace BusStop.Engine.UI;
 
-/// <summary>Turns a canvas's resolved objects into draw items: button tints and group alpha applied.</summary>
-internal static class UiDrawing
+/// <summary>
+/// Turns the interface's resolved objects into draw items, back to front: button tints and group
+/// alpha applied. It keeps its working lists from frame to frame, so a frame's list allocates nothing.
+/// </summary>
+internal sealed class UiDrawing
 {
-    public static void AddCanvas(List<UiNode> nodes, List<UiDrawItem> into)
+    private readonly List<Canvas> canvases = new();
+    private readonly List<UiNode> nodes = new();
+    private readonly Dictionary<Image, Color> tints = new();
+
+    /// <summary>Fills <paramref name="into"/> (emptied first) with every enabled graphic of the active interface.</summary>
+    public void List(World world, Vector2 screenSize, List<UiDrawItem> into)
     {
-        var tints = ButtonTints(nodes);
-        foreach (var node in nodes)
+        into.Clear();
+        UiTree.CanvasesBackToFront(world, canvases);
+        foreach (var canvas in canvases)
         {
-            if (node.alpha <= 0) continue; // a faded-out group draws nothing, though it may still block
-            foreach (var graphic in node.gameObject.GetComponents<Graphic>())
-                if (graphic.enabled) into.Add(Item(graphic, node, tints));
+            UiTree.Collect(canvas, screenSize, nodes);
+            AddCanvas(into);
         }
     }
 
-    private static UiDrawItem Item(Graphic graphic, UiNode node, Dictionary<Image, Color> tints)
+    private void AddCanvas(List<UiDrawItem> into)
+    {
+        CollectButtonTints();
+        foreach (var node in nodes)
+        {
+            if (node.alpha <= 0) continue; // a faded-out group draws nothing, though it may still block
+            var components = node.gameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Graphic { enabled: true } graphic) into.Add(Item(graphic, node));
+        }
+    }
+
+    private UiDrawItem Item(Graphic graphic, UiNode node)
     {
         var color = graphic.color;
         if (graphic is Image image && tints.TryGetValue(image, out var tint)) color = Multiply(color, tint);
@@ -24,13 +45,15 @@ internal static class UiDrawing
         return new UiDrawItem(graphic, node.screen, color, node.alpha, node.space.scale, node.clip);
     }
 
-    private static Dictionary<Image, Color> ButtonTints(List<UiNode> nodes)
+    private void CollectButtonTints()
     {
-        var tints = new Dictionary<Image, Color>();
+        tints.Clear();
         foreach (var node in nodes)
-            foreach (var button in node.gameObject.GetComponents<Button>())
-                if (button.enabled && button.targetGraphic is { } target) tints[target] = button.CurrentTint();
-        return tints;
+        {
+            var components = node.gameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Button { enabled: true, targetGraphic: { } target } button) tints[target] = button.CurrentTint();
+        }
     }
 
     private static Color Multiply(Color x, Color y) => new(x.r * y.r, x.g * y.g, x.b * y.b, x.a * y.a);

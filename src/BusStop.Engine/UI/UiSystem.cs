@@ -20,6 +20,7 @@ public sealed class UiSystem
     /// <summary>Screen pixels the pointer may move before a press inside a scroll view becomes a drag.</summary>
     public const float DragThreshold = 10f;
 
+    private readonly UiDrawing drawing = new();
     private PointerPress? press;
 
     internal UiSystem(World world) => World = world;
@@ -56,12 +57,8 @@ public sealed class UiSystem
     }
 
     /// <summary>As <see cref="DrawList(Vector2)"/>, into a list the caller keeps from frame to frame (emptied first).</summary>
-    public void DrawList(Vector2 screenSize, List<UiDrawItem> items)
-    {
-        items.Clear();
-        foreach (var canvas in UiTree.CanvasesBackToFront(World))
-            UiDrawing.AddCanvas(UiTree.Collect(canvas, screenSize), items);
-    }
+    /// <remarks>Allocates nothing once the lists have grown: the window makes it every frame.</remarks>
+    public void DrawList(Vector2 screenSize, List<UiDrawItem> items) => drawing.List(World, screenSize, items);
 
     internal bool IsPressedNow(Button button) => press is { buttonHovered: true } p && p.button == button;
 

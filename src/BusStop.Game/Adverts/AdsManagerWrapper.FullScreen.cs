@@ -1,3 +1,4 @@
+using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Platform.Adverts;
 using BusStop.Game.Services;
 
@@ -19,13 +20,13 @@ public sealed partial class AdsManagerWrapper
     {
         if (!InitSucceded || Mediation is not { } mediation) return;
         if (SecondsSinceLastAdvert() <= EventLogs.interAdsDelay) return;
-        base.Log.Error("AD Inter Called");
+        base.Log.Routine(LogLevel.Error, "AD Inter Called");
         if (!mediation.IsAdReady(FullScreenAd.Interstitial, InterID))
         {
             mediation.LoadAd(FullScreenAd.Interstitial, InterID);
             return;
         }
-        mediation.ShowAd(FullScreenAd.Interstitial, InterID);
+        ShowFullScreen(mediation, FullScreenAd.Interstitial, InterID);
         world.Prefs.SetInt(PrefKeys.InterCount, world.Prefs.GetInt(PrefKeys.InterCount, 0) + 1);
         EventLogs.CustomEvent(world, "InterAd", PlacementOf(currentLevel, environment), isPowerupAd: false);
         Time1ForAds = world.Clock.UtcNow;
@@ -36,10 +37,10 @@ public sealed partial class AdsManagerWrapper
     public void ShowAppOpen()
     {
         if (!InitSucceded || Mediation is not { } mediation) return;
-        base.Log.Error("AD OPEN Called");
+        base.Log.Routine(LogLevel.Error, "AD OPEN Called");
         if (mediation.IsAdReady(FullScreenAd.AppOpen, AppOpenID))
         {
-            mediation.ShowAd(FullScreenAd.AppOpen, AppOpenID);
+            ShowFullScreen(mediation, FullScreenAd.AppOpen, AppOpenID);
             // Closing it brings the game back to the foreground: that return must not ask for
             // another app-open advert, or a player who read it for half a minute gets a second one.
             AdShown = true;
@@ -58,6 +59,25 @@ public sealed partial class AdsManagerWrapper
         if (SecondsSinceLastAdvert() <= AppOpenAfterSeconds) return;
         Time1ForAds = world.Clock.UtcNow;
         ShowAppOpen();
+    }
+
+    /// <summary>True from the show of a full-screen advert (interstitial, rewarded or app-open) until its close.</summary>
+    public bool FullScreenShowing { get; private set; }
+
+    /// <summary>Moves on at every show and every close of a full-screen advert, so a wait for a quiet spell can notice one it did not see showing.</summary>
+    public int FullScreenChanges { get; private set; }
+
+    private void ShowFullScreen(IAdMediation mediation, FullScreenAd kind, string unitId)
+    {
+        FullScreenShowing = true;
+        FullScreenChanges++;
+        mediation.ShowAd(kind, unitId);
+    }
+
+    private void FullScreenClosed()
+    {
+        FullScreenShowing = false;
+        FullScreenChanges++;
     }
 
     private double SecondsSinceLastAdvert() => (world.Clock.UtcNow - Time1ForAds).TotalSeconds;

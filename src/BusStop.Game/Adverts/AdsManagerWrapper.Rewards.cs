@@ -1,3 +1,4 @@
+using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Platform.Adverts;
 using BusStop.Engine.Scenes;
@@ -24,7 +25,7 @@ public sealed partial class AdsManagerWrapper
     public void ShowRewardedVideo(Action reward, string environment, int currentLevel, bool powerupAd)
     {
         if (!InitSucceded || Mediation is not { } mediation) return;
-        base.Log.Error("AD Rewarded Called");
+        base.Log.Routine(LogLevel.Error, "AD Rewarded Called");
         ListenForRewards(mediation);
         if (!mediation.IsAdReady(FullScreenAd.Rewarded, RewardedID))
         {
@@ -33,7 +34,7 @@ public sealed partial class AdsManagerWrapper
         }
         RewardHandle = reward;
         rewardScene = world.Scenes.activeScene;
-        mediation.ShowAd(FullScreenAd.Rewarded, RewardedID);
+        ShowFullScreen(mediation, FullScreenAd.Rewarded, RewardedID);
         world.Prefs.SetInt(PrefKeys.RewardedAdCount, world.Prefs.GetInt(PrefKeys.RewardedAdCount, 0) + 1);
         EventLogs.CustomEvent(world, "RewardedAd", PlacementOf(currentLevel, environment), isPowerupAd: false);
         AdShown = true;

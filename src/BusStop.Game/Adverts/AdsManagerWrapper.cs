@@ -124,6 +124,7 @@ public sealed partial class AdsManagerWrapper : Component
 
     private void LoadAfterClose(FullScreenAd kind)
     {
+        FullScreenClosed();
         if (kind == FullScreenAd.Interstitial) Mediation?.LoadAd(kind, InterID);
         else if (kind == FullScreenAd.Rewarded) Mediation?.LoadAd(kind, RewardedID);
     }

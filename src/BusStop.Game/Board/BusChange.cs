@@ -2,15 +2,14 @@ using System.Collections;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Timing;
 using BusStop.Engine.Tweens;
-using BusStop.Game.PowerUps;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Board;
 
 /// <summary>
 /// The bus change of a level: the full bus leaves, the next one drives up and the queue is called,
-/// or, after the last bus, the level is won. It moves the manager's bus counters on; its routines
-/// run on the manager, under the manager's names, so a bus change under way can be asked for by name.
+/// or, after the last bus, the level is won. It tells the manager's <see cref="WaitingBus"/> where
+/// the change is; its routines run on the manager, under the manager's names.
 /// </summary>
 public sealed class BusChange
 {
@@ -28,10 +27,11 @@ public sealed class BusChange
     {
         var level = manager.LevelToLoad!;
         yield return Wait.Seconds(0.1f);
-        SendWaitingBusAway(level);
+        SendWaitingBusAway();
         yield return Wait.Seconds(0.5f);
-        if (manager.BusCount >= level.BusIds.Length)
+        if (manager.Waiting.AllGone)
         {
+            manager.Waiting.ChangeOver();
             manager.LevelComplete();
             ButtonsBackLater();
             yield break;
@@ -51,12 +51,12 @@ public sealed class BusChange
             if (waiting.color != manager.WaitingColour) continue;
             // Taps during the change may already have filled the bus; sending a queued passenger
             // on to the queue again would lose a level nobody lost.
-            if (manager.CharCount >= GameManager.Seats) break;
-            PowerUpManager.SetUsable(PowerUpManager.Instance?.FlyButton, false);
-            manager.CheckNMove(waiting);
+            if (!manager.Waiting.HasSeatFor(waiting.color)) break;
+            manager.CallFromQueue(waiting);
             yield return Wait.Seconds(0.5f);
         }
         yield return Wait.Seconds(0.5f);
+        manager.Waiting.ChangeOver();
     }
 
     /// <summary>Logs the waiting bus's look and plays its engine sound.</summary>
@@ -69,15 +69,13 @@ public sealed class BusChange
         EngineSound(colour)?.Play();
     }
 
-    private void SendWaitingBusAway(LevelThings level)
+    private void SendWaitingBusAway()
     {
-        var colour = level.BusIds[manager.BusCount];
+        var colour = manager.WaitingColour;
         manager.BusObject(colour)?.transform.MoveX(DepartX, 0.8f).SetEase(Ease.InSine).SetDelay(0.1f);
         EngineSound(colour)?.Stop();
         manager.Nice?.Play();
-        manager.CharCount = 0;
-        manager.BusIndex = 0;
-        manager.BusCount += 1;
+        manager.Waiting.NextBus();
     }
 
     private void BringNextBus(LevelThings level)
@@ -95,11 +93,12 @@ public sealed class BusChange
             waiting.SetActive(true);
             waiting.GetComponent<TweenAnimation>()?.Restart();
         }
+        manager.Waiting.Arrived();
         manager.StartCoroutine(manager.CheckInQueue());
         if (following) DriveUpFollowingBus(ids[count + 1]);
         level.CurrentIDUpdate();
         level.Grid?.ShowWaitingColour();
-        PowerUpManager.Instance?.InputOnAfterAfterFly();
+        manager.Powers?.BoardSettled();
         ButtonsBackLater();
     }
 

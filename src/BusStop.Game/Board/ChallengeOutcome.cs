@@ -1,7 +1,6 @@
 using System.Globalization;
 using BusStop.Game.Adverts;
 using BusStop.Game.Progression;
-using BusStop.Game.Scenes;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;
@@ -48,7 +47,7 @@ public sealed class ChallengeOutcome
         LifeLoss.Take(world.Prefs, world.Clock.Now);
         outcome.TakeLife();
         panels.ShowOutcome(manager.ChallengeGameFailed, "lost", Looks.Palette.Lost);
-        if (raycastTouch.instance != null) raycastTouch.instance.InputCheck = true;
+        BoardTaps.Block();
     }
 
     /// <summary>Asks for a rewarded advert that plays the challenge level again; without one, says so.</summary>

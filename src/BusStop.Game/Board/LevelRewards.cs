@@ -1,9 +1,6 @@
-using System.Globalization;
 using BusStop.Engine.Platform;
 using BusStop.Game.Adverts;
-using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
-using BusStop.Game.Scenes;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;
@@ -27,7 +24,7 @@ public sealed class LevelRewards
     }
 
     /// <summary>Twice the reward; a reward near the top of the cash range doubles to the top, never round to a negative number.</summary>
-    public int DoubledReward => CashMath.Add(manager.CurrentReward, manager.CurrentReward);
+    public int DoubledReward => Saturating.Add(manager.CurrentReward, manager.CurrentReward);
 
     /// <summary>Collects the reward and returns to the main menu.</summary>
     public void Collect()
@@ -50,7 +47,7 @@ public sealed class LevelRewards
     public void PayUncollectedReward()
     {
         if (!payments.TakeReward()) return;
-        OwedLevelReward.PayIfOwed(manager.world.Prefs, manager.world.Log, CashMath.NewPlayerCash);
+        OwedLevelReward.PayIfOwed(manager.world.Prefs, manager.world.Log);
     }
 
     /// <summary>Asks for a rewarded advert that pays the reward twice; without one, says so.</summary>
@@ -79,9 +76,7 @@ public sealed class LevelRewards
 
     private void AddCash(int amount)
     {
-        var prefs = manager.world.Prefs;
-        var cash = CashMath.Add(prefs.GetInt(PrefKeys.Cash, CashMath.NewPlayerCash), amount);
-        prefs.SetInt(PrefKeys.Cash, cash);
-        if (PowerUpManager.Instance?.Cashbar is { } cashbar) cashbar.text = cash.ToString(CultureInfo.InvariantCulture);
+        var cash = CashAccount.Add(manager.world.Prefs, amount);
+        manager.Powers?.ShowCash(cash);
     }
 }

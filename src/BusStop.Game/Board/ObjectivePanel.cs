@@ -32,7 +32,7 @@ public sealed class ObjectivePanel : Component
     protected override void OnEnable()
     {
         RewardsBasedUI();
-        if (Raycast is { } tap) tap.InputCheck = true;
+        Raycast?.Block();
         objPanel?.SetActive(true);
     }
 
@@ -51,7 +51,7 @@ public sealed class ObjectivePanel : Component
     /// <summary>The panel's button: lets the board take taps and hides the panel.</summary>
     public void DisablePanel()
     {
-        if (Raycast is { } tap) tap.InputCheck = false;
+        Raycast?.Release();
         objPanel?.SetActive(false);
     }
 

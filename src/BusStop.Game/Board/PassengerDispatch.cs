@@ -2,15 +2,14 @@ using System.Collections;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
 using BusStop.Game.Board.Cells;
-using BusStop.Game.PowerUps;
 
 namespace BusStop.Game.Board;
 
 /// <summary>
 /// Where a tapped or called passenger goes: to the bus door while the waiting bus has a seat for
 /// it, else to the first free queue tile, or back home when a reverse is armed; with the queue
-/// full the level is lost. Also seats a passenger that reached the door. The bus counters it moves
-/// are the manager's.
+/// full the level is lost. Also seats a passenger that reached the door in the manager's
+/// <see cref="WaitingBus"/>.
 /// </summary>
 public sealed class PassengerDispatch
 {
@@ -22,15 +21,15 @@ public sealed class PassengerDispatch
     public void Send(character p)
     {
         if (manager.LevelToLoad is not { } level || manager.grid is not { } grid) return;
-        var powerUps = PowerUpManager.Instance;
-        if (p.color == manager.WaitingColour && manager.CharCount < GameManager.Seats)
+        var powers = manager.Powers;
+        if (manager.Waiting.HasSeatFor(p.color))
         {
-            PowerUpManager.SetUsable(powerUps?.ReverseBtn, false);
+            powers?.Dispatching();
             p.selected_tile_s = level.BusDoorTile;
             if (level.BusDoorTile != null) grid.move_to_bus(p, level.BusDoorTile);
             return;
         }
-        var reversing = powerUps?.GoReverse == true;
+        var reversing = powers?.ReverseArmed == true;
         var queueTile = FirstFreeQueueTile();
         if (queueTile is null && !reversing)
         {
@@ -39,11 +38,11 @@ public sealed class PassengerDispatch
         }
         if (reversing)
         {
-            ReverseReturn(p, powerUps!);
+            ReverseReturn(p, powers!);
             return;
         }
         p.selected_tile_s = queueTile;
-        PowerUpManager.SetUsable(powerUps?.ReverseBtn, false);
+        powers?.Dispatching();
         grid.move_to_bus(p, queueTile!);
         manager.Log.Info("NotReverse");
     }
@@ -67,52 +66,50 @@ public sealed class PassengerDispatch
     /// <summary>The steps of <see cref="GameManager.GetInBus"/>: the next seat is taken; the third sends the bus away.</summary>
     public void Board()
     {
-        if (manager.LevelToLoad is not { } level || manager.BusCount >= level.BusIds.Length) return;
+        var waiting = manager.Waiting;
+        if (waiting.AllGone) return;
         manager.Log.Info("PASS");
         manager.StartCoroutine(manager.DelayForInput());
-        var record = manager.RecordOf(level.BusIds[manager.BusCount]);
-        if (record != null && manager.BusIndex < record.characters.Length) record.characters[manager.BusIndex].SetActive(true);
-        manager.BusIndex += 1;
+        var record = manager.RecordOf(waiting.Colour);
+        if (record != null && waiting.Seated < record.characters.Length) record.characters[waiting.Seated].SetActive(true);
+        var full = waiting.PassengerSeated();
         if (record != null)
             foreach (var door in record.doors) door.Restart();
-        var powerUps = PowerUpManager.Instance;
-        if (powerUps is { flyuse: false }) powerUps.CharacterGoStraight();
-        if (manager.BusIndex != GameManager.Seats) return;
+        manager.Powers?.PassengerSeated(full);
+        if (!full) return;
         manager.Log.Info("NextBus");
-        powerUps?.resetCounterOfBus();
         manager.StartCoroutine(manager.changeBus());
     }
 
     private IEnumerator CallFromQueueWhenFree(character p, tile at)
     {
-        while (manager.world.Coroutines.RunningNames.Any(n => n is nameof(GameManager.changeBus) or nameof(GameManager.CheckInQueue))) yield return null;
+        while (manager.Waiting.Changing) yield return null;
         var stillWaiting = p.gameObject.activeInHierarchy && !p.moving && p.selected_tile_s == at && at.db_chars.Count > 0 && at.db_chars[^1] == p;
-        if (!stillWaiting || p.color != manager.WaitingColour || manager.CharCount >= GameManager.Seats || manager.levelWon || manager.levelLost) yield break;
-        PowerUpManager.SetUsable(PowerUpManager.Instance?.FlyButton, false);
-        manager.CheckNMove(p);
+        if (!stillWaiting || !manager.Waiting.HasSeatFor(p.color) || manager.levelWon || manager.levelLost) yield break;
+        CallFromQueue(p);
+    }
+
+    /// <summary>A queued passenger of the waiting bus's colour is sent on to it.</summary>
+    public void CallFromQueue(character p)
+    {
+        manager.Powers?.CalledFromQueue();
+        Send(p);
     }
 
     /// <summary>Brings a passenger back to the tile it started the level on.</summary>
-    private void ReverseReturn(character p, PowerUpManager powerUps)
+    private void ReverseReturn(character p, IBoardPowers powers)
     {
-        if (powerUps.Level5TutorialTwo is { activeSelf: true } tutorial)
-        {
-            tutorial.SetActive(false);
-            powerUps.blackbg?.SetActive(false);
-            if (raycastTouch.instance != null) raycastTouch.instance.InputCheck = false;
-        }
         StopWalking(p);
         p.body_looking = false;
         if (p.tileStarting_s != null) p.tileStarting_s.charHere = false;
         if (p.DefaultPosition != null) p.transform.Move(p.RestPositionOn(p.DefaultPosition), 0.5f);
-        powerUps.GoReverse = false;
         p.gameObject.layer = Layers.Character;
         manager.Log.Info("Reverse");
         TakeBackIntoTunnel();
         p.ResetOriginalState();
         CloseLinksInto(p.tileStarting_s);
         if (raycastTouch.instance != null) raycastTouch.instance.LastInputCharacter = null;
-        powerUps.ButtonsOnn();
+        powers.PassengerReversed();
     }
 
     /// <summary>A passenger reversed on its way to the queue stops there, or its walk would carry it on.</summary>

@@ -119,7 +119,7 @@ public sealed partial class character : Component
         var gm = GameManager.instance;
         var level = LevelThings.Instance;
         if (other.gameObject.CompareTag(BusDoorTag) && gm != null && level != null
-            && gm.BusCount < level.BusIds.Length && color == level.BusIds[gm.BusCount])
+            && color == gm.Waiting.Colour)
         {
             Log.Info("SITING" + gm.CharCount);
             gameObject.SetActive(false);

@@ -36,8 +36,8 @@ public sealed partial class grid_manager
     /// <summary>Tints the door tile in the waiting bus's colour (when a bus drives up, and after each highlight).</summary>
     public void ShowWaitingColour()
     {
-        if (LevelThings.Instance is not { BusDoorTile: { } door } level || GameManager.instance is not { } gm) return;
-        if (gm.BusCount >= 0 && gm.BusCount < level.BusIds.Length) SetColor(door, Palette.Highlight(level.BusIds[gm.BusCount]));
+        if (LevelThings.Instance is not { BusDoorTile: { } door } || GameManager.instance?.Waiting.Colour is not (>= 0 and var colour)) return;
+        SetColor(door, Palette.Highlight(colour));
     }
 
     private static void MarkDestination(character p, tile ttile)

@@ -2,15 +2,16 @@ using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine;
+using BusStop.Game.Adverts;
 using BusStop.Game.Kit;
-using BusStop.Game.PowerUps;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;
 
 /// <summary>
 /// The tap input of a level: a pointer press becomes a ray from the camera that may hit a
-/// passenger, which is handed to the dispatch. Taps are ignored while <see cref="InputCheck"/> is set and until the board has registered its passengers.
+/// passenger, which is handed to the dispatch. Taps are ignored while <see cref="InputCheck"/> is
+/// set (only through <see cref="BoardTaps"/>, or the panel gate) and until the board has registered its passengers.
 /// </summary>
 public sealed class raycastTouch : Component, IPanelGate
 {
@@ -26,21 +27,37 @@ public sealed class raycastTouch : Component, IPanelGate
     /// <summary>Screen point of the last press on the board (also one ignored because taps were blocked), or null.</summary>
     public System.Numerics.Vector2? LastBoardPress { get; set; }
 
-    /// <summary>While true, taps on the board are ignored (tutorials, stores, panels, power-ups).</summary>
-    public bool InputCheck;
+    /// <summary>While true, taps on the board are ignored (tutorials, stores, panels, power-ups, a finished level).</summary>
+    public bool InputCheck { get; private set; }
 
     /// <summary>Taps counted in the first level, for its guide.</summary>
     public int x = 1;
 
     protected override void Awake() => instance = this;
 
-    /// <summary>An open panel keeps taps off the board.</summary>
-    public void PanelOpened() => InputCheck = true;
+    public void Block() => InputCheck = true;
 
-    /// <summary>The last panel closed gives the board back, unless the level is over.</summary>
+    /// <summary>Gives the board its taps back, unless the level is over.</summary>
+    public void Release()
+    {
+        if (!BoardTaps.LevelOver) InputCheck = false;
+    }
+
+    /// <summary>Whether a tap on the board reaches it now: nothing holds it and the passengers stand registered.</summary>
+    public bool TakesTaps => !InputCheck && BoardReady();
+
+    /// <summary>An open panel keeps taps off the board, and the banner goes while it covers the screen.</summary>
+    public void PanelOpened()
+    {
+        Block();
+        AdsManagerWrapper.Instance?.HideBanner();
+    }
+
+    /// <summary>The last panel closed gives the board and the banner back, unless the level is over.</summary>
     public void LastPanelClosed()
     {
-        if (GameManager.instance is { levelWon: false, levelLost: false }) InputCheck = false;
+        Release();
+        if (!BoardTaps.LevelOver) AdsManagerWrapper.Instance?.ShowBanner(BannerPosition.BottomCenter);
     }
 
     protected override void OnDestroy()
@@ -54,14 +71,16 @@ public sealed class raycastTouch : Component, IPanelGate
     {
         var input = world.Input;
         if (input.PointerDown && !input.PointerConsumedByUi) LastBoardPress = input.PointerPosition;
-        if (InputCheck || !BoardReady()) return;
+        if (!TakesTaps) return;
         if (!input.PointerDown || input.PointerConsumedByUi || cam is null) return;
         // The armed hammer takes a press on a block, even past a passenger standing in front of it.
-        if (HammerMechanics.instance?.AimsAtBlock(input.PointerPosition) == true) return;
+        if (Powers?.TakesPress(input.PointerPosition) == true) return;
         var ray = cam.ScreenPointToRay(input.PointerPosition, world.ScreenSize);
         if (!world.Physics.Raycast(ray, out var hit, MaxDistance, mask)) return;
         Tap(hit.collider.gameObject);
     }
+
+    private static IBoardPowers? Powers => GameManager.instance?.Powers;
 
     // A passenger sent before it stands registered on its tile would have that tile reset under
     // it (and a tunnel's spawn tile freed under the next one), so the first frames take no taps.
@@ -76,7 +95,7 @@ public sealed class raycastTouch : Component, IPanelGate
         tapSound?.Play();
         LastInputCharacter = hitObject;
         if (hitObject.GetComponent<character>() is { } passenger) GameManager.instance?.CheckNMove(passenger);
-        HammerMechanics.instance?.DisableIndication();
+        Powers?.BoardTapped();
         if (world.Prefs.GetInt(PrefKeys.LevelNumber, 0) != 0) return;
         x += 1;
         TutorialManager.Instance?.FingerPress();

@@ -1,4 +1,5 @@
 using BusStop.Engine.Storage;
+using BusStop.Game.Progression;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.FrontEnd;
@@ -31,9 +32,7 @@ public sealed class BusGarage
     public bool TryBuy(int bus, int price)
     {
         var store = prefs();
-        var cash = store.GetInt(PrefKeys.Cash, MenuGarage.CashReadWhenAbsent);
-        if (cash < price) return false;
-        store.SetInt(PrefKeys.Cash, cash - price);
+        if (!CashAccount.TrySpend(store, price)) return false;
         store.SetInt(PrefKeys.BusStatus(bus), 1);
         return true;
     }

@@ -15,9 +15,6 @@ namespace BusStop.Game.FrontEnd;
 /// </summary>
 public sealed class MenuGarage
 {
-    /// <summary>Cash a purchase or a reward reads while none was ever stored.</summary>
-    public const int CashReadWhenAbsent = 0;
-
     /// <summary>Cash paid by the free-cash advert.</summary>
     public const int FreeCoinAmount = 200;
 
@@ -69,7 +66,7 @@ public sealed class MenuGarage
             Child(BusCards[i], 1)?.SetActive(false);
             Child(BusCards[i], PriceTag.OnBusCard)?.SetActive(!Owns(i));
         }
-        if (CashText != null) CashText.text = prefs.GetInt(PrefKeys.Cash, CashMath.NewPlayerCash).ToString(CultureInfo.InvariantCulture);
+        if (CashText != null) CashText.text = CashAccount.Read(prefs).ToString(CultureInfo.InvariantCulture);
         var chosen = Chosen;
         if (chosen < BusCards.Count) Child(BusCards[chosen], 1)?.SetActive(true);
         showroom?.Show(chosen, prefs.GetInt(PrefKeys.CurrentDecal, 0));
@@ -93,7 +90,7 @@ public sealed class MenuGarage
     public void PayFreeCash()
     {
         var prefs = world().Prefs;
-        prefs.SetInt(PrefKeys.Cash, CashMath.Add(prefs.GetInt(PrefKeys.Cash, CashReadWhenAbsent), FreeCoinAmount));
+        CashAccount.Add(prefs, FreeCoinAmount);
         UpdateStore();
     }
 

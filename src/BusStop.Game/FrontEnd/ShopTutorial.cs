@@ -1,5 +1,6 @@
 using BusStop.Engine;
 using BusStop.Engine.Objects;
+using BusStop.Game.Progression;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.FrontEnd;
@@ -54,7 +55,7 @@ public sealed class ShopTutorial : Component
             prefs.SetInt(PrefKeys.ShopTutorial, 1);
             return;
         }
-        if (prefs.GetInt(PrefKeys.Cash, MenuGarage.CashReadWhenAbsent) < menu.BusPrices[GuidedBus]) return;
+        if (CashAccount.Read(prefs) < menu.BusPrices[GuidedBus]) return;
         prefs.SetInt(PrefKeys.ShopTutorialOnGoing, 1);
         shopTutBg?.SetActive(true);
         shopBtnIndication?.SetActive(true);

@@ -4,14 +4,13 @@ using BusStop.Engine.Platform.Adverts;
 using BusStop.Engine.Platform.Analytics;
 using BusStop.Engine.Platform.RemoteConfig;
 using BusStop.Engine.Platform.Watchdog;
-using BusStop.Engine.Scenes;
 using BusStop.Game.Adverts;
 using BusStop.Game.Board;
 using BusStop.Game.Board.Builders;
 using BusStop.Game.Levels;
-using BusStop.Game.Looks;
 using BusStop.Game.Scenes;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Hosting;
 
@@ -23,10 +22,15 @@ namespace BusStop.Game.Hosting;
 /// </summary>
 public static class GameSetup
 {
-    public static World CreateWorld(WorldOptions options, string? dataFolder = null, string? contentFolder = null)
+    /// <summary>
+    /// Makes a world. Its texts are in the language the player chose in the settings, else in
+    /// <paramref name="systemLanguage"/> (English when none is given, as in the tests and the editor).
+    /// </summary>
+    public static World CreateWorld(WorldOptions options, string? dataFolder = null, string? contentFolder = null, Language? systemLanguage = null)
     {
         var world = new World(options);
         KeyTable.Apply(world.Prefs);
+        LanguageChoice.Start(world, systemLanguage ?? Languages.English);
         world.Resources.Register(BusReferences.ResourcePath, BusSet.Prefab);
         world.Services.Set<IHaptics>(new ScreenHaptics(world.Time));
         world.Services.Set<IUrlOpener>(new SystemUrlOpener(world.Log));

@@ -16,6 +16,7 @@ using BusStop.Game.Adverts;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Scenes;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Hosting;
 
@@ -30,7 +31,8 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly bool ownsFolder;
 
-    public HeadlessHost(string? dataFolder = null, int seed = 1, DateTime? startUtc = null, string? contentFolder = null)
+    /// <param name="systemLanguage">The language the host's system asks for; English by default, whatever the machine's own.</param>
+    public HeadlessHost(string? dataFolder = null, int seed = 1, DateTime? startUtc = null, string? contentFolder = null, Language? systemLanguage = null)
     {
         ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "busstop-test-" + Guid.NewGuid().ToString("N"));
@@ -39,7 +41,7 @@ public sealed class HeadlessHost : IDisposable
         Clock = new ManualClock(startUtc ?? new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc));
         Audio = new SilentAudio();
         var prefs = new PrefStore(Engine.Storage.DataFolder.SettingsFile(DataFolder), Log);
-        World = GameSetup.CreateWorld(new WorldOptions(Log, prefs, Clock, new SeededRandom(seed), Audio) { RethrowComponentExceptions = true }, DataFolder);
+        World = GameSetup.CreateWorld(new WorldOptions(Log, prefs, Clock, new SeededRandom(seed), Audio) { RethrowComponentExceptions = true }, DataFolder, systemLanguage: systemLanguage);
         if (contentFolder != null) World.Services.Set(new Levels.LevelCatalog(contentFolder));
         // A test's frames take no real time, so the server answers at once.
         if (World.Services.Get<IRemoteConfig>() is LocalRemoteConfig remoteConfig) remoteConfig.FetchDelay = TimeSpan.Zero;

@@ -3,6 +3,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Kit;
 
@@ -46,12 +47,12 @@ public static class UiKit
     }
 
     /// <summary>A label; a bold outlined one has the soft dark rim every screen's outlined labels share.</summary>
-    public static Text Label(Transform parent, string name, string text, Placement place, float size, Color colour,
+    public static Text Label(Transform parent, string name, Phrase text, Placement place, float size, Color colour,
         bool bold = false, bool outline = false, TextAlign align = TextAlign.Center)
     {
         var rect = place.ApplyTo(UiFactory.CreateRect(parent, name));
         var label = rect.gameObject.AddComponent<Text>();
-        label.text = text;
+        Say(label, text);
         label.fontSize = size;
         label.color = colour;
         label.alignment = align;
@@ -62,8 +63,16 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>A text stretched over its parent (as <see cref="UiFactory.CreateText"/>) that follows the player's language.</summary>
+    public static Text Text(Transform parent, string name, Phrase text, float size, Color colour, TextAlign align = TextAlign.Center)
+    {
+        var label = UiFactory.CreateText(parent, name, "", size, colour, align);
+        Say(label, text);
+        return label;
+    }
+
     /// <summary>A chunky button: rounded, with a shadow and a bold outlined label, that sinks under the finger.</summary>
-    public static Button Button(Transform parent, string name, string label, Placement place, Color colour, Action onClick, ChunkyLook? look = null)
+    public static Button Button(Transform parent, string name, Phrase label, Placement place, Color colour, Action onClick, ChunkyLook? look = null)
     {
         look ??= PanelTheme.ButtonLook;
         var button = PlacedButton(parent, name, label, place, onClick);
@@ -76,7 +85,7 @@ public static class UiKit
     }
 
     /// <summary>A flat button: a small rounded plate with a plain label that does not move when pressed (the editor's tools).</summary>
-    public static Button FlatButton(Transform parent, string name, string label, Placement place, FlatLook look, float fontSize, Action onClick)
+    public static Button FlatButton(Transform parent, string name, Phrase label, Placement place, FlatLook look, float fontSize, Action onClick)
     {
         var button = PlacedButton(parent, name, label, place, onClick);
         var image = button.GetComponent<Image>()!;
@@ -132,11 +141,15 @@ public static class UiKit
     }
 
     /// <summary>The title ribbon across the top edge of a card.</summary>
-    public static Text Ribbon(Transform card, string title, Color colour)
+    public static Text Ribbon(Transform card, Phrase title, Color colour)
     {
         var ribbon = Box(card, "Ribbon", Placement.Top(Vector2.Zero, new Vector2(720, 140)), colour, 70);
         ribbon.shadow = true;
-        var text = UiFactory.CreateText(ribbon.transform, "Title", title, 68, Color.white);
+        var text = UiFactory.CreateText(ribbon.transform, "Title", "", 68, Color.white);
+        Say(text, title);
+        // A long title in another language shrinks to the ribbon rather than running past it.
+        text.bestFit = true;
+        text.minFontSize = 36;
         text.bold = text.outline = true;
         text.outlineWidth = 5;
         text.outlineColor = Darker(colour, 0.45f);
@@ -173,10 +186,35 @@ public static class UiKit
         counter.countFromZero = countFromZero;
     }
 
-    private static Button PlacedButton(Transform parent, string name, string label, Placement place, Action onClick)
+    /// <summary>
+    /// Writes <paramref name="phrase"/> into <paramref name="label"/>; a phrase from the tables is
+    /// written again when the player switches language.
+    /// </summary>
+    public static void Say(Text label, Phrase phrase)
     {
-        var button = UiFactory.CreateButton(parent, name, label, place.AnchorMin, place.Position, place.Size, onClick);
+        label.text = phrase.Read();
+        var local = label.gameObject.GetComponent<LocalText>();
+        if (!phrase.FollowsLanguage)
+        {
+            if (local is not null) local.phrase = phrase; // a fixed text replaces what followed the language
+            return;
+        }
+        local ??= label.gameObject.AddComponent<LocalText>();
+        local.label = label;
+        local.phrase = phrase;
+    }
+
+    private static Button PlacedButton(Transform parent, string name, Phrase label, Placement place, Action onClick)
+    {
+        var button = UiFactory.CreateButton(parent, name, "", place.AnchorMin, place.Position, place.Size, onClick);
         place.ApplyTo(button.GetComponent<UiRect>()!);
+        if (button.GetComponentInChildren<Text>(true) is { } text)
+        {
+            Say(text, label);
+            // A longer word in another language shrinks to the button rather than running past its edges.
+            text.bestFit = true;
+            text.minFontSize = text.fontSize * 0.4f;
+        }
         return button;
     }
 
@@ -190,4 +228,10 @@ public static class UiKit
     }
 
     private static Color Darker(Color colour, float amount) => Color.Lerp(colour, Color.black, amount);
+
+    /// <summary>Makes a button usable or not; a button the screen does not have is left alone.</summary>
+    public static void SetUsable(Button? button, bool usable)
+    {
+        if (button != null) button.interactable = usable;
+    }
 }

@@ -1,5 +1,5 @@
-using BusStop.Engine.Objects;
 using BusStop.Game.Board;
+using BusStop.Game.Kit;
 
 namespace BusStop.Game.PowerUps;
 
@@ -48,7 +48,7 @@ public sealed class FlyPowerUp
 
     public void Use()
     {
-        if (BoardInput.LevelOver) return;
+        if (BoardTaps.LevelOver) return;
         guides.End(slots.Level19Tutorial);
         Found = slots.world.FindObjectsOfType<character>().ToArray();
         var flyers = Flyers();
@@ -58,7 +58,7 @@ public sealed class FlyPowerUp
             if (stock.Count == 0) store.Open(slots.FlyStore, slots.ClaimBtnFly);
             return;
         }
-        BoardInput.Block();
+        BoardTaps.Block();
         slots.ButtonsOff();
         UnitTaken = false;
         if (stock.Count == 0)
@@ -72,7 +72,7 @@ public sealed class FlyPowerUp
         stock.Empty = true;
         if (stock.Count == 0)
         {
-            PowerUpManager.SetUsable(slots.FlyButton, true);
+            UiKit.SetUsable(slots.FlyButton, true);
             stock.ShowEmpty();
         }
         FoundAny = false;
@@ -100,7 +100,7 @@ public sealed class FlyPowerUp
     public void InputOnAfterAfterFly()
     {
         if (guides.ReverseUnlocked) return;
-        BoardInput.Release();
+        BoardTaps.Release();
         Flying = false;
     }
 
@@ -116,7 +116,7 @@ public sealed class FlyPowerUp
             p.tileStarting_s?.Check_walls();
             SeatsTaken += 1;
             // The flown passenger holds a seat as one sent on foot does, so a tap cannot promise it to a fourth.
-            gm.CharCount += 1;
+            gm.Waiting.PassengerSetsOff(p.color);
         }
     }
 
@@ -124,10 +124,11 @@ public sealed class FlyPowerUp
     private List<character> Flyers()
     {
         var flyers = new List<character>();
-        if (LevelThings.Instance is not { BusDoorTile: { } door } level || GameManager.instance is not { } gm) return flyers;
-        if (BusChanging(level, gm)) return flyers;
-        BusNumber = level.BusIds[level.Currentbus];
-        var seatsLeft = Math.Min(GameManager.Seats - SeatsTaken, GameManager.Seats - gm.CharCount);
+        if (LevelThings.Instance is not { BusDoorTile: { } door } || GameManager.instance is not { } gm) return flyers;
+        // From the third boarding until the next bus has come, a passenger flown would reach a door that no longer takes it.
+        if (gm.Waiting is { Now: WaitingBus.Stage.Leaving } or { AllGone: true }) return flyers;
+        BusNumber = gm.Waiting.Colour;
+        var seatsLeft = Math.Min(GameManager.Seats - SeatsTaken, gm.Waiting.SeatsFree);
         foreach (var p in Found)
         {
             if (flyers.Count >= seatsLeft) break;
@@ -135,13 +136,6 @@ public sealed class FlyPowerUp
         }
         return flyers;
     }
-
-    /// <summary>
-    /// From the third boarding until the next bus has come, the waiting colour read by the fly
-    /// is the leaving bus's: a passenger flown then would reach a door that no longer takes it.
-    /// </summary>
-    private static bool BusChanging(LevelThings level, GameManager gm) =>
-        level.Currentbus != gm.BusCount || level.Currentbus >= level.BusIds.Length || gm.BusIndex >= GameManager.Seats;
 
     private bool CanFly(character p, tile door) =>
         p.color == BusNumber && p.gm_s != null && p.enabled && !sent.Contains(p)

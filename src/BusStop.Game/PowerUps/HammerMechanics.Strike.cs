@@ -67,7 +67,7 @@ public sealed partial class HammerMechanics
         LevelThings.Instance?.TilesCount(1);
         isTileDetected = false;
         hammerUsed = false;
-        if (raycastScript != null && GameManager.instance is not ({ levelWon: true } or { levelLost: true })) raycastScript.InputCheck = false;
+        raycastScript?.Release();
         world.Prefs.SetInt(PrefKeys.HammerTutorial, 1);
     }
 
@@ -83,7 +83,7 @@ public sealed partial class HammerMechanics
             freed.Check_wallsNeighbours();
         }
         isTileDetected = true;
-        if (raycastScript != null) raycastScript.InputCheck = true;
+        raycastScript?.Block();
     }
 
     /// <summary>

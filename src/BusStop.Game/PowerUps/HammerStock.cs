@@ -39,7 +39,7 @@ public sealed class HammerStock
     /// <summary>One more hammer, earned by an advert; a full stock does not wrap round.</summary>
     public void GrantOne()
     {
-        var owned = CashMath.Add(Owned, 1);
+        var owned = Saturating.Add(Owned, 1);
         prefs().SetInt(PrefKeys.HammerPower, owned);
         WriteLabel(owned);
         Show(plus(), false);

@@ -1,4 +1,5 @@
 using BusStop.Engine.Objects;
+using BusStop.Game.Board;
 using BusStop.Game.Services;
 using static BusStop.Game.PowerUps.SlotLooks;
 
@@ -26,7 +27,7 @@ public sealed class PowerUpGuides
     /// <summary>Blocks the board for the guide an unlock is about to show.</summary>
     public void BlockBoard()
     {
-        if (EventLogs.showTutorials) BoardInput.Block();
+        if (EventLogs.showTutorials) BoardTaps.Block();
     }
 
     public void ShowBackdrop()
@@ -48,6 +49,6 @@ public sealed class PowerUpGuides
         var guided = overlay is { activeSelf: true };
         Show(overlay, false);
         Show(backdrop(), false);
-        if (guided) BoardInput.Release();
+        if (guided) BoardTaps.Release();
     }
 }

@@ -63,7 +63,7 @@ public sealed class PowerUpStock
     /// </summary>
     public void GrantOne()
     {
-        Count = CashMath.Add(Math.Max(0, Stored), 1);
+        Count = Saturating.Add(Math.Max(0, Stored), 1);
         Show(plus(), false);
         SlotLooks.ShowBadge(label());
         prefs().SetInt(Key, Count);

@@ -1,8 +1,10 @@
+using System.Globalization;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Storage;
 using BusStop.Engine.UI;
+using BusStop.Game.Board;
+using BusStop.Game.Kit;
 using BusStop.Game.Progression;
-using BusStop.Game.Services;
 using static BusStop.Game.PowerUps.SlotLooks;
 
 namespace BusStop.Game.PowerUps;
@@ -38,7 +40,7 @@ public sealed class PowerUpStore
     /// <summary>Blocks the board and shows a store panel.</summary>
     public void Open(GameObject? panel, Button? claim)
     {
-        BoardInput.Block();
+        BoardTaps.Block();
         ShowPanel(panel, claim);
     }
 
@@ -46,12 +48,12 @@ public sealed class PowerUpStore
     public void ShowPanel(GameObject? panel, Button? claim)
     {
         Show(panel, true);
-        if (CashOwned() <= Price) PowerUpManager.SetUsable(claim, false);
+        if (CashOwned() <= Price) UiKit.SetUsable(claim, false);
     }
 
     public void Close(GameObject? panel)
     {
-        BoardInput.Release();
+        BoardTaps.Release();
         Show(panel, false);
         slots.ButtonsOnn();
     }
@@ -95,7 +97,7 @@ public sealed class PowerUpStore
     private void Grant(PowerUpStock stock, GameObject? panel, int element)
     {
         stock.GrantOne();
-        BoardInput.Release();
+        BoardTaps.Release();
         Show(panel, false);
         ShowReward(element);
     }
@@ -110,15 +112,12 @@ public sealed class PowerUpStore
     private bool PayForClaim(GameObject? panel, Button? claim)
     {
         if (panel is not { activeInHierarchy: true } || claim is { interactable: false }) return false;
-        var cash = CashOwned();
-        if (cash < Price) return false;
-        var left = CashMath.Add(cash, -Price);
-        Prefs.SetInt(PrefKeys.Cash, left);
-        if (slots.Cashbar != null) slots.Cashbar.text = left.ToString();
+        if (!CashAccount.TrySpend(Prefs, Price)) return false;
+        if (slots.Cashbar != null) slots.Cashbar.text = CashOwned().ToString(CultureInfo.InvariantCulture);
         return true;
     }
 
-    private int CashOwned() => Prefs.GetInt(PrefKeys.Cash, 0);
+    private int CashOwned() => CashAccount.Read(Prefs);
 
     private PrefStore Prefs => slots.world.Prefs;
 }

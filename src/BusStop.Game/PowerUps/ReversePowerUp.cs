@@ -26,7 +26,7 @@ public sealed class ReversePowerUp
 
     public void Use()
     {
-        if (BoardInput.LevelOver) return;
+        if (BoardTaps.LevelOver) return;
         ReverseOrOfferStore();
         // The return hides the guide; one that sent the passenger to the bus instead, or found
         // nobody to send back, must not leave the board blocked behind it.

@@ -96,7 +96,7 @@ public sealed class StartupRules
             unlocking.StartExtra();
             Prefs.SetInt(PrefKeys.TutorialPlayed1, 1);
             // The extra tile's first grant is added to what is stored; the others replace it.
-            extra.Save(CashMath.Add(extra.Stored, extra.Count));
+            extra.Save(Saturating.Add(extra.Stored, extra.Count));
         }
         if (n > ExtraTileLevel) Unlocked(extra, unlocking.UnlockedLookExtra);
         if (extra.Stored == 0 && n > ExtraTileLevel) Empty(extra, unlocking.UnlockedLookExtra);

@@ -59,7 +59,7 @@ public static class MilestoneRewards
         Add(prefs, PrefKeys.FlyPowerUp, reward.Fly, 0);
         Add(prefs, PrefKeys.ExtraTilePowerUp, reward.ExtraTile, 0);
         Add(prefs, PrefKeys.HammerPower, reward.Hammer, PrefKeys.DefaultHammerPower);
-        Add(prefs, PrefKeys.Cash, reward.Cash, 0);
+        CashAccount.Add(prefs, reward.Cash);
         if (reward.Decal is not { } decal) return;
         foreach (var bus in DecalBuses) prefs.SetInt(PrefKeys.DecalUnlock(bus, decal), 1);
     }
@@ -67,6 +67,6 @@ public static class MilestoneRewards
     private static void Add(PrefStore prefs, string key, int amount, int whenAbsent)
     {
         if (amount == 0) return;
-        prefs.SetInt(key, CashMath.Add(prefs.GetInt(key, whenAbsent), amount));
+        prefs.SetInt(key, Saturating.Add(prefs.GetInt(key, whenAbsent), amount));
     }
 }

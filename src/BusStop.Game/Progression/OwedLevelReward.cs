@@ -21,14 +21,14 @@ public static class OwedLevelReward
     /// <summary>The reward was collected on its screen: nothing is owed any more.</summary>
     public static void Settle(PrefStore prefs) => prefs.DeleteKey(PrefKeys.LevelRewardOwed);
 
-    /// <summary>Adds an owed reward to the cash (read as <paramref name="cashWhenAbsent"/> when never stored) and returns it; 0 when none is owed.</summary>
-    public static int PayIfOwed(PrefStore prefs, Logger log, int cashWhenAbsent)
+    /// <summary>Adds an owed reward to the cash and returns it; 0 when none is owed.</summary>
+    public static int PayIfOwed(PrefStore prefs, Logger log)
     {
         if (!prefs.HasKey(PrefKeys.LevelRewardOwed)) return 0;
         var owed = Math.Max(0, prefs.GetInt(PrefKeys.LevelRewardOwed, 0));
         prefs.DeleteKey(PrefKeys.LevelRewardOwed);
         if (owed == 0) return 0;
-        prefs.SetInt(PrefKeys.Cash, CashMath.Add(prefs.GetInt(PrefKeys.Cash, cashWhenAbsent), owed));
+        CashAccount.Add(prefs, owed);
         log.Info($"Paid the reward of {owed} cash of a level won before the game was closed on its reward screen.");
         return owed;
     }

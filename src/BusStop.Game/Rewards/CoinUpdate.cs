@@ -1,7 +1,7 @@
 using System.Globalization;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
-using BusStop.Game.Services;
+using BusStop.Game.Progression;
 
 namespace BusStop.Game.Rewards;
 
@@ -13,6 +13,6 @@ public sealed class CoinUpdate : Component
 
     protected override void OnEnable()
     {
-        if (coinLabel != null) coinLabel.text = world.Prefs.GetInt(PrefKeys.Cash, 0).ToString(CultureInfo.InvariantCulture);
+        if (coinLabel != null) coinLabel.text = CashAccount.Read(world.Prefs).ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using BusStop.Engine.Objects;
 using BusStop.Engine.Timing;
 using BusStop.Game.Board;
 using BusStop.Game.Services;
@@ -49,7 +48,7 @@ public sealed partial class DailySpinner
     private void OfferFreeSpin()
     {
         isSpinAvailable = true;
-        if (raycastTouch.instance != null) raycastTouch.instance.InputCheck = true;
+        BoardTaps.Block();
         EnableSpinner(true);
         if (spinnerText != null) spinnerText.text = "";
         ButtonsState(true, false);

@@ -37,8 +37,7 @@ public sealed partial class DailySpinner
     /// <summary>Adds <paramref name="amount"/> to the cash, shows the cash popup and flies the coins to the counter.</summary>
     public void CashReward(int amount)
     {
-        var prefs = world.Prefs;
-        prefs.SetInt(PrefKeys.Cash, CashMath.Add(prefs.GetInt(PrefKeys.Cash, 0), amount));
+        CashAccount.Add(world.Prefs, amount);
         cashReceived?.SetActive(true);
         if (receivedCashText != null) receivedCashText.text = amount.ToString(CultureInfo.InvariantCulture);
         MainMenuManager.instance?.UpdateStore();
@@ -51,7 +50,7 @@ public sealed partial class DailySpinner
         var prefs = world.Prefs;
         foreach (var key in new[] { PrefKeys.ReversePowerUp, PrefKeys.FlyPowerUp, PrefKeys.HammerPower, PrefKeys.ExtraTilePowerUp })
             RaiseByOne(key);
-        prefs.SetInt(PrefKeys.Cash, CashMath.Add(prefs.GetInt(PrefKeys.Cash, 0), StarterPackCash));
+        CashAccount.Add(prefs, StarterPackCash);
         for (var bus = 0; bus < 3; bus++) prefs.SetInt(PrefKeys.DecalUnlock(bus, 0), 1);
     }
 
@@ -64,5 +63,5 @@ public sealed partial class DailySpinner
         popup?.SetActive(true);
     }
 
-    private void RaiseByOne(string key) => world.Prefs.SetInt(key, CashMath.Add(world.Prefs.GetInt(key, 0), 1));
+    private void RaiseByOne(string key) => world.Prefs.SetInt(key, Saturating.Add(world.Prefs.GetInt(key, 0), 1));
 }

@@ -164,7 +164,7 @@ public sealed partial class DailySpinner : Component
     /// <summary>The panel's close button: gives the board its taps back (where there is a board) and hides the panel.</summary>
     public void DisableSpinner()
     {
-        if (raycastTouch.instance != null) raycastTouch.instance.InputCheck = false;
+        BoardTaps.Release();
         EnableSpinner(false);
     }
 

@@ -98,9 +98,7 @@ public sealed partial class GachaMechanic
 
     private void GrantCash()
     {
-        var prefs = world.Prefs;
-        var cash = CashMath.Add(prefs.GetInt(PrefKeys.Cash, 0), currencyReward);
-        prefs.SetInt(PrefKeys.Cash, cash);
+        var cash = CashAccount.Add(world.Prefs, currencyReward);
         if (PowerUpManager.Instance?.Cashbar is { } label) label.text = Decimal(cash);
         Say(CongratulationStart + Decimal(currencyReward) + " CASH.");
         CoinsEffect.Instance?.AnimateCoins(DailySpinner.CoinsFor(currencyReward));
@@ -108,7 +106,7 @@ public sealed partial class GachaMechanic
 
     private void GrantPowerUp(string key, string name, Func<PowerUpManager, Text?> label, Action<PowerUpManager, int> keep)
     {
-        var count = CashMath.Add(world.Prefs.GetInt(key, 0), 1);
+        var count = Saturating.Add(world.Prefs.GetInt(key, 0), 1);
         world.Prefs.SetInt(key, count);
         if (PowerUpManager.Instance is { } powerUps)
         {

@@ -49,11 +49,10 @@ public sealed class MoneyConverter : Component
     {
         var prefs = world.Prefs;
         var money = TycoonMoney.Read(world);
-        var cash = prefs.GetInt(PrefKeys.Cash, CashMath.NewPlayerCash);
-        var converted = (int)Math.Min(ConvertMoneyIntoCash(), Math.Max(0L, (long)int.MaxValue - cash));
-        prefs.SetInt(PrefKeys.Cash, CashMath.Add(cash, converted));
+        var converted = (int)Math.Min(ConvertMoneyIntoCash(), Math.Max(0L, (long)PrefKeys.MaxCount - CashAccount.Read(prefs)));
+        var cash = CashAccount.Add(prefs, converted);
         TycoonMoney.Write(world, (float)Math.Max(0, money - (double)converted * MoneyPerCash));
-        if (MainMenuManager.instance?.CashText is { } cashText) cashText.text = prefs.GetInt(PrefKeys.Cash, CashMath.NewPlayerCash).ToString(CultureInfo.InvariantCulture);
+        if (MainMenuManager.instance?.CashText is { } cashText) cashText.text = cash.ToString(CultureInfo.InvariantCulture);
         UpdateUI();
         if (converted > 0) onConverted?.Invoke(converted);
     }

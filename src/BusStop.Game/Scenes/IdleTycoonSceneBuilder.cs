@@ -14,7 +14,7 @@ namespace BusStop.Game.Scenes;
 /// <summary>
 /// Builds the idle tycoon "IdleTycoon": a bus station's street whose shops earn money, in three
 /// regions with their own land, landmark, shops and objective; the shops' panels, the header
-/// with the money and the objective, the cloud curtains, the guide and the countdown before an interstitial.
+/// with the money and the objective, the cloud curtains, the celebration of a new region, the guide and the countdown before an interstitial.
 /// </summary>
 public static class IdleTycoonSceneBuilder
 {
@@ -35,8 +35,11 @@ public static class IdleTycoonSceneBuilder
         var home = TycoonHud.Build(world, manager);
         manager.CloudsIn = CloudBank.Build(world, "CloudsIn", closing: false, 60);
         manager.CloudsOut = CloudBank.Build(world, "CloudsOut", closing: true, 61);
-        Guide(world, manager, home, camera);
-        AdCountdown.Build(world, 50);
+        var celebration = RegionCelebration.Build(world, manager, 55);
+        var guide = Guide(world, manager, home, camera);
+        var adverts = AdCountdown.Build(world, 50);
+        adverts.holds.Add(guide.gameObject);
+        adverts.holds.Add(celebration.banner!);
     }
 
     private static void Sounds(TycoonManager manager)
@@ -95,7 +98,7 @@ public static class IdleTycoonSceneBuilder
     }
 
     // The guide's bubble over everything but the clouds; its pointers follow the first shop's panel.
-    private static void Guide(World world, TycoonManager manager, GameObject home, Camera camera)
+    private static TutorialDialogues Guide(World world, TycoonManager manager, GameObject home, Camera camera)
     {
         var guide = GuidePanel.Build(world, mainMenu: false, GuideFirstLine, 40);
         guide.TutorialTycoonBtn = home;
@@ -105,6 +108,7 @@ public static class IdleTycoonSceneBuilder
         guide.CollectFinger = Pointer(hints.transform, "CollectFinger", first, camera, BuildingCard.CollectAt);
         guide.UpgradeFinger = Pointer(hints.transform, "UpgradeFinger", first, camera, BuildingCard.UpgradeAt);
         hints.gameObject.SetActive(false);
+        return guide;
     }
 
     private static GameObject Pointer(Transform canvas, string name, Building shop, Camera camera, Vector2 button)

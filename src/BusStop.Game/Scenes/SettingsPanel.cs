@@ -5,6 +5,7 @@ using BusStop.Engine.UI;
 using BusStop.Game.Board;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes;
 
@@ -19,13 +20,13 @@ public static class SettingsPanel
     public static GameObject Build(Transform canvas, GameManager gm)
     {
         var (panel, card) = UiKit.Modal(canvas, "Settings", new Vector2(900, 1190));
-        UiKit.Ribbon(card, "PAUSED", Palette.ButtonCalm);
-        gm.SoundToggle = Switch(card, "Sound", "♪  Sound", 210, () => GameManager.instance?.ToggleSound());
-        gm.VibrateToggle = Switch(card, "Vibration", "Vibration", 370, () => GameManager.instance?.ToggleVibration());
-        gm.RestartBtn = UiKit.Button(card, "Restart", "Restart level", Placement.Top(new Vector2(0, 550), RowButton), Palette.ButtonGo, () => GameManager.instance?.Restart()).gameObject;
-        UiKit.Button(card, "Garage", "Garage prices", Placement.Top(new Vector2(0, 710), RowButton), Palette.Ribbon, () => GameManager.instance?.Store?.SetActive(true));
-        UiKit.Button(card, "Park", "The park", Placement.Top(new Vector2(0, 870), RowButton), Palette.Ribbon, () => GameManager.instance?.LoadMetaGame());
-        UiKit.Button(card, "MainMenu", "Main menu", Placement.Top(new Vector2(0, 1030), RowButton), Palette.ButtonQuiet, () => GameManager.instance?.LoadMainMenu());
+        UiKit.Ribbon(card, GameText.Phrase("Paused"), Palette.ButtonCalm);
+        gm.SoundToggle = Switch(card, "Sound", GameText.Phrase("Sound"), 210, () => GameManager.instance?.ToggleSound());
+        gm.VibrateToggle = Switch(card, "Vibration", GameText.Phrase("Vibration"), 370, () => GameManager.instance?.ToggleVibration());
+        gm.RestartBtn = UiKit.Button(card, "Restart", GameText.Phrase("RestartLevel"), Placement.Top(new Vector2(0, 550), RowButton), Palette.ButtonGo, () => GameManager.instance?.Restart()).gameObject;
+        UiKit.Button(card, "Garage", GameText.Phrase("GaragePrices"), Placement.Top(new Vector2(0, 710), RowButton), Palette.Ribbon, () => GameManager.instance?.Store?.SetActive(true));
+        UiKit.Button(card, "Park", GameText.Phrase("ThePark"), Placement.Top(new Vector2(0, 870), RowButton), Palette.Ribbon, () => GameManager.instance?.LoadMetaGame());
+        UiKit.Button(card, "MainMenu", GameText.Phrase("MainMenu"), Placement.Top(new Vector2(0, 1030), RowButton), Palette.ButtonQuiet, () => GameManager.instance?.LoadMainMenu());
         CloseButton(card, panel);
         return panel;
     }
@@ -41,19 +42,25 @@ public static class SettingsPanel
     }
 
     /// <summary>A switch button whose two looks are the returned elements: 0 switched on, 1 switched off.</summary>
-    public static List<GameObject> Switch(Transform card, string name, string caption, float y, Action flip)
+    public static List<GameObject> Switch(Transform card, string name, Phrase caption, float y, Action flip)
     {
         var button = UiKit.Button(card, name, "", Placement.Top(new Vector2(0, y), RowButton), Palette.ButtonCalm, flip);
-        var on = State(button.transform, caption + ":  ON", Palette.Won);
-        var off = State(button.transform, caption + ":  OFF", Palette.Lost);
+        var on = State(button.transform, "On", Phrase.Of(() => GameText.Format("SwitchOn", caption.Read())), Palette.Won);
+        var off = State(button.transform, "Off", Phrase.Of(() => GameText.Format("SwitchOff", caption.Read())), Palette.Lost);
         return new List<GameObject> { on, off };
     }
 
-    private static GameObject State(Transform button, string text, Color mark)
+    private static GameObject State(Transform button, string name, Phrase text, Color mark)
     {
-        var state = UiFactory.CreateRect(button, text);
+        var state = UiFactory.CreateRect(button, name);
         state.Stretch();
-        var label = UiFactory.CreateText(state.transform, "Label", text, 56, Color.white);
+        var label = UiFactory.CreateText(state.transform, "Label", "", 56, Color.white);
+        UiKit.Say(label, text);
+        // The light takes the switch's left end; the caption stays clear of it, shrinking if it must.
+        label.gameObject.GetComponent<UiRect>()!.sizeDelta = new Vector2(-180, 0);
+        label.wrap = false;
+        label.bestFit = true;
+        label.minFontSize = 28;
         label.bold = label.outline = true;
         label.outlineColor = Color.Lerp(Palette.ButtonCalm, Color.black, 0.5f);
         label.outlineWidth = 4;

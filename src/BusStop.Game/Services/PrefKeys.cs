@@ -6,8 +6,8 @@ namespace BusStop.Game.Services;
 /// <summary>
 /// Every key the game keeps in the <c>PrefStore</c>, with its type. The texts are part of the
 /// players' saved progress: never rename one. Flags are integers where 1 means yes. A key whose
-/// absent value is not 0 is an <see cref="IntKey"/> carrying it; a site whose rule gives its own
-/// default (such as "Cash") names it where it reads. Every key carries its range (a
+/// absent value is not 0 is an <see cref="IntKey"/> carrying it, or is read through the one rule
+/// that owns it (the cash's <c>CashAccount</c>). Every key carries its range (a
 /// <see cref="KeyRangeAttribute"/>): the store reads a value outside it as the nearest sound one.
 /// </summary>
 public static class PrefKeys
@@ -59,7 +59,7 @@ public static class PrefKeys
 
     // Currencies and tycoon
 
-    /// <summary>int: the main currency. Sites differ in their default (100 or 0) until the first write.</summary>
+    /// <summary>int: the main currency, read and written only through <c>CashAccount</c> (100 when absent).</summary>
     [IntRange(0, MaxCount)]
     public const string Cash = "Cash";
     /// <summary>int: cash of a won level not yet collected on its reward screen; absent while none is owed.</summary>
@@ -105,6 +105,15 @@ public static class PrefKeys
     [Flag]
     public const string HammerTutorial = "HammerTutorial";
 
+    // The hint
+
+    /// <summary>int: the level lost last, as <c>HintPrice</c> names levels (a normal level's progression index, a challenge level's index below zero).</summary>
+    [IntRange(-ChallengeLevelCount, MaxProgression)]
+    public const string HintLostLevel = "HintLostLevel";
+    /// <summary>int: how many times in a row that level was lost, counted up to the losses that make the hint free.</summary>
+    [IntRange(0, HintFreeAfterLosses)]
+    public const string HintLossesInARow = "HintLossesInARow";
+
     // Guides
 
     /// <summary>int flag: the first level has been completed; the main menu stores 0 when absent.</summary>
@@ -137,6 +146,9 @@ public static class PrefKeys
     /// <summary>int flag: haptics on.</summary>
     [Flag]
     public static readonly IntKey Vibration = new("Vibration", DefaultVibration);
+    /// <summary>text: the tag of the language the player chose in the settings ("de", "pt-BR"); absent while the system's language is followed.</summary>
+    [TextKey("LanguageChoice")]
+    public const string Language = "Language";
     /// <summary>int flag: the rating prompt has been shown.</summary>
     [Flag]
     public const string Show_Rateus = "Show_Rateus";
@@ -184,6 +196,8 @@ public static class PrefKeys
     public const int MaxLives = 3;
     public const int GarageBusCount = 9;
     public const int DecalCount = 4;
+    /// <summary>Losses of the same level in a row after which its hints cost nothing.</summary>
+    public const int HintFreeAfterLosses = 2;
 
     // The absent values the typed keys above carry
 

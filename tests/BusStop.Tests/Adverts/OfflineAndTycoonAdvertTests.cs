@@ -1,6 +1,5 @@
 using BusStop.Engine.Platform.Adverts;
 using BusStop.Engine.UI;
-using BusStop.Game.Adverts;
 using BusStop.Game.Hosting;
 using BusStop.Game.Meta;
 using BusStop.Game.Services;
@@ -87,6 +86,88 @@ public sealed class OfflineAndTycoonAdvertTests
         Assert.False(handler.adPanel!.activeSelf); // the third offline wait runs to its end at 90 s
         host.Step(2f);
         Assert.True(handler.adPanel.activeSelf);
+    }
+
+    [Fact]
+    public void Any_full_screen_advert_a_rewarded_one_included_starts_the_wait_again()
+    {
+        using var host = new HeadlessHost();
+        var ads = host.StartServices();
+        EventLogs.interAdsMetaDelay = 10;
+        EventLogs.interAdsDelay = 0;
+        var (handler, _) = Tycoon(host);
+
+        host.Step(8f);
+        ads.ShowRewardedVideo(() => { }, "Tycoon", 0, false);
+        Assert.Equal(FullScreenAd.Rewarded, host.Adverts.Showing?.Kind);
+        host.WatchAdvert();
+        host.Step(9f);
+        Assert.False(handler.adPanel!.activeSelf);
+        host.Step(1.5f);
+        Assert.True(handler.adPanel.activeSelf);
+    }
+
+    [Fact]
+    public void A_hold_that_opens_during_the_countdown_calls_it_off_and_the_wait_starts_again()
+    {
+        using var host = new HeadlessHost();
+        host.StartServices();
+        EventLogs.interAdsMetaDelay = 5;
+        EventLogs.interAdsDelay = 0;
+        var (handler, _) = Tycoon(host);
+        var dialogue = host.World.CreateObject("Dialogue");
+        dialogue.SetActive(false);
+        handler.holds.Add(dialogue);
+
+        host.Step(6f);
+        Assert.True(handler.adPanel!.activeSelf);
+        dialogue.SetActive(true);
+        host.Step(30f);
+        Assert.False(handler.adPanel.activeSelf);
+        Assert.Null(host.Adverts.Showing);
+
+        dialogue.SetActive(false);
+        host.Step(4.9f);
+        Assert.False(handler.adPanel.activeSelf);
+        host.Step(0.3f);
+        Assert.True(handler.adPanel.activeSelf);
+    }
+
+    [Fact]
+    public void The_tycoon_guide_holds_the_adverts_back_from_the_first_visit_to_its_end()
+    {
+        using var host = new HeadlessHost();
+        host.StartServices();
+        EventLogs.interAdsMetaDelay = 5;
+        EventLogs.interAdsDelay = 0;
+        host.LoadScene("IdleTycoon");
+        var handler = host.FindFirst<InterAdHandler>()!;
+        var guide = Game.Meta.Tycoon.TutorialDialogues.instance!;
+
+        host.Step(60f);
+        Assert.False(handler.adPanel!.activeSelf);
+        Assert.Null(host.Adverts.Showing);
+
+        for (var step = 0; step < 5; step++) guide.Continue();
+        Assert.False(guide.gameObject.activeSelf);
+        host.Step(5.5f);
+        Assert.True(handler.adPanel.activeSelf);
+    }
+
+    [Fact]
+    public void Without_the_advert_facade_the_loop_shows_no_countdown()
+    {
+        using var host = new HeadlessHost();
+        EventLogs.interAdsMetaDelay = 5;
+        var (handler, _) = Tycoon(host);
+        var shown = false;
+
+        for (var i = 0; i < 60 * 60; i++)
+        {
+            host.Step(HeadlessHost.FrameSeconds);
+            shown |= handler.adPanel!.activeSelf;
+        }
+        Assert.False(shown);
     }
 
     private static (InterAdHandler handler, List<string> counts) Tycoon(HeadlessHost host)

@@ -266,7 +266,7 @@ public sealed class LevelStartTests
     {
         using var level = PlayedLevel.Load(TwoBusLevel());
         var tiger = level.Passenger(3, 1);
-        raycastTouch.instance!.InputCheck = true;
+        raycastTouch.instance!.Block();
         var lines = level.LinesFromNow();
 
         level.Tap(tiger);
@@ -278,7 +278,7 @@ public sealed class LevelStartTests
         Assert.False(tiger.moving);
         Assert.Equal(0, level.Game.CharCount);
 
-        raycastTouch.instance.InputCheck = false;
+        raycastTouch.instance.Release();
         level.Tap(tiger);
         Assert.Contains("tap", level.Host.Audio.Played);
         Assert.Same(tiger.gameObject, raycastTouch.instance.LastInputCharacter);

@@ -1,6 +1,6 @@
 using BusStop.Authoring.Editing;
 using BusStop.Game.Levels;
-using BusStop.Authoring.Solving;
+using BusStop.Game.Solving;
 
 namespace BusStop.Tests.Editing;
 

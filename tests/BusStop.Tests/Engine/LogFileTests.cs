@@ -1,4 +1,5 @@
 using BusStop.Engine.Diagnostics;
+using BusStop.Engine.Platform.Analytics;
 
 namespace BusStop.Tests.Engine;
 
@@ -58,6 +59,47 @@ public sealed class LogFileTests : IDisposable
         finally
         {
             File.Delete(blocker);
+        }
+    }
+
+    [Fact]
+    public void A_log_on_a_full_disk_drops_its_lines_says_so_once_and_never_throws()
+    {
+        var said = new List<string>();
+        var log = LogFile.Over("busstop.log", new FullDiskStream(), said.Add);
+
+        for (var i = 0; i < 5; i++) log.Write(new LogLine(LogLevel.Info, $"line {i}"));
+        log.Dispose();
+
+        Assert.Single(said);
+        Assert.Contains("No space left on device", said[0]);
+    }
+
+    [Fact]
+    public void An_analytics_log_on_a_full_disk_drops_its_events_and_warns_once()
+    {
+        if (!File.Exists("/dev/full")) return;
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, "events.jsonl");
+        File.CreateSymbolicLink(path, "/dev/full");
+        var warnings = new List<string>();
+        var events = new JsonLinesLog(path, new Logger(l => { if (l.Level == LogLevel.Warning) warnings.Add(l.Text); }), () => DateTime.UtcNow);
+
+        for (var i = 0; i < 5; i++) events.Append("level_start", new Dictionary<string, object?> { ["level"] = i });
+
+        Assert.Single(warnings);
+        Assert.Contains(path, warnings[0]);
+    }
+
+    /// <summary>
+    /// A file on a disk with no room left: like a file stream it keeps what it is given in its
+    /// buffer, and every flush of that buffer to the disk fails as the system reports it.
+    /// </summary>
+    private sealed class FullDiskStream : MemoryStream
+    {
+        public override void Flush()
+        {
+            if (Length > 0) throw new IOException("No space left on device");
         }
     }
 }

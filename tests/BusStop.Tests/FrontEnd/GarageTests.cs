@@ -1,8 +1,6 @@
-using BusStop.Engine.Objects;
 using BusStop.Game.Board;
 using BusStop.Game.Looks;
 using BusStop.Game.FrontEnd;
-using BusStop.Tests.Board;
 
 namespace BusStop.Tests.FrontEnd;
 
@@ -32,7 +30,7 @@ public sealed class GarageTests
     }
 
     [Fact]
-    public void Without_stored_cash_the_garage_shows_100_but_a_purchase_sees_0()
+    public void Without_stored_cash_a_purchase_spends_from_the_100_the_garage_shows()
     {
         using var menu = MenuHost.Start();
         var m = menu.Menu;
@@ -42,10 +40,9 @@ public sealed class GarageTests
 
         menu.Click(m.BusCards[1]);
 
-        Assert.True(m.CashWarning!.activeSelf);
-        Assert.False(menu.Host.Prefs.HasKey("Cash"));
-        Assert.Equal(0, menu.Host.Prefs.GetInt("Bus", 0));
-        Assert.True(Locked(m, 1));
+        Assert.False(m.CashWarning!.activeSelf);
+        Assert.Equal(50, menu.Host.Prefs.GetInt("Cash"));
+        Assert.False(Locked(m, 1));
     }
 
     [Fact]

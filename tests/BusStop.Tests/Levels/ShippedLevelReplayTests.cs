@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using BusStop.Game.Board.Cells;
 using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
-using BusStop.Authoring.Solving;
+using BusStop.Game.Solving;
 using BusStop.Game.PowerUps;
 
 namespace BusStop.Tests.Levels;

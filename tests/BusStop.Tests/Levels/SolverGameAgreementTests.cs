@@ -1,7 +1,7 @@
 using BusStop.Game.Board;
 using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
-using BusStop.Authoring.Solving;
+using BusStop.Game.Solving;
 using BusStop.Game.Services;
 using BusStop.Tests.Board;
 using BusStop.Tests.Support;

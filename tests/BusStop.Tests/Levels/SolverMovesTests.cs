@@ -1,4 +1,4 @@
-using BusStop.Authoring.Solving;
+using BusStop.Game.Solving;
 using BusStop.Game.Levels;
 
 namespace BusStop.Tests.Levels;

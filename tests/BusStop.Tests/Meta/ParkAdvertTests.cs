@@ -58,7 +58,7 @@ public sealed class ParkAdvertTests
         park.Host.WatchAdvert();
         park.Host.Step(1.5f);
 
-        Assert.Equal(spot.RewardAmount, park.Cash);
+        Assert.Equal(100 + spot.RewardAmount, park.Cash);
         park.Host.Step(ParkCatalog.RewardRepeatSeconds);
         Assert.True(spot.gameObject.activeSelf);
     }
@@ -86,16 +86,20 @@ public sealed class ParkAdvertTests
         Assert.True(RewardArea.IsSpeeded);
     }
 
-    [Fact]
-    public void The_coin_offer_pays_its_coins_after_its_advert()
+    [Theory]
+    [InlineData(5, 5)]
+    // a new player's cash is the 100 the menu shows, in the park as everywhere
+    [InlineData(null, 100)]
+    public void The_coin_offer_pays_its_coins_after_its_advert(int? stored, int before)
     {
-        using var park = WithAdverts(h => h.Prefs.SetInt("Cash", 5));
+        using var park = WithAdverts(h => { if (stored is { } cash) h.Prefs.SetInt("Cash", cash); });
+        Assert.Equal(before.ToString(), park.Manager.CashText!.text);
 
         park.Click(park.Host.Find("CoinOffer")!);
         park.Host.WatchAdvert();
         park.Host.Step(1.5f);
 
-        Assert.Equal(5 + ParkHud.CoinOffer, park.Cash);
-        Assert.Equal((5 + ParkHud.CoinOffer).ToString(), park.Manager.CashText!.text);
+        Assert.Equal(before + ParkHud.CoinOffer, park.Cash);
+        Assert.Equal((before + ParkHud.CoinOffer).ToString(), park.Manager.CashText!.text);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Objects;
-using BusStop.Engine.UI;
 using BusStop.Game.Hosting;
 using BusStop.Game.Meta.Park;
 
@@ -18,7 +17,8 @@ public sealed class ParkHost : IDisposable
     public HeadlessHost Host { get; }
     public MetaGameManager Manager => MetaGameManager.Instance ?? throw new InvalidOperationException("the park is not running");
     public CharacterMovement Player => Manager.Character!;
-    public int Cash => Host.Prefs.GetInt("Cash");
+    /// <summary>The player's cash; never stored, it is the 100 a new player has.</summary>
+    public int Cash => Host.Prefs.GetInt("Cash", 100);
     public IEnumerable<string> Warnings => Host.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text);
 
     public static ParkHost Start(Action<HeadlessHost>? prepare = null)

@@ -19,6 +19,8 @@ public sealed class ParkPaymentTests
     [InlineData(250, 300, 50, 500, true)]
     [InlineData(500, 0, 0, 500, true)]
     [InlineData(900, 100, 500, 500, true)]
+    // a balance near the top pays without overflowing into the whole of it
+    [InlineData(int.MaxValue - 10, 100, int.MaxValue - 410, 500, true)]
     public void A_payment_counts_the_cash_into_the_price(int cash, int progress, int cashAfter, int progressAfter, bool opens)
     {
         using var park = WithCash(cash, progress);

@@ -36,7 +36,7 @@ public sealed class ParkRewardTests
         spot.Reward();
         park.Host.Step(1.2f);
 
-        Assert.Equal(20, park.Cash);
+        Assert.Equal(120, park.Cash);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class ParkRewardTests
         Assert.False(spot.gameObject.activeSelf);
         Assert.Equal(0, spot.radialFillMaterial!.fillAmount);
         Assert.Equal(spot.originalScale, spot.rect!.localScale);
-        Assert.Equal(0, park.Cash);
+        Assert.False(park.Host.Prefs.HasKey("Cash"));
         park.StepOff();
         park.Host.Step(ParkCatalog.RewardRepeatSeconds);
         Assert.True(spot.gameObject.activeSelf);

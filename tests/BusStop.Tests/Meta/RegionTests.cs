@@ -1,4 +1,6 @@
 using BusStop.Game.Meta.Tycoon;
+using BusStop.Game.Progression;
+using BusStop.Game.Scenes.Tycoon;
 
 namespace BusStop.Tests.Meta;
 
@@ -16,6 +18,8 @@ public sealed class RegionTests
 
         Assert.Equal("Earn 15.0K To Open next Bus Station", t.Manager.objectiveText!.text);
         Assert.Equal((float)(money / 15000), t.Manager.objectiveFill!.fillAmount, 1e-6);
+        Assert.Equal(MoneyFormat.Short((float)money) + " / 15.0K", t.Manager.objectiveProgress!.text);
+        Assert.True(t.Manager.objectiveBar!.activeSelf);
         Assert.Equal(shown, t.Manager.objectiveButton!.gameObject.activeSelf);
         Assert.True(t.Manager.NextRegion!.gameObject.activeSelf);
     }
@@ -62,6 +66,25 @@ public sealed class RegionTests
         Assert.Equal(1, t.Host.Prefs.GetInt("area"));
     }
 
+    [Fact]
+    public void A_new_region_opens_with_its_name_on_a_banner_that_leaves_by_itself_while_its_shops_rise()
+    {
+        using var t = TycoonHost.Start();
+        var celebration = t.Host.FindFirst<RegionCelebration>()!;
+        t.Earn(15000);
+        t.Host.Step(0.05f);
+
+        t.Click(t.Manager.objectiveButton!);
+        Assert.False(celebration.banner!.activeSelf);
+        Assert.True(t.Host.RunUntil(() => celebration.banner.activeSelf, 3f));
+
+        Assert.Equal("Sunny Dunes", celebration.regionName!.text);
+        Assert.True(t.Shop(0).transform.localScale.Y < 0.5f); // still rising out of its plot
+        t.Host.Step(RegionCelebration.ShowSeconds + 0.5f);
+        Assert.False(celebration.banner.activeSelf);
+        Assert.All(t.Manager.buildings.Where(b => b.gameObject.activeSelf), b => Assert.Equal(1f, b.transform.localScale.Y, 1e-3));
+    }
+
     [Theory]
     [InlineData(2, "")]
     [InlineData(7, "Stored tycoon area 7 is not one of the 3 regions; showing region 2.")]
@@ -73,6 +96,7 @@ public sealed class RegionTests
         Assert.Equal("Next Regions Coming Soon!", t.Manager.objectiveText!.text);
         Assert.False(t.Manager.NextRegion!.gameObject.activeSelf);
         Assert.False(t.Manager.objectiveButton!.gameObject.activeSelf);
+        Assert.False(t.Manager.objectiveBar!.activeInHierarchy); // a full bar would read as a goal met for nothing
         Assert.Equal(8, t.Manager.buildings.Count(b => b.gameObject.activeSelf));
         Assert.Equal(150, t.Shop(0).maxLevel);
         if (warning.Length > 0) Assert.Contains(warning, t.Warnings);
@@ -120,6 +144,32 @@ public sealed class RegionTests
         input.ReleasePointer(new(270, 2900));
         t.Host.Step(1f / 60);
         Assert.Equal(camera.maxY, camera.Height, 1e-4);
+    }
+
+    [Theory]
+    [InlineData(1f / 30, 20)]
+    [InlineData(1f / 144, 4)]
+    public void A_drag_keeps_the_street_under_the_pointer_at_every_frame_rate(float frameSeconds, int pixelsPerFrame)
+    {
+        using var t = TycoonHost.Start();
+        var input = t.Host.World.Input;
+        var booth = t.Shop(0).gameObject;
+        var before = t.Host.ScreenPointOf(booth);
+        const int drag = 240;
+
+        input.PressPointer(new(270, 300));
+        t.Host.World.Frame(frameSeconds);
+        for (var y = 300 + pixelsPerFrame; y <= 300 + drag; y += pixelsPerFrame)
+        {
+            input.BeginFrame();
+            input.SetPointer(new(270, y));
+            t.Host.World.Frame(frameSeconds);
+        }
+        input.ReleasePointer(new(270, 300 + drag));
+        t.Host.World.Frame(frameSeconds);
+
+        Assert.InRange(CameraHandler.instance!.Height, 0.5f, CameraHandler.instance.maxY - 0.5f); // well inside its bounds
+        Assert.Equal(before.Y + drag, t.Host.ScreenPointOf(booth).Y, 0.5f);
     }
 
     [Fact]

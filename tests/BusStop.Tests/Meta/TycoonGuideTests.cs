@@ -10,9 +10,11 @@ public sealed class TycoonGuideTests
     [InlineData(4, 0, true, true)]
     [InlineData(4, 1, false, true)]
     [InlineData(4, 2, false, false)]
-    [InlineData(3, 0, false, false)]
-    [InlineData(5, 0, false, false)]
-    public void Each_part_starts_on_the_tycoon_level_until_it_was_seen(int levelNumber, int dialogues, bool inMenu, bool inTycoon)
+    [InlineData(3, 0, false, true)]
+    [InlineData(5, 0, false, true)]
+    [InlineData(20, 1, false, true)] // read the menu's part, played on, came to the tycoon later
+    [InlineData(20, 2, false, false)]
+    public void The_menu_part_starts_on_the_tycoon_level_and_the_tycoon_part_on_the_first_visit_until_each_was_seen(int levelNumber, int dialogues, bool inMenu, bool inTycoon)
     {
         using (var menu = MenuHost.Start(h => { h.Prefs.SetInt("UnlockedLevels", levelNumber); h.Prefs.SetInt("Dialogues", dialogues); }))
         {

@@ -1,5 +1,5 @@
 using BusStop.Game.Board;
-using BusStop.Tests.Board;
+using BusStop.Game.PowerUps;
 using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Progression;
@@ -75,6 +75,32 @@ public sealed class ChallengeLevelTests
         game.Click("PlayButton");
         game.WaitFor(nextPlay);
         Assert.Equal(nextPlay == "GameplayChallenge", game.Game.LevelToLoad!.challengeLevel);
+    }
+
+    // Every way of giving the board its taps back, tried on a lost level: none may open it again.
+    [Theory]
+    [InlineData("objective panel's button")]
+    [InlineData("last panel closing")]
+    [InlineData("power-up bar")]
+    [InlineData("gate itself")]
+    public void A_lost_level_keeps_the_board_blocked_whatever_gives_it_back(string releaser)
+    {
+        using var game = ChallengeGame.Start(ChallengeGame.AfterFirstUnlock, ChallengeGame.LosingChallenge);
+        game.Click("PlayButton");
+        game.WaitFor("GameplayChallenge");
+        game.Click("Play");
+        game.Lose();
+
+        Action release = releaser switch
+        {
+            "objective panel's button" => () => ObjectivePanel.instance!.DisablePanel(),
+            "last panel closing" => () => raycastTouch.instance!.LastPanelClosed(),
+            "power-up bar" => () => PowerUpManager.Instance!.InputOFF(),
+            _ => BoardTaps.Release,
+        };
+        release();
+
+        Assert.True(BoardTaps.Blocked);
     }
 
     [Theory]

@@ -1,6 +1,4 @@
-using BusStop.Engine.Platform;
 using BusStop.Game.Board;
-using BusStop.Tests.Board;
 
 namespace BusStop.Tests.Progression;
 
@@ -52,11 +50,11 @@ public sealed class LevelScreenSwitchesTests
         var tiger = level.Passenger(3, 1);
 
         level.Tap(tiger);
-        raycastTouch.instance!.InputCheck = false; // even past the flag, the dimmed screen takes the press
+        raycastTouch.instance!.Release(); // even past the flag, the dimmed screen takes the press
         level.Tap(tiger);
         Assert.False(tiger.moving);
 
-        raycastTouch.instance.InputCheck = true;
+        raycastTouch.instance.Block();
         LevelScreen.Click(level, LevelScreen.Part(level.Game.Store, "Card/Close"));
         Assert.False(level.Game.Store!.activeSelf);
         Assert.True(raycastTouch.instance.InputCheck);

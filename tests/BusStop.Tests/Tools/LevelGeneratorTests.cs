@@ -1,7 +1,7 @@
 using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
 using BusStop.LevelTool.Generating;
-using BusStop.Authoring.Solving;
+using BusStop.Game.Solving;
 using BusStop.Tests.Levels;
 using BusStop.Tests.Support;
 

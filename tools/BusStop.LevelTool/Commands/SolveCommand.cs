@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using BusStop.Authoring.Solving;
+using BusStop.Game.Solving;
 using BusStop.LevelTool.Solving;
 
 namespace BusStop.LevelTool.Commands;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using BusStop.Game.Levels;
-using BusStop.Authoring.Solving;
+using BusStop.Game.Solving;
 
 namespace BusStop.LevelTool.Solving;
 

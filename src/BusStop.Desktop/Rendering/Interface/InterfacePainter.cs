@@ -1,6 +1,4 @@
-using System.Numerics;
 using BusStop.Desktop.Rendering.Typography;
-using BusStop.Engine;
 using BusStop.Engine.UI;
 
 namespace BusStop.Desktop.Rendering.Interface;
@@ -23,8 +21,9 @@ public sealed class InterfacePainter
     public void Draw(IReadOnlyList<UiDrawItem> items)
     {
         ItemsDrawn = 0;
-        foreach (var item in items)
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             clips.Push(item.clip);
             DrawItem(item);
             clips.Pop();

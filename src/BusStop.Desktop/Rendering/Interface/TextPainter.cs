@@ -1,50 +1,59 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using BusStop.Desktop.Rendering.Typography;
 using BusStop.Engine.UI;
 using UiRect = BusStop.Engine.UI.Rect;
 
 namespace BusStop.Desktop.Rendering.Interface;
 
-/// <summary>Draws an interface text inside its rect: wrapped, aligned and, for titles, outlined.</summary>
+/// <summary>
+/// Draws an interface text inside its rect: wrapped, aligned and, for titles, outlined. A text's
+/// lines are laid out again only when its words, its rect or its size change, so a frame of
+/// unchanged texts makes no garbage.
+/// </summary>
 public sealed class TextPainter(GameFont font)
 {
+    private readonly ConditionalWeakTable<Text, LaidOut> laidOut = new();
+
     public void Draw(Text text, UiDrawItem item)
     {
         if (text.text.Length == 0 || item.color.a <= 0) return;
         var rect = item.rect.Normalized();
         var size = text.fontSize * MathF.Abs(item.scale.Y);
         if (size < 1f) return;
-        var lines = TextLayout.Lines(text.text, text.wrap, rect.width, s => font.Measure(s, size).X);
-        if (text.bestFit) (lines, size) = Fit(text, lines, size, text.minFontSize * MathF.Abs(item.scale.Y), rect);
-        var top = Top(text.alignment, rect, lines.Count * size);
+        var laid = Layout(text, rect, size, text.minFontSize * MathF.Abs(item.scale.Y));
+        var top = Top(text.alignment, rect, laid.Lines.Count * laid.Size);
         var outline = text.outline ? text.outlineWidth * MathF.Abs(item.scale.Y) : 0f;
         var fill = Colors.ToRaylib(item.color);
         var edge = Colors.ToRaylib(text.outlineColor, item.alpha);
-        for (var i = 0; i < lines.Count; i++)
+        for (var i = 0; i < laid.Lines.Count; i++)
         {
-            var width = font.Measure(lines[i], size).X;
-            var at = new Vector2(Left(text.alignment, rect, width), top + i * size);
-            OutlinedText.Draw(font, lines[i], Snap(at), size, fill, edge, outline);
+            var at = new Vector2(Left(text.alignment, rect, laid.Widths[i]), top + i * laid.Size);
+            OutlinedText.Draw(font, laid.Lines[i], Snap(at), laid.Size, fill, edge, outline);
         }
     }
 
-    // One line shrinks until it is as wide as the rect (glyph widths grow with the size, so one
-    // measurement tells the size); wrapped text shrinks step by step until its lines fit the height.
-    private (List<string>, float) Fit(Text text, List<string> lines, float size, float least, UiRect rect)
+    private LaidOut Layout(Text text, UiRect rect, float size, float least)
     {
-        if (!text.wrap)
-        {
-            var widest = lines.Max(line => font.Measure(line, size).X);
-            return (lines, widest <= rect.width || widest <= 0 ? size : MathF.Max(least, size * rect.width / widest));
-        }
-        while (lines.Count * size > rect.height && size > least)
-        {
-            size = MathF.Max(least, size * 0.9f);
-            var at = size;
-            lines = TextLayout.Lines(text.text, true, rect.width, s => font.Measure(s, at).X);
-        }
-        return (lines, size);
+        var asked = new LayoutQuestion(text.text, text.wrap, text.bestFit, rect.width, rect.height, size, least);
+        if (laidOut.TryGetValue(text, out var known) && known.Question == asked) return known;
+        var laid = LayOutAnew(text, rect, size, least, asked);
+        laidOut.AddOrUpdate(text, laid);
+        return laid;
     }
+
+    // Apart from Layout: its closure would otherwise be made on every call, also when the layout is known.
+    private LaidOut LayOutAnew(Text text, UiRect rect, float size, float least, LayoutQuestion asked)
+    {
+        var (lines, fitted) = TextLayout.Fit(text, size, least, rect.width, rect.height, (s, at) => font.Measure(s, at).X);
+        return new LaidOut(asked, lines, fitted, lines.Select(line => font.Measure(line, fitted).X).ToArray());
+    }
+
+    /// <summary>Everything a text's layout depends on: the same question gets the same lines.</summary>
+    private readonly record struct LayoutQuestion(string Words, bool Wrap, bool BestFit, float Width, float Height, float Size, float Least);
+
+    /// <summary>A text's lines at the size they are drawn, with each line's width.</summary>
+    private sealed record LaidOut(LayoutQuestion Question, List<string> Lines, float Size, float[] Widths);
 
     private static float Top(TextAlign align, UiRect rect, float height) => align switch
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using BusStop.Game.Strings;
 using Raylib_cs;
 
 namespace BusStop.Desktop.Rendering.Typography;
@@ -16,7 +17,10 @@ public sealed class GameFont : IDisposable
     private const string ResourceName = "BusStop.Fonts.DejaVuSans-Bold.ttf";
 
     /// <summary>Symbols the interface uses beyond ASCII and Latin-1 (stars, hearts, ticks, arrows).</summary>
-    private const string Symbols = "★☆♥✓✔✗✕×•…→←↑↓€°♪⚡";
+    private const string Symbols = "★☆♥✓✔✗✕×•…→←↑↓€°♪⚡◀▶";
+
+    /// <summary>The quotes, dashes and spaces the languages' sentences use: „…“ « » – — and the narrow no-break space.</summary>
+    private const string Punctuation = "‘’‚“”„–—\u202F\u2009";
 
     public GameFont()
     {
@@ -45,8 +49,11 @@ public sealed class GameFont : IDisposable
     {
         var list = new List<int>();
         for (var c = 32; c <= 126; c++) list.Add(c);
-        for (var c = 0xA0; c <= 0xFF; c++) list.Add(c);
-        foreach (var rune in Symbols.EnumerateRunes()) list.Add(rune.Value);
+        // Latin-1 and Latin Extended-A carry every letter of the shipped languages (ß, ç, ñ, ã, ą, ł, ż...).
+        for (var c = 0xA0; c <= 0x17F; c++) list.Add(c);
+        foreach (var rune in (Symbols + Punctuation).EnumerateRunes()) list.Add(rune.Value);
+        // And whatever else a string table writes, so a new text never draws as a blank box.
+        list.AddRange(GameText.Characters().Where(c => c >= 32));
         return list.Distinct().ToArray();
     }
 

@@ -58,7 +58,8 @@ public sealed class JsonLinesLog
             stream.Flush(flushToDisk: true);
             reported = false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // Whatever the file answers (a full disk, a removed folder, a path that is no file), the game goes on.
+        catch (Exception e)
         {
             if (reported) return;
             reported = true;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Storage;
+using BusStop.Game.Services;
 
 namespace BusStop.Game.Meta.Park;
 
@@ -11,8 +12,8 @@ namespace BusStop.Game.Meta.Park;
 /// </summary>
 public static class CageRecords
 {
-    public static string ProgressKey(ObjectType type) => type + MetaGameManager.UnlockedPogressKey;
-    public static string IndexKey(ObjectType type) => type + MetaGameManager.UnlockedIndexKey;
+    public static string ProgressKey(ObjectType type) => PrefKeys.EnclosureProgress(type.ToString());
+    public static string IndexKey(ObjectType type) => PrefKeys.EnclosureIndex(type.ToString());
 
     /// <summary>The cash paid into the enclosure, 0 to <paramref name="price"/>.</summary>
     public static int ReadProgress(PrefStore prefs, Logger log, ObjectType type, int price)

@@ -82,8 +82,7 @@ public sealed partial class MetaGameManager
 
     private void LandCoin(GameObject coin)
     {
-        Cash += CoinValue;
-        ShowCash();
+        ReceiveCash(CoinValue);
         PlayCoinsSound();
         world.Destroy(coin);
         // The counter jumps a little at each coin, so a stream of coins reads as money arriving.

@@ -1,6 +1,7 @@
 using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
+using BusStop.Game.Progression;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Meta.Park;
@@ -16,10 +17,7 @@ public sealed partial class MetaGameManager : Component
     public static MetaGameManager? Instance { get => ClassWide.Get<MetaGameManager?>(typeof(MetaGameManager)); set => ClassWide.Set(typeof(MetaGameManager), value); }
 
     public const string PlayerTag = "Player";
-    public const string CashKey = "Cash";
     public const string SoundKey = "Sound";
-    public const string UnlockedPogressKey = "UnlockedPogress";
-    public const string UnlockedIndexKey = "UnlockedIndex";
 
     public List<Cages> Cages = new();
     public Text? CashText;
@@ -30,15 +28,14 @@ public sealed partial class MetaGameManager : Component
 
     private bool leaving;
 
-    /// <summary>The stored cash (0 when absent); assigning stores it and saves the settings at once.</summary>
-    public int Cash
+    /// <summary>The player's cash, the same balance the menu shows.</summary>
+    public int Cash => CashAccount.Read(world.Prefs);
+
+    /// <summary>Adds <paramref name="amount"/> to the cash, saves the settings at once and shows the new balance.</summary>
+    public void ReceiveCash(int amount)
     {
-        get => world.Prefs.GetInt(CashKey, 0);
-        set
-        {
-            world.Prefs.SetInt(CashKey, value);
-            world.Prefs.Save();
-        }
+        ShowCash(CashAccount.Add(world.Prefs, amount));
+        world.Prefs.Save();
     }
 
     protected override void Awake() => Instance = this;

@@ -4,6 +4,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Tweens;
+using BusStop.Game.Progression;
 
 namespace BusStop.Game.Meta.Park;
 
@@ -72,9 +73,10 @@ public sealed class UnlockAreaCanvas : Component
         CurrentProgress = StoredProgress();
         // A negative cash (a hand-edited file) pays nothing rather than taking from the enclosure.
         var spendable = Math.Max(0, CurrentCash);
-        CanUnlock = spendable + CurrentProgress >= Price;
-        TargetProgress = CanUnlock ? Price : spendable + CurrentProgress;
-        RemainingCash = CanUnlock ? spendable + CurrentProgress - Price : 0;
+        var owedToPrice = Math.Max(0, Price - CurrentProgress);
+        CanUnlock = spendable >= owedToPrice;
+        TargetProgress = CanUnlock ? Price : CurrentProgress + spendable;
+        RemainingCash = CanUnlock ? spendable - owedToPrice : 0;
         if (spendable == 0 && CurrentProgress < Price) return;
         var seconds = CurrentProgress >= Price ? 0f : TweenTime;
         Highlight(true);
@@ -100,11 +102,11 @@ public sealed class UnlockAreaCanvas : Component
         if (step <= 0) return;
         counted = total;
         var prefs = world.Prefs;
-        var cash = prefs.GetInt(MetaGameManager.CashKey, 0) - step;
-        prefs.SetInt(MetaGameManager.CashKey, cash);
+        var taken = CashAccount.SpendUpTo(prefs, step);
+        counted = total - (step - taken);
         var progress = CurrentProgress + counted;
         prefs.SetInt(CageRecords.ProgressKey(CageType), progress);
-        manager.ShowCash(cash);
+        manager.ShowCash();
         ShowPrice(progress);
     }
 

@@ -1,6 +1,7 @@
 using BusStop.Engine;
 using System.Numerics;
 using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
 
 namespace BusStop.Game.Meta.Tycoon;
 
@@ -8,6 +9,8 @@ namespace BusStop.Game.Meta.Tycoon;
 /// Pans the tycoon view up and down the street: a drag (dragging down raises the camera) or the
 /// mouse wheel moves the camera along its own vertical axis only, between <see cref="minY"/> and
 /// <see cref="maxY"/>. The camera's parent carries the view's tilt, so its local height is that axis.
+/// A drag moves the camera by the pointer's movement in world units (what one screen pixel spans
+/// in the orthographic view), so the street stays under the pointer at every frame rate.
 /// </summary>
 public sealed class CameraHandler : Component
 {
@@ -18,15 +21,21 @@ public sealed class CameraHandler : Component
 
     public float minY;
     public float maxY = 10f;
-    public float swipeSpeed = 0.5f;
+    /// <summary>The share of the pointer's movement that a drag follows: 1 keeps the street under the pointer.</summary>
+    public float swipeSpeed = 1f;
     public float scrollWheelSpeed = 2f;
     public Vector2 touchStartPos;
 
     private bool touching;
+    private Camera? view;
 
     public float Height => transform.localPosition.Y;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        view = GetComponent<Camera>();
+    }
 
     protected override void OnDestroy()
     {
@@ -65,8 +74,15 @@ public sealed class CameraHandler : Component
             return;
         }
         if (at == touchStartPos) return;
-        SetHeight(Height + (at.Y - touchStartPos.Y) * swipeSpeed * Time.deltaTime);
+        SetHeight(Height + (at.Y - touchStartPos.Y) * swipeSpeed * WorldUnitsPerPixel());
         touchStartPos = at;
+    }
+
+    /// <summary>The height of the view that one screen pixel spans.</summary>
+    public float WorldUnitsPerPixel()
+    {
+        var screenHeight = MathF.Max(1f, world.ScreenSize.Y);
+        return view is null ? 0f : 2f * view.orthographicSize / screenHeight;
     }
 
     private void SetHeight(float height)

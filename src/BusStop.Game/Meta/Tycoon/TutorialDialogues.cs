@@ -8,8 +8,8 @@ namespace BusStop.Game.Meta.Tycoon;
 
 /// <summary>
 /// The tycoon's guide: a character with a speech bubble that, once the player reaches the tycoon's
-/// level, brings them from the main menu into the tycoon and shows them how to collect and
-/// upgrade. It runs once per installation ("Dialogues": 1 after the menu's part, 2 after the
+/// level, brings them from the main menu into the tycoon, and on their first visit to the tycoon
+/// shows them how to collect and upgrade. It runs once per installation ("Dialogues": 1 after the menu's part, 2 after the
 /// tycoon's). A tap on the bubble continues; in the tycoon a collect and an upgrade do too.
 /// </summary>
 public sealed class TutorialDialogues : Component
@@ -49,11 +49,15 @@ public sealed class TutorialDialogues : Component
         if (instance == this) instance = null;
     }
 
-    // The menu's part runs until it is done ("Dialogues" 1), not at every opening of the menu after it.
+    // The menu's part runs on the tycoon's level until it is done ("Dialogues" 1), not at every
+    // opening of the menu after it. The tycoon's part runs on the first visit, whenever that is: a
+    // player who read the menu's part and went on playing first still has it ahead.
     protected override void Start()
     {
-        var done = IsMainMenu ? Stage >= 1 : Stage >= 2;
-        if (world.Prefs.GetInt(PrefKeys.LevelNumber, 0) != TycoonData.LevelToUnlock || done)
+        var runs = IsMainMenu
+            ? Stage < 1 && world.Prefs.GetInt(PrefKeys.LevelNumber, 0) == TycoonData.LevelToUnlock
+            : Stage < 2;
+        if (!runs)
         {
             gameObject.SetActive(false);
             return;

@@ -8,16 +8,21 @@ using BusStop.Game.Looks;
 namespace BusStop.Game.Scenes.Tycoon;
 
 /// <summary>
-/// The tycoon's interstitial loop and its countdown: a small pill at the bottom of the screen
-/// that counts down before an advert, and lets every press through to the street.
+/// The tycoon's interstitial loop and its countdown: a small pill at the bottom of the screen,
+/// above the banner, that counts down before an advert, and lets every press through to the street.
 /// </summary>
 public static class AdCountdown
 {
+    private static readonly Vector2 PillSize = new(420, 96);
+
+    /// <summary>The pill's centre, up from the bottom of the screen: clear of the banner's strip.</summary>
+    private static readonly float PillAboveBottom = ServiceObjects.HouseBannerBarHeight + 24 + PillSize.Y / 2;
+
     public static InterAdHandler Build(World world, int sortingOrder)
     {
         var canvas = UiFactory.CreateCanvas(world, "InterAdCanvas", sortingOrder);
         var handler = canvas.gameObject.AddComponent<InterAdHandler>();
-        var pill = UiKit.Box(canvas.transform, "adPanel", Placement.At(new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(420, 96)), Palette.ButtonAdvert, 48);
+        var pill = UiKit.Box(canvas.transform, "adPanel", Placement.At(new Vector2(0.5f, 1f), new Vector2(0, -PillAboveBottom), PillSize), Palette.ButtonAdvert, 48);
         pill.outlineColor = Palette.White;
         pill.outlineWidth = 6;
         pill.shadow = true;

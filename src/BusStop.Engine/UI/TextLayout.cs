@@ -1,0 +1,62 @@
+namespace BusStop.Engine.UI;
+
+/// <summary>
+/// How a label's text is laid into its rect: broken into lines (at its line breaks and, when it
+/// wraps, between words) and, for a best-fit label, shrunk until it fits. The window draws with
+/// it and the checks that every text fits its box measure with it, so both agree.
+/// </summary>
+public static class TextLayout
+{
+    /// <summary>The lines of <paramref name="text"/>, each measured by <paramref name="measure"/> at the size it is drawn.</summary>
+    public static List<string> Lines(string text, bool wrap, float maxWidth, Func<string, float> measure)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
+        {
+            if (!wrap || measure(paragraph) <= maxWidth) lines.Add(paragraph);
+            else Wrap(paragraph, maxWidth, measure, lines);
+        }
+        return lines;
+    }
+
+    /// <summary>
+    /// The lines of <paramref name="label"/> and the size to draw them at inside a rect of
+    /// <paramref name="width"/> by <paramref name="height"/>. <paramref name="measure"/> gives a
+    /// string's width at a size; sizes are in the same pixels as the rect.
+    /// </summary>
+    public static (List<string> lines, float size) Fit(Text label, float size, float least, float width, float height, Func<string, float, float> measure)
+    {
+        var lines = Lines(label.text, label.wrap, width, s => measure(s, size));
+        if (!label.bestFit || lines.Count == 0) return (lines, size);
+        // One line shrinks until it is as wide as the rect (glyph widths grow with the size, so one
+        // measurement tells the size); wrapped text shrinks step by step until its lines fit the height.
+        if (!label.wrap)
+        {
+            var widest = lines.Max(line => measure(line, size));
+            return (lines, widest <= width || widest <= 0 ? size : MathF.Max(least, size * width / widest));
+        }
+        while (lines.Count * size > height && size > least)
+        {
+            size = MathF.Max(least, size * 0.9f);
+            var at = size;
+            lines = Lines(label.text, true, width, s => measure(s, at));
+        }
+        return (lines, size);
+    }
+
+    private static void Wrap(string paragraph, float maxWidth, Func<string, float> measure, List<string> into)
+    {
+        var line = "";
+        foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && measure(candidate) > maxWidth)
+            {
+                into.Add(line);
+                line = word; // a single word wider than the rect stays whole rather than being cut
+            }
+            else line = candidate;
+        }
+        into.Add(line);
+    }
+}
