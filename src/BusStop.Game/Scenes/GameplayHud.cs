@@ -31,8 +31,11 @@ public sealed class GameplayHud
     public GameObject Header { get; private set; } = null!;
     public Text LevelLabel { get; private set; } = null!;
 
-    // The level title's margins inside the header: the pause button on the left, the cash box on the right.
-    private const float LabelLeft = 150, LabelRight = 345;
+    // The level title's margins inside the header: the pause and hint buttons on the left, the cash box on the right.
+    private const float LabelLeft = 260, LabelRight = 345;
+
+    /// <summary>Where the hint button stands in the header, right of the pause button.</summary>
+    public const float HintButtonX = 190;
     public Text Cash { get; private set; } = null!;
 
     /// <summary>The coin of the cash box, where flying coins land.</summary>
