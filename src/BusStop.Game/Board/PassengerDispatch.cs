@@ -8,12 +8,16 @@ namespace BusStop.Game.Board;
 /// <summary>
 /// Where a tapped or called passenger goes: to the bus door while the waiting bus has a seat for
 /// it, else to the first free queue tile, or back home when a reverse is armed; with the queue
-/// full the level is lost. Also seats a passenger that reached the door in the manager's
+/// full the level is lost (a tap that finds it full during a bus change waits for the change to
+/// end first). Also seats a passenger that reached the door in the manager's
 /// <see cref="WaitingBus"/>.
 /// </summary>
 public sealed class PassengerDispatch
 {
     private readonly GameManager manager;
+
+    /// <summary>Tapped passengers that wait for a bus change to end before they are sent.</summary>
+    private readonly HashSet<character> held = new();
 
     public PassengerDispatch(GameManager manager) => this.manager = manager;
 
@@ -21,6 +25,7 @@ public sealed class PassengerDispatch
     public void Send(character p)
     {
         if (manager.LevelToLoad is not { } level || manager.grid is not { } grid) return;
+        if (held.Contains(p)) return;
         var powers = manager.Powers;
         if (manager.Waiting.HasSeatFor(p.color))
         {
@@ -33,7 +38,8 @@ public sealed class PassengerDispatch
         var queueTile = FirstFreeQueueTile();
         if (queueTile is null && !reversing)
         {
-            manager.LevelFail();
+            if (manager.Waiting.Changing) HoldUntilTheChangeIsOver(p);
+            else manager.LevelFail();
             return;
         }
         if (reversing)
@@ -79,6 +85,26 @@ public sealed class PassengerDispatch
         if (!full) return;
         manager.Log.Info("NextBus");
         manager.StartCoroutine(manager.changeBus());
+    }
+
+    /// <summary>
+    /// A tap that finds the queue full while a bus leaves or a new one calls its queue would lose
+    /// to a queue the game is about to empty itself: the passenger waits until the change is
+    /// over and is sent then, when it loses only if the queue is still full.
+    /// </summary>
+    private void HoldUntilTheChangeIsOver(character p)
+    {
+        held.Add(p);
+        manager.Log.Info("Held until the bus change is over: " + p.gameObject.name);
+        manager.StartCoroutine(SendWhenTheChangeIsOver(p));
+    }
+
+    private IEnumerator SendWhenTheChangeIsOver(character p)
+    {
+        while (manager.Waiting.Changing) yield return null;
+        held.Remove(p);
+        if (manager.levelWon || manager.levelLost || !p.gameObject.activeInHierarchy || p.moving) yield break;
+        Send(p);
     }
 
     private IEnumerator CallFromQueueWhenFree(character p, tile at)

@@ -86,4 +86,13 @@ public sealed class WaitingBus
 
     /// <summary>The queue call is over, or the last bus has gone: the stop takes taps as usual.</summary>
     public void ChangeOver() => Now = Stage.Boarding;
+
+    /// <summary>
+    /// The queue call of bus <paramref name="busNumber"/> is over. A bus that its own queue call
+    /// filled is already leaving (or the next one calls its queue): that change is not over.
+    /// </summary>
+    public void QueueCallOver(int busNumber)
+    {
+        if (Number == busNumber && Now == Stage.CallingQueue) ChangeOver();
+    }
 }
