@@ -25,7 +25,6 @@ public sealed class MainMenuManager : Component
     public const int TargetFrameRate = 90;
 
     public const int TycoonFromLevelNumber = HubEntries.TycoonFromLevelNumber;
-    public const string TycoonLockedText = HubEntries.TycoonLockedText;
     public const int TycoonUnlockLevel = HubEntries.TycoonUnlockLevel;
 
     public static MainMenuManager? instance { get => ClassWide.Get<MainMenuManager?>(typeof(MainMenuManager)); set => ClassWide.Set(typeof(MainMenuManager), value); }

@@ -36,6 +36,7 @@ public static class GameplaySceneBuilder
         var gm = BuildGameManager(world, sceneName, [level()], hud);
         BuildTapInput(world);
         gm.Powers = PowerUpPanelBuilder.Build(world, hud).OnTheBoard;
+        HintBuilder.Build(world, hud);
     };
 
     private static void Build(World world, string sceneName)
@@ -57,6 +58,7 @@ public static class GameplaySceneBuilder
         var gm = BuildGameManager(world, sceneName, levels, hud);
         var tap = BuildTapInput(world);
         gm.Powers = PowerUpPanelBuilder.Build(world, hud).OnTheBoard;
+        HintBuilder.Build(world, hud);
         if (sceneName == SceneNames.GameplayChallenge && hud.ChallengeIcons is { } icons) ChallengePanels.BuildObjective(world, tap, icons);
         // Levels are built when first used: the guide's passengers are only made for the first level itself.
         if (sceneName == SceneNames.Gameplay(0) && levels.Count > 0 && FrontEnd.MainMenuManager.levelNo == 0) FirstLevelGuide.Build(world, gm, levels[0], hud);

@@ -128,6 +128,7 @@ public sealed class LevelObjectBuilder
     private void FillLevel(LevelThings level, grid_manager grid, Transform root)
     {
         level.levelName = data.Name;
+        level.Layout = data;
         level.Grid = grid;
         level.BusIds = data.BusIds.ToArray();
         level.BusDoorTile = tiles[data.DoorTile];

@@ -22,12 +22,12 @@ public sealed class ArchitectureTests
 
     /// <summary>
     /// The rooms of play. Level play is the board with its power-ups on top of it (they act on its
-    /// tiles and passengers); the front end and the meta games stand beside it and use none of it;
+    /// tiles and passengers) and the hint on both (it reads the board and points at the power-ups); the front end and the meta games stand beside it and use none of it;
     /// the rewards are paid into the rooms that show them (the spinner holds the board's taps, the
     /// gacha's eggs refill the power-up bar, the converter and the spinner write the menu's cash).
     /// Only the scenes compose the rooms.
     /// </summary>
-    private static readonly string[] Play = ["Board", "PowerUps", "FrontEnd", "Rewards", "Meta"];
+    private static readonly string[] Play = ["Board", "PowerUps", "Hints", "FrontEnd", "Rewards", "Meta"];
 
     /// <summary>
     /// What each folder may use, lowest first: the services, then progression, the advert facade,
@@ -46,6 +46,7 @@ public sealed class ArchitectureTests
         ["Adverts"] = [.. Rules, "Looks", "Kit"],
         ["Board"] = Content,
         ["PowerUps"] = [.. Content, "Board"],
+        ["Hints"] = [.. Content, "Board", "PowerUps"],
         ["FrontEnd"] = Content,
         ["Meta"] = Content,
         ["Rewards"] = [.. Content, "Board", "PowerUps", "FrontEnd"],

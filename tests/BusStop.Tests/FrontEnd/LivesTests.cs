@@ -181,7 +181,7 @@ public sealed class LivesTests
         menu.Step(0.1f);
         var panel = Manager.AdPanel!;
         Assert.True(panel.activeSelf);
-        Assert.Equal(NoticePanel.NoVideoMessage, panel.GetComponent<LivesAdPanel>()!.message!.text);
+        Assert.Equal(NoticePanel.NoVideoMessage.Read(), panel.GetComponent<LivesAdPanel>()!.message!.text);
         Assert.False(panel.GetComponent<LivesAdPanel>()!.watchButton!.interactable);
 
         Manager.WatchAd(); // no advert facade: nothing happens, the panel stays

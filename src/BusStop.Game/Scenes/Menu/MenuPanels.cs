@@ -7,6 +7,7 @@ using BusStop.Game.FrontEnd;
 using BusStop.Game.Looks;
 using BusStop.Game.Rewards;
 using BusStop.Game.Scenes.Rewards;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Menu;
 
@@ -95,7 +96,7 @@ public sealed class MenuPanels
     }
 
     // The message names a path or a file, which can be long: it shrinks to stay in its card.
-    private static (GameObject Panel, Text? Message) ShrinkingMessage(Transform canvas, string name, string title)
+    private static (GameObject Panel, Text? Message) ShrinkingMessage(Transform canvas, string name, Phrase title)
     {
         var panel = NoticePanel.Message(canvas, name, title, "");
         var message = panel.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
