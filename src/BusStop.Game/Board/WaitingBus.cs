@@ -47,6 +47,12 @@ public sealed class WaitingBus
     /// <summary>A bus leaves or a new one calls its queue: a queued passenger is called once this is over.</summary>
     public bool Changing => Now != Stage.Boarding;
 
+    /// <summary>
+    /// A bus change is under way or bound to come: every seat is promised to a passenger on its
+    /// way, so the bus will leave and the next one call its queue.
+    /// </summary>
+    public bool ChangeUnderWay => Changing || (!AllGone && SetOff >= Seats);
+
     /// <summary>Seats not yet promised to a passenger on its way.</summary>
     public int SeatsFree => Math.Max(0, Seats - SetOff);
 
