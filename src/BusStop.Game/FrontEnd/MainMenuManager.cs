@@ -221,11 +221,16 @@ public sealed class MainMenuManager : Component
             notavailable?.SetActive(true);
             return;
         }
-        ads.ShowRewardedVideo(FreeCoinReward, "FreeCoins", LevelNumber + 1, false);
+        var prefs = world.Prefs;
+        ads.ShowRewardedVideo(() => MenuGarage.PayFreeCash(prefs), UpdateStore, "FreeCoins", LevelNumber + 1, false);
     }
 
     /// <summary>Reward of the free-cash advert.</summary>
-    public void FreeCoinReward() => garage.PayFreeCash();
+    public void FreeCoinReward()
+    {
+        MenuGarage.PayFreeCash(world.Prefs);
+        UpdateStore();
+    }
 
     public void ToggleSound() => switches.ToggleSound();
 
