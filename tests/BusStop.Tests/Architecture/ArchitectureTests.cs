@@ -4,6 +4,7 @@ using BusStop.Engine;
 using BusStop.Game.Board;
 using BusStop.LevelTool.Tables;
 using NetArchTest.Rules;
+using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Architecture;
 
@@ -11,6 +12,7 @@ namespace BusStop.Tests.Architecture;
 /// The arrows the code may draw: between the projects, and between the game library's folders,
 /// whose layers only point down. A new arrow fails here, naming the types that draw it.
 /// </summary>
+[LongClass]
 public sealed class ArchitectureTests
 {
     private const string Game = "BusStop.Game";

@@ -6,6 +6,7 @@ using BusStop.Tests.Support;
 namespace BusStop.Tests.Tools;
 
 /// <summary>The level tool's commands as a designer runs them: what they print and the exit status scripts rely on.</summary>
+[LongClass]
 public sealed class LevelToolCommandTests : IDisposable
 {
     private static readonly string ShippedLevels = Path.Combine(AppContext.BaseDirectory, "content", "levels");
