@@ -4,7 +4,6 @@ using BusStop.Desktop.Editor;
 using BusStop.Desktop.Options;
 using BusStop.Desktop.TestScenes;
 using BusStop.Engine;
-using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Storage;
 using BusStop.Engine.Timing;
 using BusStop.Game.FrontEnd;

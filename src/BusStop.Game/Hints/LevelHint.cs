@@ -1,6 +1,5 @@
 using BusStop.Engine;
 using BusStop.Engine.Objects;
-using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.Board;
 using BusStop.Game.Progression;

@@ -1,8 +1,6 @@
 using BusStop.Game.Kit;
 using System.Numerics;
 using BusStop.Engine;
-using BusStop.Engine.Rendering;
-using BusStop.Engine.UI;
 using BusStop.Game.Board;
 using BusStop.Game.Board.Cells.Looks;
 using BusStop.Game.Levels;

@@ -7,7 +7,6 @@ using BusStop.Game.Board.Builders;
 using BusStop.Game.Board;
 using BusStop.Game.Levels;
 using BusStop.Game.Looks;
-using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
 

@@ -7,7 +7,6 @@ using BusStop.Engine.UI;
 using BusStop.Game.Looks;
 using BusStop.Game.Strings;
 using BusStop.Game.Meta.Tycoon;
-using BusStop.Game.PowerUps.Panel;
 
 namespace BusStop.Game.Scenes;
 

@@ -5,7 +5,6 @@ using BusStop.Game.Board.Builders;
 using BusStop.Game.Board.Cells.Looks;
 using BusStop.Game.Board;
 using BusStop.Game.Levels;
-using BusStop.Game.Looks;
 
 namespace BusStop.Game.Scenes;
 

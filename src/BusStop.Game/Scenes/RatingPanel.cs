@@ -1,6 +1,5 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
-using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.Board;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
-using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Board.Builders;
 using BusStop.Game.Kit;

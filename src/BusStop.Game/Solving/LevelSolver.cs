@@ -8,7 +8,6 @@ namespace BusStop.Game.Solving;
 /// Each depth of the search keeps its state and its list of taps from one visit to the next, so a
 /// state costs no more than its key in the set of states seen.
 /// </summary>
-/// <param name="pads">Play with only the first this many queue pads (all of them when null): how few a level needs.</param>
 public sealed class LevelSolver
 {
     private readonly LevelData level;
@@ -19,6 +18,7 @@ public sealed class LevelSolver
     private readonly List<SolverState> states = [];
     private readonly List<List<int>> moves = [];
 
+    /// <param name="pads">Play with only the first this many queue pads (all of them when null): how few a level needs.</param>
     public LevelSolver(LevelData level, int stateLimit = SolverVerdict.StateLimit, int? pads = null)
     {
         this.level = level;

@@ -162,7 +162,7 @@ public sealed class SolverState
 
     /// <summary>
     /// Whether tapping <paramref name="id"/> would be refused (the passenger has no way to its
-    /// target), as <see cref="Tap"/> would find, without changing anything: a tap that sends a
+    /// target), as <see cref="Tap(int)"/> would find, without changing anything: a tap that sends a
     /// passenger to a full queue is not refused, it loses. The two searches of
     /// <see cref="FindMoves"/> answer every such question until the state changes.
     /// </summary>

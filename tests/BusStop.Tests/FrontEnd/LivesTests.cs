@@ -4,7 +4,6 @@ using BusStop.Game.FrontEnd.Lives;
 using BusStop.Game.Hosting;
 using BusStop.Game.Progression;
 using BusStop.Game.Scenes;
-using BusStop.Tests.Board;
 
 namespace BusStop.Tests.FrontEnd;
 

@@ -1,4 +1,3 @@
-using BusStop.Game.Board;
 using BusStop.Game.Hints;
 using BusStop.Game.Hosting;
 using BusStop.Game.Services;

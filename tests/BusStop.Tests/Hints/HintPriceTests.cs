@@ -1,10 +1,7 @@
 using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Storage;
-using BusStop.Game.Board;
 using BusStop.Game.Hints;
-using BusStop.Game.Hosting;
 using BusStop.Game.Progression;
-using BusStop.Game.Services;
 using BusStop.Tests.Board;
 using BusStop.Tests.Support;
 

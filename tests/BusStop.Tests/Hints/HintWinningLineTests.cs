@@ -1,5 +1,4 @@
 using BusStop.Game.Board;
-using BusStop.Game.Hints;
 using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
 using BusStop.Game.Solving;

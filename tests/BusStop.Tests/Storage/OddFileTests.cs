@@ -2,7 +2,6 @@ using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Platform.Adverts;
 using BusStop.Engine.Platform.RemoteConfig;
 using BusStop.Game.Levels;
-using Mono.Unix;
 
 namespace BusStop.Tests.Storage;
 

@@ -5,7 +5,6 @@ using BusStop.Engine.UI;
 using BusStop.Engine;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
-using BusStop.Game.Scenes;
 using BusStop.Game.Strings;
 
 namespace BusStop.Game.FrontEnd.Lives;

@@ -6,7 +6,6 @@ using BusStop.Engine.Storage;
 using BusStop.Engine.Timing;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
-using BusStop.Game.Scenes;
 using BusStop.Game.Services;
 using BusStop.Game.Strings;
 

@@ -32,7 +32,7 @@ public sealed class MenuPanels
     /// <summary>The daily spinner; null until the panels are built.</summary>
     public DailySpinner? Spinner { get; private set; }
 
-    /// <summary>Builds the screens and hands them to the menu; <paramref name="hub"/> is hidden while the garage is open.</summary>
+    /// <summary>Builds the screens and hands them to the menu; <paramref name="hud"/> is hidden while the garage is open.</summary>
     public void Build(World world, MainMenuManager menu, MenuStage stage, MenuHud hud)
     {
         var canvas = UiFactory.CreateCanvas(world, "MenuPanels", PanelSortingOrder).transform;
