@@ -55,6 +55,9 @@ public sealed partial class AdsManagerWrapper : Component
     /// <summary>The reward of the rewarded advert being shown; cleared once it has run.</summary>
     public Action? RewardHandle;
 
+    /// <summary>The payment into the stores of the rewarded advert being shown, run whatever scene shows by then; cleared once it has run.</summary>
+    public Action? RewardPayment;
+
     /// <summary>Set by the reward callback (from any thread); consumed by the per-frame step.</summary>
     public volatile bool isRewarded;
 
