@@ -3,8 +3,12 @@ namespace BusStop.Engine.Diagnostics;
 /// <summary>Severity of a log line, as the game writes them.</summary>
 public enum LogLevel { Info, Warning, Error }
 
-/// <summary>One line of the engine log.</summary>
-public readonly record struct LogLine(LogLevel Level, string Text)
+/// <summary>
+/// One line of the engine log. A routine line (<paramref name="Routine"/>) is an ordinary event
+/// written at the level the game has always given it: the log file keeps it as it stands, the
+/// console leaves it out, since nobody has to act on it.
+/// </summary>
+public readonly record struct LogLine(LogLevel Level, string Text, bool Routine = false)
 {
     /// <summary>"[info]", "[warning]" or "[error]", as the console and the log file write them.</summary>
     public string Tag => Level switch
@@ -41,6 +45,9 @@ public sealed class Logger
     public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
 
+    /// <summary>An ordinary event at <paramref name="level"/>: kept in the log file, left off the console.</summary>
+    public void Routine(LogLevel level, string text) => Write(level, text, routine: true);
+
     /// <summary>True when some line equals <paramref name="text"/>.</summary>
     public bool Contains(string text)
     {
@@ -52,9 +59,9 @@ public sealed class Logger
         lock (gate) lines.Clear();
     }
 
-    private void Write(LogLevel level, string text)
+    private void Write(LogLevel level, string text, bool routine = false)
     {
-        var line = new LogLine(level, text);
+        var line = new LogLine(level, text, routine);
         lock (gate)
         {
             if (lines.Count >= MaxKept) lines.RemoveRange(0, MaxKept / 10);

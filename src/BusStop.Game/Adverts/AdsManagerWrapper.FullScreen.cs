@@ -1,3 +1,4 @@
+using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Platform.Adverts;
 using BusStop.Game.Services;
 
@@ -19,7 +20,7 @@ public sealed partial class AdsManagerWrapper
     {
         if (!InitSucceded || Mediation is not { } mediation) return;
         if (SecondsSinceLastAdvert() <= EventLogs.interAdsDelay) return;
-        base.Log.Error("AD Inter Called");
+        base.Log.Routine(LogLevel.Error, "AD Inter Called");
         if (!mediation.IsAdReady(FullScreenAd.Interstitial, InterID))
         {
             mediation.LoadAd(FullScreenAd.Interstitial, InterID);
@@ -36,7 +37,7 @@ public sealed partial class AdsManagerWrapper
     public void ShowAppOpen()
     {
         if (!InitSucceded || Mediation is not { } mediation) return;
-        base.Log.Error("AD OPEN Called");
+        base.Log.Routine(LogLevel.Error, "AD OPEN Called");
         if (mediation.IsAdReady(FullScreenAd.AppOpen, AppOpenID))
         {
             ShowFullScreen(mediation, FullScreenAd.AppOpen, AppOpenID);

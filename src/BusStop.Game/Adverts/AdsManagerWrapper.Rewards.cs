@@ -1,3 +1,4 @@
+using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Platform.Adverts;
 using BusStop.Engine.Scenes;
@@ -24,7 +25,7 @@ public sealed partial class AdsManagerWrapper
     public void ShowRewardedVideo(Action reward, string environment, int currentLevel, bool powerupAd)
     {
         if (!InitSucceded || Mediation is not { } mediation) return;
-        base.Log.Error("AD Rewarded Called");
+        base.Log.Routine(LogLevel.Error, "AD Rewarded Called");
         ListenForRewards(mediation);
         if (!mediation.IsAdReady(FullScreenAd.Rewarded, RewardedID))
         {

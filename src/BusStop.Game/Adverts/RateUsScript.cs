@@ -1,3 +1,4 @@
+using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Platform;
 using BusStop.Game.Services;
@@ -48,7 +49,7 @@ public sealed class RateUsScript : Component
     {
         if (world.Services.Get<IReviewService>() is not { } reviews)
         {
-            Log.Error("No review service on this device.");
+            Log.Routine(LogLevel.Error, "No review service on this device.");
             return;
         }
         reviews.RequestReviewFlow(result =>

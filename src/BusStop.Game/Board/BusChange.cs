@@ -2,7 +2,6 @@ using System.Collections;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Timing;
 using BusStop.Engine.Tweens;
-using BusStop.Game.PowerUps;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Board;
@@ -53,8 +52,7 @@ public sealed class BusChange
             // Taps during the change may already have filled the bus; sending a queued passenger
             // on to the queue again would lose a level nobody lost.
             if (!manager.Waiting.HasSeatFor(waiting.color)) break;
-            PowerUpManager.SetUsable(PowerUpManager.Instance?.FlyButton, false);
-            manager.CheckNMove(waiting);
+            manager.CallFromQueue(waiting);
             yield return Wait.Seconds(0.5f);
         }
         yield return Wait.Seconds(0.5f);
@@ -100,7 +98,7 @@ public sealed class BusChange
         if (following) DriveUpFollowingBus(ids[count + 1]);
         level.CurrentIDUpdate();
         level.Grid?.ShowWaitingColour();
-        PowerUpManager.Instance?.InputOnAfterAfterFly();
+        manager.Powers?.BoardSettled();
         ButtonsBackLater();
     }
 

@@ -6,10 +6,8 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Timing;
 using BusStop.Engine.UI;
-using BusStop.Game.Adverts;
 using BusStop.Game.Board.Cells;
 using BusStop.Game.Kit;
-using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
 using BusStop.Game.Looks;
@@ -30,11 +28,6 @@ public sealed partial class GameManager : Component
     /// <summary>The level index (within its scene) whose start may show the rating prompt.</summary>
     public const int RatingPromptLevel = 4;
 
-    public const int FlyStorePanel = 0;
-    public const int ReverseStorePanel = 1;
-    public const int ExtraTileStorePanel = 2;
-    public const int HammerStorePanel = 3;
-
     public static GameManager? instance { get => ClassWide.Get<GameManager?>(typeof(GameManager)); set => ClassWide.Set(typeof(GameManager), value); }
 
     // The state of the level being played: set by the classes the manager owns (the start, the
@@ -45,6 +38,9 @@ public sealed partial class GameManager : Component
 
     /// <summary>The bus at the stop and its seats.</summary>
     public WaitingBus Waiting { get; }
+
+    /// <summary>The powers acting on the board (the level's power-ups), set by the scene builder; none on a plain board.</summary>
+    public IBoardPowers? Powers { get; set; }
 
     /// <summary>Index into the level's bus list of the waiting bus.</summary>
     public int BusCount => Waiting.Number;
@@ -146,8 +142,11 @@ public sealed partial class GameManager : Component
     public IEnumerator DelayForInput()
     {
         yield return Wait.Seconds(3f);
-        PowerUpManager.Instance?.InputOnAfterAfterFly();
+        Powers?.BoardSettled();
     }
+
+    /// <summary>A queued passenger of the waiting bus's colour is sent on to it.</summary>
+    internal void CallFromQueue(character p) => dispatch.CallFromQueue(p);
 
     // The bus change. Its routines keep these names: a bus change under way is asked for by them.
 
@@ -165,13 +164,7 @@ public sealed partial class GameManager : Component
 
     public void NextBusSound() => PlayIdleBus();
 
-    public void ButtonsOnDelay() => PowerUpManager.Instance?.ButtonsOnn();
-
-    public IEnumerator DelayButtonsOn()
-    {
-        yield return Wait.Seconds(3f);
-        PowerUpManager.Instance?.ButtonsOnn();
-    }
+    public void ButtonsOnDelay() => Powers?.ButtonsBack();
 
     // The outcome and the level screen's buttons.
 
@@ -241,28 +234,6 @@ public sealed partial class GameManager : Component
         if (shown != 0 || currentLevel != RatingPromptLevel) return;
         RateUs?.SetActive(true);
         Log.Info(shown.ToString(System.Globalization.CultureInfo.InvariantCulture) + "///////////////////");
-    }
-
-    /// <summary>
-    /// Opens the store panel of power-up <paramref name="x"/>: 0 fly, 1 reverse, 2 extra tile,
-    /// 3 hammer; other numbers open nothing. The board is not blocked here: the panel covers it.
-    /// </summary>
-    public void BoosterPanel(int x)
-    {
-        if (PowerUpManager.Instance is not { } p) return;
-        switch (x)
-        {
-            case FlyStorePanel: p.ShowStore(p.FlyStore, p.ClaimBtnFly); break;
-            case ReverseStorePanel: p.ShowStore(p.Store, p.ClaimBtn); break;
-            case ExtraTileStorePanel: p.ShowStore(p.ExtraTileStore, p.ClaimBtnExtra); break;
-            case HammerStorePanel: p.ShowStore(p.HammerVideoPanel, null); break;
-        }
-    }
-
-    public void RewardPanelOff()
-    {
-        AdsManagerWrapper.Instance?.ShowBanner(BannerPosition.BottomCenter);
-        PowerUpManager.Instance?.PowerRewardPanel?.SetActive(false);
     }
 
     // The buses of the level.

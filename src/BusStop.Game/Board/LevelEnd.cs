@@ -1,3 +1,4 @@
+using BusStop.Engine.Diagnostics;
 using System.Globalization;
 using BusStop.Game.Adverts;
 using BusStop.Game.FrontEnd;
@@ -32,9 +33,10 @@ public sealed class LevelEnd
     public void Complete()
     {
         if (!outcome.TryWin()) return;
-        manager.Log.Error("LEVEL COMPLETE!");
+        manager.Log.Routine(LogLevel.Error, "LEVEL COMPLETE!");
         var prefs = manager.world.Prefs;
         var levelBefore = prefs.GetInt(PrefKeys.LevelNumber, 0);
+        HintPrice.RecordWin(prefs);
         if (ChallengeState.InChallengeMode(prefs, manager.Log)) challenge.Complete();
         else CompleteNumberedLevel(levelBefore);
         manager.Gameplay?.SetActive(false);
@@ -46,10 +48,11 @@ public sealed class LevelEnd
     public void Fail()
     {
         if (!outcome.TryLose()) return;
-        manager.Log.Error("LEVEL FAILED!");
+        manager.Log.Routine(LogLevel.Error, "LEVEL FAILED!");
         BoardTaps.Block();
         var world = manager.world;
         var levelNumber = world.Prefs.GetInt(PrefKeys.LevelNumber, 0);
+        HintPrice.RecordLoss(world.Prefs, HintPrice.LevelBeingPlayed(world.Prefs, manager.Log));
         EventLogs.ProgressionFailedEvent(world, "Level", Decimal(levelNumber + 1));
         AppAnalytics.ins?.LogEvent("level_" + Decimal(levelNumber) + "_failed");
         AdsManagerWrapper.Instance?.ShowInterstitial(manager.currentLevel, "Fail", false);

@@ -1,9 +1,6 @@
-using System.Globalization;
 using BusStop.Engine.Platform;
 using BusStop.Game.Adverts;
-using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
-using BusStop.Game.Scenes;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;
@@ -80,6 +77,6 @@ public sealed class LevelRewards
     private void AddCash(int amount)
     {
         var cash = CashAccount.Add(manager.world.Prefs, amount);
-        if (PowerUpManager.Instance?.Cashbar is { } cashbar) cashbar.text = cash.ToString(CultureInfo.InvariantCulture);
+        manager.Powers?.ShowCash(cash);
     }
 }

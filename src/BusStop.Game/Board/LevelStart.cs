@@ -2,10 +2,10 @@ using System.Globalization;
 using BusStop.Engine.Tweens;
 using BusStop.Game.Adverts;
 using BusStop.Game.FrontEnd;
-using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Board;
 
@@ -29,7 +29,7 @@ public sealed class LevelStart
     {
         ShowCashAndOwnership();
         ShowSettingsToggles();
-        if (manager.LevelNo != null) manager.LevelNo.text = "LEVEL   " + (MainMenuManager.levelNo + 1);
+        if (manager.LevelNo != null) manager.LevelNo.text = GameText.Format("LevelHeader", MainMenuManager.levelNo + 1);
         if (manager.currentLevel == 0 && EventLogs.showTutorials) manager.LevelOneTutorial?.SetActive(true);
         foreach (var env in manager.Envs) env.SetActive(false);
         manager.LevelToLoad = choice.Choose();
@@ -51,7 +51,7 @@ public sealed class LevelStart
     {
         var prefs = manager.world.Prefs;
         // A new player's header shows the same cash as the menu did, which is what the reward adds to.
-        if (PowerUpManager.Instance?.Cashbar is { } cashbar) cashbar.text = CashAccount.Read(prefs).ToString(CultureInfo.InvariantCulture);
+        manager.Powers?.ShowCash(CashAccount.Read(prefs));
         // The garage guide is not ended here: a new player has too little cash for it at the first
         // level start, and ending it then would leave it for nobody.
         prefs.SetInt(PrefKeys.firstappopen, 1);

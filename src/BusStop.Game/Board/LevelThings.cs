@@ -1,7 +1,7 @@
 using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Game.Board.Cells;
-using BusStop.Game.PowerUps;
+using BusStop.Game.Levels;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;
@@ -33,6 +33,9 @@ public sealed partial class LevelThings : Component
     public GameObject? busesToLoad;
     public int busesCount;
 
+    /// <summary>The level file this level was built from: its fixed layout, which the hint's search reads.</summary>
+    public LevelData? Layout;
+
     /// <summary>The level's name, for the window title and logs.</summary>
     public string levelName = "";
 
@@ -61,9 +64,7 @@ public sealed partial class LevelThings : Component
     public void TilesCount(int tilesCount)
     {
         tileBlocks = tileBlocks.Where(b => b.activeInHierarchy).ToList();
-        var powerUps = PowerUpManager.Instance;
-        powerUps?.HammerPowerUpCount(tilesCount);
-        if (tileBlocks.Count == 0) PowerUpManager.SetUsable(powerUps?.hammerBtn, false);
+        GameManager.instance?.Powers?.BlocksCounted(tilesCount, tileBlocks.Count == 0);
     }
 
     /// <summary>Shows (1) or hides (0) the aiming hints on every block.</summary>

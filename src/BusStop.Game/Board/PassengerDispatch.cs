@@ -2,7 +2,6 @@ using System.Collections;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
 using BusStop.Game.Board.Cells;
-using BusStop.Game.PowerUps;
 
 namespace BusStop.Game.Board;
 
@@ -22,15 +21,15 @@ public sealed class PassengerDispatch
     public void Send(character p)
     {
         if (manager.LevelToLoad is not { } level || manager.grid is not { } grid) return;
-        var powerUps = PowerUpManager.Instance;
+        var powers = manager.Powers;
         if (manager.Waiting.HasSeatFor(p.color))
         {
-            PowerUpManager.SetUsable(powerUps?.ReverseBtn, false);
+            powers?.Dispatching();
             p.selected_tile_s = level.BusDoorTile;
             if (level.BusDoorTile != null) grid.move_to_bus(p, level.BusDoorTile);
             return;
         }
-        var reversing = powerUps?.GoReverse == true;
+        var reversing = powers?.ReverseArmed == true;
         var queueTile = FirstFreeQueueTile();
         if (queueTile is null && !reversing)
         {
@@ -39,11 +38,11 @@ public sealed class PassengerDispatch
         }
         if (reversing)
         {
-            ReverseReturn(p, powerUps!);
+            ReverseReturn(p, powers!);
             return;
         }
         p.selected_tile_s = queueTile;
-        PowerUpManager.SetUsable(powerUps?.ReverseBtn, false);
+        powers?.Dispatching();
         grid.move_to_bus(p, queueTile!);
         manager.Log.Info("NotReverse");
     }
@@ -76,11 +75,9 @@ public sealed class PassengerDispatch
         var full = waiting.PassengerSeated();
         if (record != null)
             foreach (var door in record.doors) door.Restart();
-        var powerUps = PowerUpManager.Instance;
-        if (powerUps is { flyuse: false }) powerUps.CharacterGoStraight();
+        manager.Powers?.PassengerSeated(full);
         if (!full) return;
         manager.Log.Info("NextBus");
-        powerUps?.resetCounterOfBus();
         manager.StartCoroutine(manager.changeBus());
     }
 
@@ -89,31 +86,30 @@ public sealed class PassengerDispatch
         while (manager.Waiting.Changing) yield return null;
         var stillWaiting = p.gameObject.activeInHierarchy && !p.moving && p.selected_tile_s == at && at.db_chars.Count > 0 && at.db_chars[^1] == p;
         if (!stillWaiting || !manager.Waiting.HasSeatFor(p.color) || manager.levelWon || manager.levelLost) yield break;
-        PowerUpManager.SetUsable(PowerUpManager.Instance?.FlyButton, false);
-        manager.CheckNMove(p);
+        CallFromQueue(p);
+    }
+
+    /// <summary>A queued passenger of the waiting bus's colour is sent on to it.</summary>
+    public void CallFromQueue(character p)
+    {
+        manager.Powers?.CalledFromQueue();
+        Send(p);
     }
 
     /// <summary>Brings a passenger back to the tile it started the level on.</summary>
-    private void ReverseReturn(character p, PowerUpManager powerUps)
+    private void ReverseReturn(character p, IBoardPowers powers)
     {
-        if (powerUps.Level5TutorialTwo is { activeSelf: true } tutorial)
-        {
-            tutorial.SetActive(false);
-            powerUps.blackbg?.SetActive(false);
-            BoardTaps.Release();
-        }
         StopWalking(p);
         p.body_looking = false;
         if (p.tileStarting_s != null) p.tileStarting_s.charHere = false;
         if (p.DefaultPosition != null) p.transform.Move(p.RestPositionOn(p.DefaultPosition), 0.5f);
-        powerUps.GoReverse = false;
         p.gameObject.layer = Layers.Character;
         manager.Log.Info("Reverse");
         TakeBackIntoTunnel();
         p.ResetOriginalState();
         CloseLinksInto(p.tileStarting_s);
         if (raycastTouch.instance != null) raycastTouch.instance.LastInputCharacter = null;
-        powerUps.ButtonsOnn();
+        powers.PassengerReversed();
     }
 
     /// <summary>A passenger reversed on its way to the queue stops there, or its walk would carry it on.</summary>

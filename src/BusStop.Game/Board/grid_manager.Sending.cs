@@ -2,7 +2,6 @@ using System.Collections;
 using BusStop.Engine.Platform;
 using BusStop.Engine.Timing;
 using BusStop.Game.Levels;
-using BusStop.Game.PowerUps;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;
@@ -32,7 +31,6 @@ public sealed partial class grid_manager
             return;
         }
         CountDeparture(_char);
-        OfferReverseGuide(_char);
         if (VibrationOn) world.Services.Get<IHaptics>()?.Pop();
         _char.HappyReaction?.SetActive(true);
         t.charHere = false;
@@ -89,16 +87,14 @@ public sealed partial class grid_manager
     public IEnumerator DelayForFlyBtn()
     {
         yield return Wait.Seconds(1f);
-        var powerUps = PowerUpManager.Instance;
-        PowerUpManager.SetUsable(powerUps?.FlyButton, true);
-        PowerUpManager.SetUsable(powerUps?.ReverseBtn, true);
+        Powers?.PassengerQueued();
     }
 
     private void RefreshStartingTiles(character p)
     {
         p.tileStarting_s?.BlockTowardsMissingOrOccupied();
-        if (PowerUpManager.Instance is not { } powerUps) return;
-        foreach (var flown in powerUps.SitInBus) flown.tileStarting_s?.BlockTowardsMissingOrOccupied();
+        if (Powers is not { } powers) return;
+        foreach (var flown in powers.Flown) flown.tileStarting_s?.BlockTowardsMissingOrOccupied();
     }
 
     private void Refuse(character p)
@@ -106,31 +102,22 @@ public sealed partial class grid_manager
         if (VibrationOn) world.Services.Get<IHaptics>()?.Refuse();
         Log.Info("no valid tile selected");
         p.AngryReaction?.SetActive(true);
-        HammerTutorial.instance?.ShowHammerTutorial();
-        PowerUpManager.SetUsable(PowerUpManager.Instance?.ReverseBtn, true);
+        Powers?.PassengerRefused();
     }
 
     /// <summary>The count goes by colour alone, also for a passenger of that colour sent to the queue.</summary>
     private void CountDeparture(character p)
     {
-        if (GameManager.instance?.Waiting.PassengerSetsOff(p.color) == true)
+        var forTheBus = GameManager.instance?.Waiting.PassengerSetsOff(p.color) == true;
+        if (!forTheBus)
         {
-            PowerUpManager.SetUsable(PowerUpManager.Instance?.FlyButton, false);
-            return;
+            p.Onque = true;
+            StartCoroutine(DelayForFlyBtn());
         }
-        p.Onque = true;
-        StartCoroutine(DelayForFlyBtn());
+        Powers?.PassengerSent(p, forTheBus);
     }
 
-    private void OfferReverseGuide(character p)
-    {
-        var powerUps = PowerUpManager.Instance;
-        if (!p.Onque || GameManager.instance?.currentLevel != 3 || powerUps is null || powerUps.ReverseUseTutorail) return;
-        if (world.Prefs.GetInt(PrefKeys.ReversePowerTutorial, 0) != 0) return;
-        powerUps.ReverseTut();
-        powerUps.ReverseUseTutorail = true;
-        world.Prefs.SetInt(PrefKeys.ReversePowerTutorial, 1);
-    }
+    private static IBoardPowers? Powers => GameManager.instance?.Powers;
 
     private bool VibrationOn => SettingSwitches.IsOn(world, PrefKeys.Vibration);
 }

@@ -2,8 +2,8 @@ using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine;
+using BusStop.Game.Adverts;
 using BusStop.Game.Kit;
-using BusStop.Game.PowerUps;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;
@@ -46,11 +46,19 @@ public sealed class raycastTouch : Component, IPanelGate
     /// <summary>Whether a tap on the board reaches it now: nothing holds it and the passengers stand registered.</summary>
     public bool TakesTaps => !InputCheck && BoardReady();
 
-    /// <summary>An open panel keeps taps off the board.</summary>
-    public void PanelOpened() => Block();
+    /// <summary>An open panel keeps taps off the board, and the banner goes while it covers the screen.</summary>
+    public void PanelOpened()
+    {
+        Block();
+        AdsManagerWrapper.Instance?.HideBanner();
+    }
 
-    /// <summary>The last panel closed gives the board back, unless the level is over.</summary>
-    public void LastPanelClosed() => Release();
+    /// <summary>The last panel closed gives the board and the banner back, unless the level is over.</summary>
+    public void LastPanelClosed()
+    {
+        Release();
+        if (!BoardTaps.LevelOver) AdsManagerWrapper.Instance?.ShowBanner(BannerPosition.BottomCenter);
+    }
 
     protected override void OnDestroy()
     {
@@ -66,11 +74,13 @@ public sealed class raycastTouch : Component, IPanelGate
         if (!TakesTaps) return;
         if (!input.PointerDown || input.PointerConsumedByUi || cam is null) return;
         // The armed hammer takes a press on a block, even past a passenger standing in front of it.
-        if (HammerMechanics.instance?.AimsAtBlock(input.PointerPosition) == true) return;
+        if (Powers?.TakesPress(input.PointerPosition) == true) return;
         var ray = cam.ScreenPointToRay(input.PointerPosition, world.ScreenSize);
         if (!world.Physics.Raycast(ray, out var hit, MaxDistance, mask)) return;
         Tap(hit.collider.gameObject);
     }
+
+    private static IBoardPowers? Powers => GameManager.instance?.Powers;
 
     // A passenger sent before it stands registered on its tile would have that tile reset under
     // it (and a tunnel's spawn tile freed under the next one), so the first frames take no taps.
@@ -85,7 +95,7 @@ public sealed class raycastTouch : Component, IPanelGate
         tapSound?.Play();
         LastInputCharacter = hitObject;
         if (hitObject.GetComponent<character>() is { } passenger) GameManager.instance?.CheckNMove(passenger);
-        HammerMechanics.instance?.DisableIndication();
+        Powers?.BoardTapped();
         if (world.Prefs.GetInt(PrefKeys.LevelNumber, 0) != 0) return;
         x += 1;
         TutorialManager.Instance?.FingerPress();

@@ -2,7 +2,6 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.Progression;
-using BusStop.Game.Scenes;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.FrontEnd;
@@ -17,6 +16,9 @@ public sealed class ChallengeLevelsManager : Component
     public const float LoadDelaySeconds = 1f;
 
     public List<GameObject> locks = new();
+
+    /// <summary>The locked entries' captions: the level whose finish unlocks each.</summary>
+    public List<Text> lockCaptions = new();
     public List<GameObject> adText = new();
 
     /// <summary>The entries' buttons; only unlocked ones are interactable.</summary>
@@ -40,11 +42,18 @@ public sealed class ChallengeLevelsManager : Component
         {
             var open = i < unlocked;
             if (i < locks.Count) locks[i].SetActive(!open);
+            if (i < lockCaptions.Count) lockCaptions[i].text = UnlockCaption(prefs.GetInt(PrefKeys.UnlockedLevels, 0), unlocked, i);
             if (i < adText.Count) adText[i].SetActive(open && i != waiting);
             if (i < waitingMark.Count) waitingMark[i].SetActive(i == waiting);
             level[i].interactable = open;
         }
     }
+
+    /// <summary>What a locked entry says about when it opens.</summary>
+    public static string UnlockCaption(int unlockedLevels, int unlockedChallenges, int challenge) =>
+        ChallengeUnlock.LevelThatUnlocks(unlockedLevels, unlockedChallenges, challenge) is { } point
+            ? $"after\nlevel {point.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
+            : "later";
 
     /// <summary>A tap on an unlocked entry: <paramref name="level"/> is the 0-based challenge level.</summary>
     public void GotoChallengeLevel(int level)

@@ -25,7 +25,6 @@ public sealed class MainMenuManager : Component
     public const int TargetFrameRate = 90;
 
     public const int TycoonFromLevelNumber = HubEntries.TycoonFromLevelNumber;
-    public const string TycoonLockedText = HubEntries.TycoonLockedText;
     public const int TycoonUnlockLevel = HubEntries.TycoonUnlockLevel;
 
     public static MainMenuManager? instance { get => ClassWide.Get<MainMenuManager?>(typeof(MainMenuManager)); set => ClassWide.Set(typeof(MainMenuManager), value); }
@@ -50,6 +49,9 @@ public sealed class MainMenuManager : Component
     }
 
     public GameObject? lockedPanel;
+
+    /// <summary>The locked notice's message, which names the level to finish.</summary>
+    public Text? lockedMessage;
     public GameObject? challengeLevelScreen;
     public GameObject? notavailable;
 
@@ -134,6 +136,9 @@ public sealed class MainMenuManager : Component
         savingNotice.Show(prefs);
     }
 
+    /// <summary>What the locked notice says: the level, numbered from 1, that opens the next one.</summary>
+    public static string LockedLevelMessage(int levelToFinish) => $"Finish level {levelToFinish} first.";
+
     /// <summary>The level the PLAY button starts: where the progression stands.</summary>
     public int NextLevelIndex => LevelNumber;
 
@@ -144,6 +149,7 @@ public sealed class MainMenuManager : Component
         var prefs = world.Prefs;
         if (levelNumber > prefs.GetInt(PrefKeys.UnlockedLevels, 0))
         {
+            if (lockedMessage != null) lockedMessage.text = LockedLevelMessage(prefs.GetInt(PrefKeys.UnlockedLevels, 0) + 1);
             lockedPanel?.SetActive(true);
             return;
         }

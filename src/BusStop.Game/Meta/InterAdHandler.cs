@@ -12,7 +12,7 @@ namespace BusStop.Game.Meta;
 /// <summary>
 /// The idle tycoon's interstitial loop: after <see cref="EventLogs.interAdsMetaDelay"/> quiet
 /// seconds a three-second countdown panel, then an interstitial (which the facade may still
-/// refuse by its pacing). A spell is quiet while the advert facade is there, no full-screen
+/// refuse by its pacing). A spell is quiet while the advert facade is up, no full-screen
 /// advert shows (any one, a rewarded advert included, starts the spell again) and none of the
 /// <see cref="holds"/> (the guide, a dialogue) is on screen; a hold that opens during the
 /// countdown calls it off. While the device is offline it waits <see cref="OfflineWaitSeconds"/>
@@ -36,13 +36,15 @@ public sealed class InterAdHandler : Component
     public float QuietSeconds { get; private set; }
 
     private int fullScreenChangesSeen;
+    private bool held = true;
     private bool calledOff;
 
     protected override void Start() => StartCoroutine(AdLoop());
 
     protected override void Update()
     {
-        if (!Held())
+        held = Held();
+        if (!held)
         {
             QuietSeconds += Time.deltaTime;
             return;
@@ -60,7 +62,7 @@ public sealed class InterAdHandler : Component
                 yield return Wait.Seconds(OfflineWaitSeconds);
                 continue;
             }
-            yield return Wait.Until(() => QuietSeconds >= EventLogs.interAdsMetaDelay || !NetworkReachable());
+            yield return Wait.Until(() => (!held && QuietSeconds >= EventLogs.interAdsMetaDelay) || !NetworkReachable());
             if (!NetworkReachable()) continue;
             yield return Countdown();
         }
@@ -83,7 +85,7 @@ public sealed class InterAdHandler : Component
 
     private bool Held()
     {
-        if (AdsManagerWrapper.Instance is not { } ads) return true;
+        if (AdsManagerWrapper.Instance is not { InitSucceded: true } ads) return true;
         var changes = ads.FullScreenChanges;
         var advertSince = changes != fullScreenChangesSeen;
         fullScreenChangesSeen = changes;

@@ -1,4 +1,5 @@
 using BusStop.Game.Board;
+using BusStop.Game.Kit;
 
 namespace BusStop.Game.PowerUps;
 
@@ -37,11 +38,11 @@ public sealed class ExtraTilePowerUp
         if (LevelThings.Instance is not { } level || !SparePad.CanJoin(level)) return;
         PowerUpUse.Send(slots.world, PowerUpUse.ExtraTile);
         stock.TakeOne();
-        PowerUpManager.SetUsable(slots.ExtraTileBtn, false);
+        UiKit.SetUsable(slots.ExtraTileBtn, false);
         TileListLength = level.QueueTiles.Count;
         SparePad.Join(level, level.ExtraTile!);
         if (stock.Count != 0) return;
-        PowerUpManager.SetUsable(slots.ExtraTileBtn, true);
+        UiKit.SetUsable(slots.ExtraTileBtn, true);
         stock.MarkEmpty();
     }
 }

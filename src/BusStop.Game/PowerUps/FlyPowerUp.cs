@@ -1,5 +1,5 @@
-using BusStop.Engine.Objects;
 using BusStop.Game.Board;
+using BusStop.Game.Kit;
 
 namespace BusStop.Game.PowerUps;
 
@@ -72,7 +72,7 @@ public sealed class FlyPowerUp
         stock.Empty = true;
         if (stock.Count == 0)
         {
-            PowerUpManager.SetUsable(slots.FlyButton, true);
+            UiKit.SetUsable(slots.FlyButton, true);
             stock.ShowEmpty();
         }
         FoundAny = false;

@@ -65,7 +65,7 @@ public sealed partial class HammerMechanics : Component
             LevelThings.Instance?.HandIndications(1);
             return;
         }
-        GameManager.instance?.BoosterPanel(3);
+        PowerUpManager.Instance?.BoosterPanel(PowerUpManager.HammerStorePanel);
         HammerTutorial.instance?.powerupFinger?.SetActive(false);
     }
 

@@ -4,6 +4,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.Board;
+using BusStop.Game.Kit;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.PowerUps;
@@ -21,6 +22,11 @@ public sealed partial class PowerUpManager : Component
     public const int ReverseLevel = StartupRules.ReverseLevel;
     public const int FlyLevel = StartupRules.FlyLevel;
     public const int ExtraTileLevel = StartupRules.ExtraTileLevel;
+
+    public const int FlyStorePanel = 0;
+    public const int ReverseStorePanel = 1;
+    public const int ExtraTileStorePanel = 2;
+    public const int HammerStorePanel = 3;
 
     private readonly PowerUpStock reverseStock;
     private readonly PowerUpStock flyStock;
@@ -50,7 +56,11 @@ public sealed partial class PowerUpManager : Component
         reverse = new ReversePowerUp(this, reverseStock, store, guides);
         fly = new FlyPowerUp(this, flyStock, store, guides);
         extraTile = new ExtraTilePowerUp(this, extraTileStock, store, guides);
+        OnTheBoard = new PowerUpsOnBoard(this, reverse, fly, hammerStock, unlocking, guides);
     }
+
+    /// <summary>What the board tells the power-ups as play goes on; the scene builder hands it to the level's manager.</summary>
+    public IBoardPowers OnTheBoard { get; }
 
     public static PowerUpManager? Instance { get => ClassWide.Get<PowerUpManager?>(typeof(PowerUpManager)); set => ClassWide.Set(typeof(PowerUpManager), value); }
 
@@ -66,7 +76,7 @@ public sealed partial class PowerUpManager : Component
     {
         startupRules.Apply();
         // The extra tile starts as the buttons' refresh would leave it: off where the spare pad cannot join.
-        SetUsable(ExtraTileBtn, ExtraTilePowerUp.Usable);
+        UiKit.SetUsable(ExtraTileBtn, ExtraTilePowerUp.Usable);
     }
 
     protected override void OnDestroy()
@@ -111,13 +121,9 @@ public sealed partial class PowerUpManager : Component
     public void Jump() => fly.Use();
     public void ExtraFunctionForFly() => fly.TakeUnit();
     public void ExtraTile() => extraTile.Use();
-    public void CharacterGoStraight() => fly.CharacterGoStraight();
-    public void resetCounterOfBus() => fly.ResetCounterOfBus();
-    public void InputOnAfterAfterFly() => fly.InputOnAfterAfterFly();
 
     // Unlocks
 
-    public void ReverseTut() => unlocking.ReverseTut();
     public IEnumerator UnlockingAnimationsReverse() => unlocking.UnlockingAnimationsReverse();
     public IEnumerator UnlockingAnimationsExtra() => unlocking.UnlockingAnimationsExtra();
     public IEnumerator UnlockingAnimationsFly() => unlocking.UnlockingAnimationsFly();
@@ -144,6 +150,27 @@ public sealed partial class PowerUpManager : Component
     public void PowerUpStatusForFly() => store.GrantFly();
     public void HammerPowerReward() => store.GrantHammer();
 
+    /// <summary>
+    /// Opens the store panel of power-up <paramref name="x"/>: 0 fly, 1 reverse, 2 extra tile,
+    /// 3 hammer; other numbers open nothing. The board is not blocked here: the panel covers it.
+    /// </summary>
+    public void BoosterPanel(int x)
+    {
+        switch (x)
+        {
+            case FlyStorePanel: ShowStore(FlyStore, ClaimBtnFly); break;
+            case ReverseStorePanel: ShowStore(Store, ClaimBtn); break;
+            case ExtraTileStorePanel: ShowStore(ExtraTileStore, ClaimBtnExtra); break;
+            case HammerStorePanel: ShowStore(HammerVideoPanel, null); break;
+        }
+    }
+
+    public void RewardPanelOff()
+    {
+        AdsManagerWrapper.Instance?.ShowBanner(BannerPosition.BottomCenter);
+        PowerRewardPanel?.SetActive(false);
+    }
+
     public void StoreOff() => store.Close(Store);
     public void StoreOffExtraTile() => store.Close(ExtraTileStore);
     public void StoreOffFly() => store.Close(FlyStore);
@@ -153,9 +180,9 @@ public sealed partial class PowerUpManager : Component
 
     public void ButtonsOff()
     {
-        SetUsable(ReverseBtn, false);
-        SetUsable(ExtraTileBtn, false);
-        SetUsable(FlyButton, false);
+        UiKit.SetUsable(ReverseBtn, false);
+        UiKit.SetUsable(ExtraTileBtn, false);
+        UiKit.SetUsable(FlyButton, false);
     }
 
     /// <summary>
@@ -164,9 +191,9 @@ public sealed partial class PowerUpManager : Component
     /// </summary>
     public void ButtonsOnn()
     {
-        SetUsable(ReverseBtn, true);
-        SetUsable(FlyButton, true);
-        SetUsable(ExtraTileBtn, ExtraTilePowerUp.Usable);
+        UiKit.SetUsable(ReverseBtn, true);
+        UiKit.SetUsable(FlyButton, true);
+        UiKit.SetUsable(ExtraTileBtn, ExtraTilePowerUp.Usable);
     }
 
     /// <summary>Gives the board back to the player (the scene's buttons call it).</summary>
@@ -191,11 +218,6 @@ public sealed partial class PowerUpManager : Component
 
     /// <summary>Takes <paramref name="count"/> hammers; the stock never goes below none.</summary>
     public void HammerPowerUpCount(int count) => hammerStock.Take(count);
-
-    public static void SetUsable(Button? button, bool usable)
-    {
-        if (button != null) button.interactable = usable;
-    }
 
     /// <summary>The badge a count label sits on.</summary>
     public static GameObject? Badge(Text? label) => SlotLooks.Badge(label);

@@ -3,8 +3,8 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Storage;
 using BusStop.Engine.UI;
 using BusStop.Game.Board;
+using BusStop.Game.Kit;
 using BusStop.Game.Progression;
-using BusStop.Game.Services;
 using static BusStop.Game.PowerUps.SlotLooks;
 
 namespace BusStop.Game.PowerUps;
@@ -48,7 +48,7 @@ public sealed class PowerUpStore
     public void ShowPanel(GameObject? panel, Button? claim)
     {
         Show(panel, true);
-        if (CashOwned() <= Price) PowerUpManager.SetUsable(claim, false);
+        if (CashOwned() <= Price) UiKit.SetUsable(claim, false);
     }
 
     public void Close(GameObject? panel)

@@ -14,4 +14,18 @@ public static class ChallengeUnlock
     /// </summary>
     public static bool UnlocksAnother(int levelNumber, int unlocked) =>
         unlocked < ChallengeState.ChallengeLevelCount && UnlockNumbers.Contains(levelNumber);
+
+    /// <summary>
+    /// The level (numbered as shown) whose finish unlocks the 0-based challenge level
+    /// <paramref name="challenge"/>, with the progression at <paramref name="levelNumber"/> and
+    /// <paramref name="unlocked"/> challenge levels open; null when it is open already or no point
+    /// ahead unlocks it.
+    /// </summary>
+    public static int? LevelThatUnlocks(int levelNumber, int unlocked, int challenge)
+    {
+        if (challenge < unlocked || challenge >= ChallengeState.ChallengeLevelCount) return null;
+        var ahead = UnlockNumbers.Where(point => point > levelNumber).ToList();
+        var step = challenge - unlocked;
+        return step < ahead.Count ? ahead[step] : null;
+    }
 }

@@ -1,3 +1,4 @@
+using BusStop.Engine.Diagnostics;
 using System.Numerics;
 using BusStop.Engine;
 using BusStop.Engine.Audio;
@@ -48,7 +49,7 @@ public sealed class CoinsEffect : Component
 
     public void check()
     {
-        Log.Error("coinsAnim");
+        Log.Routine(LogLevel.Error, "coinsAnim");
         AnimateCoins(CheckCoins);
     }
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using BusStop.Engine.Objects;
 using BusStop.Engine.Timing;
 using BusStop.Game.Board;
 using BusStop.Game.Services;

@@ -14,7 +14,7 @@ namespace BusStop.Game.Scenes;
 /// <summary>
 /// Builds the idle tycoon "IdleTycoon": a bus station's street whose shops earn money, in three
 /// regions with their own land, landmark, shops and objective; the shops' panels, the header
-/// with the money and the objective, the cloud curtains, the guide and the countdown before an interstitial.
+/// with the money and the objective, the cloud curtains, the celebration of a new region, the guide and the countdown before an interstitial.
 /// </summary>
 public static class IdleTycoonSceneBuilder
 {
@@ -35,8 +35,11 @@ public static class IdleTycoonSceneBuilder
         var home = TycoonHud.Build(world, manager);
         manager.CloudsIn = CloudBank.Build(world, "CloudsIn", closing: false, 60);
         manager.CloudsOut = CloudBank.Build(world, "CloudsOut", closing: true, 61);
+        var celebration = RegionCelebration.Build(world, manager, 55);
         var guide = Guide(world, manager, home, camera);
-        AdCountdown.Build(world, 50).holds.Add(guide.gameObject);
+        var adverts = AdCountdown.Build(world, 50);
+        adverts.holds.Add(guide.gameObject);
+        adverts.holds.Add(celebration.banner!);
     }
 
     private static void Sounds(TycoonManager manager)

@@ -36,7 +36,7 @@ public static class PowerUpPanelBuilder
         hammer.canvasGroup = bar;
         BuildGuides(t, manager, world);
         BuildStores(t, manager);
-        manager.PowerRewardPanel = OverlayBuilder.RewardPanel(t, () => GameManager.instance?.RewardPanelOff(), out var rewards);
+        manager.PowerRewardPanel = OverlayBuilder.RewardPanel(t, manager.RewardPanelOff, out var rewards);
         manager.RewardPanel = rewards;
         manager.hammerRwdReceived = OverlayBuilder.HammerReward(t);
         manager.NoVideoPanel = NoticePanel.Message(t, "NoVideoPowerUp", "NO VIDEO", NoticePanel.NoVideoMessage);

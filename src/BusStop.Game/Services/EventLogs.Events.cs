@@ -1,3 +1,4 @@
+using BusStop.Engine.Diagnostics;
 using System.Globalization;
 using BusStop.Engine;
 using BusStop.Engine.Platform.Analytics;
@@ -55,7 +56,7 @@ public static partial class EventLogs
     private static void Progression(World world, ProgressionStatus status, string placement, string level)
     {
         var name = placement + "_" + level + "_" + status;
-        if (status != ProgressionStatus.Started) world.Log.Error(name);
+        if (status != ProgressionStatus.Started) world.Log.Routine(LogLevel.Error, name);
         world.Services.Get<IProgressAnalytics>()?.ProgressionEvent(status, placement, level);
         AppAnalytics.ins?.LogEvent(name);
         world.Services.Get<IAttributionService>()?.SendEvent(name, new Dictionary<string, string> { ["af_level"] = level });

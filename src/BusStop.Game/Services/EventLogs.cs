@@ -1,3 +1,4 @@
+using BusStop.Engine.Diagnostics;
 using BusStop.Engine;
 using BusStop.Engine.Platform.Analytics;
 
@@ -55,7 +56,7 @@ public static partial class EventLogs
     public static int FillValue(World world)
     {
         var ready = world.Services.Get<IProgressAnalytics>() is { HasFinishedInitializing: true };
-        world.Log.Error(ready ? "True" : "False");
+        world.Log.Routine(LogLevel.Error, ready ? "True" : "False");
         if (!ready)
         {
             world.Log.Info("Fill Local Value--" + remoteFillVal);

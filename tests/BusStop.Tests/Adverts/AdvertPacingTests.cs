@@ -1,3 +1,4 @@
+using BusStop.Engine.Input;
 using BusStop.Engine.Platform.Adverts;
 using BusStop.Game.Adverts;
 using BusStop.Game.Hosting;
@@ -38,7 +39,7 @@ public sealed class AdvertPacingTests
         using var host = new HeadlessHost();
         host.Adverts.Script.FailNextLoad.Add(FullScreenAd.Interstitial);
         var ads = host.StartServices();
-        host.Clock.Advance(TimeSpan.FromSeconds(40));
+        host.Clock.Advance(TimeSpan.FromSeconds(EventLogs.interAdsDelay + 1)); // past the served pacing
 
         ads.ShowInterstitial(0, "Complete", false);
         Assert.Null(host.Adverts.Showing);
@@ -88,7 +89,7 @@ public sealed class AdvertPacingTests
     {
         using var host = new HeadlessHost();
         var ads = host.StartServices();
-        host.Clock.Advance(TimeSpan.FromSeconds(40));
+        host.Clock.Advance(TimeSpan.FromSeconds(EventLogs.interAdsDelay + 1)); // past the served pacing
         ads.ShowAppOpen();
         Assert.Equal(FullScreenAd.AppOpen, host.Adverts.Showing?.Kind);
 
@@ -133,6 +134,27 @@ public sealed class AdvertPacingTests
         Assert.False(host.Adverts.IsBannerShown(ads.BannerID));
         garage.SetActive(false);
         Assert.True(host.Adverts.IsBannerShown(ads.BannerID));
+    }
+
+    [Fact]
+    public void In_a_level_the_banner_goes_while_the_pause_or_the_completion_panel_covers_the_board()
+    {
+        using var level = Progression.LevelScreen.Load(prepare: h => h.StartServices());
+        level.Host.Step(0.5f);
+        var ads = AdsManagerWrapper.Instance!;
+        Assert.True(level.Host.Adverts.IsBannerShown(ads.BannerID));
+
+        level.Host.PressKey(Key.Escape);
+        level.Host.Step(0.5f);
+        Assert.False(level.Host.Adverts.IsBannerShown(ads.BannerID));
+        level.Host.PressKey(Key.Escape);
+        level.Host.Step(0.5f);
+        Assert.True(level.Host.Adverts.IsBannerShown(ads.BannerID));
+
+        Progression.LevelScreen.Win(level);
+        level.Host.Step(1f);
+        Assert.True(level.Game.GameComplete!.activeSelf);
+        Assert.False(level.Host.Adverts.IsBannerShown(ads.BannerID));
     }
 
     private static void LeaveAndComeBack(HeadlessHost host, TimeSpan away)

@@ -28,7 +28,7 @@ public sealed class AdvertRevenueTests
             ? ("InterCount", "Inter_Ads_Watched_", "INTER", 0)
             : ("RewardedAdCount", "Rewarded_Ads_Watched_", "REWARDED", 1);
         host.Prefs.SetInt(key, count - 1);
-        host.Clock.Advance(TimeSpan.FromSeconds(60));
+        host.Clock.Advance(TimeSpan.FromSeconds(EventLogs.interAdsDelay + 1)); // past the served pacing
 
         if (kind == "interstitial") ads.ShowInterstitial(2, "Fail", false);
         else ads.ShowRewardedVideo(() => { }, "SkipLevel", 2, false);
@@ -67,7 +67,7 @@ public sealed class AdvertRevenueTests
         using var host = new HeadlessHost();
         host.FirstAnalytics.Dependencies = DependencyStatus.UnavailableMissing;
         var ads = host.StartServices();
-        host.Clock.Advance(TimeSpan.FromSeconds(60));
+        host.Clock.Advance(TimeSpan.FromSeconds(EventLogs.interAdsDelay + 1)); // past the served pacing
 
         ads.ShowInterstitial(0, "Fail", false);
         host.Step(0.1f);

@@ -22,12 +22,12 @@ public sealed class ArchitectureTests
 
     /// <summary>
     /// The rooms of play. Level play is the board with its power-ups on top of it (they act on its
-    /// tiles and passengers); the front end and the meta games stand beside it and use none of it;
+    /// tiles and passengers) and the hint on both (it reads the board and points at the power-ups); the front end and the meta games stand beside it and use none of it;
     /// the rewards are paid into the rooms that show them (the spinner holds the board's taps, the
     /// gacha's eggs refill the power-up bar, the converter and the spinner write the menu's cash).
     /// Only the scenes compose the rooms.
     /// </summary>
-    private static readonly string[] Play = ["Board", "PowerUps", "FrontEnd", "Rewards", "Meta"];
+    private static readonly string[] Play = ["Board", "PowerUps", "Hints", "FrontEnd", "Rewards", "Meta"];
 
     /// <summary>
     /// What each folder may use, lowest first: the services, then progression, the advert facade,
@@ -46,6 +46,7 @@ public sealed class ArchitectureTests
         ["Adverts"] = [.. Rules, "Looks", "Kit"],
         ["Board"] = Content,
         ["PowerUps"] = [.. Content, "Board"],
+        ["Hints"] = [.. Content, "Board", "PowerUps"],
         ["FrontEnd"] = Content,
         ["Meta"] = Content,
         ["Rewards"] = [.. Content, "Board", "PowerUps", "FrontEnd"],
@@ -61,10 +62,6 @@ public sealed class ArchitectureTests
     private static readonly (string From, string To, string[] Types, string Why)[] OwnTies =
     [
         ("Services", "Adverts", ["Services.EventLogs"], "the remote values switch the advert facade's banner and connection check"),
-        ("Board", "PowerUps", ["Board.GameManager", "Board.PassengerDispatch", "Board.BusChange", "Board.grid_manager"],
-            "the board calls the power-ups as play goes on: a boarding, a reverse return, a bus change and a sent or refused passenger set their buttons and offer their guides, and the level's store panels are theirs"),
-        ("Board", "PowerUps", ["Board.LevelStart", "Board.LevelRewards"], "the level's cash shows on the power-up bar"),
-        ("Board", "PowerUps", ["Board.LevelThings", "Board.raycastTouch"], "the blocks on the board are the hammer's: it counts them, and once armed it takes a tap on one before the passengers do"),
         ("Board", "FrontEnd", ["Board.LevelChoice", "Board.LevelStart", "Board.LevelEnd", "Board.LevelExits"],
             "a level plays the menu's chosen level number (MainMenuManager.levelNo), shows it, unlocks the next when won, and sets the next one to play"),
     ];

@@ -126,7 +126,7 @@ public sealed class BusChangeTests
 
         RunTo(level, last + 0.6f + Frame);
         Assert.True(level.Game.levelWon);
-        Assert.Contains(new LogLine(LogLevel.Error, "LEVEL COMPLETE!"), level.Host.Log.Lines);
+        Assert.Contains(new LogLine(LogLevel.Error, "LEVEL COMPLETE!", Routine: true), level.Host.Log.Lines);
         Assert.True(level.Game.levelWon);
         Assert.True(level.Game.GameComplete!.activeSelf);
     }

@@ -163,7 +163,7 @@ public sealed class DispatchTests
         level.Tap(elephant);
 
         Assert.True(level.Game.levelLost);
-        Assert.Contains(new LogLine(LogLevel.Error, "LEVEL FAILED!"), level.Host.Log.Lines);
+        Assert.Contains(new LogLine(LogLevel.Error, "LEVEL FAILED!", Routine: true), level.Host.Log.Lines);
         Assert.DoesNotContain("no valid tile selected", lines());
         Assert.True(level.Game.levelLost);
         Assert.True(level.Game.GameFailed!.activeSelf);

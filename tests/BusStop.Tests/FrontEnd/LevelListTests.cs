@@ -3,7 +3,6 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.FrontEnd;
-using BusStop.Tests.Board;
 
 namespace BusStop.Tests.FrontEnd;
 
@@ -60,6 +59,7 @@ public sealed class LevelListTests
         menu.Click(Button(menu, 6));
 
         Assert.True(menu.Menu.lockedPanel!.activeSelf);
+        Assert.Equal("Finish level 4 first.", MenuHost.Text(menu.Menu.lockedPanel.transform.Find("Card/Message")!.gameObject));
         Assert.Equal("MainMenu", menu.Scene);
     }
 

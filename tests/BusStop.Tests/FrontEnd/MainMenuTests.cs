@@ -3,7 +3,6 @@ using BusStop.Engine.Timing;
 using BusStop.Game.Board;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.FrontEnd.Lives;
-using BusStop.Tests.Board;
 using BusStop.Tests.Progression;
 
 namespace BusStop.Tests.FrontEnd;
@@ -177,14 +176,18 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void The_challenge_screen_says_where_the_next_challenge_level_unlocks_when_none_waits()
+    public void The_challenge_screen_says_where_the_next_challenge_level_unlocks_when_none_waits_and_each_locked_one_when_it_opens()
     {
-        using var menu = MenuHost.Start(h => h.Prefs.SetInt("UnlockedLevels", 12));
+        using var menu = MenuHost.Start(h => { h.Prefs.SetInt("UnlockedLevels", 12); h.Prefs.SetInt("UnlockCLevel", 1); });
 
         menu.Click(menu.Find("ChallengeButton"));
 
-        Assert.Contains("Finish level 16", MenuHost.Text(menu.Find("ChallengeScreen").transform.Find("Card/Message")!.gameObject));
+        var screen = menu.Find("ChallengeScreen").transform;
+        Assert.Contains("Finish level 16", MenuHost.Text(screen.Find("Card/Message")!.gameObject));
         Assert.False(menu.Find("PlayChallenge").activeSelf);
+        string Caption(int n) => MenuHost.Text(screen.Find($"Card/ChallengeLevel{n}/Lock/UnlocksAt")!.gameObject);
+        // Eight unlock points lie ahead of level 12 (16 ... 56) for the nine locked levels.
+        Assert.Equal(["after\nlevel 16", "after\nlevel 21", "after\nlevel 56", "later"], new[] { 2, 3, 9, 10 }.Select(Caption));
     }
 
     [Fact]

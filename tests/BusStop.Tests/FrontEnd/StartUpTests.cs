@@ -11,7 +11,6 @@ using BusStop.Game.FrontEnd.StartUp;
 using BusStop.Game.Hosting;
 using BusStop.Game.Scenes;
 using BusStop.Game.Services;
-using BusStop.Tests.Board;
 
 namespace BusStop.Tests.FrontEnd;
 
@@ -136,7 +135,7 @@ public sealed class StartUpTests
             if (splash.m_Text is { text: { Length: > 0 } text } && !shown.Contains(text)) shown.Add(text);
         }
 
-        Assert.Contains(new LogLine(LogLevel.Error, "Current Level : 4"), host.Log.Lines);
+        Assert.Contains(new LogLine(LogLevel.Error, "Current Level : 4", Routine: true), host.Log.Lines);
         Assert.True(host.Log.Contains("Pro :0"));
         // The engine's load climbs to 0.9 in three frames; the numbers are the plain text form of each float.
         Assert.Equal(["Loading progress: 0%", "Loading progress: 29.999998%", "Loading progress: 59.999996%", "Loading progress: 90%"], shown);

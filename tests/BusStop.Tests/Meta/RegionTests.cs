@@ -1,4 +1,6 @@
 using BusStop.Game.Meta.Tycoon;
+using BusStop.Game.Progression;
+using BusStop.Game.Scenes.Tycoon;
 
 namespace BusStop.Tests.Meta;
 
@@ -16,6 +18,8 @@ public sealed class RegionTests
 
         Assert.Equal("Earn 15.0K To Open next Bus Station", t.Manager.objectiveText!.text);
         Assert.Equal((float)(money / 15000), t.Manager.objectiveFill!.fillAmount, 1e-6);
+        Assert.Equal(MoneyFormat.Short((float)money) + " / 15.0K", t.Manager.objectiveProgress!.text);
+        Assert.True(t.Manager.objectiveBar!.activeSelf);
         Assert.Equal(shown, t.Manager.objectiveButton!.gameObject.activeSelf);
         Assert.True(t.Manager.NextRegion!.gameObject.activeSelf);
     }
@@ -62,6 +66,25 @@ public sealed class RegionTests
         Assert.Equal(1, t.Host.Prefs.GetInt("area"));
     }
 
+    [Fact]
+    public void A_new_region_opens_with_its_name_on_a_banner_that_leaves_by_itself_while_its_shops_rise()
+    {
+        using var t = TycoonHost.Start();
+        var celebration = t.Host.FindFirst<RegionCelebration>()!;
+        t.Earn(15000);
+        t.Host.Step(0.05f);
+
+        t.Click(t.Manager.objectiveButton!);
+        Assert.False(celebration.banner!.activeSelf);
+        Assert.True(t.Host.RunUntil(() => celebration.banner.activeSelf, 3f));
+
+        Assert.Equal("Sunny Dunes", celebration.regionName!.text);
+        Assert.True(t.Shop(0).transform.localScale.Y < 0.5f); // still rising out of its plot
+        t.Host.Step(RegionCelebration.ShowSeconds + 0.5f);
+        Assert.False(celebration.banner.activeSelf);
+        Assert.All(t.Manager.buildings.Where(b => b.gameObject.activeSelf), b => Assert.Equal(1f, b.transform.localScale.Y, 1e-3));
+    }
+
     [Theory]
     [InlineData(2, "")]
     [InlineData(7, "Stored tycoon area 7 is not one of the 3 regions; showing region 2.")]
@@ -73,6 +96,7 @@ public sealed class RegionTests
         Assert.Equal("Next Regions Coming Soon!", t.Manager.objectiveText!.text);
         Assert.False(t.Manager.NextRegion!.gameObject.activeSelf);
         Assert.False(t.Manager.objectiveButton!.gameObject.activeSelf);
+        Assert.False(t.Manager.objectiveBar!.activeInHierarchy); // a full bar would read as a goal met for nothing
         Assert.Equal(8, t.Manager.buildings.Count(b => b.gameObject.activeSelf));
         Assert.Equal(150, t.Shop(0).maxLevel);
         if (warning.Length > 0) Assert.Contains(warning, t.Warnings);

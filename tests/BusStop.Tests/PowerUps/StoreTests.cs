@@ -1,8 +1,5 @@
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
-using BusStop.Game.Board;
-using BusStop.Game.PowerUps;
-using BusStop.Tests.Board;
 using static BusStop.Tests.PowerUps.PowerUpLevels;
 
 namespace BusStop.Tests.PowerUps;
@@ -118,7 +115,7 @@ public sealed class StoreTests
             ["ExtraTileStore"] = Manager.ExtraTileStore, ["HammerVideoPanel"] = Manager.HammerVideoPanel,
         };
 
-        GameManager.instance!.BoosterPanel(x);
+        Manager.BoosterPanel(x);
 
         Assert.Equal(panel, stores.SingleOrDefault(s => s.Value!.activeSelf).Key ?? "");
         Assert.False(BoardBlocked);

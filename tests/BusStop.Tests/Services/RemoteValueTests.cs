@@ -48,7 +48,7 @@ public sealed class RemoteValueTests
         Assert.True(EventLogs.remoteValuesCopied);
         Assert.True(EventLogs.showTutorials && EventLogs.bgMusicOn && EventLogs.lvlComp2xBtn && AdsManagerWrapper.CanShowBanner);
         Assert.False(EventLogs.lvlCompNoAnim);
-        Assert.Equal((10, 30, 180, 300, 4, 0), (EventLogs.remoteFillVal, EventLogs.interAdsDelay, EventLogs.interAdsMetaDelay, EventLogs.livesAddTime, EventLogs.unlockMetaGame, EventLogs.EnableAdsLevel));
+        Assert.Equal((10, 150, 180, 300, 4, 10), (EventLogs.remoteFillVal, EventLogs.interAdsDelay, EventLogs.interAdsMetaDelay, EventLogs.livesAddTime, EventLogs.unlockMetaGame, EventLogs.EnableAdsLevel));
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class RemoteValueTests
         host.StartServices();
 
         Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("remote-values.json", StringComparison.Ordinal) && l.Text.Contains(named, StringComparison.Ordinal));
-        Assert.Equal(30, EventLogs.interAdsDelay);
+        Assert.Equal(150, EventLogs.interAdsDelay);
         Assert.True(EventLogs.showTutorials);
         Assert.Equal(file, File.ReadAllText(Path.Combine(host.DataFolder, "remote-values.json")));
     }

@@ -15,6 +15,9 @@ public sealed partial class TycoonManager
 
     private bool travelling;
 
+    /// <summary>Raised with the new region's index as the clouds clear over it.</summary>
+    public event Action<int>? RegionOpened;
+
     /// <summary>Spends all the tycoon money and opens the next region.</summary>
     public void ObjectiveComplete()
     {
@@ -42,6 +45,7 @@ public sealed partial class TycoonManager
         CloudsOut?.SetActive(false);
         CloudsIn?.SetActive(true);
         travelling = false;
+        RegionOpened?.Invoke(Area);
     }
 
     /// <summary>Closes the clouds and goes back to the main menu a second later.</summary>

@@ -25,6 +25,12 @@ public sealed partial class TycoonManager : Component
     public Text? objectiveText;
     public Image? objectiveFill;
 
+    /// <summary>The objective's bar (its fill's track), hidden in the last region, where there is no goal to fill towards.</summary>
+    public GameObject? objectiveBar;
+
+    /// <summary>The numbers on the objective's bar: the money and the goal.</summary>
+    public Text? objectiveProgress;
+
     /// <summary>Money needed to leave each region.</summary>
     public float[] ObjectiveMoney = Array.Empty<float>();
 
@@ -110,7 +116,7 @@ public sealed partial class TycoonManager : Component
             if (objectiveText != null) objectiveText.text = ComingSoonText;
             NextRegion?.gameObject.SetActive(false);
             objectiveButton?.gameObject.SetActive(false);
-            if (objectiveFill != null) objectiveFill.fillAmount = 1f;
+            objectiveBar?.SetActive(false);
             return;
         }
         var goal = a < ObjectiveMoney.Length ? ObjectiveMoney[a] : 0f;
@@ -118,6 +124,8 @@ public sealed partial class TycoonManager : Component
         // A goal of 0 (or less) is met at once rather than divided by.
         if (objectiveFill != null) objectiveFill.fillAmount = goal > 0 ? (float)(Wallet.Money / goal) : 1f;
         objectiveButton?.gameObject.SetActive(Wallet.Money >= goal);
+        objectiveBar?.SetActive(true);
+        if (objectiveProgress != null) objectiveProgress.text = MoneyConverter((float)Wallet.Money) + " / " + MoneyConverter(goal);
         NextRegion?.gameObject.SetActive(true);
         ShowRegionPicture(NextRegion, NextRegionName, NextRegionSprites, a, a + 1);
     }

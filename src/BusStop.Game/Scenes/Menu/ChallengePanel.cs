@@ -48,7 +48,9 @@ public static class ChallengePanel
         button.GetComponent<Image>()!.outlineColor = Palette.Coin;
         button.GetComponent<Image>()!.outlineWidth = 6;
         list.level.Add(button);
-        list.locks.Add(Lock(button.transform));
+        var cover = Lock(button.transform);
+        list.locks.Add(cover);
+        list.lockCaptions.Add(UiKit.Label(cover.transform, "UnlocksAt", "", Placement.Top(new Vector2(0, 120), new Vector2(EntrySize.X, 70)), 28, Color.white, bold: true));
         var ad = UiKit.AdvertBadge(button.transform, Placement.TopCentre, new Vector2(0, 140));
         ad.gameObject.name = "AdText";
         list.adText.Add(ad.gameObject);

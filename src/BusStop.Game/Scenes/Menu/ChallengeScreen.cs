@@ -28,9 +28,8 @@ public sealed class ChallengeScreen : Component
     /// <summary>Where the next challenge level unlocks: on finishing the first unlock point ahead (numbers as shown).</summary>
     public static string NoneWaiting(int unlockedLevels, int unlockedChallenges)
     {
-        if (unlockedChallenges < ChallengeState.ChallengeLevelCount)
-            foreach (var point in ChallengeUnlock.UnlockNumbers)
-                if (point > unlockedLevels) return $"No challenge level is waiting.\nFinish level {Number(point)}\nto unlock the next one.";
+        if (ChallengeUnlock.LevelThatUnlocks(unlockedLevels, unlockedChallenges, unlockedChallenges) is { } point)
+            return $"No challenge level is waiting.\nFinish level {Number(point)}\nto unlock the next one.";
         return "No challenge level is waiting.\nYou have unlocked them all!";
     }
 

@@ -76,7 +76,7 @@ public static class GaragePanel
         SelectedMarker(button.transform);
         LockOverlay(button.transform);
         // Above the lock's shade, so a locked bus shows its name beside its price.
-        UiKit.Label(button.transform, "Name", GarageCatalog.Names[bus], Placement.Top(new Vector2(0, 181), new Vector2(300, 40)), 32, Palette.Ink).bold = true;
+        UiKit.Label(button.transform, "Name", GarageCatalog.Name(bus), Placement.Top(new Vector2(0, 181), new Vector2(300, 40)), 32, Palette.Ink).bold = true;
         RetireLabel(button);
         button.gameObject.AddComponent<ButtonAnimation>();
         return button.gameObject;

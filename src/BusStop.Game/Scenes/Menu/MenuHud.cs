@@ -7,6 +7,7 @@ using BusStop.Game.FrontEnd.Lives;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Menu;
 
@@ -146,7 +147,7 @@ public sealed class MenuHud
         var locked = SideButton(hub, "TycoonButtonDisabled", "", RightColumn, Rows[0], MenuIcons.Locked, () => { });
         locked.gameObject.GetComponent<Button>()!.transition = ButtonTransition.None;
         MenuIcons.Lock(locked, new Vector2(0, 46), 62);
-        menu.TycoonButtonDisabledText = UiKit.Label(locked, "Text", MainMenuManager.TycoonLockedText + MainMenuManager.TycoonUnlockLevel, Placement.Top(new Vector2(0, 124), new Vector2(170, 76)), 30, Color.white);
+        menu.TycoonButtonDisabledText = UiKit.Label(locked, "Text", Phrase.Of(() => HubEntries.TycoonLockedText(MainMenuManager.TycoonUnlockLevel)), Placement.Top(new Vector2(0, 124), new Vector2(170, 76)), 30, Color.white);
         Outlined(menu.TycoonButtonDisabledText, MenuIcons.Locked);
         menu.TycoonButtonDisabled = locked.gameObject;
     }

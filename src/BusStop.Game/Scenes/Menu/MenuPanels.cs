@@ -7,6 +7,7 @@ using BusStop.Game.FrontEnd;
 using BusStop.Game.Looks;
 using BusStop.Game.Rewards;
 using BusStop.Game.Scenes.Rewards;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Menu;
 
@@ -20,7 +21,6 @@ public sealed class MenuPanels
     public const int PanelSortingOrder = 20;
     public const int LoadingSortingOrder = 30;
 
-    public const string LockedMessage = "Finish the levels before it\nto unlock this level.";
     public const string CashMessage = "You need more cash\nfor this bus.\nWin levels to earn it.";
     public const string DecalMessage = "Decals are won\nas the rewards of\nchallenge levels.";
 
@@ -32,7 +32,7 @@ public sealed class MenuPanels
     /// <summary>The daily spinner; null until the panels are built.</summary>
     public DailySpinner? Spinner { get; private set; }
 
-    /// <summary>Builds the screens and hands them to the menu; <paramref name="hub"/> is hidden while the garage is open.</summary>
+    /// <summary>Builds the screens and hands them to the menu; <paramref name="hud"/> is hidden while the garage is open.</summary>
     public void Build(World world, MainMenuManager menu, MenuStage stage, MenuHud hud)
     {
         var canvas = UiFactory.CreateCanvas(world, "MenuPanels", PanelSortingOrder).transform;
@@ -76,7 +76,8 @@ public sealed class MenuPanels
 
     private void Notices(Transform canvas, MainMenuManager menu)
     {
-        menu.lockedPanel = NoticePanel.Message(canvas, "lockedPanel", "LOCKED", LockedMessage);
+        menu.lockedPanel = NoticePanel.Message(canvas, "lockedPanel", "LOCKED", "");
+        menu.lockedMessage = menu.lockedPanel.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
         menu.CashWarning = NoticePanel.Message(canvas, "CashWarning", "NOT ENOUGH CASH", CashMessage);
         menu.notavailable = NoticePanel.Message(canvas, "notavailable", "NO VIDEO", NoticePanel.NoVideoMessage);
         DecalLocked = NoticePanel.Message(canvas, "DecalLocked", "DECAL LOCKED", DecalMessage);
@@ -95,7 +96,7 @@ public sealed class MenuPanels
     }
 
     // The message names a path or a file, which can be long: it shrinks to stay in its card.
-    private static (GameObject Panel, Text? Message) ShrinkingMessage(Transform canvas, string name, string title)
+    private static (GameObject Panel, Text? Message) ShrinkingMessage(Transform canvas, string name, Phrase title)
     {
         var panel = NoticePanel.Message(canvas, name, title, "");
         var message = panel.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();

@@ -29,7 +29,7 @@ public static class MoneyConverterPanel
         arrow.outlineColor = Palette.CoinRim;
         converter.ConvertedCashText = Amount(card, "ConvertedCashText", 200);
         UiKit.Coin(card, Placement.Disc(Placement.TopCentre, new Vector2(200, 270), 120));
-        UiKit.Label(card, "Rate", "1000 money give 1 cash", Placement.Top(new Vector2(0, 520), new Vector2(800, 60)), 44, Palette.Muted);
+        UiKit.Label(card, "Rate", "1,000 money gives 1 cash", Placement.Top(new Vector2(0, 520), new Vector2(800, 60)), 44, Palette.Muted);
         converter.ConvertButton = UiKit.Button(card, "ConvertButton", "CONVERT", Placement.Top(new Vector2(0, 700), new Vector2(520, 160)), Palette.ButtonGo, () => { });
         UiKit.Button(card, "Close", "X", Placement.Top(new Vector2(360, 40), new Vector2(120, 120)), Palette.Lost, () => panel.SetActive(false));
         var label = Counter(hub, panel);

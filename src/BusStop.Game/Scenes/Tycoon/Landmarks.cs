@@ -9,6 +9,9 @@ namespace BusStop.Game.Scenes.Tycoon;
 /// <summary>The landmark on each region's plaza: a clock tower, a stepped pyramid, a lighthouse.</summary>
 public static class Landmarks
 {
+    /// <summary>The landmarks are modelled a little grander than the street has room for under the objective panel.</summary>
+    private const float Scale = 0.6f;
+
     private static readonly Color Stone = Palette.LandmarkStone;
     private static readonly Color Brick = Palette.LandmarkBrick;
     private static readonly Color Sandstone = Palette.LandmarkSandstone;
@@ -17,6 +20,7 @@ public static class Landmarks
     {
         var landmark = Shapes.Group(world, "Landmark" + region, null, at);
         var t = landmark.transform;
+        t.localScale = new Vector3(Scale);
         switch (region)
         {
             case 0: ClockTower(t); break;

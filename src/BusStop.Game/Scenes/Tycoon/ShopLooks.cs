@@ -21,8 +21,13 @@ public static class ShopLooks
     private static readonly Color Sand = Palette.ShopSand;
     private static readonly Color Post = Palette.Trunk;
 
-    /// <summary>Floors of each look, and how far its roof sign stands out.</summary>
-    private static readonly (int floors, float sign)[] Bands = { (1, 0.8f), (2, 1.1f), (3, 1.4f) };
+    /// <summary>
+    /// Floors of each look, and how far its roof sign stands out. The grandest look, sign and flags
+    /// included, stays under the card of the shop further up the same side of the street.
+    /// </summary>
+    private static readonly (int floors, float sign)[] Bands = { (1, 0.8f), (2, 0.9f), (3, 0.95f) };
+
+    private const float FloorHeight = 0.8f;
 
     public static List<GameObject> Build(Transform shop, ShopPlan plan)
     {
@@ -59,15 +64,14 @@ public static class ShopLooks
         var (floors, sign) = Bands[band];
         var look = Shapes.Group(shop.gameObject.world, "Look" + band, shop, Vector3.Zero);
         var t = look.transform;
-        const float floorHeight = 1.05f;
-        var height = 0.4f + floors * floorHeight;
+        var height = 0.4f + floors * FloorHeight;
         var width = Width - (2 - band) * 0.3f;
         var depth = Depth - (2 - band) * 0.25f;
         Shapes.Add(t, "Walls", PrimitiveShape.RoundedCube, plan.Wall, new Vector3(0, height / 2, 0), new Vector3(width, height, depth));
         Shapes.Add(t, "Base", PrimitiveShape.Cube, Color.Lerp(plan.Wall, Palette.Ink, 0.35f), new Vector3(0, 0.12f, 0), new Vector3(width + 0.08f, 0.24f, depth + 0.08f));
         Shapes.Add(t, "Roof", PrimitiveShape.RoundedCube, plan.Trim, new Vector3(0, height + 0.09f, 0), new Vector3(width + 0.2f, 0.18f, depth + 0.2f));
         ShopFront(t, plan, width, depth);
-        for (var f = 1; f < floors; f++) UpperWindows(t, width, depth, 0.4f + f * floorHeight + 0.45f);
+        for (var f = 1; f < floors; f++) UpperWindows(t, width, depth, 0.4f + f * FloorHeight + 0.4f);
         RoofSign(t, plan, new Vector3(0, height + 0.18f, 0), sign);
         if (band == 2) Flags(t, plan, width, height);
         return look;

@@ -21,8 +21,11 @@ public static class StationLayout
     /// <summary>The first shop nearest the camera, at the origin's depth; later ones further down the street.</summary>
     public static Vector3 Shop(int index) => new(index % 2 == 0 ? -ShopX : ShopX, 0, -index * Step);
 
-    /// <summary>Depth of the plaza with the region's landmark, past its last shop.</summary>
-    public static float PlazaZ(int shops) => -(shops + 1.2f) * Step;
+    /// <summary>
+    /// Depth of the plaza with the region's landmark, past its last shop: near enough that, with the
+    /// camera at its highest, the landmark stands clear under the objective panel.
+    /// </summary>
+    public static float PlazaZ(int shops) => -(shops + 0.6f) * Step;
 
     /// <summary>Where the street begins, below the bottom of the screen.</summary>
     public const float StreetStartZ = 9f;

@@ -75,7 +75,12 @@ public static class TycoonHud
         manager.objectiveText = UiKit.Label(panel.transform, "ObjectiveText", "", Placement.Top(new Vector2(0, 72), new Vector2(520, 110)), 40, Palette.Ink);
         manager.objectiveText.bold = true;
         manager.objectiveText.bestFit = true;
-        manager.objectiveFill = BuildingCard.Bar(panel.transform, "Objective", new Vector2(0, 170), new Vector2(500, 40), BuildingCard.Track, Palette.Coin);
+        manager.objectiveFill = BuildingCard.Bar(panel.transform, "Objective", new Vector2(0, 170), new Vector2(500, 44), BuildingCard.Track, Palette.Coin);
+        var bar = manager.objectiveFill.transform.parent!;
+        manager.objectiveBar = bar.gameObject;
+        manager.objectiveProgress = UiKit.Label(bar, "ObjectiveProgress", "", Placement.Centre(Vector2.Zero, new Vector2(480, 44)), 30, Palette.Ink);
+        manager.objectiveProgress.bold = true;
+        manager.objectiveProgress.wrap = false;
         var open = UiKit.Button(panel.transform, "OpenStation", "OPEN!", Placement.Top(new Vector2(0, 176), new Vector2(400, 104)), Palette.ButtonGo, () => { });
         open.gameObject.AddComponent<PowerUps.Panel.Bounce>().scale = 1.06f;
         open.gameObject.SetActive(false);
