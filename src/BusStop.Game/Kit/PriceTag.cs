@@ -4,17 +4,17 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Kit;
 
 /// <summary>
 /// The garage's price tag, on the menu's bus cards and on the level screen's prices panel: a coin
-/// coloured tag whose first child is the price label, or "Owned" on what comes with the game. A
+/// coloured tag whose first child is the price label, or a green "Owned" on what the player has. A
 /// card holds its tag under one of its children, so the label is that child's child 0, then 0.
 /// </summary>
 public static class PriceTag
 {
-    public const string OwnedText = "Owned";
 
     /// <summary>The child of a bus card that holds its tag (on the menu's cards, the lock overlay).</summary>
     public const int OnBusCard = 2;
@@ -30,7 +30,7 @@ public static class PriceTag
         var tag = UiKit.Box(parent, "PriceTag", Placement.Top(new Vector2(0, top), Size), owned ? Palette.Won : Palette.Coin, Size.Y / 2);
         tag.outlineColor = owned ? Palette.Won : Palette.CoinRim;
         tag.outlineWidth = 4;
-        var price = UiFactory.CreateText(tag.transform, "Price", owned ? OwnedText : "…", 36, owned ? Color.white : Palette.Ink);
+        var price = UiFactory.CreateText(tag.transform, "Price", owned ? GameText.Get("Owned") : "…", 36, owned ? Color.white : Palette.Ink);
         price.bold = true;
         price.wrap = false;
         if (owned) return price;
@@ -45,6 +45,22 @@ public static class PriceTag
     {
         for (var i = 1; i < Math.Min(cards.Count, prices.Length); i++)
             if (Label(cards[i], tagChild) is { } label) label.text = prices[i].ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Turns the tag of <paramref name="card"/> into a plain green label reading
+    /// <paramref name="text"/> ("Owned" on a bus the player has, what earns it on one not for sale).
+    /// </summary>
+    public static void Mark(GameObject card, int tagChild, string text)
+    {
+        if (Label(card, tagChild) is not { } label || label.transform.parent is not { } tag) return;
+        label.text = text;
+        label.color = Color.white;
+        label.bestFit = true;
+        label.gameObject.GetComponent<UiRect>()!.anchorMin = Vector2.Zero;
+        if (tag.gameObject.GetComponent<Image>() is { } look) look.color = look.outlineColor = Palette.Won;
+        for (var i = 0; i < tag.childCount; i++)
+            if (tag.GetChild(i) != label.transform) tag.GetChild(i).gameObject.SetActive(false);
     }
 
     /// <summary>The price label of <paramref name="card"/>, or null where the card has no tag there.</summary>
