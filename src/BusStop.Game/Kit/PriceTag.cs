@@ -48,17 +48,18 @@ public static class PriceTag
     }
 
     /// <summary>
-    /// Turns the tag of <paramref name="card"/> into a plain green label reading
-    /// <paramref name="text"/> ("Owned" on a bus the player has, what earns it on one not for sale).
+    /// Turns the tag of <paramref name="card"/> into a plain label of <paramref name="colour"/>
+    /// reading <paramref name="text"/> ("Owned" on a bus the player has, "Coming soon" where
+    /// nothing sells it).
     /// </summary>
-    public static void Mark(GameObject card, int tagChild, string text)
+    public static void Mark(GameObject card, int tagChild, string text, Color colour)
     {
         if (Label(card, tagChild) is not { } label || label.transform.parent is not { } tag) return;
         label.text = text;
         label.color = Color.white;
         label.bestFit = true;
         label.gameObject.GetComponent<UiRect>()!.anchorMin = Vector2.Zero;
-        if (tag.gameObject.GetComponent<Image>() is { } look) look.color = look.outlineColor = Palette.Won;
+        if (tag.gameObject.GetComponent<Image>() is { } look) look.color = look.outlineColor = colour;
         for (var i = 0; i < tag.childCount; i++)
             if (tag.GetChild(i) != label.transform) tag.GetChild(i).gameObject.SetActive(false);
     }
