@@ -126,6 +126,7 @@ public sealed class MainMenuManager : Component
         garage.GiveFirstBus();
         // Paid as its own screen would have: on top of the 100 a new player is shown.
         OwedLevelReward.PayIfOwed(prefs, Log);
+        OwedGachaReward.PayIfOwed(prefs, Log);
         SetEconomy();
         ShopTutorial.instance?.EnableShopTutorial();
         UpdateStore();
@@ -221,11 +222,16 @@ public sealed class MainMenuManager : Component
             notavailable?.SetActive(true);
             return;
         }
-        ads.ShowRewardedVideo(FreeCoinReward, "FreeCoins", LevelNumber + 1, false);
+        var prefs = world.Prefs;
+        ads.ShowRewardedVideo(() => MenuGarage.PayFreeCash(prefs), UpdateStore, "FreeCoins", LevelNumber + 1, false);
     }
 
     /// <summary>Reward of the free-cash advert.</summary>
-    public void FreeCoinReward() => garage.PayFreeCash();
+    public void FreeCoinReward()
+    {
+        MenuGarage.PayFreeCash(world.Prefs);
+        UpdateStore();
+    }
 
     public void ToggleSound() => switches.ToggleSound();
 

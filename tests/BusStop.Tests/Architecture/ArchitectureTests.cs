@@ -61,7 +61,6 @@ public sealed class ArchitectureTests
     /// </summary>
     private static readonly (string From, string To, string[] Types, string Why)[] OwnTies =
     [
-        ("Services", "Adverts", ["Services.EventLogs"], "the remote values switch the advert facade's banner and connection check"),
         ("Board", "FrontEnd", ["Board.LevelChoice", "Board.LevelStart", "Board.LevelEnd", "Board.LevelExits"],
             "a level plays the menu's chosen level number (MainMenuManager.levelNo), shows it, unlocks the next when won, and sets the next one to play"),
     ];
@@ -107,6 +106,23 @@ public sealed class ArchitectureTests
             + $". Move the type to the room or layer it belongs to, or, when the game itself ties the two, list it in {nameof(OwnTies)} with its reason.");
     }
 
+    /// <summary>
+    /// The same layers as the source draws them: a using of another folder, or a name bound to it,
+    /// counts, also where the compiled code keeps no trace (a constant is copied into its caller).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FolderNames))]
+    public void A_folder_s_source_names_only_the_folders_its_layer_allows(string folder)
+    {
+        var wrong = SourceTies.All
+            .Where(t => t.From == folder && MayUse.ContainsKey(t.To) && !MayUse[folder].Contains(t.To) && !IsOwnTie(t.From, t.To, t.Type))
+            .GroupBy(t => t.To)
+            .Select(g => $"{folder} -> {g.Key} from {string.Join(", ", g.Select(t => t.Type).Order())}")
+            .ToList();
+        Assert.True(wrong.Count == 0, "Arrows against the layers in the source: " + string.Join("; ", wrong)
+            + $". Move the type to the room or layer it belongs to, or, when the game itself ties the two, list it in {nameof(OwnTies)} with its reason.");
+    }
+
     [Fact]
     public void Each_tie_against_the_layers_is_still_drawn_by_its_type()
     {
@@ -117,6 +133,18 @@ public sealed class ArchitectureTests
             Assert.False(result.IsSuccessful, $"{type} no longer uses {to} ({why}): strike it from the ties.");
             Assert.False(MayUse[from].Contains(to), $"{from} may use {to} anyway: the tie of {type} needs no entry.");
         }
+    }
+
+    /// <summary>A public static array is shared by every world, and anyone may write into it: a table of values is an immutable array.</summary>
+    [Fact]
+    public void No_public_static_array_can_be_written_into()
+    {
+        var arrays = new[] { typeof(World).Assembly, typeof(GameManager).Assembly, typeof(LevelDocument).Assembly }
+            .SelectMany(a => a.GetTypes())
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Where(f => f.FieldType.IsArray && f.DeclaringType!.IsVisible))
+            .Select(f => $"{f.DeclaringType!.Name}.{f.Name}")
+            .ToList();
+        Assert.True(arrays.Count == 0, "Public static arrays anyone can overwrite: " + string.Join(", ", arrays));
     }
 
     [Fact]
