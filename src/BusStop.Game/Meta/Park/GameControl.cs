@@ -1,6 +1,7 @@
 using BusStop.Engine.Input;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Meta.Park;
 
@@ -12,7 +13,8 @@ namespace BusStop.Game.Meta.Park;
 /// </summary>
 public sealed class GameControl : Component
 {
-    public const string Help = "Hold left mouse button to enable camera control.\nw - forward\ns - back\na - left\nd - right";
+    /// <summary>The free camera's help, in the player's language.</summary>
+    public static string Help => GameText.Get("FreeCameraHelp");
 
     public Text? infoUI;
     public GameObject? onMobileOnly;
