@@ -1,3 +1,4 @@
+using BusStop.Engine.Storage;
 using BusStop.Game.Levels;
 
 namespace BusStop.Authoring.Editing;
@@ -88,7 +89,7 @@ public sealed class EditorSession
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = SmallFile.ReadText(path, LevelValidator.MaxLength);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,3 @@
-using BusStop.Game.Board;
 using BusStop.Game.Levels;
 
 namespace BusStop.Authoring.Editing;

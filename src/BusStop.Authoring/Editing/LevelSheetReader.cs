@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using BusStop.Game.Board;
 using BusStop.Game.Levels;
 
 namespace BusStop.Authoring.Editing;

@@ -31,11 +31,7 @@ public static class EditorLauncher
         if (session is null) return Refuse(path, problems);
         if (File.Exists(path + EditorKeeper.UnsavedSuffix))
             session.Message += $" Unsaved changes of an earlier session are kept in {Path.GetFileName(path + EditorKeeper.UnsavedSuffix)}.";
-        if (!DisplayCheck.HasDisplay())
-        {
-            Console.Error.WriteLine("[error] No display: the editor needs a graphical desktop (X11). Set DISPLAY, or run it under xvfb-run.");
-            return DisplayCheck.NoDisplayExitCode;
-        }
+        if (!DisplayCheck.HasDisplay()) return DisplayCheck.NoDisplay("the editor");
         var playFolder = Path.Combine(Path.GetTempPath(), "busstop-editor-play-" + Guid.NewGuid().ToString("N"));
         try
         {

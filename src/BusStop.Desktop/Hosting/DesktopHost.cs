@@ -36,13 +36,15 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
     private long frames;
     private WindowPrefs prefs = WindowPrefs.Default;
     private FrameRateWatch? watch;
+    private bool windowOpen;
 
     public int Run()
     {
         prefs = store.Load();
         if (options.Multisampling is { } chosen) prefs = prefs with { Multisampling = chosen };
         var multisampling = prefs.OpensWithMultisampling();
-        WindowSetup.Open(prefs.Size, multisampling);
+        windowOpen = WindowSetup.Open(prefs.Size, multisampling, Opening);
+        if (!windowOpen) return NoWindow();
         watch = multisampling && prefs.Multisampling == Multisampling.Auto ? new FrameRateWatch() : null;
         using var signal = new ShutdownSignal();
         var renderer = new FrameRenderer();
@@ -57,20 +59,24 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
                 if (watch?.Add(Raylib.GetFrameTime(), TargetFrameRate()) == true) renderer = WithoutMultisampling(renderer);
             }
             world.Quit();
-            store.Save(prefs with { Size = WindowSetup.CurrentSize() });
+            if (windowOpen) store.Save(prefs with { Size = WindowSetup.CurrentSize() });
         }
         finally
         {
-            renderer.Dispose();
+            if (windowOpen) renderer.Dispose();
             screenAwake.Dispose();
             audio.Dispose();
-            WindowSetup.Close();
+            if (windowOpen) WindowSetup.Close();
         }
-        return 0;
+        return windowOpen ? 0 : NoWindow();
     }
 
+    private string Opening => options.EditorPath is null ? "the game" : "the editor";
+
+    private int NoWindow() => DisplayCheck.NoDisplay(Opening);
+
     private bool ShouldStop(ShutdownSignal signal) =>
-        Raylib.WindowShouldClose() || signal.Requested || world.QuitRequested || frames >= (options.FrameLimit ?? long.MaxValue);
+        !windowOpen || Raylib.WindowShouldClose() || signal.Requested || world.QuitRequested || frames >= (options.FrameLimit ?? long.MaxValue);
 
     private void RunFrame(FrameRenderer renderer, FrameStats? stats)
     {
@@ -117,7 +123,8 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
         var at = Raylib.GetWindowPosition();
         renderer.Dispose();
         WindowSetup.Close();
-        WindowSetup.Open(size, multisampling: false);
+        windowOpen = WindowSetup.Open(size, multisampling: false, Opening);
+        if (!windowOpen) return renderer;
         Raylib.SetWindowPosition((int)at.X, (int)at.Y);
         appliedFrameRate = int.MinValue;
         prefs = prefs with { Size = size, MultisamplingHeld = false };

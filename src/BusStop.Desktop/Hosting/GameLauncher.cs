@@ -4,7 +4,6 @@ using BusStop.Desktop.Editor;
 using BusStop.Desktop.Options;
 using BusStop.Desktop.TestScenes;
 using BusStop.Engine;
-using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Storage;
 using BusStop.Engine.Timing;
 using BusStop.Game.FrontEnd;
@@ -35,11 +34,7 @@ public static class GameLauncher
             systemLanguage: SystemLanguage.Detect(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.Name));
         DesktopScenes.Register(world);
         if (!world.Scenes.Exists(options.Scene)) return UnknownScene(world, options.Scene);
-        if (!DisplayCheck.HasDisplay())
-        {
-            Console.Error.WriteLine("[error] No display: the game needs a graphical desktop (X11). Set DISPLAY, or run it under xvfb-run.");
-            return DisplayCheck.NoDisplayExitCode;
-        }
+        if (!DisplayCheck.HasDisplay()) return DisplayCheck.NoDisplay();
         MainMenuManager.levelNo = options.Level;
         log.Info($"Bus Stop: scene {options.Scene}, level {options.Level}, data folder {dataFolder}");
         return new DesktopHost(world, audio, options, new WindowPrefsStore(dataFolder, log)).Run();

@@ -7,16 +7,26 @@ public static class WindowSetup
 {
     public const string Title = "Bus Stop";
 
-    public static void Open(WindowSize size, bool multisampling)
+    /// <summary>
+    /// Opens the window; false when the window library could not open it. A display that refuses
+    /// the window while it opens ends the process with the no-display exit code
+    /// (<see cref="WindowStartWatch"/>); nothing may touch a window that is not ready, since every
+    /// later call of the library would reach for the window it never made.
+    /// </summary>
+    public static bool Open(WindowSize size, bool multisampling, string opening)
     {
         // The library's own start-up chatter is noise in the game's log; its warnings still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisampling ? ConfigFlags.Msaa4xHint : 0));
+        WindowStartWatch.Begin(opening);
         Raylib.InitWindow(size.Width, size.Height, Title);
+        WindowStartWatch.End();
+        if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back, pause)
         WindowIcon.Apply();
         KeepOnScreen();
+        return true;
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using BusStop.Engine;
-using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 
 namespace BusStop.Desktop.Rendering;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BusStop.Engine;
 using BusStop.Engine.Audio;
-using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Game.Looks;
 

@@ -6,7 +6,7 @@ namespace BusStop.Engine.Diagnostics;
 /// The game's full log, one line per entry with its time and level, in "busstop.log" in the data
 /// folder. Each launch starts a new file and keeps the previous ones as "busstop.log.1" (the last
 /// launch) to "busstop.log.3"; a file that grows past <see cref="MaxBytes"/> is rotated the same
-/// way while the game runs (<paramref name="maxBytes"/> of <see cref="Open"/>), so a long session never fills the disk. Lines may come from other
+/// way while the game runs (the <c>maxBytes</c> of <see cref="Open"/>), so a long session never fills the disk. Lines may come from other
 /// threads (service callbacks), so writes are serialised. A log that can no longer be written (a
 /// full disk, a removed folder) is said once on the console and dropped: writing to it never throws
 /// into whatever was logging.

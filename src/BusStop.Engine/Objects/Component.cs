@@ -29,7 +29,7 @@ namespace BusStop.Engine.Objects;
 ///    children) or the component is disabled. Its delayed routines are stopped first, and none
 ///    can be started while it is inactive.
 /// 6. <see cref="OnDestroy"/>: when the object is destroyed, after OnDisable, children first: at the
-///    end of the frame for <see cref="World.Destroy"/>, before <see cref="World.DestroyImmediate"/>
+///    end of the frame for <see cref="World.Destroy"/>, before <see cref="World.DestroyImmediate(GameObject)"/>
 ///    returns. Only components that woke get it; calls by name still due are dropped.
 /// Application notices, to enabled components of active objects: <see cref="OnApplicationPause"/>,
 /// <see cref="OnApplicationQuit"/> (once).

@@ -52,7 +52,7 @@ internal sealed class ComponentIndex
         if (lists.Length > 1) found.Sort(start, found.Count - start, OrderOf<T>.Instance);
     }
 
-    /// <summary>The first component assignable to <typeparamref name="T"/>, as <see cref="Find{T}"/> would list it, without listing the rest.</summary>
+    /// <summary>The first component assignable to <typeparamref name="T"/>, as <see cref="Find{T}(bool)"/> would list it, without listing the rest.</summary>
     public T? First<T>(bool includeInactive) where T : class
     {
         Component? best = null;

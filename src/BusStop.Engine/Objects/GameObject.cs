@@ -35,7 +35,7 @@ public sealed class GameObject
     public Scene scene { get; private set; }
     public bool destroyed { get; private set; }
 
-    /// <summary>The prefab this object was built from, if any; <see cref="World.Instantiate"/> uses it.</summary>
+    /// <summary>The prefab this object was built from, if any; <see cref="World.Instantiate(Prefab, Transform?)"/> uses it.</summary>
     public Prefab? prefab { get; internal set; }
 
     public bool activeSelf => isActiveSelf;

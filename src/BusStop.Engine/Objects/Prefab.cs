@@ -1,7 +1,7 @@
 namespace BusStop.Engine.Objects;
 
 /// <summary>
-/// A named recipe that builds an object tree. Copies made with <see cref="World.Instantiate"/>
+/// A named recipe that builds an object tree. Copies made with <see cref="World.Instantiate(Prefab, Transform)"/>
 /// run the recipe again, so every copy has its own components and authored values.
 /// </summary>
 public sealed class Prefab

@@ -12,6 +12,9 @@ namespace BusStop.Engine.Storage;
 /// </summary>
 public sealed class OptionalSettingsFile
 {
+    /// <summary>Longest file read: far more than any settings file by hand.</summary>
+    public const int MaxBytes = 256 * 1024;
+
     private readonly string path;
     private readonly Logger log;
     private readonly Dictionary<string, JsonElement> members;
@@ -31,7 +34,8 @@ public sealed class OptionalSettingsFile
         if (!File.Exists(path)) return new OptionalSettingsFile(path, log, new());
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            var bytes = SmallFile.ReadBytes(path, MaxBytes);
+            using var doc = JsonDocument.Parse(SmallFile.WithoutByteOrderMark(bytes), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 return Broken(path, log, "the file must hold one JSON object { ... }");
             var members = new Dictionary<string, JsonElement>(StringComparer.Ordinal);

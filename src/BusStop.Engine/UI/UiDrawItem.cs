@@ -4,7 +4,7 @@ using BusStop.Engine.Rendering;
 namespace BusStop.Engine.UI;
 
 /// <summary>
-/// One graphic to draw, as <see cref="UiSystem.DrawList"/> lists them back to front (a value, so
+/// One graphic to draw, as <see cref="UiSystem.DrawList(System.Numerics.Vector2)"/> lists them back to front (a value, so
 /// a frame's list of them is no garbage).
 /// </summary>
 /// <param name="widget">The <see cref="Image"/> or <see cref="Text"/>; read its other fields (sprite, fill, font...) from it.</param>

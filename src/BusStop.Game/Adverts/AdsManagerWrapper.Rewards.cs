@@ -8,8 +8,10 @@ namespace BusStop.Game.Adverts;
 
 /// <summary>
 /// Rewarded adverts. The reward runs on the main thread, once, and only after the service said
-/// the advert was watched: a second or late reward notice finds no reward left to run, and the
-/// reward of a scene that has gone is dropped with the scene.
+/// the advert was watched: a second reward notice finds no reward left to run. A reward has two
+/// parts: its payment into the stores, which is the player's once the advert was watched and runs
+/// whatever scene shows when the service reports back (a moment late, the screen may have
+/// changed), and what the scene shows of it, which is dropped with its scene.
 /// </summary>
 public sealed partial class AdsManagerWrapper
 {
@@ -22,7 +24,16 @@ public sealed partial class AdsManagerWrapper
     /// <param name="environment">The placement, reported with the advert.</param>
     /// <param name="currentLevel">The level reported with the advert (the placement table says which).</param>
     /// <param name="powerupAd">Kept for the callers; it changes nothing.</param>
-    public void ShowRewardedVideo(Action reward, string environment, int currentLevel, bool powerupAd)
+    public void ShowRewardedVideo(Action reward, string environment, int currentLevel, bool powerupAd) =>
+        ShowRewardedVideo(null, reward, environment, currentLevel, powerupAd);
+
+    /// <summary>
+    /// Shows a rewarded advert whose reward is a payment: once it was watched to its end,
+    /// <paramref name="pay"/> runs on the main thread whatever scene shows by then, then
+    /// <paramref name="show"/> if the scene that asked is still there. <paramref name="pay"/> may
+    /// touch only the stores, never the objects of a scene.
+    /// </summary>
+    public void ShowRewardedVideo(Action? pay, Action? show, string environment, int currentLevel, bool powerupAd)
     {
         if (!InitSucceded || Mediation is not { } mediation) return;
         base.Log.Routine(LogLevel.Error, "AD Rewarded Called");
@@ -32,7 +43,8 @@ public sealed partial class AdsManagerWrapper
             mediation.LoadAd(FullScreenAd.Rewarded, RewardedID);
             return;
         }
-        RewardHandle = reward;
+        RewardPayment = pay;
+        RewardHandle = show;
         rewardScene = world.Scenes.activeScene;
         ShowFullScreen(mediation, FullScreenAd.Rewarded, RewardedID);
         world.Prefs.SetInt(PrefKeys.RewardedAdCount, world.Prefs.GetInt(PrefKeys.RewardedAdCount, 0) + 1);
@@ -51,14 +63,17 @@ public sealed partial class AdsManagerWrapper
     {
         if (!isRewarded) return;
         isRewarded = false;
+        var pay = RewardPayment;
         var reward = RewardHandle;
+        RewardPayment = null;
         RewardHandle = null;
+        pay?.Invoke();
         if (reward is null) return;
         if (reward.Target is Component { gameObject.destroyed: true }) return;
         reward();
     }
 
-    // A reward bound to a scene that is unloaded would act on objects that are gone.
+    // What a scene shows of a reward would act on objects that are gone once it is unloaded; the payment stays owed.
     private void ForgetRewardOf(Scene scene)
     {
         if (rewardScene != scene) return;

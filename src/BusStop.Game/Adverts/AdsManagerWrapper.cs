@@ -18,22 +18,16 @@ namespace BusStop.Game.Adverts;
 /// </summary>
 public sealed partial class AdsManagerWrapper : Component
 {
-    public const string BannerKey = "ShowBanner";
-    public const string internetCheckKey = "InternetAvailabilityCheck";
-
     public static AdsManagerWrapper? Instance { get => ClassWide.Get<AdsManagerWrapper?>(typeof(AdsManagerWrapper)); set => ClassWide.Set(typeof(AdsManagerWrapper), value); }
 
     /// <summary>The last advert time (UTC): interstitials and app-open adverts are paced from it.</summary>
     public static DateTime Time1ForAds { get => ClassWide.Get<DateTime>(typeof(AdsManagerWrapper)); set => ClassWide.Set(typeof(AdsManagerWrapper), value); }
 
     /// <summary>Banners are shown only while true; the remote "ShowBanner" sets it.</summary>
-    public static bool CanShowBanner { get => ClassWide.Get<bool>(typeof(AdsManagerWrapper)); set => ClassWide.Set(typeof(AdsManagerWrapper), value); }
+    public static bool CanShowBanner => EventLogs.showBanner;
 
     /// <summary>The remote "InternetAvailabilityCheck" (true until a remote value says otherwise); kept, not consulted.</summary>
-    public static bool InternetCheck => !internetCheckOff;
-
-    // Kept inverted, so that a new world, whose class-wide members all start unset, starts with the check on.
-    internal static bool internetCheckOff { get => ClassWide.Get<bool>(typeof(AdsManagerWrapper)); set => ClassWide.Set(typeof(AdsManagerWrapper), value); }
+    public static bool InternetCheck => !EventLogs.internetCheckOff;
 
     public string SdkKey = "busstop-house-sdk";
     public string InterID = "house-interstitial";
@@ -54,6 +48,9 @@ public sealed partial class AdsManagerWrapper : Component
 
     /// <summary>The reward of the rewarded advert being shown; cleared once it has run.</summary>
     public Action? RewardHandle;
+
+    /// <summary>The payment into the stores of the rewarded advert being shown, run whatever scene shows by then; cleared once it has run.</summary>
+    public Action? RewardPayment;
 
     /// <summary>Set by the reward callback (from any thread); consumed by the per-frame step.</summary>
     public volatile bool isRewarded;

@@ -1,5 +1,4 @@
 using BusStop.Engine.Platform.Adverts;
-using BusStop.Engine.Rendering;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Adverts;

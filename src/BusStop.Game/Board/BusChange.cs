@@ -42,6 +42,7 @@ public sealed class BusChange
     /// <summary>The steps of <see cref="GameManager.CheckInQueue"/>: queued passengers of the new colour are called one by one.</summary>
     public IEnumerator CallQueue()
     {
+        var calling = manager.Waiting.Number;
         yield return Wait.Seconds(0.3f);
         manager.NextBusSound();
         foreach (var queueTile in manager.LevelToLoad!.QueueTiles.ToArray())
@@ -56,7 +57,7 @@ public sealed class BusChange
             yield return Wait.Seconds(0.5f);
         }
         yield return Wait.Seconds(0.5f);
-        manager.Waiting.ChangeOver();
+        manager.Waiting.QueueCallOver(calling);
     }
 
     /// <summary>Logs the waiting bus's look and plays its engine sound.</summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using BusStop.Game.Adverts;
 using BusStop.Game.Progression;
-using BusStop.Game.Scenes;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;

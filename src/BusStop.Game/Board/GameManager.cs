@@ -6,7 +6,6 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Timing;
 using BusStop.Engine.UI;
-using BusStop.Game.Adverts;
 using BusStop.Game.Board.Cells;
 using BusStop.Game.Kit;
 using BusStop.Game.Progression;

@@ -2,6 +2,7 @@ using System.Globalization;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Board;
 
@@ -41,7 +42,7 @@ public sealed class LevelChoice
     {
         var world = manager.world;
         var index = ChallengeState.Current(world.Prefs, manager.Log);
-        if (manager.LevelNo != null) manager.LevelNo.text = "CHALLENGE LEVEL ";
+        if (manager.LevelNo != null) manager.LevelNo.text = GameText.Get("ChallengeLevelHeader");
         EventLogs.ProgressionStartedEvent(world, "ChallengeLevel", (index + 1).ToString(CultureInfo.InvariantCulture));
         return LevelAt(index);
     }

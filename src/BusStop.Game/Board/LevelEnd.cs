@@ -36,6 +36,7 @@ public sealed class LevelEnd
         manager.Log.Routine(LogLevel.Error, "LEVEL COMPLETE!");
         var prefs = manager.world.Prefs;
         var levelBefore = prefs.GetInt(PrefKeys.LevelNumber, 0);
+        HintPrice.RecordWin(prefs);
         if (ChallengeState.InChallengeMode(prefs, manager.Log)) challenge.Complete();
         else CompleteNumberedLevel(levelBefore);
         manager.Gameplay?.SetActive(false);
@@ -51,6 +52,7 @@ public sealed class LevelEnd
         BoardTaps.Block();
         var world = manager.world;
         var levelNumber = world.Prefs.GetInt(PrefKeys.LevelNumber, 0);
+        HintPrice.RecordLoss(world.Prefs, HintPrice.LevelBeingPlayed(world.Prefs, manager.Log));
         EventLogs.ProgressionFailedEvent(world, "Level", Decimal(levelNumber + 1));
         AppAnalytics.ins?.LogEvent("level_" + Decimal(levelNumber) + "_failed");
         AdsManagerWrapper.Instance?.ShowInterstitial(manager.currentLevel, "Fail", false);

@@ -2,7 +2,6 @@ using System.Globalization;
 using BusStop.Game.Adverts;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Progression;
-using BusStop.Game.Scenes;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;

@@ -1,7 +1,6 @@
 using BusStop.Engine.Platform;
 using BusStop.Game.Adverts;
 using BusStop.Game.Progression;
-using BusStop.Game.Scenes;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;
@@ -61,15 +60,27 @@ public sealed class LevelRewards
         }
         // Without a loaded advert the facade only starts loading one; the player is told there is none yet.
         var ready = ads.IsRewardedVideoAvailable();
-        ads.ShowRewardedVideo(manager.WatchVideoReward, "DoubleReward", manager.currentLevel, false);
+        // The doubled cash is the player's once the advert was watched, even when its notice comes after Collect.
+        ads.ShowRewardedVideo(PayDoubledCash, ShowDoubleRewardPaid, "DoubleReward", manager.currentLevel, false);
         if (!ready) manager.notavailable?.SetActive(true);
     }
 
     /// <summary>Reward of the double-reward advert: twice the reward, once.</summary>
     public void PayDoubleReward()
     {
-        if (!payments.TakeDoubleReward()) return;
-        AddCash(DoubledReward);
+        PayDoubledCash();
+        ShowDoubleRewardPaid();
+    }
+
+    // Only the store: it may run after the level's scene is gone.
+    private void PayDoubledCash()
+    {
+        if (payments.TakeDoubleReward()) CashAccount.Add(manager.world.Prefs, DoubledReward);
+    }
+
+    private void ShowDoubleRewardPaid()
+    {
+        manager.Powers?.ShowCash(CashAccount.Read(manager.world.Prefs));
         manager.RewardDouble?.gameObject.SetActive(false);
         // The form without animation has a double button of its own, which must not be pressed again either.
         manager.Lvl2xReward2?.transform.parent?.gameObject.SetActive(false);

@@ -3,6 +3,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Board;
 
@@ -66,7 +67,7 @@ public sealed class LevelScreenPanels
         m.ComingSoonBack?.SetActive(!over);
         if (m.ComingSoonPlay != null)
         {
-            m.ComingSoonPlay.text = "Play level " + Decimal(m.world.Prefs.GetInt(PrefKeys.UnlockedLevels, 0) + 1);
+            m.ComingSoonPlay.text = GameText.Format("PlayLevel", m.world.Prefs.GetInt(PrefKeys.UnlockedLevels, 0) + 1);
             m.ComingSoonPlay.transform.parent?.gameObject.SetActive(over);
         }
         m.ComingSoon?.SetActive(true);
@@ -87,7 +88,7 @@ public sealed class LevelScreenPanels
         banner.SetActive(true);
     }
 
-    private static string ComingSoonMessage(string scene) => $"\"{scene}\" is not in this version yet.";
+    private static string ComingSoonMessage(string scene) => GameText.Format("NotInThisVersion", scene);
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -5,6 +5,7 @@ using BusStop.Game.FrontEnd;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Board;
 
@@ -28,7 +29,7 @@ public sealed class LevelStart
     {
         ShowCashAndOwnership();
         ShowSettingsToggles();
-        if (manager.LevelNo != null) manager.LevelNo.text = "LEVEL   " + (MainMenuManager.levelNo + 1);
+        if (manager.LevelNo != null) manager.LevelNo.text = GameText.Format("LevelHeader", MainMenuManager.levelNo + 1);
         if (manager.currentLevel == 0 && EventLogs.showTutorials) manager.LevelOneTutorial?.SetActive(true);
         foreach (var env in manager.Envs) env.SetActive(false);
         manager.LevelToLoad = choice.Choose();

@@ -1,6 +1,7 @@
 using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Game.Board.Cells;
+using BusStop.Game.Levels;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Board;
@@ -31,6 +32,9 @@ public sealed partial class LevelThings : Component
     public int Currentbus;
     public GameObject? busesToLoad;
     public int busesCount;
+
+    /// <summary>The level file this level was built from: its fixed layout, which the hint's search reads.</summary>
+    public LevelData? Layout;
 
     /// <summary>The level's name, for the window title and logs.</summary>
     public string levelName = "";

@@ -8,43 +8,57 @@ namespace BusStop.Game.Board;
 /// <summary>
 /// Where a tapped or called passenger goes: to the bus door while the waiting bus has a seat for
 /// it, else to the first free queue tile, or back home when a reverse is armed; with the queue
-/// full the level is lost. Also seats a passenger that reached the door in the manager's
+/// full the level is lost (a tap that finds it full during a bus change waits for the change to
+/// end first). Also seats a passenger that reached the door in the manager's
 /// <see cref="WaitingBus"/>.
 /// </summary>
 public sealed class PassengerDispatch
 {
     private readonly GameManager manager;
 
+    /// <summary>Tapped passengers that wait for a bus change to end, in the order of their taps.</summary>
+    private readonly List<character> held = new();
+
     public PassengerDispatch(GameManager manager) => this.manager = manager;
 
     /// <summary>The steps of <see cref="GameManager.CheckNMove"/>.</summary>
     public void Send(character p)
     {
-        if (manager.LevelToLoad is not { } level || manager.grid is not { } grid) return;
+        if (held.Contains(p)) return;
+        // A tap after one that waits waits behind it, or it could take the pad the first is owed.
+        if (held.Count > 0 || !Dispatch(p)) Hold(p);
+    }
+
+    /// <summary>Sends the passenger on; answers false when it waits for the bus change to end instead.</summary>
+    private bool Dispatch(character p)
+    {
+        if (manager.LevelToLoad is not { } level || manager.grid is not { } grid) return true;
         var powers = manager.Powers;
         if (manager.Waiting.HasSeatFor(p.color))
         {
             powers?.Dispatching();
             p.selected_tile_s = level.BusDoorTile;
             if (level.BusDoorTile != null) grid.move_to_bus(p, level.BusDoorTile);
-            return;
+            return true;
         }
         var reversing = powers?.ReverseArmed == true;
         var queueTile = FirstFreeQueueTile();
         if (queueTile is null && !reversing)
         {
+            if (manager.Waiting.ChangeUnderWay) return false;
             manager.LevelFail();
-            return;
+            return true;
         }
         if (reversing)
         {
             ReverseReturn(p, powers!);
-            return;
+            return true;
         }
         p.selected_tile_s = queueTile;
         powers?.Dispatching();
         grid.move_to_bus(p, queueTile!);
         manager.Log.Info("NotReverse");
+        return true;
     }
 
     /// <summary>The first queue tile nobody stands on or walks to, or null.</summary>
@@ -81,6 +95,36 @@ public sealed class PassengerDispatch
         manager.StartCoroutine(manager.changeBus());
     }
 
+    /// <summary>
+    /// A tap that finds the queue full while a bus change is under way (the full bus's last
+    /// passengers on their way, the bus leaving, the next one calling its queue) would lose to a
+    /// queue the game is about to empty itself: the passenger waits until the change is over and
+    /// is sent then, when it loses only if the queue is still full.
+    /// </summary>
+    private void Hold(character p)
+    {
+        held.Add(p);
+        manager.Log.Info("Held until the bus change is over: " + p.gameObject.name);
+        if (held.Count == 1) manager.StartCoroutine(SendHeldWhenTheChangeIsOver());
+    }
+
+    // The waiting taps go in their order, each once the change before it is over.
+    private IEnumerator SendHeldWhenTheChangeIsOver()
+    {
+        while (held.Count > 0)
+        {
+            while (manager.Waiting.ChangeUnderWay) yield return null;
+            if (manager.levelWon || manager.levelLost)
+            {
+                held.Clear();
+                yield break;
+            }
+            var next = held[0];
+            if (next.gameObject.activeInHierarchy && !next.moving && !Dispatch(next)) continue;
+            held.Remove(next);
+        }
+    }
+
     private IEnumerator CallFromQueueWhenFree(character p, tile at)
     {
         while (manager.Waiting.Changing) yield return null;
@@ -93,7 +137,7 @@ public sealed class PassengerDispatch
     public void CallFromQueue(character p)
     {
         manager.Powers?.CalledFromQueue();
-        Send(p);
+        Dispatch(p);
     }
 
     /// <summary>Brings a passenger back to the tile it started the level on.</summary>

@@ -47,6 +47,12 @@ public sealed class WaitingBus
     /// <summary>A bus leaves or a new one calls its queue: a queued passenger is called once this is over.</summary>
     public bool Changing => Now != Stage.Boarding;
 
+    /// <summary>
+    /// A bus change is under way or bound to come: every seat is promised to a passenger on its
+    /// way, so the bus will leave and the next one call its queue.
+    /// </summary>
+    public bool ChangeUnderWay => Changing || (!AllGone && SetOff >= Seats);
+
     /// <summary>Seats not yet promised to a passenger on its way.</summary>
     public int SeatsFree => Math.Max(0, Seats - SetOff);
 
@@ -86,4 +92,13 @@ public sealed class WaitingBus
 
     /// <summary>The queue call is over, or the last bus has gone: the stop takes taps as usual.</summary>
     public void ChangeOver() => Now = Stage.Boarding;
+
+    /// <summary>
+    /// The queue call of bus <paramref name="busNumber"/> is over. A bus that its own queue call
+    /// filled is already leaving (or the next one calls its queue): that change is not over.
+    /// </summary>
+    public void QueueCallOver(int busNumber)
+    {
+        if (Number == busNumber && Now == Stage.CallingQueue) ChangeOver();
+    }
 }

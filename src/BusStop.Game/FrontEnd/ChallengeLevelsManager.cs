@@ -2,8 +2,8 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.Progression;
-using BusStop.Game.Scenes;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.FrontEnd;
 
@@ -53,8 +53,8 @@ public sealed class ChallengeLevelsManager : Component
     /// <summary>What a locked entry says about when it opens.</summary>
     public static string UnlockCaption(int unlockedLevels, int unlockedChallenges, int challenge) =>
         ChallengeUnlock.LevelThatUnlocks(unlockedLevels, unlockedChallenges, challenge) is { } point
-            ? $"after\nlevel {point.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
-            : "later";
+            ? GameText.Format("AfterLevel", point)
+            : GameText.Get("Later");
 
     /// <summary>A tap on an unlocked entry: <paramref name="level"/> is the 0-based challenge level.</summary>
     public void GotoChallengeLevel(int level)

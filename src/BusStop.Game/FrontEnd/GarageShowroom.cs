@@ -1,7 +1,9 @@
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
+using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.FrontEnd;
 
@@ -42,7 +44,7 @@ public sealed class GarageShowroom : Component
         var look = LookOf(bus);
         for (var i = 0; i < buses.Count; i++) buses[i]?.Skin?.SetActive(i == bus);
         rail?.SetActive(bus == RailBus);
-        if (bus < busNames.Count) foreach (var label in nameLabels) label.text = busNames[bus];
+        if (bus < busNames.Count) foreach (var label in nameLabels) UiKit.Say(label, GameText.Phrase(busNames[bus]));
         if (look is not null) DressDoors(look, shownDecal);
         MarkDecalButtons(bus);
     }

@@ -5,6 +5,7 @@ using BusStop.Engine.Storage;
 using BusStop.Engine.UI;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.FrontEnd;
 
@@ -20,7 +21,8 @@ public sealed class HubEntries
     /// <summary>The progression number from which the spinner entry shows.</summary>
     public const int SpinnerFromLevelNumber = 10;
 
-    public const string TycoonLockedText = "Reach\r\nlevel ";
+    /// <summary>The locked tycoon tile's words, the unlock level in place of {0}.</summary>
+    public static string TycoonLockedText(int level) => GameText.Format("ReachLevel", level);
     public const int TycoonUnlockLevel = 5;
 
     public GameObject? SpinnerButton;
@@ -55,7 +57,7 @@ public sealed class HubEntries
         var open = levelNumber > TycoonFromLevelNumber - 1;
         TycoonButton?.SetActive(open);
         TycoonButtonDisabled?.SetActive(!open);
-        if (TycoonButtonDisabledText != null) TycoonButtonDisabledText.text = TycoonLockedText + TycoonUnlockLevel;
+        if (TycoonButtonDisabledText != null) TycoonButtonDisabledText.text = TycoonLockedText(TycoonUnlockLevel);
         SpinnerButton?.SetActive(levelNumber > SpinnerFromLevelNumber - 1);
     }
 }

@@ -8,6 +8,7 @@ using BusStop.Game.Adverts;
 using BusStop.Game.FrontEnd.Lives;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.FrontEnd;
 
@@ -25,7 +26,6 @@ public sealed class MainMenuManager : Component
     public const int TargetFrameRate = 90;
 
     public const int TycoonFromLevelNumber = HubEntries.TycoonFromLevelNumber;
-    public const string TycoonLockedText = HubEntries.TycoonLockedText;
     public const int TycoonUnlockLevel = HubEntries.TycoonUnlockLevel;
 
     public static MainMenuManager? instance { get => ClassWide.Get<MainMenuManager?>(typeof(MainMenuManager)); set => ClassWide.Set(typeof(MainMenuManager), value); }
@@ -138,7 +138,7 @@ public sealed class MainMenuManager : Component
     }
 
     /// <summary>What the locked notice says: the level, numbered from 1, that opens the next one.</summary>
-    public static string LockedLevelMessage(int levelToFinish) => $"Finish level {levelToFinish} first.";
+    public static string LockedLevelMessage(int levelToFinish) => GameText.Format("FinishLevelFirst", levelToFinish);
 
     /// <summary>The level the PLAY button starts: where the progression stands.</summary>
     public int NextLevelIndex => LevelNumber;
@@ -221,11 +221,16 @@ public sealed class MainMenuManager : Component
             notavailable?.SetActive(true);
             return;
         }
-        ads.ShowRewardedVideo(FreeCoinReward, "FreeCoins", LevelNumber + 1, false);
+        var prefs = world.Prefs;
+        ads.ShowRewardedVideo(() => MenuGarage.PayFreeCash(prefs), UpdateStore, "FreeCoins", LevelNumber + 1, false);
     }
 
     /// <summary>Reward of the free-cash advert.</summary>
-    public void FreeCoinReward() => garage.PayFreeCash();
+    public void FreeCoinReward()
+    {
+        MenuGarage.PayFreeCash(world.Prefs);
+        UpdateStore();
+    }
 
     public void ToggleSound() => switches.ToggleSound();
 

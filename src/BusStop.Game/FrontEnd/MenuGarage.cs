@@ -1,6 +1,7 @@
 using System.Globalization;
 using BusStop.Engine;
 using BusStop.Engine.Objects;
+using BusStop.Engine.Storage;
 using BusStop.Engine.UI;
 using BusStop.Game.Kit;
 using BusStop.Game.Progression;
@@ -86,13 +87,8 @@ public sealed class MenuGarage
         return true;
     }
 
-    /// <summary>The free-cash advert's reward.</summary>
-    public void PayFreeCash()
-    {
-        var prefs = world().Prefs;
-        CashAccount.Add(prefs, FreeCoinAmount);
-        UpdateStore();
-    }
+    /// <summary>The free-cash advert's reward, into the store only (it may arrive after the menu has gone).</summary>
+    public static void PayFreeCash(PrefStore prefs) => CashAccount.Add(prefs, FreeCoinAmount);
 
     private bool Buy(int bus)
     {

@@ -2,6 +2,7 @@ using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.FrontEnd;
 
@@ -77,8 +78,8 @@ public sealed class MenuSceneChange
 
     public static string ComingSoonMessage(string what) => what switch
     {
-        SceneNames.IdleTycoon => "The bus station tycoon\narrives in a later version.",
-        _ => $"\"{what}\" is not\nin this version yet.",
+        SceneNames.IdleTycoon => GameText.Get("TycoonComingLater"),
+        _ => GameText.Format("NotInThisVersionShort", what),
     };
 
     private void Request(Action load)

@@ -1,6 +1,7 @@
 using BusStop.Engine.Objects;
 using BusStop.Engine.Storage;
 using BusStop.Engine.UI;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.FrontEnd;
 
@@ -10,11 +11,8 @@ namespace BusStop.Game.FrontEnd;
 /// </summary>
 public sealed class SavingNotice
 {
-    public const string SavingProblemTitle = "CANNOT SAVE";
-    public const string SavingProblemIntro = "Your progress cannot be saved this time:\n";
-
-    public const string UnreadableTitle = "SAVE NOT READ";
-    public const string UnreadableIntro = "Your saved progress could not be read, so the game starts afresh. The old file is kept as\n";
+    public static Phrase SavingProblemTitle => GameText.Phrase("CannotSave");
+    public static Phrase UnreadableTitle => GameText.Phrase("SaveNotRead");
 
     public GameObject? SavingProblemPanel;
     public GameObject? UnreadablePanel;
@@ -27,12 +25,12 @@ public sealed class SavingNotice
     {
         if (SavingProblemPanel != null && prefs.ClaimSavingProblemNotice() is { } reason)
         {
-            if (SavingProblemText != null) SavingProblemText.text = SavingProblemIntro + reason + ".";
+            if (SavingProblemText != null) SavingProblemText.text = GameText.Format("CannotSaveBecause", reason);
             SavingProblemPanel.SetActive(true);
             return;
         }
         if (UnreadablePanel == null || prefs.ClaimUnreadableFileNotice() is not { } keptAs) return;
-        if (UnreadableText != null) UnreadableText.text = UnreadableIntro + "\"" + Path.GetFileName(keptAs) + "\".";
+        if (UnreadableText != null) UnreadableText.text = GameText.Format("SaveNotReadKeptAs", Path.GetFileName(keptAs));
         UnreadablePanel.SetActive(true);
     }
 }

@@ -63,6 +63,14 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>A text stretched over its parent (as <see cref="UiFactory.CreateText"/>) that follows the player's language.</summary>
+    public static Text Text(Transform parent, string name, Phrase text, float size, Color colour, TextAlign align = TextAlign.Center)
+    {
+        var label = UiFactory.CreateText(parent, name, "", size, colour, align);
+        Say(label, text);
+        return label;
+    }
+
     /// <summary>A chunky button: rounded, with a shadow and a bold outlined label, that sinks under the finger.</summary>
     public static Button Button(Transform parent, string name, Phrase label, Placement place, Color colour, Action onClick, ChunkyLook? look = null)
     {

@@ -1,4 +1,3 @@
-using BusStop.Game.Board;
 
 namespace BusStop.Game.Levels;
 

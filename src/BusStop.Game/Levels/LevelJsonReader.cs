@@ -1,5 +1,4 @@
 using System.Text.Json;
-using BusStop.Game.Board;
 
 namespace BusStop.Game.Levels;
 

@@ -1,3 +1,5 @@
+using BusStop.Engine.Storage;
+
 namespace BusStop.Game.Levels;
 
 /// <summary>Reads level files. A file with any problem is refused with a <see cref="LevelFileException"/> listing them all.</summary>
@@ -9,13 +11,11 @@ public static class LevelLoader
         string json;
         try
         {
-            var length = new FileInfo(path).Length;
-            if (length > LevelValidator.MaxLength)
-            {
-                throw new LevelFileException([new LevelError(path, "(file)", $"is {length} bytes long; a level file holds at most {LevelValidator.MaxLength}")]);
-            }
-
-            json = File.ReadAllText(path);
+            json = SmallFile.ReadText(path, LevelValidator.MaxLength);
+        }
+        catch (SmallFileException e)
+        {
+            throw new LevelFileException([new LevelError(path, "(file)", e.Message)]);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -56,6 +56,9 @@ public static class Palette
     public static readonly Color Frost = Color.FromRgb(0xE4F7FF);
     public static readonly Color Glove = Color.FromRgb(0xFFFFFF);
     public static readonly Color Cuff = Color.FromRgb(0x3F7FD9);
+    /// <summary>The hint's ring around the passenger to tap, and its button in the header.</summary>
+    public static readonly Color HintRing = Color.FromRgb(0xFFE14D);
+    public static readonly Color HintButton = Color.FromRgb(0xFFB020);
     public static readonly Color TunnelWalls = Color.FromRgb(0xFFF1D6);
     public static readonly Color TunnelRoof = Color.FromRgb(0xE0573F);
     public static readonly Color Doorway = Color.FromRgb(0x2B2230);

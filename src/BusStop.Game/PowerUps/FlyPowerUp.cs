@@ -1,4 +1,3 @@
-using BusStop.Engine.Objects;
 using BusStop.Game.Board;
 using BusStop.Game.Kit;
 

@@ -1,6 +1,4 @@
-using BusStop.Engine.Objects;
 using BusStop.Game.Adverts;
-using BusStop.Game.Services;
 using static BusStop.Game.PowerUps.SlotLooks;
 
 namespace BusStop.Game.PowerUps;

@@ -5,7 +5,6 @@ using BusStop.Engine.UI;
 using BusStop.Game.Board;
 using BusStop.Game.Kit;
 using BusStop.Game.Progression;
-using BusStop.Game.Services;
 using static BusStop.Game.PowerUps.SlotLooks;
 
 namespace BusStop.Game.PowerUps;

@@ -1,16 +1,17 @@
 using System.Collections;
 using System.Globalization;
-using BusStop.Engine.Objects;
 using BusStop.Engine.Timing;
 using BusStop.Game.Board;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Rewards;
 
 /// <summary>The countdown to the next free spin: a tick every second while the spinner waits.</summary>
 public sealed partial class DailySpinner
 {
-    public const string CountdownCaption = "NEXT REWARD IN:";
+    /// <summary>The words before the countdown, in the player's language.</summary>
+    public static string CountdownCaption => GameText.Get("NextRewardIn");
 
     private Coroutine? tick;
 

@@ -7,6 +7,7 @@ using BusStop.Engine.UI;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Rewards;
 
@@ -17,7 +18,6 @@ namespace BusStop.Game.Rewards;
 /// </summary>
 public sealed partial class GachaMechanic
 {
-    public const string CongratulationStart = "CONGRATULATION! YOU GOT ";
     public const float OpenPunch = 0.25f;
 
     private IEnumerator DelayRewardPng()
@@ -90,9 +90,9 @@ public sealed partial class GachaMechanic
         switch (draw)
         {
             case 0: GrantCash(); break;
-            case 1: GrantPowerUp(PrefKeys.ReversePowerUp, "REVERSE MOVE", p => p.ReverseNum, (p, n) => p.ReverseCount = n); break;
-            case 2: GrantPowerUp(PrefKeys.FlyPowerUp, "FLY", p => p.FlyNum, (p, n) => p.FlyCount = n); break;
-            case 3: GrantPowerUp(PrefKeys.ExtraTilePowerUp, "EXTRA TILE", p => p.ExtraTileNum, (p, n) => p.ExtraTileCount = n); break;
+            case 1: GrantPowerUp(PrefKeys.ReversePowerUp, "GachaReverse", p => p.ReverseNum, (p, n) => p.ReverseCount = n); break;
+            case 2: GrantPowerUp(PrefKeys.FlyPowerUp, "GachaFly", p => p.FlyNum, (p, n) => p.FlyCount = n); break;
+            case 3: GrantPowerUp(PrefKeys.ExtraTilePowerUp, "GachaExtraTile", p => p.ExtraTileNum, (p, n) => p.ExtraTileCount = n); break;
         }
     }
 
@@ -100,7 +100,7 @@ public sealed partial class GachaMechanic
     {
         var cash = CashAccount.Add(world.Prefs, currencyReward);
         if (PowerUpManager.Instance?.Cashbar is { } label) label.text = Decimal(cash);
-        Say(CongratulationStart + Decimal(currencyReward) + " CASH.");
+        Say(GameText.Count("YouGotCash", currencyReward));
         CoinsEffect.Instance?.AnimateCoins(DailySpinner.CoinsFor(currencyReward));
     }
 
@@ -113,7 +113,7 @@ public sealed partial class GachaMechanic
             keep(powerUps, count);
             if (label(powerUps) is { } text) text.text = Decimal(count);
         }
-        Say(CongratulationStart + name + " POWERUP.");
+        Say(GameText.Format("YouGotPowerUp", GameText.Get(name)));
     }
 
     private void Say(string line)

@@ -3,7 +3,6 @@ using BusStop.Engine;
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
-using BusStop.Game.FrontEnd;
 using BusStop.Game.Looks;
 using BusStop.Game.Meta.Park;
 using BusStop.Game.Scenes.Park;

@@ -13,7 +13,7 @@ namespace BusStop.Game.Scenes;
 public sealed class CentredAmount : Component
 {
     /// <summary>Width of one digit of the game's bold font, as a share of the font size.</summary>
-    public const float DigitWidth = 0.58f;
+    public const float DigitWidth = 0.6f;
 
     public Text? label;
     public UiRect? coin;

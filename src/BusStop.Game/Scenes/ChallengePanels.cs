@@ -6,6 +6,7 @@ using BusStop.Game.Board;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 using BusStop.Game.Scenes.Menu;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes;
 
@@ -16,9 +17,6 @@ namespace BusStop.Game.Scenes;
 /// </summary>
 public static class ChallengePanels
 {
-    public const string WonTitle = "CHALLENGE WON!";
-    public const string FailedTitle = "CHALLENGE FAILED";
-    public const string ObjectiveTitle = "CHALLENGE";
 
     private static readonly Vector2 WideButton = new(640, 150);
 
@@ -36,8 +34,8 @@ public static class ChallengePanels
         var canvas = UiFactory.CreateCanvas(world, "ObjectiveCanvas", GameplayHud.PanelSortingOrder);
         var (panel, card) = UiKit.Modal(canvas.transform, "ObjectivePanel", new Vector2(900, 900));
         panel.SetActive(true);
-        UiKit.Ribbon(card, ObjectiveTitle, MenuIcons.Purple);
-        UiKit.Label(card, "Goal", "Only four queue pads!\nWin this level to earn:", Placement.Top(new Vector2(0, 230), new Vector2(780, 150)), 50, Palette.Ink);
+        UiKit.Ribbon(card, GameText.Phrase("Challenge"), MenuIcons.Purple);
+        UiKit.Label(card, "Goal", GameText.Phrase("OnlyFourPads"), Placement.Top(new Vector2(0, 230), new Vector2(780, 150)), 50, Palette.Ink);
         var holder = world.CreateObject("ObjectivePanel");
         holder.SetActive(false);
         var objective = holder.AddComponent<ObjectivePanel>();
@@ -46,7 +44,7 @@ public static class ChallengePanels
         objective.rewardsUi = RewardIconRow.Build(card, "Rewards", new Vector2(0, 450));
         objective.failRewardsUi = icons.Fail;
         objective.completeRewardsUi = icons.Complete;
-        UiKit.Button(card, "Play", "PLAY", Placement.Top(new Vector2(0, 740), new Vector2(480, 160)), Palette.ButtonGo, objective.DisablePanel);
+        UiKit.Button(card, "Play", GameText.Phrase("Play"), Placement.Top(new Vector2(0, 740), new Vector2(480, 160)), Palette.ButtonGo, objective.DisablePanel);
         canvas.gameObject.SetActive(false);
         holder.SetActive(true);
         return objective;
@@ -55,14 +53,14 @@ public static class ChallengePanels
     private static GameObject Complete(Transform canvas, out List<GameObject> icons)
     {
         var (panel, card) = UiKit.Modal(canvas, "GameCompleteChallenge", new Vector2(900, 860));
-        UiKit.Ribbon(card, WonTitle, MenuIcons.Purple);
+        UiKit.Ribbon(card, GameText.Phrase("ChallengeWon"), MenuIcons.Purple);
         var stars = UiKit.Label(card, "Stars", "★★★", Placement.Top(new Vector2(0, 190), new Vector2(600, 150)), 130, Palette.Coin);
         stars.outline = true;
         stars.outlineColor = Palette.CoinRim;
         stars.outlineWidth = 6;
-        UiKit.Label(card, "RewardCaption", "Your milestone reward", Placement.Top(new Vector2(0, 310), new Vector2(700, 70)), 50, Palette.Muted);
+        UiKit.Label(card, "RewardCaption", GameText.Phrase("YourMilestoneReward"), Placement.Top(new Vector2(0, 310), new Vector2(700, 70)), 50, Palette.Muted);
         icons = RewardIconRow.Build(card, "Rewards", new Vector2(0, 470));
-        var go = UiKit.Button(card, "Continue", "Continue", Placement.Top(new Vector2(0, 720), new Vector2(520, 150)), Palette.ButtonGo, () => { });
+        var go = UiKit.Button(card, "Continue", GameText.Phrase("Continue"), Placement.Top(new Vector2(0, 720), new Vector2(520, 150)), Palette.ButtonGo, () => { });
         OutcomePanels.OnceThen(go, () => GameManager.instance?.ChallengeLevelSkip());
         return panel;
     }
@@ -70,21 +68,21 @@ public static class ChallengePanels
     private static GameObject Failed(Transform canvas, out List<GameObject> icons)
     {
         var (panel, card) = UiKit.Modal(canvas, "ChallengeGameFailed", new Vector2(900, 1230));
-        UiKit.Ribbon(card, FailedTitle, Palette.Lost);
-        UiKit.Label(card, "Reason", "Every queue pad is taken.\nThe challenge cost a life.", Placement.Top(new Vector2(0, 200), new Vector2(780, 130)), 48, Palette.Ink);
-        UiKit.Label(card, "RewardCaption", "Still to win", Placement.Top(new Vector2(0, 310), new Vector2(600, 60)), 44, Palette.Muted);
+        UiKit.Ribbon(card, GameText.Phrase("ChallengeFailed"), Palette.Lost);
+        UiKit.Label(card, "Reason", GameText.Phrase("ChallengeCostALife"), Placement.Top(new Vector2(0, 200), new Vector2(780, 130)), 48, Palette.Ink);
+        UiKit.Label(card, "RewardCaption", GameText.Phrase("StillToWin"), Placement.Top(new Vector2(0, 310), new Vector2(600, 60)), 44, Palette.Muted);
         icons = RewardIconRow.Build(card, "Rewards", new Vector2(0, 450));
         var choice = panel.AddComponent<ChallengeRetryChoice>();
-        choice.free = UiKit.Button(card, "RestartTest", "Try again", Placement.Top(new Vector2(0, 660), WideButton), Palette.ButtonGo, () => { }).gameObject;
+        choice.free = UiKit.Button(card, "RestartTest", GameText.Phrase("TryAgain"), Placement.Top(new Vector2(0, 660), WideButton), Palette.ButtonGo, () => { }).gameObject;
         OutcomePanels.OnceThen(choice.free.GetComponent<Button>()!, () => GameManager.instance?.RestartTest());
-        var video = UiKit.Button(card, "RestartUsingRewd", "   Try again", Placement.Top(new Vector2(0, 660), WideButton), Palette.ButtonAdvert, () => GameManager.instance?.RestartUsingRewd());
+        var video = UiKit.Button(card, "RestartUsingRewd", GameText.Phrase("TryAgainAdvert"), Placement.Top(new Vector2(0, 660), WideButton), Palette.ButtonAdvert, () => GameManager.instance?.RestartUsingRewd());
         UiKit.AdvertBadge(video.transform, new Vector2(0, 0.5f), new Vector2(85, 0));
         choice.video = video.gameObject;
-        var skip = UiKit.Button(card, "Skip", "Skip challenge", Placement.Top(new Vector2(0, 850), WideButton), Palette.Ribbon, () => { });
+        var skip = UiKit.Button(card, "Skip", GameText.Phrase("SkipChallenge"), Placement.Top(new Vector2(0, 850), WideButton), Palette.Ribbon, () => { });
         OutcomePanels.OnceThen(skip, () => GameManager.instance?.ChallengeLevelSkip());
-        var back = UiKit.Button(card, "GiveUp", "Main menu", Placement.Top(new Vector2(0, 1040), WideButton), Palette.ButtonQuiet, () => { });
+        var back = UiKit.Button(card, "GiveUp", GameText.Phrase("MainMenu"), Placement.Top(new Vector2(0, 1040), WideButton), Palette.ButtonQuiet, () => { });
         OutcomePanels.OnceThen(back, () => GameManager.instance?.GiveUp());
-        UiKit.Label(card, "Note", "Skipping gives up this reward; the menu keeps it waiting.", Placement.Top(new Vector2(0, 1160), new Vector2(820, 60)), 32, Palette.Muted);
+        UiKit.Label(card, "Note", GameText.Phrase("SkippingGivesUpReward"), Placement.Top(new Vector2(0, 1160), new Vector2(820, 60)), 32, Palette.Muted);
         return panel;
     }
 }

@@ -1,7 +1,7 @@
-using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes;
 
@@ -39,7 +39,7 @@ public sealed class CompletionPanelFit : Component
     private void SayPaid()
     {
         if (caption is null || doubledAmount is null) return;
-        caption.text = "+" + doubledAmount.text + " added to your cash!";
+        caption.text = GameText.Format("AddedToYourCash", doubledAmount.text);
         caption.color = Palette.Won;
         caption.bold = true;
     }

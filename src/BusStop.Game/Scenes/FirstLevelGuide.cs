@@ -1,12 +1,11 @@
 using BusStop.Game.Kit;
 using System.Numerics;
 using BusStop.Engine;
-using BusStop.Engine.Rendering;
-using BusStop.Engine.UI;
 using BusStop.Game.Board;
 using BusStop.Game.Board.Cells.Looks;
 using BusStop.Game.Levels;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes;
 
@@ -18,7 +17,7 @@ namespace BusStop.Game.Scenes;
 public static class FirstLevelGuide
 {
     public const int GuidedPassengers = 6;
-    public const string HintText = "Tap the passenger the hand points at.\nThree of a colour fill its bus!";
+    
 
     public static void Build(World world, GameManager gm, LevelData data, GameplayHud hud)
     {
@@ -51,7 +50,7 @@ public static class FirstLevelGuide
         bubble.outlineWidth = 6;
         bubble.shadow = true;
         bubble.raycastTarget = false;
-        var text = UiFactory.CreateText(bubble.transform, "Text", HintText, 44, Palette.Ink);
+        var text = UiKit.Text(bubble.transform, "Text", GameText.Phrase("FirstLevelHint"), 44, Palette.Ink);
         text.bold = true;
         bubble.gameObject.SetActive(false);
         return bubble.gameObject;

@@ -8,6 +8,7 @@ using BusStop.Game.FrontEnd.StartUp;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 using BusStop.Game.Scenes.Rewards;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes;
 
@@ -30,8 +31,11 @@ public sealed class GameplayHud
     public GameObject Header { get; private set; } = null!;
     public Text LevelLabel { get; private set; } = null!;
 
-    // The level title's margins inside the header: the pause button on the left, the cash box on the right.
-    private const float LabelLeft = 150, LabelRight = 345;
+    // The level title's margins inside the header: the pause and hint buttons on the left, the cash box on the right.
+    private const float LabelLeft = 260, LabelRight = 345;
+
+    /// <summary>Where the hint button stands in the header, right of the pause button.</summary>
+    public const float HintButtonX = 190;
     public Text Cash { get; private set; } = null!;
 
     /// <summary>The coin of the cash box, where flying coins land.</summary>
@@ -90,7 +94,7 @@ public sealed class GameplayHud
         rect.anchoredPosition = new Vector2(0, 24);
         bar.cornerRadius = 40;
         bar.shadow = true;
-        LevelLabel = UiFactory.CreateText(bar.transform, "LevelNo", "LEVEL   1", 62, Palette.Ink);
+        LevelLabel = UiFactory.CreateText(bar.transform, "LevelNo", GameText.Format("LevelHeader", 1), 62, Palette.Ink);
         LevelLabel.bold = true;
         // Between the pause button and the cash box; a long title ("CHALLENGE LEVEL") shrinks to fit.
         var label = LevelLabel.GetComponent<UiRect>()!;
@@ -139,7 +143,7 @@ public sealed class GameplayHud
         Banner = banner.gameObject;
         BannerText = UiFactory.CreateText(banner.transform, "OutcomeText", "", 120, Color.white);
         BannerText.bold = BannerText.outline = true;
-        var again = UiFactory.CreateButton(banner.transform, "Restart", "Play again", new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(420, 120),
+        var again = UiFactory.CreateButton(banner.transform, "Restart", GameText.Get("PlayAgain"), new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(420, 120),
             () => world.Scenes.LoadScene(world.Scenes.activeScene.buildIndex));
         again.GetComponent<Image>()!.color = Palette.Fly;
         RestartButton = again.gameObject;

@@ -6,6 +6,7 @@ using BusStop.Game.Board;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes;
 
@@ -15,7 +16,8 @@ namespace BusStop.Game.Scenes;
 /// </summary>
 public static class GaragePricesPanel
 {
-    public static readonly string[] EnvironmentNames = { "Park", "Beach", "City" };
+    /// <summary>The keys of the environments' names in the string tables.</summary>
+    public static readonly string[] EnvironmentNames = { "EnvironmentPark", "EnvironmentBeach", "EnvironmentCity" };
     private static readonly Color[] EnvironmentGround = { Palette.GrassDark, Palette.Walkway, Palette.Road };
     private static readonly Vector2 BusCardSize = new(280, 230);
     private static readonly Vector2 EnvCardSize = new(280, 200);
@@ -23,15 +25,15 @@ public static class GaragePricesPanel
     public static GameObject Build(Transform canvas, GameManager gm)
     {
         var (panel, card) = UiKit.Modal(canvas, "Store", new Vector2(1000, 1380));
-        UiKit.Ribbon(card, "GARAGE", Palette.Ribbon);
+        UiKit.Ribbon(card, GameText.Phrase("Garage"), Palette.Ribbon);
         SettingsPanel.CloseButton(card, panel);
-        UiKit.Label(card, "Buses", "Buses", Placement.Top(new Vector2(0, 130), new Vector2(800, 70)), 50, Palette.Ink).bold = true;
+        UiKit.Label(card, "Buses", GameText.Phrase("Buses"), Placement.Top(new Vector2(0, 130), new Vector2(800, 70)), 50, Palette.Ink).bold = true;
         for (var i = 0; i < PrefKeys.GarageBusCount; i++)
             gm.BusCards.Add(BusCard(card, i, new Vector2((i % 3 - 1) * 300, 290 + i / 3 * 250)));
-        UiKit.Label(card, "Environments", "Environments", Placement.Top(new Vector2(0, 1030), new Vector2(800, 70)), 50, Palette.Ink).bold = true;
+        UiKit.Label(card, "Environments", GameText.Phrase("Environments"), Placement.Top(new Vector2(0, 1030), new Vector2(800, 70)), 50, Palette.Ink).bold = true;
         for (var i = 0; i < EnvironmentNames.Length; i++)
             gm.EnvCards.Add(EnvironmentCard(card, i, new Vector2((i - 1) * 300, 1180)));
-        UiKit.Label(card, "Note", "Buses are bought in the main menu's garage.", Placement.Top(new Vector2(0, 1320), new Vector2(900, 50)), 32, Palette.Muted);
+        UiKit.Label(card, "Note", GameText.Phrase("BusesAreBoughtInTheMenu"), Placement.Top(new Vector2(0, 1320), new Vector2(900, 50)), 32, Palette.Muted);
         gm.Store = panel;
         return panel;
     }
@@ -41,7 +43,7 @@ public static class GaragePricesPanel
         var card = Tile(parent, "BusCard" + bus, centre, BusCardSize);
         // The garage's own picture of each bus, so the two screens show the same buses.
         Menu.BusPicture.Draw(card, bus, new Vector2(0, 72), MathF.Min(36f, 230f / BusShape.Of(bus).Length));
-        var name = UiKit.Label(card, "Name", Menu.GarageCatalog.Names[bus], Placement.Top(new Vector2(0, 146), new Vector2(260, 44)), 34, Palette.Ink);
+        var name = UiKit.Label(card, "Name", Menu.GarageCatalog.Name(bus), Placement.Top(new Vector2(0, 146), new Vector2(260, 44)), 34, Palette.Ink);
         name.bold = true;
         name.wrap = false;
         name.bestFit = true;
@@ -55,7 +57,7 @@ public static class GaragePricesPanel
         var card = Tile(parent, "EnvCard" + environment, centre, EnvCardSize);
         var picture = UiKit.Box(card, "Picture", Placement.Top(new Vector2(0, 70), new Vector2(240, 100)), Palette.Sky, 20);
         var ground = UiKit.Box(picture.transform, "Ground", Placement.At(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(240, 40)), EnvironmentGround[environment], 12);
-        UiFactory.CreateText(picture.transform, "Name", EnvironmentNames[environment], 36, Color.white).outline = true;
+        UiKit.Text(picture.transform, "Name", GameText.Phrase(EnvironmentNames[environment]), 36, Color.white).outline = true;
         PriceTag(card, environment == 0, 160);
         return card.gameObject;
     }

@@ -5,8 +5,8 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 using BusStop.Game.Meta.Tycoon;
-using BusStop.Game.PowerUps.Panel;
 
 namespace BusStop.Game.Scenes;
 
@@ -56,9 +56,9 @@ public static class GuidePanel
         image.outlineColor = Palette.CardRim;
         image.outlineWidth = 8;
         var tail = UiKit.Box(button.transform, "Tail", Placement.Top(layout.Tail, new Vector2(70, 70)), Palette.Card, 12);
-        guide.Dialogue = UiKit.Label(button.transform, "Dialogue", firstLine, Placement.Top(layout.Text, layout.TextSize), 46, Palette.Ink);
+        guide.Dialogue = UiKit.Label(button.transform, "Dialogue", GameText.Phrase(firstLine), Placement.Top(layout.Text, layout.TextSize), 46, Palette.Ink);
         guide.Dialogue.bestFit = true;
-        var hint = UiKit.Label(button.transform, "TapHint", "Tap to continue →", Placement.Top(layout.Hint, new Vector2(360, 40)), 30, Palette.Muted);
+        var hint = UiKit.Label(button.transform, "TapHint", GameText.Phrase("TapToContinue"), Placement.Top(layout.Hint, new Vector2(360, 40)), 30, Palette.Muted);
         hint.bold = true;
         button.gameObject.AddComponent<PopIn>();
         return button.gameObject;

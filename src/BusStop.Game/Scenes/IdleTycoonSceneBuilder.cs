@@ -18,7 +18,8 @@ namespace BusStop.Game.Scenes;
 /// </summary>
 public static class IdleTycoonSceneBuilder
 {
-    public const string GuideFirstLine = "Welcome to your very own bus station! The Ticket Booth is already earning. Tap its cash to collect it.";
+    /// <summary>The key of the guide's first line in the tycoon.</summary>
+    public const string GuideFirstLine = "GuideTycoonFirst";
 
     /// <summary>Where the camera looks when it is lowest: the first shop sits near the bottom of the screen.</summary>
     private static readonly Vector3 LowestLookAt = new(0, 0, -6f);

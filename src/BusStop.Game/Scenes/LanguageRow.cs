@@ -1,6 +1,5 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
-using BusStop.Engine.UI;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 using BusStop.Game.Strings;

@@ -5,7 +5,6 @@ using BusStop.Game.Board.Builders;
 using BusStop.Game.Board.Cells.Looks;
 using BusStop.Game.Board;
 using BusStop.Game.Levels;
-using BusStop.Game.Looks;
 
 namespace BusStop.Game.Scenes;
 
@@ -128,6 +127,7 @@ public sealed class LevelObjectBuilder
     private void FillLevel(LevelThings level, grid_manager grid, Transform root)
     {
         level.levelName = data.Name;
+        level.Layout = data;
         level.Grid = grid;
         level.BusIds = data.BusIds.ToArray();
         level.BusDoorTile = tiles[data.DoorTile];

@@ -5,6 +5,7 @@ using BusStop.Engine.Tweens;
 using BusStop.Engine.UI;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes;
 
@@ -30,7 +31,7 @@ public static class LoadingPanel
         var fill = UiKit.Box(track.transform, "Fill", Placement.Centre(Vector2.Zero, new Vector2(612, 30)), Palette.ButtonGo, 15);
         fill.gameObject.AddComponent<LoadingBar>().fill = fill;
         var caption = UiKit.Box(screen.transform, "CaptionBox", Placement.At(new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(600, 80)), Palette.Transparent);
-        UiFactory.CreateText(caption.transform, "Caption", "Loading…", 54, Palette.Ink).bold = true;
+        UiKit.Text(caption.transform, "Caption", GameText.Phrase("Loading"), 54, Palette.Ink).bold = true;
         screen.gameObject.SetActive(false);
         return screen.gameObject;
     }

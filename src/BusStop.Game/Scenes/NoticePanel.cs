@@ -4,6 +4,7 @@ using BusStop.Engine.UI;
 using BusStop.Game.Board;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes;
 
@@ -13,24 +14,25 @@ namespace BusStop.Game.Scenes;
 /// </summary>
 public static class NoticePanel
 {
-    public const string NoVideoMessage = "No video available\nright now.\nPlease try again later.";
+    /// <summary>The message of every "no video" notice, in the player's language.</summary>
+    public static Phrase NoVideoMessage => GameText.Phrase("NoVideoMessage");
 
     private static readonly Vector2 NoticeCard = new(820, 620);
 
     public static void Build(Transform canvas, GameManager gm)
     {
-        gm.notavailable = Message(canvas, "notavailable", "NO VIDEO", NoVideoMessage);
-        gm.notavailableFail = Message(canvas, "notavailableFail", "NO VIDEO", NoVideoMessage);
+        gm.notavailable = Message(canvas, "notavailable", GameText.Phrase("NoVideo"), NoVideoMessage);
+        gm.notavailableFail = Message(canvas, "notavailableFail", GameText.Phrase("NoVideo"), NoVideoMessage);
         ComingSoon(canvas, gm);
     }
 
     /// <summary>A notice with a title, a message and an OK button that closes it.</summary>
-    public static GameObject Message(Transform canvas, string name, string title, string message)
+    public static GameObject Message(Transform canvas, string name, Phrase title, Phrase message)
     {
         var (panel, card) = UiKit.Modal(canvas, name, NoticeCard);
         UiKit.Ribbon(card, title, Palette.Ribbon);
         UiKit.Label(card, "Message", message, Placement.Top(new Vector2(0, 270), new Vector2(720, 220)), 48, Palette.Ink);
-        UiKit.Button(card, "Ok", "OK", Placement.Top(new Vector2(0, 490), new Vector2(400, 140)), Palette.ButtonCalm, () => panel.SetActive(false))
+        UiKit.Button(card, "Ok", GameText.Phrase("Ok"), Placement.Top(new Vector2(0, 490), new Vector2(400, 140)), Palette.ButtonCalm, () => panel.SetActive(false))
             .gameObject.AddComponent<Engine.UI.BackButton>();
         return panel;
     }
@@ -41,7 +43,7 @@ public static class NoticePanel
     /// </summary>
     public static (GameObject Panel, Text Address) Link(Transform canvas)
     {
-        var panel = Message(canvas, "LinkNotice", "OPEN IN BROWSER", "Open this page\nin your browser:");
+        var panel = Message(canvas, "LinkNotice", GameText.Phrase("OpenInBrowser"), GameText.Phrase("OpenThisPage"));
         var card = panel.transform.Find("Card")!;
         var message = card.Find("Message")!.gameObject.GetComponent<UiRect>()!;
         Placement.Top(new Vector2(0, 230), new Vector2(720, 150)).ApplyTo(message);
@@ -54,12 +56,12 @@ public static class NoticePanel
     private static void ComingSoon(Transform canvas, GameManager gm)
     {
         var (panel, card) = UiKit.Modal(canvas, "ComingSoon", NoticeCard);
-        UiKit.Ribbon(card, "COMING SOON", Palette.Ribbon);
+        UiKit.Ribbon(card, GameText.Phrase("ComingSoon"), Palette.Ribbon);
         gm.ComingSoon = panel;
         gm.ComingSoonText = UiKit.Label(card, "Message", "", Placement.Top(new Vector2(0, 250), new Vector2(720, 200)), 52, Palette.Ink);
-        gm.ComingSoonBack = UiKit.Button(card, "Back", "Back", Placement.Top(new Vector2(0, 490), new Vector2(400, 140)), Palette.ButtonCalm, () => GameManager.instance?.CloseComingSoon()).gameObject;
+        gm.ComingSoonBack = UiKit.Button(card, "Back", GameText.Phrase("Back"), Placement.Top(new Vector2(0, 490), new Vector2(400, 140)), Palette.ButtonCalm, () => GameManager.instance?.CloseComingSoon()).gameObject;
         gm.ComingSoonBack.AddComponent<Engine.UI.BackButton>();
-        var play = UiKit.Button(card, "PlayNext", "Play level 1", Placement.Top(new Vector2(0, 490), new Vector2(560, 140)), Palette.ButtonGo, () => { });
+        var play = UiKit.Button(card, "PlayNext", GameText.Format("PlayLevel", 1), Placement.Top(new Vector2(0, 490), new Vector2(560, 140)), Palette.ButtonGo, () => { });
         OutcomePanels.OnceThen(play, () => GameManager.instance?.PlayNextUnlockedLevel());
         gm.ComingSoonPlay = play.GetComponentInChildren<Engine.UI.Text>(true);
     }

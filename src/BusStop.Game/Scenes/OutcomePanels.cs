@@ -7,6 +7,7 @@ using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 using BusStop.Game.Rewards;
 using BusStop.Game.Scenes.Rewards;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes;
 
@@ -40,12 +41,12 @@ public static class OutcomePanels
     private static GameObject Complete(Transform canvas, string name, bool animated, out Text reward, out Text doubled)
     {
         var (panel, card) = UiKit.Modal(canvas, name, CompleteCard, animated);
-        UiKit.Ribbon(card, "WELL DONE!", Palette.Won);
+        UiKit.Ribbon(card, GameText.Phrase("WellDone"), Palette.Won);
         var stars = UiKit.Label(card, "Stars", "★★★", Placement.Top(new Vector2(0, 190), new Vector2(600, 170)), 150, Palette.Coin);
         stars.outline = true;
         stars.outlineColor = Palette.CoinRim;
         stars.outlineWidth = 6;
-        var caption = UiKit.Label(card, "RewardCaption", "Reward", Placement.Top(new Vector2(0, 300), new Vector2(800, 70)), 50, Palette.Muted);
+        var caption = UiKit.Label(card, "RewardCaption", GameText.Phrase("Reward"), Placement.Top(new Vector2(0, 300), new Vector2(800, 70)), 50, Palette.Muted);
         reward = RewardRow(card, new Vector2(0, 400));
         // The buttons shrink away while a full gacha bar opens the gacha, and come back when it closes.
         var buttons = UiFactory.CreateRect(card, "CompletePanelButtons");
@@ -57,7 +58,7 @@ public static class OutcomePanels
             UiKit.Ticks(reward, countFromZero: true);
             UiKit.Ticks(doubled, countFromZero: true);
         }
-        var collect = UiKit.Button(buttons.transform, "Collect", "Collect", Placement.Top(new Vector2(0, CollectY), new Vector2(520, 150)), Palette.ButtonGo, () => { });
+        var collect = UiKit.Button(buttons.transform, "Collect", GameText.Phrase("Collect"), Placement.Top(new Vector2(0, CollectY), new Vector2(520, 150)), Palette.ButtonGo, () => { });
         OnceThen(collect, () => GameManager.instance?.NextLevel());
         var fit = panel.AddComponent<CompletionPanelFit>();
         fit.card = card.gameObject.GetComponent<UiRect>();
@@ -114,17 +115,17 @@ public static class OutcomePanels
     private static GameObject Failed(Transform canvas)
     {
         var (panel, card) = UiKit.Modal(canvas, "GameFailed", FailedCard);
-        UiKit.Ribbon(card, "OUT OF ROOM!", Palette.Lost);
-        UiKit.Label(card, "Reason", "Every queue pad is taken.", Placement.Top(new Vector2(0, 190), new Vector2(780, 80)), 52, Palette.Ink);
-        var again = UiKit.Button(card, "Restart", "Try again", Placement.Top(new Vector2(0, 360), WideButton), Palette.ButtonGo, () => GameManager.instance?.Restart());
-        var skip = UiKit.Button(card, "Skip", "   Skip level", Placement.Top(new Vector2(0, 550), WideButton), Palette.ButtonAdvert, () => GameManager.instance?.Skip_lvl_byAD());
+        UiKit.Ribbon(card, GameText.Phrase("OutOfRoom"), Palette.Lost);
+        UiKit.Label(card, "Reason", GameText.Phrase("EveryPadTaken"), Placement.Top(new Vector2(0, 190), new Vector2(780, 80)), 52, Palette.Ink);
+        var again = UiKit.Button(card, "Restart", GameText.Phrase("TryAgain"), Placement.Top(new Vector2(0, 360), WideButton), Palette.ButtonGo, () => GameManager.instance?.Restart());
+        var skip = UiKit.Button(card, "Skip", GameText.Phrase("SkipLevelAdvert"), Placement.Top(new Vector2(0, 550), WideButton), Palette.ButtonAdvert, () => GameManager.instance?.Skip_lvl_byAD());
         UiKit.AdvertBadge(skip.transform, new Vector2(0, 0.5f), new Vector2(85, 0));
-        var giveUp = UiKit.Button(card, "GiveUp", "Give up  -1 ♥", Placement.Top(new Vector2(0, 740), WideButton), Palette.ButtonQuiet, () => { });
+        var giveUp = UiKit.Button(card, "GiveUp", GameText.Phrase("GiveUpLife"), Placement.Top(new Vector2(0, 740), WideButton), Palette.ButtonQuiet, () => { });
         OnceThen(giveUp, () => GameManager.instance?.GiveUp());
         var guard = panel.AddComponent<ClearOfLastTap>();
         guard.costly = giveUp.GetComponent<UiRect>();
         guard.harmless = again.GetComponent<UiRect>();
-        UiKit.Label(card, "LifeNote", "Giving up costs a life; trying again is free.", Placement.Top(new Vector2(0, 870), new Vector2(800, 60)), 34, Palette.Muted);
+        UiKit.Label(card, "LifeNote", GameText.Phrase("GivingUpCostsALife"), Placement.Top(new Vector2(0, 870), new Vector2(800, 60)), 34, Palette.Muted);
         return panel;
     }
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
-using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.Board;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes;
 
@@ -23,10 +23,10 @@ public static class RatingPanel
         var (panel, card) = UiKit.Modal(canvas, "RateUs", new Vector2(900, 760));
         var script = panel.AddComponent<RateUsScript>();
         script.rateUs = panel;
-        UiKit.Ribbon(card, "ENJOYING IT?", Palette.Ribbon);
-        UiKit.Label(card, "Ask", "How do you like Bus Stop?\nTap a star to rate it.", Placement.Top(new Vector2(0, 220), new Vector2(780, 140)), 50, Palette.Ink);
+        UiKit.Ribbon(card, GameText.Phrase("EnjoyingIt"), Palette.Ribbon);
+        UiKit.Label(card, "Ask", GameText.Phrase("HowDoYouLikeIt"), Placement.Top(new Vector2(0, 220), new Vector2(780, 140)), 50, Palette.Ink);
         for (var i = 0; i < Stars; i++) script.star.Add(Star(card, i, script));
-        UiKit.Button(card, "NoThanks", "Not now", Placement.Top(new Vector2(0, 610), new Vector2(420, 130)), Palette.ButtonQuiet, script.NoThanks)
+        UiKit.Button(card, "NoThanks", GameText.Phrase("NotNow"), Placement.Top(new Vector2(0, 610), new Vector2(420, 130)), Palette.ButtonQuiet, script.NoThanks)
             .gameObject.AddComponent<BackButton>();
         gm.RateUs = panel;
         return panel;

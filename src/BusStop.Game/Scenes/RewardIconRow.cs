@@ -1,12 +1,12 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
-using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Board.Builders;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 using BusStop.Game.PowerUps.Panel;
 using BusStop.Game.Progression;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes;
 
@@ -75,11 +75,11 @@ public static class RewardIconRow
         UiKit.Box(door.transform, "Decal", Placement.Top(new Vector2(0, 78), new Vector2(52, 34)), BusLooks.DecalColours[decal]).cornerRadius = 17;
     }
 
-    private static string Caption(RewardIcon icon) => icon switch
+    private static Phrase Caption(RewardIcon icon) => icon switch
     {
         RewardIcon.Cash50 => "50",
         RewardIcon.Cash500 => "500",
-        >= RewardIcon.Decal0 => "Decal",
+        >= RewardIcon.Decal0 => GameText.Phrase("Decal"),
         _ => "+1",
     };
 }

@@ -6,6 +6,7 @@ using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.Looks;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes;
 
@@ -62,10 +63,10 @@ public static class ServiceObjects
     private static GameObject NoNetworkPanel(Transform canvas, AdsManagerWrapper ads)
     {
         var (panel, card) = UiKit.Modal(canvas, "NoInternetPanel", PanelCard);
-        UiKit.Ribbon(card, "NO INTERNET", Palette.Lost);
-        UiKit.Label(card, "Message", "Videos and rewards need the network.\nCheck your connection and try again.", Placement.Top(new Vector2(0, 270), new Vector2(760, 230)), 46, Palette.Ink);
-        UiKit.Button(card, "Close", "Close", Placement.Top(new Vector2(-200, 520), new Vector2(340, 140)), Palette.ButtonQuiet, ads.DisableInternetPanel);
-        UiKit.Button(card, "Retry", "Retry", Placement.Top(new Vector2(200, 520), new Vector2(340, 140)), Palette.ButtonGo, () =>
+        UiKit.Ribbon(card, GameText.Phrase("NoInternet"), Palette.Lost);
+        UiKit.Label(card, "Message", GameText.Phrase("NeedTheNetwork"), Placement.Top(new Vector2(0, 270), new Vector2(760, 230)), 46, Palette.Ink);
+        UiKit.Button(card, "Close", GameText.Phrase("Close"), Placement.Top(new Vector2(-200, 520), new Vector2(340, 140)), Palette.ButtonQuiet, ads.DisableInternetPanel);
+        UiKit.Button(card, "Retry", GameText.Phrase("Retry"), Placement.Top(new Vector2(200, 520), new Vector2(340, 140)), Palette.ButtonGo, () =>
         {
             ads.DisableInternetPanel();
             ads.ResetInternetCheck();

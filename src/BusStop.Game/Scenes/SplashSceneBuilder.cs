@@ -7,6 +7,7 @@ using BusStop.Game.Board.Builders;
 using BusStop.Game.FrontEnd.StartUp;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes;
 
@@ -82,7 +83,7 @@ public static class SplashSceneBuilder
         title.wrap = false;
         var tagBox = UiFactory.CreatePanel(canvas, "TaglineBox", new Vector2(0, 0.215f), new Vector2(1, 0.26f), Color.clear);
         tagBox.raycastTarget = false;
-        var tagline = UiFactory.CreateText(tagBox.transform, "Tagline", "Every passenger on the right bus!", 50, Color.white);
+        var tagline = UiKit.Text(tagBox.transform, "Tagline", GameText.Phrase("Tagline"), 50, Color.white);
         tagline.bold = tagline.outline = true;
         tagline.outlineColor = Color.Lerp(Palette.Sky, Palette.Ink, 0.6f);
         tagline.outlineWidth = 4;

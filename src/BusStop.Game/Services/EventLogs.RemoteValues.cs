@@ -1,6 +1,5 @@
 using BusStop.Engine;
 using BusStop.Engine.Platform.Analytics;
-using BusStop.Game.Adverts;
 
 namespace BusStop.Game.Services;
 
@@ -24,8 +23,8 @@ public static partial class EventLogs
         RemoteValueRow.Flag("LevelCompDoubleBtn", "true", v => lvlComp2xBtn = v),
         RemoteValueRow.Flag("LevelCompleteNoAnim", "false", v => lvlCompNoAnim = v),
         RemoteValueRow.Flag("showTutorials", "true", v => showTutorials = v),
-        RemoteValueRow.TolerantFlag(AdsManagerWrapper.BannerKey, "true", v => AdsManagerWrapper.CanShowBanner = v),
-        RemoteValueRow.TolerantFlag(AdsManagerWrapper.internetCheckKey, "true", v => AdsManagerWrapper.internetCheckOff = !v),
+        RemoteValueRow.TolerantFlag("ShowBanner", "true", v => showBanner = v),
+        RemoteValueRow.TolerantFlag("InternetAvailabilityCheck", "true", v => internetCheckOff = !v),
     ];
 
     /// <summary>Registers the copy with the second analytics service, which runs it each time its values are updated.</summary>

@@ -39,6 +39,15 @@ public static partial class EventLogs
     /// <summary>The level-complete panel uses its form without animation while true ("LevelCompleteNoAnim").</summary>
     public static bool lvlCompNoAnim { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 
+    /// <summary>Banners are shown only while true ("ShowBanner"); the advert facade reads it.</summary>
+    public static bool showBanner { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
+
+    /// <summary>
+    /// The remote "InternetAvailabilityCheck", kept inverted so that a new world, whose class-wide
+    /// members all start unset, starts with the check on; the advert facade reads it.
+    /// </summary>
+    public static bool internetCheckOff { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
+
     /// <summary>Guided tutorials run only while true ("showTutorials").</summary>
     public static bool showTutorials { get => ClassWide.Get<bool>(typeof(EventLogs)); set => ClassWide.Set(typeof(EventLogs), value); }
 

@@ -105,6 +105,15 @@ public static class PrefKeys
     [Flag]
     public const string HammerTutorial = "HammerTutorial";
 
+    // The hint
+
+    /// <summary>int: the level lost last, as <c>HintPrice</c> names levels (a normal level's progression index, a challenge level's index below zero).</summary>
+    [IntRange(-ChallengeLevelCount, MaxProgression)]
+    public const string HintLostLevel = "HintLostLevel";
+    /// <summary>int: how many times in a row that level was lost, counted up to the losses that make the hint free.</summary>
+    [IntRange(0, HintFreeAfterLosses)]
+    public const string HintLossesInARow = "HintLossesInARow";
+
     // Guides
 
     /// <summary>int flag: the first level has been completed; the main menu stores 0 when absent.</summary>
@@ -187,6 +196,8 @@ public static class PrefKeys
     public const int MaxLives = 3;
     public const int GarageBusCount = 9;
     public const int DecalCount = 4;
+    /// <summary>Losses of the same level in a row after which its hints cost nothing.</summary>
+    public const int HintFreeAfterLosses = 2;
 
     // The absent values the typed keys above carry
 

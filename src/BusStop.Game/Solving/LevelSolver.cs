@@ -8,13 +8,27 @@ namespace BusStop.Game.Solving;
 /// Each depth of the search keeps its state and its list of taps from one visit to the next, so a
 /// state costs no more than its key in the set of states seen.
 /// </summary>
-/// <param name="pads">Play with only the first this many queue pads (all of them when null): how few a level needs.</param>
-public sealed class LevelSolver(LevelData level, int stateLimit = 2_000_000, int? pads = null)
+public sealed class LevelSolver
 {
-    private readonly SolverBoard board = new(level, pads);
+    private readonly LevelData level;
+    private readonly int stateLimit;
+    private readonly SolverBoard board;
+    private readonly LiveBoard? from;
     private readonly HashSet<string> seen = [];
     private readonly List<SolverState> states = [];
     private readonly List<List<int>> moves = [];
+
+    /// <param name="pads">Play with only the first this many queue pads (all of them when null): how few a level needs.</param>
+    public LevelSolver(LevelData level, int stateLimit = SolverVerdict.StateLimit, int? pads = null)
+    {
+        this.level = level;
+        this.stateLimit = stateLimit;
+        board = new SolverBoard(level, pads);
+    }
+
+    /// <summary>A solver that starts from a board in the middle of play (the hint's).</summary>
+    public LevelSolver(LiveBoard live, int stateLimit = SolverVerdict.StateLimit)
+        : this(live.Level, stateLimit) => from = live;
 
     public int StatesSeen => seen.Count;
 
@@ -22,8 +36,11 @@ public sealed class LevelSolver(LevelData level, int stateLimit = 2_000_000, int
     public IReadOnlyList<GridPoint>? Solve()
     {
         var taps = new List<GridPoint>();
-        return Search(new SolverState(board), 0, taps) ? taps : null;
+        return Search(StartState(), 0, taps) ? taps : null;
     }
+
+    private SolverState StartState() =>
+        from is null ? new SolverState(board) : new SolverState(board, from.SeatsTaken, from.PadColours);
 
     private bool Search(SolverState state, int depth, List<GridPoint> taps)
     {

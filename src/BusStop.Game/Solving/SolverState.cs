@@ -41,6 +41,23 @@ public sealed class SolverState
         Enumerable.Range(0, board.Tunnels.Length).ToList().ForEach(SendOutNext);
     }
 
+    /// <summary>A board in the middle of play: some seats of the waiting bus taken, passengers waiting on some pads.</summary>
+    public SolverState(SolverBoard board, int seatsTaken, IReadOnlyList<int> padColours)
+        : this(board)
+    {
+        SentToBus = seatsTaken;
+        for (var pad = 0; pad < padColour.Length && pad < padColours.Count; pad++)
+        {
+            if (padColours[pad] == Free)
+            {
+                continue;
+            }
+
+            padColour[pad] = padColours[pad];
+            occupant[board.Queue[pad]] = Obstacle;
+        }
+    }
+
     private SolverState(SolverState other)
     {
         board = other.board;
@@ -145,7 +162,7 @@ public sealed class SolverState
 
     /// <summary>
     /// Whether tapping <paramref name="id"/> would be refused (the passenger has no way to its
-    /// target), as <see cref="Tap"/> would find, without changing anything: a tap that sends a
+    /// target), as <see cref="Tap(int)"/> would find, without changing anything: a tap that sends a
     /// passenger to a full queue is not refused, it loses. The two searches of
     /// <see cref="FindMoves"/> answer every such question until the state changes.
     /// </summary>

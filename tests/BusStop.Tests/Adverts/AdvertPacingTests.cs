@@ -106,12 +106,12 @@ public sealed class AdvertPacingTests
     {
         using var host = new HeadlessHost();
         var ads = host.StartServices();
-        AdsManagerWrapper.CanShowBanner = false;
+        EventLogs.showBanner = false;
 
         ads.ShowBanner(BannerPosition.BottomCenter);
         Assert.False(host.Adverts.IsBannerShown(ads.BannerID));
 
-        AdsManagerWrapper.CanShowBanner = true;
+        EventLogs.showBanner = true;
         ads.ShowBanner(BannerPosition.BottomCenter);
         Assert.True(host.Adverts.IsBannerShown(ads.BannerID));
         Assert.True(ads.BannerBar!.activeSelf);

@@ -1,6 +1,5 @@
 using BusStop.Engine.Platform.Adverts;
 using BusStop.Engine.UI;
-using BusStop.Game.Adverts;
 using BusStop.Game.Hosting;
 using BusStop.Game.Meta;
 using BusStop.Game.Services;

@@ -115,20 +115,21 @@ public sealed class RewardedAdvertTests
     }
 
     [Fact]
-    public void A_reward_that_arrives_after_its_scene_has_gone_runs_nothing()
+    public void A_reward_that_arrives_after_its_scene_has_gone_pays_but_shows_nothing()
     {
         using var host = new HeadlessHost();
         var ads = host.StartServices();
         host.LoadScene("MainMenu");
         host.Adverts.Script.RewardLateBySeconds = 3;
-        var paid = 0;
+        int paid = 0, shown = 0;
 
-        ads.ShowRewardedVideo(() => paid++, "FreeCoins", 0, false);
+        ads.ShowRewardedVideo(() => paid++, () => shown++, "FreeCoins", 0, false);
         host.WatchAdvert();
         host.LoadScene("MainMenu");
         host.Step(4f);
 
-        Assert.Equal(0, paid);
+        Assert.Equal((1, 0), (paid, shown));
         Assert.False(ads.isRewarded);
+        Assert.Null(ads.RewardPayment);
     }
 }

@@ -22,12 +22,12 @@ public sealed class ArchitectureTests
 
     /// <summary>
     /// The rooms of play. Level play is the board with its power-ups on top of it (they act on its
-    /// tiles and passengers); the front end and the meta games stand beside it and use none of it;
+    /// tiles and passengers) and the hint on both (it reads the board and points at the power-ups); the front end and the meta games stand beside it and use none of it;
     /// the rewards are paid into the rooms that show them (the spinner holds the board's taps, the
     /// gacha's eggs refill the power-up bar, the converter and the spinner write the menu's cash).
     /// Only the scenes compose the rooms.
     /// </summary>
-    private static readonly string[] Play = ["Board", "PowerUps", "FrontEnd", "Rewards", "Meta"];
+    private static readonly string[] Play = ["Board", "PowerUps", "Hints", "FrontEnd", "Rewards", "Meta"];
 
     /// <summary>
     /// What each folder may use, lowest first: the services, then progression, the advert facade,
@@ -46,6 +46,7 @@ public sealed class ArchitectureTests
         ["Adverts"] = [.. Rules, "Looks", "Kit"],
         ["Board"] = Content,
         ["PowerUps"] = [.. Content, "Board"],
+        ["Hints"] = [.. Content, "Board", "PowerUps"],
         ["FrontEnd"] = Content,
         ["Meta"] = Content,
         ["Rewards"] = [.. Content, "Board", "PowerUps", "FrontEnd"],
@@ -60,7 +61,6 @@ public sealed class ArchitectureTests
     /// </summary>
     private static readonly (string From, string To, string[] Types, string Why)[] OwnTies =
     [
-        ("Services", "Adverts", ["Services.EventLogs"], "the remote values switch the advert facade's banner and connection check"),
         ("Board", "FrontEnd", ["Board.LevelChoice", "Board.LevelStart", "Board.LevelEnd", "Board.LevelExits"],
             "a level plays the menu's chosen level number (MainMenuManager.levelNo), shows it, unlocks the next when won, and sets the next one to play"),
     ];
@@ -103,6 +103,23 @@ public sealed class ArchitectureTests
             if (types.Count > 0) wrong.Add($"{folder} -> {other} from {string.Join(", ", types)}");
         }
         Assert.True(wrong.Count == 0, "Arrows against the layers: " + string.Join("; ", wrong)
+            + $". Move the type to the room or layer it belongs to, or, when the game itself ties the two, list it in {nameof(OwnTies)} with its reason.");
+    }
+
+    /// <summary>
+    /// The same layers as the source draws them: a using of another folder, or a name bound to it,
+    /// counts, also where the compiled code keeps no trace (a constant is copied into its caller).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FolderNames))]
+    public void A_folder_s_source_names_only_the_folders_its_layer_allows(string folder)
+    {
+        var wrong = SourceTies.All
+            .Where(t => t.From == folder && MayUse.ContainsKey(t.To) && !MayUse[folder].Contains(t.To) && !IsOwnTie(t.From, t.To, t.Type))
+            .GroupBy(t => t.To)
+            .Select(g => $"{folder} -> {g.Key} from {string.Join(", ", g.Select(t => t.Type).Order())}")
+            .ToList();
+        Assert.True(wrong.Count == 0, "Arrows against the layers in the source: " + string.Join("; ", wrong)
             + $". Move the type to the room or layer it belongs to, or, when the game itself ties the two, list it in {nameof(OwnTies)} with its reason.");
     }
 

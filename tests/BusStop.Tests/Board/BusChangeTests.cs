@@ -27,6 +27,35 @@ public sealed class BusChangeTests
 
     private static float ParkedX => BusSet.ParkedAt.X;
 
+    /// <summary>
+    /// The queue is filled from the front row's first five, the Tigers set off for their bus, and
+    /// the Panda at (0,0) is tapped with every pad taken: while the third Tiger still walks, or
+    /// once the bus leaves. With Elephants queued the new bus empties three pads and the Panda is
+    /// sent on once the change is over; with none, the queue stays full and the level is lost then.
+    /// </summary>
+    [Theory]
+    [InlineData("11122.000", "2..333...", false, false)]
+    [InlineData("11122.000", "2..333...", true, false)]
+    [InlineData("22333.000", "2..111...", false, true)]
+    [InlineData("22333.000", "2..111...", true, true)]
+    public void A_tap_that_finds_the_queue_full_during_a_bus_change_waits_for_the_change_to_end(string front, string back, bool whileTheThirdWalks, bool lost)
+    {
+        using var level = PlayedLevel.Load(FixtureLevels.Level(new[] { "QQQQQX~~D", "=========", front, back }, new[] { 0, 1, 2, 3 }));
+        for (var x = 0; x < 5; x++) level.TapAndWalk(level.Passenger(x, 1));
+        for (var x = 6; x < 9; x++) level.Tap(level.Passenger(x, 1));
+        if (whileTheThirdWalks) Assert.Equal((3, 0), (level.Game.Waiting.SetOff, level.Game.Waiting.Seated));
+        else Assert.True(level.Host.RunUntil(() => level.Game.Waiting.Changing, 15f), "the Tigers' bus did not fill");
+
+        var panda = level.Passenger(0, 0);
+        level.Tap(panda);
+        Assert.False(level.Game.levelLost);
+
+        Assert.True(level.Host.RunUntil(() => !level.Game.Waiting.ChangeUnderWay, 15f), "the bus change did not end");
+        level.Host.Step(0.1f);
+        Assert.Equal(lost, level.Game.levelLost);
+        Assert.Equal(!lost, panda.selected_tile_s != null); // sent on: to a freed pad, or to its own bus
+    }
+
     [Fact]
     public void The_door_tile_shows_the_waiting_bus_s_colour_not_the_last_passenger_s()
     {

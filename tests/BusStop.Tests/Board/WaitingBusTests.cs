@@ -21,6 +21,8 @@ public sealed class WaitingBusTests
     [InlineData("ooosssna", 1, 0, 0, false, "CallingQueue")]
     [InlineData("ooosssnac", 1, 0, 0, false, "Boarding")]
     [InlineData("ooosssnaco", 1, 0, 0, false, "Boarding")]
+    // The queue call filled the new bus: it leaves, and the call's end does not cut that short.
+    [InlineData("ooosssnaeeesssc", 1, 3, 3, false, "Leaving")]
     public void Counts_the_seats_of_the_bus_at_the_stop(string steps, int number, int setOff, int seated, bool tigerHasSeat, string stage)
     {
         var bus = Play(steps, 0, 1);
@@ -65,7 +67,7 @@ public sealed class WaitingBusTests
                 case 's': bus.PassengerSeated(); break;
                 case 'n': bus.NextBus(); break;
                 case 'a': bus.Arrived(); break;
-                case 'c': bus.ChangeOver(); break;
+                case 'c': bus.QueueCallOver(bus.Number); break;
             }
         }
         return bus;

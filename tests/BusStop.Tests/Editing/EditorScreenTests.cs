@@ -1,6 +1,5 @@
 using System.Numerics;
 using BusStop.Engine.Input;
-using BusStop.Engine.UI;
 using BusStop.Game.Board;
 using BusStop.Authoring.Editing;
 using BusStop.Authoring.Editing.Screen;

@@ -1,6 +1,4 @@
 using BusStop.Game.FrontEnd;
-using BusStop.Engine.UI;
-using BusStop.Tests.Board;
 using BusStop.Tests.Progression;
 
 namespace BusStop.Tests.FrontEnd;

@@ -5,7 +5,6 @@ using BusStop.Engine.Scenes;
 using BusStop.Engine.UI;
 using BusStop.Game.FrontEnd.Lives;
 using BusStop.Game.Hosting;
-using BusStop.Tests.Board;
 
 namespace BusStop.Tests.FrontEnd;
 

@@ -1,8 +1,6 @@
-using BusStop.Engine.Objects;
 using BusStop.Game.Board;
 using BusStop.Game.Looks;
 using BusStop.Game.FrontEnd;
-using BusStop.Tests.Board;
 
 namespace BusStop.Tests.FrontEnd;
 

@@ -3,7 +3,6 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.FrontEnd;
-using BusStop.Tests.Board;
 
 namespace BusStop.Tests.FrontEnd;
 

@@ -4,7 +4,6 @@ using BusStop.Game.FrontEnd.Lives;
 using BusStop.Game.Hosting;
 using BusStop.Game.Progression;
 using BusStop.Game.Scenes;
-using BusStop.Tests.Board;
 
 namespace BusStop.Tests.FrontEnd;
 
@@ -181,7 +180,7 @@ public sealed class LivesTests
         menu.Step(0.1f);
         var panel = Manager.AdPanel!;
         Assert.True(panel.activeSelf);
-        Assert.Equal(NoticePanel.NoVideoMessage, panel.GetComponent<LivesAdPanel>()!.message!.text);
+        Assert.Equal(NoticePanel.NoVideoMessage.Read(), panel.GetComponent<LivesAdPanel>()!.message!.text);
         Assert.False(panel.GetComponent<LivesAdPanel>()!.watchButton!.interactable);
 
         Manager.WatchAd(); // no advert facade: nothing happens, the panel stays

@@ -3,7 +3,6 @@ using BusStop.Engine.Timing;
 using BusStop.Game.Board;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.FrontEnd.Lives;
-using BusStop.Tests.Board;
 using BusStop.Tests.Progression;
 
 namespace BusStop.Tests.FrontEnd;

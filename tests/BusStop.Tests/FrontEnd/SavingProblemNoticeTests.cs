@@ -1,7 +1,5 @@
 using BusStop.Engine.Diagnostics;
 using BusStop.Game.Board;
-using BusStop.Game.FrontEnd;
-using BusStop.Tests.Progression;
 
 namespace BusStop.Tests.FrontEnd;
 

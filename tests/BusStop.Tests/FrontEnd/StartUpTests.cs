@@ -11,7 +11,6 @@ using BusStop.Game.FrontEnd.StartUp;
 using BusStop.Game.Hosting;
 using BusStop.Game.Scenes;
 using BusStop.Game.Services;
-using BusStop.Tests.Board;
 
 namespace BusStop.Tests.FrontEnd;
 

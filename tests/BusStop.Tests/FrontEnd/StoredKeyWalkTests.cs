@@ -2,7 +2,6 @@ using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Storage;
 using BusStop.Engine.UI;
 using BusStop.Game.Board;
-using BusStop.Game.FrontEnd;
 using BusStop.Game.FrontEnd.Lives;
 using BusStop.Game.Hosting;
 using BusStop.Game.Services;

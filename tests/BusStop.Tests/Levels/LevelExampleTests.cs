@@ -1,5 +1,4 @@
 using System.Numerics;
-using BusStop.Game.Board;
 using BusStop.Game.Levels;
 
 namespace BusStop.Tests.Levels;

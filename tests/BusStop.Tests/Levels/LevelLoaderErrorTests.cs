@@ -127,7 +127,7 @@ public class LevelLoaderErrorTests
     }
 
     [Fact]
-    public void A_file_too_long_on_the_disk_is_refused_before_it_is_read()
+    public void A_file_too_long_on_the_disk_is_refused_at_the_cap_of_what_is_read()
     {
         var path = Path.Combine(Path.GetTempPath(), $"huge-level-{Guid.NewGuid():N}.json");
         using (var file = File.Create(path)) file.SetLength(50_000_000);
@@ -137,7 +137,7 @@ public class LevelLoaderErrorTests
 
             var only = Assert.Single(error.Errors);
             Assert.Equal((path, "(file)"), (only.File, only.Field));
-            Assert.Contains("50000000 bytes long", only.Message);
+            Assert.Contains($"longer than {LevelValidator.MaxLength} bytes", only.Message);
         }
         finally { File.Delete(path); }
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Objects;
-using BusStop.Engine.UI;
 using BusStop.Game.Hosting;
 using BusStop.Game.Meta.Park;
 

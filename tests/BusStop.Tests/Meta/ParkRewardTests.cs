@@ -11,14 +11,15 @@ public sealed class ParkRewardTests
     [InlineData(30, 1, 20)]
     [InlineData(19, 0, 0)]
     [InlineData(100, 5, 100)]
-    public void Coins_of_20_fly_to_the_counter_and_each_adds_its_own_20_on_landing(int amount, int coins, int added)
+    public void Coins_of_20_are_paid_at_once_and_the_counter_climbs_as_they_land(int amount, int coins, int added)
     {
         using var park = ParkHost.Start(h => h.Prefs.SetInt("Cash", 10));
 
         park.Manager.GiveCoins(amount);
         park.Host.Step(0.05f);
         Assert.Equal(coins, park.Host.Find("Coins")!.transform.childCount);
-        Assert.Equal(10, park.Cash);
+        Assert.Equal(10 + added, park.Cash);
+        Assert.Equal("10", park.Manager.CashText!.text);
         park.Host.Step(1.2f);
 
         Assert.Equal(10 + added, park.Cash);

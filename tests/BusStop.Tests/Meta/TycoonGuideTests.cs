@@ -1,3 +1,4 @@
+using BusStop.Game.Strings;
 using BusStop.Game.Meta.Tycoon;
 using BusStop.Tests.FrontEnd;
 
@@ -85,5 +86,5 @@ public sealed class TycoonGuideTests
         Assert.False(GuideShown(t.Host));
     }
 
-    private const string IdleTycoonLine = Game.Scenes.IdleTycoonSceneBuilder.GuideFirstLine;
+    private static string IdleTycoonLine => GameText.In(Languages.English, Game.Scenes.IdleTycoonSceneBuilder.GuideFirstLine);
 }

@@ -1,5 +1,4 @@
 using BusStop.Engine.Physics;
-using BusStop.Game.Board;
 using BusStop.Game.Board.Cells;
 using BusStop.Game.PowerUps;
 using BusStop.Tests.Board;

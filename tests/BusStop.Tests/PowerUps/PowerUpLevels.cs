@@ -1,7 +1,6 @@
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Board;
-using BusStop.Game.Hosting;
 using BusStop.Game.PowerUps;
 using BusStop.Tests.Board;
 using BusStop.Tests.Support;

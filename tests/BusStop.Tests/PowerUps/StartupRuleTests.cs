@@ -1,4 +1,3 @@
-using BusStop.Tests.Board;
 using static BusStop.Tests.PowerUps.PowerUpLevels;
 
 namespace BusStop.Tests.PowerUps;

@@ -1,5 +1,4 @@
 using BusStop.Engine.Tweens;
-using BusStop.Tests.Board;
 using static BusStop.Tests.PowerUps.PowerUpLevels;
 
 namespace BusStop.Tests.PowerUps;

@@ -1,6 +1,5 @@
 using BusStop.Game.Board;
 using BusStop.Game.PowerUps;
-using BusStop.Tests.Board;
 using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Progression;

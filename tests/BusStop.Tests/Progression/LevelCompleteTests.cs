@@ -1,6 +1,4 @@
-using BusStop.Game.Board;
 using BusStop.Game.Services;
-using BusStop.Tests.Board;
 using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Progression;

@@ -1,7 +1,5 @@
 using BusStop.Game.Board;
 using BusStop.Game.Progression;
-using BusStop.Game.Services;
-using BusStop.Tests.Board;
 using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Progression;

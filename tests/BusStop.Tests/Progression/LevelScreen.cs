@@ -1,6 +1,5 @@
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
-using BusStop.Game.Board;
 using BusStop.Tests.Board;
 using BusStop.Tests.Support;
 

@@ -1,6 +1,4 @@
-using BusStop.Engine.Platform;
 using BusStop.Game.Board;
-using BusStop.Tests.Board;
 
 namespace BusStop.Tests.Progression;
 

@@ -3,7 +3,6 @@ using BusStop.Engine.Storage;
 using BusStop.Game.Board;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Progression;
-using BusStop.Tests.Board;
 
 namespace BusStop.Tests.Progression;
 

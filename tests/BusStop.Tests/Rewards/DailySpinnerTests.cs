@@ -1,6 +1,5 @@
 using BusStop.Engine.Diagnostics;
 using BusStop.Game.Rewards;
-using BusStop.Game.Services;
 using BusStop.Tests.FrontEnd;
 
 namespace BusStop.Tests.Rewards;

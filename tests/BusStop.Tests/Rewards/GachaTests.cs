@@ -1,5 +1,4 @@
 using System.Numerics;
-using BusStop.Engine.UI;
 using BusStop.Game.Rewards;
 using BusStop.Game.Services;
 using BusStop.Tests.Board;

@@ -1,6 +1,5 @@
 using BusStop.Game.Hosting;
 using BusStop.Game.Services;
-using BusStop.Tests.Board;
 using BusStop.Tests.PowerUps;
 using BusStop.Tests.Progression;
 using BusStop.Tests.Support;

@@ -1,7 +1,6 @@
 using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Platform.Adverts;
 using BusStop.Engine.Platform.Analytics;
-using BusStop.Game.Hosting;
 using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Services;

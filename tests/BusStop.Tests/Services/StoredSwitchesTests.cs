@@ -1,5 +1,4 @@
 using BusStop.Game.Hosting;
-using BusStop.Tests.Board;
 
 namespace BusStop.Tests.Services;
 

@@ -1,5 +1,4 @@
 using BusStop.Engine.Diagnostics;
-using BusStop.Engine.Input;
 using BusStop.Engine.Platform.Watchdog;
 using BusStop.Game.Hosting;
 using BusStop.Game.Services;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using BusStop.Engine.Platform.Analytics;
 using BusStop.Game.Hosting;
 
 namespace BusStop.Tests.Support;

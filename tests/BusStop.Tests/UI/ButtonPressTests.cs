@@ -4,7 +4,6 @@ using BusStop.Engine.UI;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 using BusStop.Game.PowerUps.Panel;
-using BusStop.Game.Scenes;
 
 namespace BusStop.Tests.UI;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BusStop.Desktop.Rendering.Geometry;
-using BusStop.Engine.Rendering;
 using Raylib_cs;
 using Color = BusStop.Engine.Rendering.Color;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using BusStop.Desktop.Rendering.Typography;
-using BusStop.Engine;
 using BusStop.Engine.UI;
 
 namespace BusStop.Desktop.Rendering.Interface;

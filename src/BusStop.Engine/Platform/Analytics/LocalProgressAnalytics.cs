@@ -1,4 +1,3 @@
-using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Platform.RemoteConfig;
 using BusStop.Engine.Tweens;
 

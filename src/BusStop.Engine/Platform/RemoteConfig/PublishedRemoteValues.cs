@@ -49,7 +49,7 @@ public sealed class PublishedRemoteValues
         foreach (var (key, value) in file.Section(ConfigSection).Members)
         {
             if (AsConfig(value) is { } typed) config[key] = typed;
-            else log.Warning($"{path}: {ConfigSection}.{key}: must be a text, a number or true/false; the game's default is used.");
+            else log.Warning($"{path}: {ConfigSection}.{key}: must be a text, a finite number or true/false; the game's default is used.");
         }
         file.ReportUnknownKeys();
     }
@@ -66,7 +66,8 @@ public sealed class PublishedRemoteValues
     private static ConfigValue? AsConfig(JsonElement value) => value.ValueKind switch
     {
         JsonValueKind.String => ConfigValue.Remote(value.GetString()!),
-        JsonValueKind.Number => ConfigValue.Remote(value.GetDouble().ToString("R", CultureInfo.InvariantCulture)),
+        // A number beyond any double reads as infinite, which every reader would take as 0.
+        JsonValueKind.Number when value.TryGetDouble(out var number) && double.IsFinite(number) => ConfigValue.Remote(number.ToString("R", CultureInfo.InvariantCulture)),
         JsonValueKind.True => ConfigValue.Remote("true"),
         JsonValueKind.False => ConfigValue.Remote("false"),
         _ => null,

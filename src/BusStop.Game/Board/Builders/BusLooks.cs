@@ -3,7 +3,6 @@ using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Tweens;
-using BusStop.Game.Board;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Board.Builders;

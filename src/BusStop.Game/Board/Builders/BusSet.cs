@@ -5,7 +5,6 @@ using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Tweens;
 using BusStop.Engine;
-using BusStop.Game.Board;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Board.Builders;

@@ -3,7 +3,6 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Game.Board.Cells.Looks;
-using BusStop.Game.Board;
 using BusStop.Game.Levels;
 using BusStop.Game.Looks;
 

@@ -3,7 +3,8 @@ using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.Looks;
-using BusStop.Game.Scenes;
+using BusStop.Game.Kit;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.FrontEnd.Lives;
 
@@ -15,7 +16,8 @@ namespace BusStop.Game.FrontEnd.Lives;
 /// </summary>
 public sealed class LivesAdPanel : Component
 {
-    public const string OfferMessage = "Watch a short video\nand get one life now.";
+    /// <summary>The offer of a life for a video, in the player's language.</summary>
+    public static Phrase OfferMessage => GameText.Phrase("WatchForALife");
 
     public Text? message;
     public Text? nextLife;
@@ -27,13 +29,13 @@ public sealed class LivesAdPanel : Component
     {
         if (nextLife is null || LivesManager.instance is not { } lives) return;
         var countdown = lives.countdownText?.text ?? "";
-        nextLife.text = countdown == LivesManager.FullHeartsText || countdown.Length == 0 ? "Your hearts are full." : "Next life in " + countdown;
+        nextLife.text = countdown == LivesManager.FullHeartsText || countdown.Length == 0 ? GameText.Get("HeartsAreFull") : GameText.Format("NextLifeIn", countdown);
     }
 
     protected override void OnEnable()
     {
         var ready = AdsManagerWrapper.Instance is { } ads && ads.IsRewardedVideoAvailable();
-        if (message != null) message.text = ready ? OfferMessage : NoticePanel.NoVideoMessage;
+        if (message != null) UiKit.Say(message, ready ? OfferMessage : GameText.Phrase("NoVideoMessage"));
         if (watchButton is null) return;
         watchButton.interactable = ready;
         if (watchButton.GetComponent<Image>() is not { } face) return;

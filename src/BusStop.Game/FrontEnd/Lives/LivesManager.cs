@@ -7,6 +7,7 @@ using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.FrontEnd.Lives;
 
@@ -22,7 +23,8 @@ public sealed class LivesManager : Component
     /// <summary>Seconds of real time for one life to come back.</summary>
     public const float HeartRegenerationTime = 300f;
 
-    public const string FullHeartsText = "Full Hearts";
+    /// <summary>What the countdown says while every heart is full, in the player's language.</summary>
+    public static string FullHeartsText => GameText.Get("FullHearts");
 
     public static LivesManager? instance { get => ClassWide.Get<LivesManager?>(typeof(LivesManager)); set => ClassWide.Set(typeof(LivesManager), value); }
 

@@ -5,7 +5,7 @@ using BusStop.Engine.UI;
 using BusStop.Engine;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
-using BusStop.Game.Scenes;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.FrontEnd.Lives;
 
@@ -74,6 +74,9 @@ public static class LivesWidget
         box.outlineColor = Palette.PadRim;
         box.outlineWidth = 4;
         var text = UiFactory.CreateText(box.transform, "Countdown", LivesManager.FullHeartsText, 40, Palette.Ink);
+        // "Volle Herzen" and its peers shrink to the box.
+        text.wrap = false;
+        text.bestFit = true;
         text.bold = true;
         text.wrap = false;
         return text;
@@ -91,16 +94,16 @@ public static class LivesWidget
     private static GameObject AdPanel(Transform canvas, LivesManager manager)
     {
         var (panel, card) = UiKit.Modal(canvas, "AdPanel", PanelCard);
-        UiKit.Ribbon(card, "GET A LIFE", HeartIcon.Red);
+        UiKit.Ribbon(card, GameText.Phrase("GetALife"), HeartIcon.Red);
         HeartIcon.Build(card, "BigHeart", new Vector2(0, 230), 210, HeartIcon.Red, HeartIcon.Rim);
         var view = panel.AddComponent<LivesAdPanel>();
         view.message = UiKit.Label(card, "Message", LivesAdPanel.OfferMessage, Placement.Top(new Vector2(0, 420), new Vector2(720, 150)), 46, Palette.Ink);
         view.nextLife = UiKit.Label(card, "NextLife", "", Placement.Top(new Vector2(0, 530), new Vector2(720, 56)), 40, Palette.Muted);
         view.nextLife.bold = true;
-        view.watchButton = UiKit.Button(card, "WatchButton", "Watch video", Placement.Top(new Vector2(0, 650), new Vector2(600, 140)), Palette.ButtonAdvert, manager.WatchAd);
+        view.watchButton = UiKit.Button(card, "WatchButton", GameText.Phrase("WatchVideo"), Placement.Top(new Vector2(0, 650), new Vector2(600, 140)), Palette.ButtonAdvert, manager.WatchAd);
         view.watchButton.GetComponentInChildren<Text>(true)!.GetComponent<UiRect>()!.anchoredPosition = new Vector2(50, 0);
         UiKit.AdvertBadge(view.watchButton.transform, new Vector2(0f, 0.5f), new Vector2(85, 0));
-        UiKit.Button(card, "CloseButton", "Close", Placement.Top(new Vector2(0, 805), new Vector2(380, 110)), Palette.ButtonQuiet, () => panel.SetActive(false))
+        UiKit.Button(card, "CloseButton", GameText.Phrase("Close"), Placement.Top(new Vector2(0, 805), new Vector2(380, 110)), Palette.ButtonQuiet, () => panel.SetActive(false))
             .gameObject.AddComponent<BackButton>();
         return panel;
     }

@@ -6,8 +6,8 @@ using BusStop.Engine.Storage;
 using BusStop.Engine.Timing;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
-using BusStop.Game.Scenes;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.FrontEnd.StartUp;
 
@@ -79,7 +79,7 @@ public sealed class Splash : Component
         Log.Info("Pro :" + Number(load.progress));
         while (!load.isDone)
         {
-            if (m_Text != null) m_Text.text = "Loading progress: " + Number(load.progress * 100) + "%";
+            if (m_Text != null) m_Text.text = GameText.Format("LoadingProgress", Number(load.progress * 100));
             if (load.progress >= 0.9f) load.allowSceneActivation = true;
             yield return null;
         }
@@ -121,7 +121,7 @@ public sealed class Splash : Component
     {
         Log.Error($"The start-up cannot open the scene {what}: it is not in this build. The start-up screen stays.");
         if (missingSceneNotice == null) return;
-        missingSceneNotice.text = $"\"{scene}\" is not in this build yet.";
+        missingSceneNotice.text = GameText.Format("NotInThisBuild", scene);
         missingSceneNotice.gameObject.SetActive(true);
     }
 

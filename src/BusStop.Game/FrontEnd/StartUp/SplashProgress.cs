@@ -1,6 +1,7 @@
 using System.Globalization;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.FrontEnd.StartUp;
 
@@ -35,7 +36,7 @@ public sealed class SplashProgress : Component
         var shown = EaseOut(Progress);
         if (fill != null) fill.fillAmount = MathF.Max(0.04f, shown);
         if (percent != null) percent.text = ((int)MathF.Floor(shown * 100)).ToString(CultureInfo.InvariantCulture) + "%";
-        if (caption != null) caption.text = Progress >= 1f ? "Ready!" : "Loading" + new string('.', 1 + (int)(elapsed * 2.5f) % 3);
+        if (caption != null) caption.text = Progress >= 1f ? GameText.Get("Ready") : GameText.Get("LoadingDots") + new string('.', 1 + (int)(elapsed * 2.5f) % 3);
     }
 
     // Quick at first, settling towards the end, as players expect of a loading bar.

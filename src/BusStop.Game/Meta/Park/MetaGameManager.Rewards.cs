@@ -2,14 +2,20 @@ using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
 using BusStop.Engine.UI;
+using BusStop.Engine.Storage;
 using BusStop.Game.Adverts;
+using BusStop.Game.Progression;
 
 namespace BusStop.Game.Meta.Park;
 
-/// <summary>The park's rewards: coins of 20 that fly to the cash counter, and the speed boost.</summary>
+/// <summary>
+/// The park's rewards: coins of 20 that fly to the cash counter, and the speed boost. Coins are
+/// paid into the cash the moment they are given; their flight is only the picture of it, and the
+/// counter climbs by 20 as each one lands, so leaving the park at once loses none of them.
+/// </summary>
 public sealed partial class MetaGameManager
 {
-    /// <summary>What one flying coin adds when it lands.</summary>
+    /// <summary>What one flying coin is worth.</summary>
     public const int CoinValue = 20;
 
     /// <summary>The interface parent the coins fly in (their start is its centre), their template and the counter they fly to.</summary>
@@ -25,18 +31,43 @@ public sealed partial class MetaGameManager
     public GameObject? LowCashPanel;
     public Text? LowCashDescription;
 
-    /// <summary>Sends <paramref name="Amount"/> div 20 coins to the counter; each adds 20 when it lands (the remainder is dropped).</summary>
+    // Coins paid but still on their way to the counter, which does not show them yet.
+    private int coinsInFlight;
+
+    /// <summary>Pays <paramref name="Amount"/> div 20 coins of 20 (the remainder is dropped) and sends them to the counter.</summary>
     public void GiveCoins(int Amount)
     {
-        if (Amount < CoinValue || CoinsPrefab is null || RewardPrefabParent is null) return;
-        for (var i = 0; i < Amount / CoinValue; i++) LaunchCoin(world.Instantiate(CoinsPrefab, RewardPrefabParent));
+        if (CoinsPrefab is null || RewardPrefabParent is null) return;
+        PayCoins(world.Prefs, Amount);
+        SendPaidCoins(Amount);
     }
 
     /// <summary>A coin offer: <paramref name="CoinsAmount"/> in coins after a rewarded advert; without adverts nothing happens.</summary>
     public void BtnExtraCoins(int CoinsAmount)
     {
         if (CoinsAmount == 0 || AdsManagerWrapper.Instance is not { } ads) return;
-        ads.ShowRewardedVideo(() => GiveCoins(CoinsAmount), "MG_Coins", 0, false);
+        var prefs = world.Prefs;
+        ads.ShowRewardedVideo(() => PayCoins(prefs, CoinsAmount), () => SendPaidCoins(CoinsAmount), "MG_Coins", 0, false);
+    }
+
+    /// <summary>Adds the whole coins of <paramref name="amount"/> to the cash and saves at once; it touches no object of the park.</summary>
+    public static void PayCoins(PrefStore prefs, int amount)
+    {
+        if (amount < CoinValue) return;
+        CashAccount.Add(prefs, amount / CoinValue * CoinValue);
+        prefs.Save();
+    }
+
+    /// <summary>The picture of a payment of <paramref name="amount"/> already made: the coins fly, and the counter catches up as they land.</summary>
+    public void SendPaidCoins(int amount)
+    {
+        if (amount < CoinValue || CoinsPrefab is null || RewardPrefabParent is null) return;
+        for (var i = 0; i < amount / CoinValue; i++)
+        {
+            coinsInFlight++;
+            LaunchCoin(world.Instantiate(CoinsPrefab, RewardPrefabParent));
+        }
+        ShowCash();
     }
 
     /// <summary>Doubles the character's speed for <see cref="SpeedUpTime"/> seconds, then halves it back.</summary>
@@ -82,7 +113,8 @@ public sealed partial class MetaGameManager
 
     private void LandCoin(GameObject coin)
     {
-        ReceiveCash(CoinValue);
+        coinsInFlight = Math.Max(0, coinsInFlight - 1);
+        ShowCash();
         PlayCoinsSound();
         world.Destroy(coin);
         // The counter jumps a little at each coin, so a stream of coins reads as money arriving.

@@ -31,13 +31,6 @@ public sealed partial class MetaGameManager : Component
     /// <summary>The player's cash, the same balance the menu shows.</summary>
     public int Cash => CashAccount.Read(world.Prefs);
 
-    /// <summary>Adds <paramref name="amount"/> to the cash, saves the settings at once and shows the new balance.</summary>
-    public void ReceiveCash(int amount)
-    {
-        ShowCash(CashAccount.Add(world.Prefs, amount));
-        world.Prefs.Save();
-    }
-
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
@@ -52,8 +45,8 @@ public sealed partial class MetaGameManager : Component
         PlayBGSound();
     }
 
-    /// <summary>Writes the stored cash into the counter.</summary>
-    public void ShowCash() => ShowCash(Cash);
+    /// <summary>Writes the stored cash into the counter, less the coins still flying to it.</summary>
+    public void ShowCash() => ShowCash((int)Math.Max(0L, (long)Cash - (long)coinsInFlight * CoinValue));
 
     public void ShowCash(int amount)
     {

@@ -74,19 +74,29 @@ public sealed class RewardArea : Component
     /// <summary>Grants the spot's reward (the advert's reward).</summary>
     public void Reward()
     {
+        if (RewardType == RewardType.Coins) MetaGameManager.PayCoins(world.Prefs, RewardAmount);
+        ShowReward();
+    }
+
+    // The coins are paid apart from what the park shows of them, so a reward that arrives after the park is gone is still paid.
+    private void ShowReward()
+    {
         if (MetaGameManager.Instance is not { } manager) return;
         if (RewardType == RewardType.Speed2X)
         {
             IsSpeeded = true;
             manager.Speedup();
         }
-        else if (RewardType == RewardType.Coins) manager.GiveCoins(RewardAmount);
+        else if (RewardType == RewardType.Coins) manager.SendPaidCoins(RewardAmount);
     }
 
     private void Filled()
     {
         Tween.Clear();
-        AdsManagerWrapper.Instance?.ShowRewardedVideo(Reward, "MG_Coins", 0, false);
+        var prefs = world.Prefs;
+        var amount = RewardAmount;
+        Action? pay = RewardType == RewardType.Coins ? () => MetaGameManager.PayCoins(prefs, amount) : null;
+        AdsManagerWrapper.Instance?.ShowRewardedVideo(pay, ShowReward, "MG_Coins", 0, false);
         Highlight(false);
         StopAnimations();
         if (rect != null) rect.localScale = originalScale;

@@ -1,6 +1,5 @@
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Objects;
-using BusStop.Engine.UI;
 
 namespace BusStop.Game.Meta.Park;
 

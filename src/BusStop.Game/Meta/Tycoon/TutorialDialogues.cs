@@ -3,6 +3,8 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Services;
 using BusStop.Game.Progression;
+using BusStop.Game.Kit;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Meta.Tycoon;
 
@@ -16,9 +18,10 @@ public sealed class TutorialDialogues : Component
 {
     public const float CollectTutorialMoney = 5f;
 
-    public const string MenuSecondLine = "You can run this business better than I ever could. \r\nCome, I'll show you around.";
-    public const string TycoonSecondLine = "You can use it to open new shops and upgrade them to earn a lot more cash.";
-    public const string TycoonLastLine = "Complete objectives, and you'll be able to open up new branches in other countries.";
+    // The keys of the guide's lines in the string tables.
+    public const string MenuSecondLine = "GuideMenuSecond";
+    public const string TycoonSecondLine = "GuideTycoonSecond";
+    public const string TycoonLastLine = "GuideTycoonLast";
 
     public static TutorialDialogues? instance { get => ClassWide.Get<TutorialDialogues?>(typeof(TutorialDialogues)); set => ClassWide.Set(typeof(TutorialDialogues), value); }
 
@@ -75,11 +78,11 @@ public sealed class TutorialDialogues : Component
         else TycoonStep(t);
     }
 
-    /// <summary>Writes <paramref name="msg"/> into the bubble and lets it pop in again.</summary>
+    /// <summary>Writes the line of key <paramref name="msg"/> into the bubble and lets it pop in again.</summary>
     public void ChangeDialogue(string msg)
     {
         DialogueBox?.SetActive(false);
-        if (Dialogue != null) Dialogue.text = msg;
+        if (Dialogue != null) UiKit.Say(Dialogue, GameText.Phrase(msg));
         DialogueBox?.SetActive(true);
     }
 

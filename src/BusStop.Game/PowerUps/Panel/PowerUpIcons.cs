@@ -9,7 +9,7 @@ namespace BusStop.Game.PowerUps.Panel;
 
 /// <summary>
 /// The power-up pictures, drawn from rounded shapes: a turning arrow, wings, a pad with a plus
-/// and a hammer. <paramref name="ink"/> is the picture's colour and <paramref name="ground"/> the
+/// and a hammer. <c>ink</c> is the picture's colour and <c>ground</c> the
 /// colour it stands on (a locked hammer's band takes it).
 /// </summary>
 public static class PowerUpIcons

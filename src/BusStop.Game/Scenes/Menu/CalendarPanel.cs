@@ -4,6 +4,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Looks;
 using BusStop.Game.Rewards;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Menu;
 
@@ -13,13 +14,13 @@ namespace BusStop.Game.Scenes.Menu;
 /// </summary>
 public static class CalendarPanel
 {
-    private static readonly string[] Days = { "MON", "TUE", "WED", "THU", "FRI", "SAT", "SUN" };
+    private static readonly string[] Days = { "DayMon", "DayTue", "DayWed", "DayThu", "DayFri", "DaySat", "DaySun" };
     private static readonly Vector2 CardSize = new(940, 860);
 
     public static GameObject Build(Transform canvas)
     {
         var (panel, card) = UiKit.Modal(canvas, "DailyCalendar", CardSize);
-        UiKit.Ribbon(card, "DAILY REWARDS", Palette.ButtonCalm);
+        UiKit.Ribbon(card, GameText.Phrase("DailyRewards"), Palette.ButtonCalm);
         var update = panel.AddComponent<CoinUpdate>();
         update.coinLabel = CoinRow(card);
         var week = UiFactory.CreateRect(card, "Week");
@@ -28,8 +29,8 @@ public static class CalendarPanel
         week.sizeDelta = new Vector2(840, 170);
         var today = week.gameObject.AddComponent<CalendarWeek>();
         for (var i = 0; i < Days.Length; i++) today.days.Add(Day(week.transform, i));
-        UiKit.Label(card, "Note", "A free spin of the wheel\nwaits for you every day!", Placement.Top(new Vector2(0, 600), new Vector2(820, 130)), 46, Palette.Muted);
-        UiKit.Button(card, "Close", "OK", Placement.Top(new Vector2(0, 760), new Vector2(360, 130)), Palette.ButtonCalm, () => panel.SetActive(false));
+        UiKit.Label(card, "Note", GameText.Phrase("FreeSpinEveryDay"), Placement.Top(new Vector2(0, 600), new Vector2(820, 130)), 46, Palette.Muted);
+        UiKit.Button(card, "Close", GameText.Phrase("Ok"), Placement.Top(new Vector2(0, 760), new Vector2(360, 130)), Palette.ButtonCalm, () => panel.SetActive(false));
         return panel;
     }
 
@@ -50,7 +51,7 @@ public static class CalendarPanel
         var tile = UiKit.Box(week, Days[index], Placement.At(new Vector2(0, 0.5f), new Vector2(60 + index * 120, 0), new Vector2(108, 160)), Palette.Card, 22);
         tile.outlineColor = Palette.CardRim;
         tile.outlineWidth = 5;
-        var name = UiKit.Label(tile.transform, "Name", Days[index], Placement.Top(new Vector2(0, 34), new Vector2(100, 44)), 32, Palette.Ink);
+        var name = UiKit.Label(tile.transform, "Name", GameText.Phrase(Days[index]), Placement.Top(new Vector2(0, 34), new Vector2(100, 44)), 32, Palette.Ink);
         name.bold = true;
         MenuIcons.Wheel(tile.transform, new Vector2(0, 104));
         return tile;

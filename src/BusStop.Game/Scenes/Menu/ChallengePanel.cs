@@ -7,6 +7,7 @@ using BusStop.Game.FrontEnd;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 using BusStop.Game.Progression;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Menu;
 
@@ -24,14 +25,14 @@ public static class ChallengePanel
     public static GameObject Build(Transform canvas, MainMenuManager menu)
     {
         var (panel, card) = UiKit.Modal(canvas, "ChallengeScreen", new Vector2(940, 1080));
-        UiKit.Ribbon(card, "CHALLENGES", MenuIcons.Purple);
+        UiKit.Ribbon(card, GameText.Phrase("Challenges"), MenuIcons.Purple);
         SettingsPanel.CloseButton(card, panel);
         var list = panel.AddComponent<ChallengeLevelsManager>();
         for (var i = 0; i < ChallengeState.ChallengeLevelCount; i++) Entry(card, list, i);
         var screen = panel.AddComponent<ChallengeScreen>();
         screen.message = UiKit.Label(card, "Message", "", Placement.Top(new Vector2(0, 690), new Vector2(800, 170)), 44, Palette.Ink);
-        screen.playButton = UiKit.Button(card, "PlayChallenge", "PLAY", Placement.Top(new Vector2(0, 920), new Vector2(460, 150)), MenuIcons.Purple, () => menu.PlayGame(menu.NextLevelIndex)).gameObject;
-        screen.okButton = UiKit.Button(card, "Ok", "OK", Placement.Top(new Vector2(0, 920), new Vector2(400, 140)), Palette.ButtonCalm, list.DisbaleChallengeScreen).gameObject;
+        screen.playButton = UiKit.Button(card, "PlayChallenge", GameText.Phrase("Play"), Placement.Top(new Vector2(0, 920), new Vector2(460, 150)), MenuIcons.Purple, () => menu.PlayGame(menu.NextLevelIndex)).gameObject;
+        screen.okButton = UiKit.Button(card, "Ok", GameText.Phrase("Ok"), Placement.Top(new Vector2(0, 920), new Vector2(400, 140)), Palette.ButtonCalm, list.DisbaleChallengeScreen).gameObject;
         return panel;
     }
 
@@ -68,7 +69,7 @@ public static class ChallengePanel
     private static GameObject NewMark(Transform entry)
     {
         var mark = UiKit.Box(entry, "New", Placement.Top(new Vector2(0, 140), new Vector2(120, 64)), Palette.ButtonGo, 22);
-        var text = UiFactory.CreateText(mark.transform, "Text", "NEW", 40, Color.white);
+        var text = UiKit.Text(mark.transform, "Text", GameText.Phrase("New"), 40, Color.white);
         text.bold = true;
         return mark.gameObject;
     }

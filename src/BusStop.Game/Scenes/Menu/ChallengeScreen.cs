@@ -1,8 +1,8 @@
-using System.Globalization;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Menu;
 
@@ -21,7 +21,7 @@ public sealed class ChallengeScreen : Component
         okButton?.SetActive(!pending);
         if (message is null) return;
         message.text = pending
-            ? $"Challenge level {Number(prefs.GetInt(PrefKeys.UnlockCLevel, 0))} is waiting!\nA tough one. Ready?"
+            ? GameText.Format("ChallengeWaiting", prefs.GetInt(PrefKeys.UnlockCLevel, 0))
             : NoneWaiting(prefs.GetInt(PrefKeys.UnlockedLevels, 0), prefs.GetInt(PrefKeys.UnlockCLevel, 0));
     }
 
@@ -29,9 +29,7 @@ public sealed class ChallengeScreen : Component
     public static string NoneWaiting(int unlockedLevels, int unlockedChallenges)
     {
         if (ChallengeUnlock.LevelThatUnlocks(unlockedLevels, unlockedChallenges, unlockedChallenges) is { } point)
-            return $"No challenge level is waiting.\nFinish level {Number(point)}\nto unlock the next one.";
-        return "No challenge level is waiting.\nYou have unlocked them all!";
+            return GameText.Format("NoChallengeFinishLevel", point);
+        return GameText.Get("NoChallengeAllUnlocked");
     }
-
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -7,6 +7,7 @@ using BusStop.Game.Board.Builders;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Menu;
 
@@ -32,7 +33,7 @@ public static class GaragePanel
         screen.hub = hud.Hub;
         screen.rig = stage.Rig;
         var sheet = Sheet(root.transform, root.gameObject);
-        UiKit.Ribbon(sheet, "GARAGE", Palette.ButtonCalm);
+        UiKit.Ribbon(sheet, GameText.Phrase("Garage"), Palette.ButtonCalm);
         var name = UiKit.Label(sheet, "BusName", "", Placement.Top(new Vector2(0, 124), new Vector2(700, 60)), 50, Palette.Ink);
         name.bold = true;
         name.wrap = false;
@@ -76,7 +77,7 @@ public static class GaragePanel
         SelectedMarker(button.transform);
         LockOverlay(button.transform);
         // Above the lock's shade, so a locked bus shows its name beside its price.
-        UiKit.Label(button.transform, "Name", GarageCatalog.Names[bus], Placement.Top(new Vector2(0, 181), new Vector2(300, 40)), 32, Palette.Ink).bold = true;
+        UiKit.Label(button.transform, "Name", GarageCatalog.Name(bus), Placement.Top(new Vector2(0, 181), new Vector2(300, 40)), 32, Palette.Ink).bold = true;
         RetireLabel(button);
         button.gameObject.AddComponent<ButtonAnimation>();
         return button.gameObject;
@@ -116,7 +117,7 @@ public static class GaragePanel
 
     private static void DecalRow(Transform sheet, GarageShowroom showroom, MenuPanels panels)
     {
-        var title = UiKit.Label(sheet, "DecalsTitle", "DOOR DECALS", Placement.Top(new Vector2(0, 858), new Vector2(700, 50)), 40, Palette.Muted);
+        var title = UiKit.Label(sheet, "DecalsTitle", GameText.Phrase("DoorDecals"), Placement.Top(new Vector2(0, 858), new Vector2(700, 50)), 40, Palette.Muted);
         title.bold = true;
         for (var d = 0; d < BusLooks.DecalCount; d++)
             showroom.DecalButtons.Add(DecalButton(sheet, showroom, panels, d, new Vector2((d - 1.5f) * 236, 948)));

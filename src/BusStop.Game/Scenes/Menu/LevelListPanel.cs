@@ -6,6 +6,7 @@ using BusStop.Engine.UI;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Menu;
 
@@ -29,7 +30,7 @@ public static class LevelListPanel
     public static GameObject Build(Transform canvas, MainMenuManager menu)
     {
         var (panel, card) = UiKit.Modal(canvas, "LevelList", new Vector2(980, 1560));
-        UiKit.Ribbon(card, "LEVELS", Palette.Won);
+        UiKit.Ribbon(card, GameText.Phrase("Levels"), Palette.Won);
         SettingsPanel.CloseButton(card, panel);
         var (view, content) = ScrollArea(card);
         var list = panel.AddComponent<LevelListView>();

@@ -7,6 +7,7 @@ using BusStop.Game.FrontEnd.Lives;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Menu;
 
@@ -102,12 +103,12 @@ public sealed class MenuHud
         badge.shadow = true;
         badge.shadowColor = Color.Lerp(Palette.Ribbon, Palette.Ink, 0.55f) with { a = 1f };
         badge.shadowOffset = new Vector2(0, 16);
-        var caption = UiKit.Label(badge.transform, "Caption", "LEVEL", Placement.Top(new Vector2(0, 52), new Vector2(400, 70)), 58, Color.white);
+        var caption = UiKit.Label(badge.transform, "Caption", GameText.Phrase("LevelCaption"), Placement.Top(new Vector2(0, 52), new Vector2(400, 70)), 58, Color.white);
         Outlined(caption, Palette.Ribbon);
         menu.LevelText = UiKit.Label(badge.transform, "LevelText", "01", Placement.Top(new Vector2(0, 158), new Vector2(440, 160)), 150, Palette.Coin);
         Outlined(menu.LevelText, Palette.Ink);
         menu.LevelText.outlineWidth = 8;
-        var hard = UiKit.Button(hub, "HardLevelBtn", "⚡ CHALLENGE!", Placement.Top(new Vector2(0, 600), new Vector2(470, 96)), MenuIcons.Purple, () => menu.ChallengeLevelsScreen(true));
+        var hard = UiKit.Button(hub, "HardLevelBtn", GameText.Phrase("ChallengeBadge"), Placement.Top(new Vector2(0, 600), new Vector2(470, 96)), MenuIcons.Purple, () => menu.ChallengeLevelsScreen(true));
         hard.GetComponentInChildren<Text>(true)!.fontSize = 46;
         hard.gameObject.SetActive(false);
         menu.HardLevelBtn = hard.gameObject;
@@ -115,27 +116,27 @@ public sealed class MenuHud
 
     private void LeftEntries(Transform hub)
     {
-        var garage = SideButton(hub, "GarageButton", "GARAGE", LeftColumn, Rows[0], Palette.ButtonCalm, () => panels.Garage.SetActive(true));
+        var garage = SideButton(hub, "GarageButton", "SideGarage", LeftColumn, Rows[0], Palette.ButtonCalm, () => panels.Garage.SetActive(true));
         MenuIcons.Bus(garage, new Vector2(0, 70));
-        var levels = SideButton(hub, "LevelsButton", "LEVELS", LeftColumn, Rows[1], Palette.Won, () => panels.LevelList.SetActive(true));
+        var levels = SideButton(hub, "LevelsButton", "SideLevels", LeftColumn, Rows[1], Palette.Won, () => panels.LevelList.SetActive(true));
         MenuIcons.Grid(levels, new Vector2(0, 68));
-        var challenge = SideButton(hub, "ChallengeButton", "CHALLENGE", LeftColumn, Rows[2], MenuIcons.Purple, () => menu.ChallengeLevelsScreen(true));
+        var challenge = SideButton(hub, "ChallengeButton", "SideChallenge", LeftColumn, Rows[2], MenuIcons.Purple, () => menu.ChallengeLevelsScreen(true));
         MenuIcons.Bolt(challenge, new Vector2(0, 66));
     }
 
     private void RightEntries(Transform hub)
     {
-        var tycoon = SideButton(hub, "TycoonButton", "TYCOON", RightColumn, Rows[0], MenuIcons.Brick, menu.PlayTycoon);
+        var tycoon = SideButton(hub, "TycoonButton", "SideTycoon", RightColumn, Rows[0], MenuIcons.Brick, menu.PlayTycoon);
         MenuIcons.Shop(tycoon, new Vector2(0, 70));
         menu.TycoonButton = tycoon.gameObject;
         TycoonLocked(hub);
-        var park = SideButton(hub, "ParkButton", "PARK", RightColumn, Rows[1], MenuIcons.Teal, menu.LoadMetaGame);
+        var park = SideButton(hub, "ParkButton", "SidePark", RightColumn, Rows[1], MenuIcons.Teal, menu.LoadMetaGame);
         MenuIcons.Tree(park, new Vector2(0, 70));
-        var spin = SideButton(hub, "SpinnerButton", "SPIN", RightColumn, Rows[2], Palette.Lost, () => panels.Spinner?.Open());
+        var spin = SideButton(hub, "SpinnerButton", "SideSpin", RightColumn, Rows[2], Palette.Lost, () => panels.Spinner?.Open());
         SpinEntry = spin;
         MenuIcons.Wheel(spin, new Vector2(0, 68));
         menu.SpinnerButton = spin.gameObject;
-        var free = SideButton(hub, "FreeCoinButton", "FREE", RightColumn, Rows[3], Palette.ButtonAdvert, menu.FreeCoin);
+        var free = SideButton(hub, "FreeCoinButton", "SideFree", RightColumn, Rows[3], Palette.ButtonAdvert, menu.FreeCoin);
         MenuIcons.Coins(free, new Vector2(0, 66));
         UiKit.AdvertBadge(free, new Vector2(1, 0), new Vector2(-10, 6)).transform.localScale = new Vector3(0.8f, 0.8f, 1);
     }
@@ -146,7 +147,7 @@ public sealed class MenuHud
         var locked = SideButton(hub, "TycoonButtonDisabled", "", RightColumn, Rows[0], MenuIcons.Locked, () => { });
         locked.gameObject.GetComponent<Button>()!.transition = ButtonTransition.None;
         MenuIcons.Lock(locked, new Vector2(0, 46), 62);
-        menu.TycoonButtonDisabledText = UiKit.Label(locked, "Text", MainMenuManager.TycoonLockedText + MainMenuManager.TycoonUnlockLevel, Placement.Top(new Vector2(0, 124), new Vector2(170, 76)), 30, Color.white);
+        menu.TycoonButtonDisabledText = UiKit.Label(locked, "Text", Phrase.Of(() => HubEntries.TycoonLockedText(MainMenuManager.TycoonUnlockLevel)), Placement.Top(new Vector2(0, 124), new Vector2(170, 76)), 30, Color.white);
         Outlined(menu.TycoonButtonDisabledText, MenuIcons.Locked);
         menu.TycoonButtonDisabled = locked.gameObject;
     }
@@ -164,7 +165,7 @@ public sealed class MenuHud
 
     private void PlayButton(Transform hub)
     {
-        var play = UiKit.Button(hub, "PlayButton", "PLAY", Placement.Top(new Vector2(0, 1610), new Vector2(660, 220)), Palette.ButtonGo, () => menu.PlayGame(menu.NextLevelIndex));
+        var play = UiKit.Button(hub, "PlayButton", GameText.Phrase("Play"), Placement.Top(new Vector2(0, 1610), new Vector2(660, 220)), Palette.ButtonGo, () => menu.PlayGame(menu.NextLevelIndex));
         var label = play.GetComponentInChildren<Text>(true)!;
         label.fontSize = 120;
         label.outlineWidth = 7;
@@ -174,7 +175,7 @@ public sealed class MenuHud
         image.shadowOffset = new Vector2(0, 18);
     }
 
-    /// <summary>A square side entry with its caption along the bottom; returns the button's transform for its icon.</summary>
+    /// <summary>A square side entry with its caption (a key of the string tables) along the bottom; returns the button's transform for its icon.</summary>
     private static Transform SideButton(Transform hub, string name, string caption, float x, float y, Color colour, Action onClick)
     {
         var button = UiKit.Button(hub, name, "", Placement.Top(new Vector2(x, y), SideButtonSize), colour, onClick);
@@ -184,8 +185,11 @@ public sealed class MenuHud
         image.outlineWidth = 7;
         if (caption.Length > 0)
         {
-            var label = UiKit.Label(button.transform, "Caption", caption, Placement.Top(new Vector2(0, 145), new Vector2(170, 44)), caption.Length > 7 ? 27 : 34, Color.white);
+            var label = UiKit.Label(button.transform, "Caption", GameText.Phrase(caption), Placement.Top(new Vector2(0, 145), new Vector2(170, 44)), 34, Color.white);
             Outlined(label, colour);
+            // A long caption ("CHALLENGE", "HERAUSFORDERUNG") shrinks to the tile.
+            label.bestFit = true;
+            label.minFontSize = 16;
         }
         return button.transform;
     }

@@ -7,6 +7,7 @@ using BusStop.Game.FrontEnd;
 using BusStop.Game.Looks;
 using BusStop.Game.Rewards;
 using BusStop.Game.Scenes.Rewards;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Menu;
 
@@ -20,8 +21,6 @@ public sealed class MenuPanels
     public const int PanelSortingOrder = 20;
     public const int LoadingSortingOrder = 30;
 
-    public const string CashMessage = "You need more cash\nfor this bus.\nWin levels to earn it.";
-    public const string DecalMessage = "Decals are won\nas the rewards of\nchallenge levels.";
 
     public GameObject Garage { get; private set; } = null!;
     public GameObject LevelList { get; private set; } = null!;
@@ -31,7 +30,7 @@ public sealed class MenuPanels
     /// <summary>The daily spinner; null until the panels are built.</summary>
     public DailySpinner? Spinner { get; private set; }
 
-    /// <summary>Builds the screens and hands them to the menu; <paramref name="hub"/> is hidden while the garage is open.</summary>
+    /// <summary>Builds the screens and hands them to the menu; <paramref name="hud"/> is hidden while the garage is open.</summary>
     public void Build(World world, MainMenuManager menu, MenuStage stage, MenuHud hud)
     {
         var canvas = UiFactory.CreateCanvas(world, "MenuPanels", PanelSortingOrder).transform;
@@ -67,7 +66,7 @@ public sealed class MenuPanels
         var mark = UiKit.Box(spinEntry, "NewMark", Placement.At(new Vector2(1, 0), new Vector2(-14, 14), new Vector2(96, 50)), Palette.Coin, 25);
         mark.outlineColor = Palette.White;
         mark.outlineWidth = 4;
-        var text = UiFactory.CreateText(mark.transform, "Text", "NEW", 32, Palette.Lost);
+        var text = UiKit.Text(mark.transform, "Text", GameText.Phrase("New"), 32, Palette.Lost);
         text.bold = true;
         mark.gameObject.SetActive(false);
         spinEntry.gameObject.AddComponent<DailySpinnerNew>().Spinner = mark.gameObject;
@@ -75,12 +74,12 @@ public sealed class MenuPanels
 
     private void Notices(Transform canvas, MainMenuManager menu)
     {
-        menu.lockedPanel = NoticePanel.Message(canvas, "lockedPanel", "LOCKED", "");
+        menu.lockedPanel = NoticePanel.Message(canvas, "lockedPanel", GameText.Phrase("Locked"), "");
         menu.lockedMessage = menu.lockedPanel.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
-        menu.CashWarning = NoticePanel.Message(canvas, "CashWarning", "NOT ENOUGH CASH", CashMessage);
-        menu.notavailable = NoticePanel.Message(canvas, "notavailable", "NO VIDEO", NoticePanel.NoVideoMessage);
-        DecalLocked = NoticePanel.Message(canvas, "DecalLocked", "DECAL LOCKED", DecalMessage);
-        menu.ComingSoon = NoticePanel.Message(canvas, "ComingSoon", "COMING SOON", "");
+        menu.CashWarning = NoticePanel.Message(canvas, "CashWarning", GameText.Phrase("NotEnoughCash"), GameText.Phrase("NeedMoreCash"));
+        menu.notavailable = NoticePanel.Message(canvas, "notavailable", GameText.Phrase("NoVideo"), NoticePanel.NoVideoMessage);
+        DecalLocked = NoticePanel.Message(canvas, "DecalLocked", GameText.Phrase("DecalLocked"), GameText.Phrase("DecalsAreWon"));
+        menu.ComingSoon = NoticePanel.Message(canvas, "ComingSoon", GameText.Phrase("ComingSoon"), "");
         menu.ComingSoonText = menu.ComingSoon.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
         (menu.LinkNotice, menu.LinkAddress) = NoticePanel.Link(canvas);
         TycoonLocked(canvas, menu);
@@ -95,7 +94,7 @@ public sealed class MenuPanels
     }
 
     // The message names a path or a file, which can be long: it shrinks to stay in its card.
-    private static (GameObject Panel, Text? Message) ShrinkingMessage(Transform canvas, string name, string title)
+    private static (GameObject Panel, Text? Message) ShrinkingMessage(Transform canvas, string name, Phrase title)
     {
         var panel = NoticePanel.Message(canvas, name, title, "");
         var message = panel.transform.Find("Card/Message")?.gameObject.GetComponent<Text>();
@@ -108,7 +107,7 @@ public sealed class MenuPanels
     // The locked tycoon tile answers a press: it shakes and says what opens it.
     private static void TycoonLocked(Transform canvas, MainMenuManager menu)
     {
-        var notice = NoticePanel.Message(canvas, "TycoonLocked", "LOCKED", $"Reach level {MainMenuManager.TycoonUnlockLevel}\nto open the bus station.");
+        var notice = NoticePanel.Message(canvas, "TycoonLocked", GameText.Phrase("Locked"), Phrase.Of(() => GameText.Format("ReachLevelForStation", MainMenuManager.TycoonUnlockLevel)));
         if (menu.TycoonButtonDisabled?.GetComponent<Button>() is not { } tile) return;
         tile.onClick.AddListener(() =>
         {

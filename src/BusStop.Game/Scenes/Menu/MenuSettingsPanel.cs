@@ -1,7 +1,5 @@
 using System.Numerics;
 using BusStop.Engine.Objects;
-using BusStop.Engine.Rendering;
-using BusStop.Engine.UI;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;

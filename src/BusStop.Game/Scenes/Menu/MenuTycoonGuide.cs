@@ -15,7 +15,8 @@ namespace BusStop.Game.Scenes.Menu;
 /// </summary>
 public static class MenuTycoonGuide
 {
-    public const string FirstLine = "Hello! I'm the station master. Our little bus station has shops that earn money all day long.";
+    /// <summary>The key of the guide's first line.</summary>
+    public const string FirstLine = "GuideMenuFirst";
 
     /// <summary>Above the menu's screens, below the loading screen.</summary>
     public const int SortingOrder = 25;

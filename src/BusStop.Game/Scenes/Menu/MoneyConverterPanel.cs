@@ -6,6 +6,7 @@ using BusStop.Engine.UI;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Looks;
 using BusStop.Game.Rewards;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Menu;
 
@@ -21,7 +22,7 @@ public static class MoneyConverterPanel
     public static MoneyConverter Build(Transform canvas, Transform hub)
     {
         var (panel, card) = UiKit.Modal(canvas, "MoneyConverter", CardSize);
-        UiKit.Ribbon(card, "EXCHANGE", Banknote);
+        UiKit.Ribbon(card, GameText.Phrase("Exchange"), Banknote);
         var converter = panel.AddComponent<MoneyConverter>();
         converter.MoneyText = Amount(card, "MoneyText", -200);
         Note(card, new Vector2(-200, 270), 150);
@@ -29,8 +30,8 @@ public static class MoneyConverterPanel
         arrow.outlineColor = Palette.CoinRim;
         converter.ConvertedCashText = Amount(card, "ConvertedCashText", 200);
         UiKit.Coin(card, Placement.Disc(Placement.TopCentre, new Vector2(200, 270), 120));
-        UiKit.Label(card, "Rate", "1,000 money gives 1 cash", Placement.Top(new Vector2(0, 520), new Vector2(800, 60)), 44, Palette.Muted);
-        converter.ConvertButton = UiKit.Button(card, "ConvertButton", "CONVERT", Placement.Top(new Vector2(0, 700), new Vector2(520, 160)), Palette.ButtonGo, () => { });
+        UiKit.Label(card, "Rate", GameText.Phrase("ExchangeRate"), Placement.Top(new Vector2(0, 520), new Vector2(800, 60)), 44, Palette.Muted);
+        converter.ConvertButton = UiKit.Button(card, "ConvertButton", GameText.Phrase("Convert"), Placement.Top(new Vector2(0, 700), new Vector2(520, 160)), Palette.ButtonGo, () => { });
         UiKit.Button(card, "Close", "X", Placement.Top(new Vector2(360, 40), new Vector2(120, 120)), Palette.Lost, () => panel.SetActive(false));
         var label = Counter(hub, panel);
         converter.onConverted = cash =>

@@ -6,6 +6,7 @@ using BusStop.Engine.UI;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Looks;
 using BusStop.Game.PowerUps.Panel;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Menu;
 
@@ -15,8 +16,9 @@ namespace BusStop.Game.Scenes.Menu;
 /// </summary>
 public static class ShopGuide
 {
-    public const string GarageHint = "You can buy a new bus!";
-    public const string CardHint = "Tap it to buy it.";
+    // The keys of the guide's words.
+    public const string GarageHint = "YouCanBuyABus";
+    public const string CardHint = "TapToBuy";
 
     public static ShopTutorial Build(MainMenuManager menu, MenuHud hud, GameObject garage)
     {
@@ -52,7 +54,7 @@ public static class ShopGuide
         holder.sizeDelta = new Vector2(160, 160);
         var glyph = MenuIcons.Glyph(holder.transform, hand, new Vector2(0, 80), 130, Color.white);
         glyph.gameObject.AddComponent<Bounce>();
-        var label = UiKit.Label(holder.transform, "Words", words, Placement.Top(new Vector2(wordsOffset.X + 80, wordsOffset.Y + 80), new Vector2(520, 70)), 46, Color.white);
+        var label = UiKit.Label(holder.transform, "Words", GameText.Phrase(words), Placement.Top(new Vector2(wordsOffset.X + 80, wordsOffset.Y + 80), new Vector2(520, 70)), 46, Color.white);
         label.bold = label.outline = true;
         label.outlineColor = Palette.Ink;
         label.outlineWidth = 5;

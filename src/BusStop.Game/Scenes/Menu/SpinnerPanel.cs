@@ -8,6 +8,7 @@ using BusStop.Game.Looks;
 using BusStop.Game.PowerUps.Panel;
 using BusStop.Game.Rewards;
 using BusStop.Game.Scenes.Rewards;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Menu;
 
@@ -35,12 +36,15 @@ public static class SpinnerPanel
 
     private static readonly PowerUpKind[] SegmentPowerUps = { PowerUpKind.Reverse, PowerUpKind.Fly, PowerUpKind.Hammer, PowerUpKind.ExtraTile };
 
+    /// <summary>The keys of the power-up segments' captions, as the wheel shows them.</summary>
+    private static readonly string[] SegmentCaptions = { "SpinReverse", "SpinFly", "SpinHammer", "SpinExtra" };
+
     /// <summary>Builds the panel (closed) and the spinner that runs it, on an object of its own that stays active.</summary>
     public static DailySpinner Build(Transform canvas, GameObject calendar)
     {
         var holder = canvas.gameObject.world.CreateObject("DailySpinner", canvas);
         var (panel, card) = UiKit.Modal(canvas, "Spinner", CardSize);
-        UiKit.Ribbon(card, "DAILY SPIN", Palette.Lost);
+        UiKit.Ribbon(card, GameText.Phrase("DailySpin"), Palette.Lost);
         var wheel = Wheel(card);
         var spinner = holder.AddComponent<DailySpinner>();
         spinner.Spinner = panel;
@@ -53,7 +57,7 @@ public static class SpinnerPanel
         UiKit.Button(card, "Close", "X", Placement.Top(new Vector2(400, 40), new Vector2(120, 120)), Palette.Lost, spinner.DisableSpinner);
         CalendarButton(card, calendar);
         Popups(canvas, spinner);
-        spinner.notAvailablePanel = NoticePanel.Message(canvas, "notAvailablePanel", "NO VIDEO", NoticePanel.NoVideoMessage);
+        spinner.notAvailablePanel = NoticePanel.Message(canvas, "notAvailablePanel", GameText.Phrase("NoVideo"), NoticePanel.NoVideoMessage);
         return spinner;
     }
 
@@ -83,7 +87,7 @@ public static class SpinnerPanel
         var centre = new Vector2(0.5f, 0.5f);
         if (index < SegmentPowerUps.Length) RewardPictures.PowerUp(slot, SegmentPowerUps[index], centre, new Vector2(0, -18), 92);
         else RewardPictures.Coins(slot, centre, new Vector2(0, -22), 64);
-        var label = UiKit.Label(slot, "Caption", Segments[index].label, Placement.Centre(new Vector2(0, 52), new Vector2(170, 46)), index < SegmentPowerUps.Length ? 28 : 40, Color.white, bold: true, outline: true);
+        var label = UiKit.Label(slot, "Caption", index < SegmentPowerUps.Length ? GameText.Phrase(SegmentCaptions[index]) : Segments[index].label, Placement.Centre(new Vector2(0, 52), new Vector2(170, 46)), index < SegmentPowerUps.Length ? 28 : 40, Color.white, bold: true, outline: true);
         label.outlineWidth = 4;
         label.wrap = false;
     }
@@ -126,16 +130,16 @@ public static class SpinnerPanel
 
     private static GameObject Hint(Transform card)
     {
-        var hint = UiKit.Label(card, "rwdPanel", "One free spin every day!", Placement.Top(new Vector2(0, 1380), new Vector2(860, 70)), 44, Palette.Muted);
+        var hint = UiKit.Label(card, "rwdPanel", GameText.Phrase("OneFreeSpinADay"), Placement.Top(new Vector2(0, 1380), new Vector2(860, 70)), 44, Palette.Muted);
         return hint.gameObject;
     }
 
     private static void Buttons(Transform card, DailySpinner spinner)
     {
-        var free = UiKit.Button(card, "FreeSpin", "FREE SPIN", Placement.Top(new Vector2(0, 1230), new Vector2(560, 160)), Palette.ButtonGo, spinner.LoadMatchCandy);
+        var free = UiKit.Button(card, "FreeSpin", GameText.Phrase("FreeSpin"), Placement.Top(new Vector2(0, 1230), new Vector2(560, 160)), Palette.ButtonGo, spinner.LoadMatchCandy);
         free.GetComponentInChildren<Text>(true)!.fontSize = 70;
         spinner.freeSpin = free.gameObject;
-        var advert = UiKit.Button(card, "AdvertSpin", "     SPIN", Placement.Top(new Vector2(0, 1230), new Vector2(560, 160)), Palette.ButtonAdvert, spinner.UnlockMatchThree);
+        var advert = UiKit.Button(card, "AdvertSpin", GameText.Phrase("SpinAdvert"), Placement.Top(new Vector2(0, 1230), new Vector2(560, 160)), Palette.ButtonAdvert, spinner.UnlockMatchThree);
         advert.GetComponentInChildren<Text>(true)!.fontSize = 70;
         UiKit.AdvertBadge(advert.transform, new Vector2(0, 0.5f), new Vector2(120, 0));
         spinner.rwdSpin = advert.gameObject;
@@ -145,16 +149,16 @@ public static class SpinnerPanel
 
     private static void Popups(Transform canvas, DailySpinner spinner)
     {
-        spinner.reversePowerReceived = PowerUpPopup(canvas, "reversePowerReceived", PowerUpKind.Reverse, "1 REVERSE");
-        spinner.flyPowerReceived = PowerUpPopup(canvas, "flyPowerReceived", PowerUpKind.Fly, "1 FLY");
-        spinner.hammerPowerReceived = PowerUpPopup(canvas, "hammerPowerReceived", PowerUpKind.Hammer, "1 HAMMER");
-        spinner.extraTilePowerReceived = PowerUpPopup(canvas, "extraTilePowerReceived", PowerUpKind.ExtraTile, "1 EXTRA TILE");
+        spinner.reversePowerReceived = PowerUpPopup(canvas, "reversePowerReceived", PowerUpKind.Reverse, GameText.Phrase("OneReverse"));
+        spinner.flyPowerReceived = PowerUpPopup(canvas, "flyPowerReceived", PowerUpKind.Fly, GameText.Phrase("OneFly"));
+        spinner.hammerPowerReceived = PowerUpPopup(canvas, "hammerPowerReceived", PowerUpKind.Hammer, GameText.Phrase("OneHammer"));
+        spinner.extraTilePowerReceived = PowerUpPopup(canvas, "extraTilePowerReceived", PowerUpKind.ExtraTile, GameText.Phrase("OneExtraTile"));
         spinner.cashReceived = RewardPopup.Build(canvas, "cashReceived", "0",
             (card, at) => RewardPictures.Coins(card, Placement.TopCentre, at, 170), out var amount);
         amount.fontSize = 90;
         spinner.receivedCashText = amount;
     }
 
-    private static GameObject PowerUpPopup(Transform canvas, string name, PowerUpKind kind, string line) =>
+    private static GameObject PowerUpPopup(Transform canvas, string name, PowerUpKind kind, Phrase line) =>
         RewardPopup.Build(canvas, name, line, (card, at) => RewardPictures.PowerUp(card, kind, Placement.TopCentre, at, 260), out _);
 }

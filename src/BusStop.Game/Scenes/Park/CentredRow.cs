@@ -1,4 +1,3 @@
-using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 

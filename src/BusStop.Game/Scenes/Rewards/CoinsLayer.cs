@@ -10,7 +10,7 @@ namespace BusStop.Game.Scenes.Rewards;
 
 /// <summary>
 /// A scene's flying coins: a canvas above its panels whose centre they burst from, and the coin
-/// they are made of. <paramref name="destination"/> is the coin of the scene's cash counter.
+/// they are made of. <c>destination</c> is the coin of the scene's cash counter.
 /// </summary>
 public static class CoinsLayer
 {

@@ -10,6 +10,7 @@ using BusStop.Game.Looks;
 using BusStop.Game.PowerUps.Panel;
 using BusStop.Game.Rewards;
 using BusStop.Game.Scenes.Menu;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Rewards;
 
@@ -45,7 +46,7 @@ public static class GachaPanel
         RewardPictures(root, gacha);
         gacha.rewardText = RewardLine(root);
         gacha.confeti = Confetti(root);
-        gacha.closeButton = UiKit.Button(root, "closeButton", "Continue", Placement.Top(new Vector2(0, 1700), new Vector2(520, 150)), Palette.ButtonGo, gacha.ClosePanel).gameObject;
+        gacha.closeButton = UiKit.Button(root, "closeButton", GameText.Phrase("Continue"), Placement.Top(new Vector2(0, 1700), new Vector2(520, 150)), Palette.ButtonGo, gacha.ClosePanel).gameObject;
         gacha.adNotAvaialble = NoVideo(root, gacha);
         Sounds(world, gacha);
         panel.gameObject.SetActive(false);
@@ -56,11 +57,11 @@ public static class GachaPanel
     {
         var ribbon = UiKit.Box(root, "Ribbon", Placement.Top(new Vector2(0, 260), new Vector2(760, 150)), Palette.Coin, 75);
         ribbon.shadow = true;
-        var title = UiFactory.CreateText(ribbon.transform, "Title", "BONUS!", 86, Color.white);
+        var title = UiKit.Text(ribbon.transform, "Title", GameText.Phrase("Bonus"), 86, Color.white);
         title.bold = title.outline = true;
         title.outlineWidth = 6;
         title.outlineColor = Palette.CoinRim;
-        UiKit.Label(root, "Caption", "Every tenth level a bus brings a gift.\nOpen the eggs for more!", Placement.Top(new Vector2(0, 420), new Vector2(960, 130)), 46, Color.white);
+        UiKit.Label(root, "Caption", GameText.Phrase("EveryTenthLevelGift"), Placement.Top(new Vector2(0, 420), new Vector2(960, 130)), 46, Color.white);
     }
 
     // The eggs' row: its background card goes dark during a reveal.
@@ -128,7 +129,7 @@ public static class GachaPanel
         stage.shadow = true;
         BusPicture.Draw(holder.transform, 0, new Vector2(0, 250), 78f);
         var free = UiKit.Box(holder.transform, "FreeTag", Placement.Top(new Vector2(0, 30), new Vector2(220, 80)), Palette.Won, 40);
-        var text = UiFactory.CreateText(free.transform, "Text", "FREE", 50, Color.white);
+        var text = UiKit.Text(free.transform, "Text", GameText.Phrase("Free"), 50, Color.white);
         text.bold = true;
         var pop = holder.gameObject.AddComponent<TweenAnimation>();
         pop.type = TweenAnimationType.Scale;
@@ -176,7 +177,7 @@ public static class GachaPanel
     // The "no video" notice; its OK brings the eggs back.
     private static GameObject NoVideo(Transform root, GachaMechanic gacha)
     {
-        var panel = NoticePanel.Message(root, "adNotAvaialble", "NO VIDEO", NoticePanel.NoVideoMessage);
+        var panel = NoticePanel.Message(root, "adNotAvaialble", GameText.Phrase("NoVideo"), NoticePanel.NoVideoMessage);
         panel.transform.Find("Card/Ok")!.gameObject.GetComponent<Button>()!.onClick.AddListener(gacha.EnableEggPanel);
         return panel;
     }

@@ -1,4 +1,3 @@
-using BusStop.Game.Board;
 using BusStop.Game.Board.Cells;
 using BusStop.Game.Board.Cells.Looks;
 using BusStop.Game.Scenes;

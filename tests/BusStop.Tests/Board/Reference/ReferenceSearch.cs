@@ -1,4 +1,3 @@
-using BusStop.Engine.Rendering;
 using BusStop.Game.Board;
 using BusStop.Game.Levels;
 

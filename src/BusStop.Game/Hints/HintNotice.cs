@@ -1,0 +1,76 @@
+using BusStop.Engine.Objects;
+using BusStop.Engine.UI;
+using BusStop.Game.Board;
+using BusStop.Game.PowerUps;
+using BusStop.Game.Solving;
+
+namespace BusStop.Game.Hints;
+
+/// <summary>
+/// The hint's notice under the header when no line wins from here: it says so, and its button
+/// presses what may still save the level (a power-up the player owns), or starts the level again.
+/// </summary>
+public sealed class HintNotice : Component
+{
+    public const string NoWinText = "No way to win from here";
+    public const string GaveUpText = "Too many ways to search from here";
+    public const string TryAgainText = "Try again";
+    public const string LeaveText = "Pause to leave the level.";
+
+    public GameObject? Box;
+    public Text? Title;
+    public Text? Detail;
+    public Button? Action;
+    public Text? ActionLabel;
+
+    private Rescue shown = Rescue.TryAgain;
+
+    public Rescue Shown => shown;
+
+    public void ShowNoWin(HintAnswer answer)
+    {
+        shown = HintRescue.For(answer, PowerUpManager.Instance, world);
+        // A challenge level cannot be started again from its screen: the pause panel leaves it.
+        var noRestart = shown == Rescue.TryAgain && LevelThings.Instance is { challengeLevel: true };
+        if (Title != null) Title.text = answer.GaveUp ? GaveUpText : NoWinText;
+        if (Detail != null) Detail.text = noRestart ? LeaveText : DetailOf(shown);
+        if (ActionLabel != null) ActionLabel.text = LabelOf(shown);
+        Action?.gameObject.SetActive(!noRestart);
+        Box?.SetActive(true);
+    }
+
+    public void HideNoWin() => Box?.SetActive(false);
+
+    /// <summary>The notice's button.</summary>
+    public void Press()
+    {
+        HideNoWin();
+        if (HintRescue.ButtonOf(shown, PowerUpManager.Instance) is { } button)
+        {
+            button.onClick.Invoke();
+            return;
+        }
+        GameManager.instance?.Restart();
+    }
+
+    /// <summary>Without an advert to watch, the power-ups' "no video" notice says so.</summary>
+    public void ShowNoAdvert() => PowerUpManager.Instance?.NoVideoPanel?.SetActive(true);
+
+    private static string DetailOf(Rescue rescue) => rescue switch
+    {
+        Rescue.Reverse => "A reverse may still save it.",
+        Rescue.SparePad => "The extra pad still saves it.",
+        Rescue.Fly => "A fly may still save it.",
+        Rescue.Hammer => "The hammer still saves it.",
+        _ => "Start the level afresh.",
+    };
+
+    private static string LabelOf(Rescue rescue) => rescue switch
+    {
+        Rescue.Reverse => "Use a reverse",
+        Rescue.SparePad => "Add the extra pad",
+        Rescue.Fly => "Use a fly",
+        Rescue.Hammer => "Use the hammer",
+        _ => TryAgainText,
+    };
+}

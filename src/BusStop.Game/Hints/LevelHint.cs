@@ -1,0 +1,190 @@
+using BusStop.Engine;
+using BusStop.Engine.Objects;
+using BusStop.Game.Adverts;
+using BusStop.Game.Board;
+using BusStop.Game.Progression;
+using BusStop.Game.Services;
+using BusStop.Game.Solving;
+
+namespace BusStop.Game.Hints;
+
+/// <summary>
+/// The level's hint: asked for by the header's button (or H, or the pad's Y), paid for (free after
+/// two losses of the level in a row, else one rewarded advert), it waits for the board to come to
+/// rest, has the solver search the live board on a worker thread, and then marks the passenger to
+/// tap next on a winning line, or says that no line wins and points at what may still save the
+/// level. The mark goes once that passenger is tapped or the board changes; it never shows under
+/// a guide or a panel.
+/// </summary>
+public sealed class LevelHint : Component
+{
+    public const string AdvertPlacement = "Hint";
+    public const string EventName = "Hint";
+
+    public static LevelHint? instance { get => ClassWide.Get<LevelHint?>(typeof(LevelHint)); set => ClassWide.Set(typeof(LevelHint), value); }
+
+    /// <summary>The looks: the ring and hand over the passenger, and the notice of a level that cannot be won.</summary>
+    public HintMarker? Marker;
+    public HintNotice? Notice;
+
+    private HintPhase phase = HintPhase.Idle;
+    private Task<HintAnswer>? search;
+    private int searchedBoard;
+    private character? pointed;
+
+    public HintPhase Phase => phase;
+
+    /// <summary>The passenger the hint marks now, or null.</summary>
+    public character? Pointed => phase == HintPhase.Pointing ? pointed : null;
+
+    /// <summary>The answer the hint shows now, or null.</summary>
+    public HintAnswer? Answer { get; private set; }
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>The hint button: a free hint starts at once; otherwise a watched rewarded advert starts it.</summary>
+    public void Ask()
+    {
+        if (!CanAsk()) return;
+        var prefs = world.Prefs;
+        var level = HintPrice.LevelBeingPlayed(prefs, Log);
+        if (HintPrice.IsFree(prefs, level))
+        {
+            Begin("Free");
+            return;
+        }
+        if (AdsManagerWrapper.Instance is not { } ads)
+        {
+            Notice?.ShowNoAdvert();
+            return;
+        }
+        var ready = ads.IsRewardedVideoAvailable();
+        ads.ShowRewardedVideo(BeginPaid, AdvertPlacement, GameManager.instance?.currentLevel ?? 0, powerupAd: false);
+        if (!ready) Notice?.ShowNoAdvert();
+    }
+
+    /// <summary>Waits for a running search to finish (tests, whose frames run faster than the clock); false when it is still running.</summary>
+    public bool WaitForSearch(TimeSpan timeout)
+    {
+        try
+        {
+            return search?.Wait(timeout) ?? true;
+        }
+        catch (AggregateException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>The reward of the hint's advert.</summary>
+    public void BeginPaid() => Begin("Advert");
+
+    private bool CanAsk() =>
+        (phase is HintPhase.Idle or HintPhase.NoWin) && !LevelIsOver() && LevelThings.Instance is { Layout: not null };
+
+    private void Begin(string price)
+    {
+        if (LevelIsOver()) return;
+        Clear();
+        var level = (world.Prefs.GetInt(PrefKeys.LevelNumber, 0) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        EventLogs.CustomEvent(world, EventName, new Dictionary<string, string> { ["Level"] = level, ["Price"] = price }, isPowerupAd: false);
+        phase = HintPhase.WaitingForRest;
+    }
+
+    protected override void Update()
+    {
+        if (LevelIsOver())
+        {
+            if (phase != HintPhase.Idle) Clear();
+            return;
+        }
+        switch (phase)
+        {
+            case HintPhase.WaitingForRest: StartSearchAtRest(); break;
+            case HintPhase.Searching: TakeAnswer(); break;
+            case HintPhase.Pointing or HintPhase.NoWin: KeepOrUse(); break;
+        }
+    }
+
+    private void StartSearchAtRest()
+    {
+        if (GameManager.instance is not { } gm || LevelThings.Instance is not { } level || !BoardSnapshot.AtRest(world, gm, level)) return;
+        if (BoardSnapshot.Read(gm, level) is not { } live)
+        {
+            Clear();
+            return;
+        }
+        searchedBoard = BoardSignature.Of(gm, level);
+        search = Task.Run(() => HintSearch.NextTap(live));
+        phase = HintPhase.Searching;
+    }
+
+    // An answer for a board that changed meanwhile is of no use: the search starts again once it rests.
+    private void TakeAnswer()
+    {
+        if (search is not { IsCompleted: true } done) return;
+        search = null;
+        if (GameManager.instance is not { } gm || LevelThings.Instance is not { } level) return;
+        if (BoardSignature.Of(gm, level) != searchedBoard)
+        {
+            phase = HintPhase.WaitingForRest;
+            return;
+        }
+        Answer = done.IsCompletedSuccessfully ? done.Result : new HintAnswer(null, GaveUp: true);
+        if (Answer.Tap is { } at && BoardSnapshot.TappableAt(level, at) is { } passenger)
+        {
+            pointed = passenger;
+            phase = HintPhase.Pointing;
+            Log.Info($"Hint: tap {passenger.gameObject.name}");
+        }
+        else
+        {
+            phase = HintPhase.NoWin;
+            Log.Info(Answer.GaveUp ? "Hint: the search gave up" : "Hint: " + HintNotice.NoWinText);
+        }
+        ShowUnlessCovered();
+    }
+
+    private void KeepOrUse()
+    {
+        if (GameManager.instance is not { } gm || LevelThings.Instance is not { } level) return;
+        if (BoardSignature.Of(gm, level) != searchedBoard)
+        {
+            Clear();
+            return;
+        }
+        ShowUnlessCovered();
+    }
+
+    private void ShowUnlessCovered()
+    {
+        var covered = GuideOrPanelUp();
+        Marker?.Show(phase == HintPhase.Pointing && !covered ? pointed : null);
+        if (phase == HintPhase.NoWin && !covered && Answer is { } answer) Notice?.ShowNoWin(answer);
+        else Notice?.HideNoWin();
+    }
+
+    private void Clear()
+    {
+        phase = HintPhase.Idle;
+        pointed = null;
+        Answer = null;
+        Marker?.Show(null);
+        Notice?.HideNoWin();
+    }
+
+    private static bool LevelIsOver() => GameManager.instance is not { } gm || gm.levelWon || gm.levelLost;
+
+    /// <summary>A panel, a store or a guide holds the board: the hint stays out of sight meanwhile.</summary>
+    public static bool GuideOrPanelUp()
+    {
+        if (BoardTaps.Blocked) return true;
+        if (GameManager.instance?.LevelOneTutorial is { activeSelf: true }) return true;
+        return PowerUps.PowerUpManager.Instance?.blackbg is { activeSelf: true };
+    }
+}
