@@ -15,8 +15,10 @@ namespace BusStop.Desktop.Probing;
 /// <summary>
 /// Every quarter second writes what a script needs to play the game for real: the active scene,
 /// where the tappable passengers are on screen (every active object on the "Character" layer with
-/// a collider, at its collider's centre as the engine's camera projects it), every interactable
-/// button with its label and every visible text, at their centres. One entry per line, passengers
+/// a collider, at its collider's centre as the engine's camera projects it), every button that a
+/// click at its centre would press (not one under an open panel) with its label, and every visible
+/// text, at their centres (a button with its size too, so a script can tell from a screenshot
+/// whether it is drawn). One entry per line, passengers
 /// with an id that stays the same for the object's life, so a script can follow them without a
 /// JSON parser.
 /// </summary>
@@ -68,7 +70,8 @@ public sealed class ProbeWriter(string path, Logger log)
         return s.ToString();
     }
 
-    // Buttons and texts in drawing order (topmost last), each with the centre of its rect.
+    // Buttons and texts in drawing order (topmost last), each with the centre of its rect; buttons
+    // with the rect's size as well.
     private static void AppendInterface(StringBuilder s, World world, Vector2 screenSize)
     {
         var buttons = new List<string>();
@@ -80,12 +83,15 @@ public sealed class ProbeWriter(string path, Logger log)
             var go = item.widget.gameObject;
             if (item.widget is Text text && item.alpha > 0.05f)
                 texts.Add($"    {{ \"name\": {JsonSerializer.Serialize(go.name)}, \"text\": {JsonSerializer.Serialize(text.text)}, {at} }}");
-            if (go.GetComponent<Button>() is { } button && button.IsInteractable() && item.alpha > 0.05f)
-                buttons.Add($"    {{ \"name\": {JsonSerializer.Serialize(go.name)}, \"label\": {JsonSerializer.Serialize(LabelOf(go))}, {at} }}");
+            if (go.GetComponent<Button>() is { } button && button.IsInteractable() && item.alpha > 0.05f && world.Ui.ButtonAt(centre) == button)
+                buttons.Add($"    {{ \"name\": {JsonSerializer.Serialize(go.name)}, \"label\": {JsonSerializer.Serialize(LabelOf(go))}, {at}, {SizeOf(item.rect)} }}");
         }
         s.Append("  \"buttons\": [").Append(List(buttons)).Append("],\n");
         s.Append("  \"texts\": [").Append(List(texts)).Append("]\n}\n");
     }
+
+    private static string SizeOf(Rect rect) =>
+        string.Create(CultureInfo.InvariantCulture, $"\"w\": {(int)MathF.Round(rect.width)}, \"h\": {(int)MathF.Round(rect.height)}");
 
     private static string List(List<string> entries) => entries.Count == 0 ? "" : "\n" + string.Join(",\n", entries) + "\n  ";
 

@@ -4,6 +4,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Kit;
 
@@ -14,7 +15,8 @@ namespace BusStop.Game.Kit;
 /// </summary>
 public static class PriceTag
 {
-    public const string OwnedText = "Owned";
+    /// <summary>What the tag says on what comes with the game, in the player's language.</summary>
+    public static Phrase OwnedText => GameText.Phrase("Owned");
 
     /// <summary>The child of a bus card that holds its tag (on the menu's cards, the lock overlay).</summary>
     public const int OnBusCard = 2;
@@ -30,7 +32,8 @@ public static class PriceTag
         var tag = UiKit.Box(parent, "PriceTag", Placement.Top(new Vector2(0, top), Size), owned ? Palette.Won : Palette.Coin, Size.Y / 2);
         tag.outlineColor = owned ? Palette.Won : Palette.CoinRim;
         tag.outlineWidth = 4;
-        var price = UiFactory.CreateText(tag.transform, "Price", owned ? OwnedText : "…", 36, owned ? Color.white : Palette.Ink);
+        var price = UiKit.Text(tag.transform, "Price", owned ? OwnedText : "…", 36, owned ? Color.white : Palette.Ink);
+        price.bestFit = true;
         price.bold = true;
         price.wrap = false;
         if (owned) return price;

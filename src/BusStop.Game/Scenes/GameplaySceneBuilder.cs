@@ -9,6 +9,7 @@ using BusStop.Game.Levels;
 using BusStop.Game.Looks;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes;
 
@@ -51,7 +52,7 @@ public static class GameplaySceneBuilder
             world.Log.Error(e.Message);
             // The player sees the file by its place under content/levels; the log keeps the full path.
             var shown = e.Message.Replace(catalog.LevelsDirectory + Path.DirectorySeparatorChar, "");
-            hud.ShowError("This level could not be loaded:\n" + shown);
+            hud.ShowError(GameText.Format("LevelCouldNotLoad", shown));
             return;
         }
         var gm = BuildGameManager(world, sceneName, levels, hud);

@@ -8,6 +8,7 @@ using BusStop.Game.Kit;
 using BusStop.Game.Looks;
 using BusStop.Game.PowerUps;
 using BusStop.Game.PowerUps.Panel;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes;
 
@@ -39,7 +40,7 @@ public static class PowerUpPanelBuilder
         manager.PowerRewardPanel = OverlayBuilder.RewardPanel(t, manager.RewardPanelOff, out var rewards);
         manager.RewardPanel = rewards;
         manager.hammerRwdReceived = OverlayBuilder.HammerReward(t);
-        manager.NoVideoPanel = NoticePanel.Message(t, "NoVideoPowerUp", "NO VIDEO", NoticePanel.NoVideoMessage);
+        manager.NoVideoPanel = NoticePanel.Message(t, "NoVideoPowerUp", GameText.Phrase("NoVideo"), NoticePanel.NoVideoMessage);
         return manager;
     }
 
@@ -81,11 +82,11 @@ public static class PowerUpPanelBuilder
 
     private static void BuildGuides(Transform canvas, PowerUpManager m, World world)
     {
-        m.Level5TutorialTwo = OverlayBuilder.Guide(canvas, "Level5TutorialTwo", PowerUpKind.Reverse, "Tap REVERSE to send that passenger back to its place!");
-        m.Level19Tutorial = OverlayBuilder.Guide(canvas, "Level19Tutorial", PowerUpKind.Fly, "Tap FLY: passengers of the bus's colour fly straight in!");
-        m.Level12Tutorial = OverlayBuilder.Guide(canvas, "Level12Tutorial", PowerUpKind.ExtraTile, "Tap EXTRA TILE for one more waiting pad!");
+        m.Level5TutorialTwo = OverlayBuilder.Guide(canvas, "Level5TutorialTwo", PowerUpKind.Reverse, "GuideReverse");
+        m.Level19Tutorial = OverlayBuilder.Guide(canvas, "Level19Tutorial", PowerUpKind.Fly, "GuideFly");
+        m.Level12Tutorial = OverlayBuilder.Guide(canvas, "Level12Tutorial", PowerUpKind.ExtraTile, "GuideExtraTile");
         var guide = world.CreateObject("HammerTutorial", canvas).AddComponent<HammerTutorial>();
-        guide.powerupFinger = OverlayBuilder.Guide(canvas, "powerupFinger", PowerUpKind.Hammer, "Stuck? Break a block with the HAMMER!");
+        guide.powerupFinger = OverlayBuilder.Guide(canvas, "powerupFinger", PowerUpKind.Hammer, "GuideHammer");
     }
 
     private static void BuildStores(Transform canvas, PowerUpManager m)

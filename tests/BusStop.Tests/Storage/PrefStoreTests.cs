@@ -347,13 +347,63 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Equal(0, make.ExitCode);
     }
 
-    // Read by another program: the store's own exclusive lock on the file would refuse this process a second handle.
+    // Read by another program: the store's own exclusive lock on the file would refuse this process
+    // a second handle. Within 20 s: a store that never writes the temporary file fails the test
+    // instead of holding the run until its time runs out.
     private static byte[] ReadPipe(string path)
     {
         using var cat = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("cat", [path]) { RedirectStandardOutput = true })!;
         using var copy = new MemoryStream();
-        cat.StandardOutput.BaseStream.CopyTo(copy);
+        var reading = cat.StandardOutput.BaseStream.CopyToAsync(copy);
+        if (!reading.Wait(TimeSpan.FromSeconds(20)))
+        {
+            cat.Kill();
+            Assert.Fail($"nothing was written to {Path.GetFileName(path)} within 20 s");
+        }
         cat.WaitForExit();
+        return copy.ToArray();
+    }
+
+    [Fact]
+    public void A_save_replaces_the_file_whole_so_a_reader_of_the_old_file_keeps_all_of_it()
+    {
+        var store = Open();
+        store.SetString("Name", new string('a', 5000));
+        store.Save();
+        var old = File.ReadAllBytes(SettingsPath);
+        using var reader = HoldOpen(SettingsPath);
+
+        store.SetString("Name", "b");
+        store.Save();
+
+        // A rename gives the path a new file and leaves the open one as it was; a write in place
+        // would cut or overwrite what the reader still has to read.
+        Assert.Equal(old, ReadHeld(reader));
+        Assert.Equal("b", Open().GetString("Name"));
+    }
+
+    // Another program opens the file and reads it only when told: this process's own handle would
+    // lock the file, and the lock, not the way the file is replaced, would then decide the test.
+    private static System.Diagnostics.Process HoldOpen(string path)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("sh", ["-c", "exec 3<\"$0\"; echo open; read -r go; cat <&3", path])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        var holder = System.Diagnostics.Process.Start(start)!;
+        var opened = holder.StandardOutput.ReadLineAsync();
+        Assert.True(opened.Wait(TimeSpan.FromSeconds(20)) && opened.Result == "open", "the reader did not open the file within 20 s");
+        return holder;
+    }
+
+    private static byte[] ReadHeld(System.Diagnostics.Process holder)
+    {
+        holder.StandardInput.WriteLine("go");
+        holder.StandardInput.Close();
+        using var copy = new MemoryStream();
+        Assert.True(holder.StandardOutput.BaseStream.CopyToAsync(copy).Wait(TimeSpan.FromSeconds(20)), "the reader did not finish within 20 s");
+        holder.WaitForExit();
         return copy.ToArray();
     }
 

@@ -1,6 +1,7 @@
 using BusStop.Engine.Rendering;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.PowerUps.Panel;
 
@@ -53,23 +54,20 @@ public static class PowerUpTheme
         _ => "Hammer",
     };
 
-    public static string Explains(PowerUpKind kind) => kind switch
-    {
-        PowerUpKind.Reverse => "Sends the passenger you tapped last from the queue back to its place.",
-        PowerUpKind.Fly => "Passengers of the waiting bus's colour fly straight to its door.",
-        PowerUpKind.ExtraTile => "Adds one more waiting pad to the queue for this level.",
-        _ => "Breaks one rock or crate that stands in the way.",
-    };
+    /// <summary>The power-up's name as the player reads it (<see cref="Name"/> names its objects).</summary>
+    public static Phrase Title(PowerUpKind kind) => GameText.Phrase("PowerUp" + Name(kind).Replace(" ", ""));
+
+    public static Phrase Explains(PowerUpKind kind) => GameText.Phrase("Explains" + Name(kind).Replace(" ", ""));
 
     /// <summary>The level shown on a locked button: where it unlocks, as players count levels.</summary>
-    public static string UnlocksAt(PowerUpKind kind) => kind switch
+    public static Phrase UnlocksAt(PowerUpKind kind) => Phrase.Of(() => GameText.Format("UnlocksAtLevel", kind switch
     {
-        PowerUpKind.Reverse => "LV " + (PowerUpManager.ReverseLevel + 1),
-        PowerUpKind.Fly => "LV " + (PowerUpManager.FlyLevel + 1),
-        PowerUpKind.ExtraTile => "LV " + (PowerUpManager.ExtraTileLevel + 1),
+        PowerUpKind.Reverse => PowerUpManager.ReverseLevel + 1,
+        PowerUpKind.Fly => PowerUpManager.FlyLevel + 1,
+        PowerUpKind.ExtraTile => PowerUpManager.ExtraTileLevel + 1,
         // The hammer opens on the first level with blocks, which is the hammer guide's level.
-        _ => "LV " + (HammerTutorial.Level + 1),
-    };
+        _ => HammerTutorial.Level + 1,
+    }));
 
     /// <summary>Horizontal offset of a button's centre from the middle of the screen.</summary>
     public static float SlotX(PowerUpKind kind) => ((int)kind - 1.5f) * Spacing;

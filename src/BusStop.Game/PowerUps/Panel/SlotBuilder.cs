@@ -32,7 +32,7 @@ public static class SlotBuilder
         if (kind == PowerUpKind.Hammer) LockTag(intact.transform, kind, Size / 2 - 16);
         var shut = Padlock(t, "Lock", open: false);
         var opened = Padlock(t, "Unlock", open: true);
-        UiKit.Label(t, "Name", PowerUpTheme.Name(kind), Placement.Centre(new Vector2(0, Size / 2 + 34), new Vector2(Size + 60, 50)), 36, Color.white, bold: true, outline: true);
+        UiKit.Label(t, "Name", PowerUpTheme.Title(kind), Placement.Centre(new Vector2(0, Size / 2 + 34), new Vector2(Size + 60, 50)), 36, Color.white, bold: true, outline: true);
         return new PowerUpSlot(kind, button, count, plus, intact, cracked, tag, shut, opened);
     }
 

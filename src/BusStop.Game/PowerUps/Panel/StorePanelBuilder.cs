@@ -4,6 +4,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.PowerUps.Panel;
 
@@ -20,7 +21,8 @@ public static class StorePanelBuilder
     public static StorePanel Build(Transform canvas, PowerUpKind kind, Action? coinClaim, Action videoClaim, Action close)
     {
         var root = UiKit.Dimmer(canvas, PowerUpTheme.Name(kind) + "Store", PowerUpTheme.Dim).gameObject;
-        var card = Card(root.transform, PowerUpTheme.Name(kind).ToUpperInvariant(), PowerUpTheme.Main(kind), CardSize);
+        var title = PowerUpTheme.Title(kind);
+        var card = Card(root.transform, Phrase.Of(() => title.Read().ToUpperInvariant()), PowerUpTheme.Main(kind), CardSize);
         var picture = UiKit.Circle(card, "Picture", Placement.Disc(new Vector2(0, -250), 250), PowerUpTheme.Main(kind));
         picture.shadow = true;
         PowerUpIcons.Build(picture.transform, kind, 1.7f, Color.white, PowerUpTheme.Main(kind));
@@ -33,13 +35,15 @@ public static class StorePanelBuilder
     }
 
     /// <summary>A white card with a coloured title ribbon across its top edge; it pops in when shown.</summary>
-    public static Transform Card(Transform parent, string title, Color ribbon, Vector2 size)
+    public static Transform Card(Transform parent, Phrase title, Color ribbon, Vector2 size)
     {
         var card = UiKit.Card(parent, "Card", size, PowerUpTheme.CardLook);
         card.gameObject.AddComponent<PopIn>();
         var band = UiKit.Box(card, "Ribbon", Placement.Centre(new Vector2(0, -size.Y / 2), new Vector2(size.X * 0.72f, 120)), ribbon, 36);
         band.shadow = true;
-        UiKit.Label(band.transform, "Title", title, Placement.Centre(new Vector2(0, -2), new Vector2(size.X * 0.72f, 120)), 66, Color.white, bold: true, outline: true);
+        var label = UiKit.Label(band.transform, "Title", title, Placement.Centre(new Vector2(0, -2), new Vector2(size.X * 0.72f, 120)), 66, Color.white, bold: true, outline: true);
+        label.wrap = false;
+        label.bestFit = true;
         return card;
     }
 
@@ -66,7 +70,7 @@ public static class StorePanelBuilder
         var body = UiKit.Box(button.transform, "Camera", Placement.Centre(new Vector2(-166, 0), new Vector2(66, 50)), Color.white, 12);
         UiKit.Circle(body.transform, "Lens", Placement.Disc(Vector2.Zero, 24), PowerUpTheme.Video);
         UiKit.Box(button.transform, "Housing", Placement.Centre(new Vector2(-146, 0), new Vector2(22, 34)), Color.white, 6);
-        UiKit.Label(button.transform, "Free", "Watch video", Placement.Centre(new Vector2(45, 0), new Vector2(380, 120)), 50, Color.white, bold: true, outline: true);
+        UiKit.Label(button.transform, "Free", GameText.Phrase("WatchVideo"), Placement.Centre(new Vector2(45, 0), new Vector2(380, 120)), 50, Color.white, bold: true, outline: true);
         return button;
     }
 }
