@@ -5,6 +5,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Looks;
 using BusStop.Game.Meta.Park;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Park;
 
@@ -20,8 +21,8 @@ public static class ChoicePopup
     public static void Build(Transform panels, MetaGameManager manager)
     {
         var (panel, card) = UiKit.Modal(panels, "ChoicePopup", CardSize);
-        UiKit.Ribbon(card, "NEW RESIDENTS", Palette.Ribbon);
-        UiKit.Label(card, "Hint", "Choose who moves in", Placement.Top(new Vector2(0, 170), new Vector2(900, 80)), 50, Palette.Ink).bold = true;
+        UiKit.Ribbon(card, GameText.Phrase("NewResidents"), Palette.Ribbon);
+        UiKit.Label(card, "Hint", GameText.Phrase("ChooseWhoMovesIn"), Placement.Top(new Vector2(0, 170), new Vector2(900, 80)), 50, Palette.Ink).bold = true;
         // An enclosure of two options shows two cards in the middle, not three with a gap.
         var row = UiFactory.CreateRect(card, "Options");
         row.anchorMin = row.anchorMax = Placement.TopCentre;
@@ -49,7 +50,7 @@ public static class ChoicePopup
         title.bestFit = true;
         var price = UiKit.Box(button.transform, "Price", Placement.Top(new Vector2(0, 400), new Vector2(230, 80)), Palette.ButtonGo, 40);
         price.raycastTarget = false;
-        var free = UiFactory.CreateText(price.transform, "Free", "FREE", 44, Color.white);
+        var free = UiKit.Text(price.transform, "Free", GameText.Phrase("Free"), 44, Color.white);
         free.bold = true;
         var advert = UiKit.Box(price.transform, "AdvertMark", Placement.Centre(Vector2.Zero, new Vector2(230, 80)), Palette.ButtonAdvert, 40);
         advert.raycastTarget = false;

@@ -4,6 +4,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Physics;
 using BusStop.Game.Looks;
 using BusStop.Game.Meta.Park;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Park;
 
@@ -66,7 +67,7 @@ public static class SpotBuilder
         spot.spotToActive = parts.Active;
         spot.radialFillMaterial = parts.Fill;
         spot.objectToUnlock = reveals;
-        Label(parts.Root.transform, "Name", LabelPoint, 38, Palette.White).text = name;
+        Label(parts.Root.transform, "Name", LabelPoint, 38, Palette.White).text = GameText.Name(name);
         return spot;
     }
 
