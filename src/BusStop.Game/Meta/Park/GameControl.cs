@@ -15,8 +15,7 @@ namespace BusStop.Game.Meta.Park;
 /// </summary>
 public sealed class GameControl : Component
 {
-    /// <summary>The free camera's help: its keys, and the way back (no mouse button is needed).</summary>
-    /// <summary>The free camera's help, in the player's language.</summary>
+    /// <summary>The free camera's help, in the player's language: its keys, and the way back (no mouse button is needed).</summary>
     public static string Help => GameText.Get("FreeCameraHelp");
 
     public Text? infoUI;
