@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
@@ -17,7 +18,7 @@ namespace BusStop.Game.Scenes;
 public static class GaragePricesPanel
 {
     /// <summary>The keys of the environments' names in the string tables.</summary>
-    public static readonly string[] EnvironmentNames = { "EnvironmentPark", "EnvironmentBeach", "EnvironmentCity" };
+    public static readonly ImmutableArray<string> EnvironmentNames = ["EnvironmentPark", "EnvironmentBeach", "EnvironmentCity"];
     private static readonly Color[] EnvironmentGround = { Palette.GrassDark, Palette.Walkway, Palette.Road };
     private static readonly Vector2 BusCardSize = new(280, 230);
     private static readonly Vector2 EnvCardSize = new(280, 200);

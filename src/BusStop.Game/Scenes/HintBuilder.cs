@@ -7,6 +7,7 @@ using BusStop.Game.Board.Cells.Looks;
 using BusStop.Game.Hints;
 using BusStop.Game.Kit;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes;
 
@@ -65,10 +66,17 @@ public static class HintBuilder
         box.shadow = true;
         var notice = box.gameObject.AddComponent<HintNotice>();
         notice.Box = box.gameObject;
-        notice.Title = UiKit.Label(box.transform, "Title", HintNotice.NoWinText, Placement.Top(new Vector2(0, 50), new Vector2(840, 70)), 50, Palette.Lost, bold: true);
+        notice.Title = UiKit.Label(box.transform, "Title", GameText.Get(HintNotice.NoWinText), Placement.Top(new Vector2(0, 50), new Vector2(840, 70)), 50, Palette.Lost, bold: true);
         notice.Detail = UiKit.Label(box.transform, "Detail", "", Placement.Top(new Vector2(0, 115), new Vector2(840, 56)), 38, Palette.Ink);
-        notice.Action = UiKit.Button(box.transform, "HintAction", HintNotice.TryAgainText, Placement.Top(new Vector2(0, 210), new Vector2(480, 100)), Palette.ButtonGo, notice.Press);
+        notice.Action = UiKit.Button(box.transform, "HintAction", GameText.Get(HintNotice.TryAgainText), Placement.Top(new Vector2(0, 210), new Vector2(480, 100)), Palette.ButtonGo, notice.Press);
         notice.ActionLabel = notice.Action.GetComponentInChildren<Text>();
+        // Some languages say it at length: the lines shrink to their boxes.
+        foreach (var line in new[] { notice.Title, notice.Detail, notice.ActionLabel })
+        {
+            if (line is null) continue;
+            line.wrap = false;
+            line.bestFit = true;
+        }
         box.gameObject.SetActive(false);
         return notice;
     }

@@ -135,6 +135,18 @@ public sealed class ArchitectureTests
         }
     }
 
+    /// <summary>A public static array is shared by every world, and anyone may write into it: a table of values is an immutable array.</summary>
+    [Fact]
+    public void No_public_static_array_can_be_written_into()
+    {
+        var arrays = new[] { typeof(World).Assembly, typeof(GameManager).Assembly, typeof(LevelDocument).Assembly }
+            .SelectMany(a => a.GetTypes())
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Where(f => f.FieldType.IsArray && f.DeclaringType!.IsVisible))
+            .Select(f => $"{f.DeclaringType!.Name}.{f.Name}")
+            .ToList();
+        Assert.True(arrays.Count == 0, "Public static arrays anyone can overwrite: " + string.Join(", ", arrays));
+    }
+
     [Fact]
     public void The_layers_only_point_down()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using BusStop.Game.Kit;
 using System.Numerics;
 using BusStop.Engine.Objects;
@@ -23,8 +24,8 @@ public static class SpinnerPanel
     private const float WheelY = 610f;
 
     /// <summary>The wheel's segments in the order of the prize table: the pictures, the captions and the chances.</summary>
-    public static readonly SpinWheelSegment[] Segments =
-    {
+    public static readonly ImmutableArray<SpinWheelSegment> Segments =
+    [
         new(Palette.ButtonCalm, "REVERSE", 1f),
         new(Palette.Coin, "FLY", 1f),
         new(Palette.Ribbon, "HAMMER", 0.6f),
@@ -32,7 +33,7 @@ public static class SpinnerPanel
         new(Palette.Won, "50", 2f),
         new(Palette.Rose, "100", 1.4f),
         new(Palette.MenuTeal, "150", 0.8f),
-    };
+    ];
 
     private static readonly PowerUpKind[] SegmentPowerUps = { PowerUpKind.Reverse, PowerUpKind.Fly, PowerUpKind.Hammer, PowerUpKind.ExtraTile };
 
