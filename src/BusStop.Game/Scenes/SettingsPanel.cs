@@ -23,10 +23,16 @@ public static class SettingsPanel
         UiKit.Ribbon(card, GameText.Phrase("Paused"), Palette.ButtonCalm);
         gm.SoundToggle = Switch(card, "Sound", GameText.Phrase("Sound"), 210, () => GameManager.instance?.ToggleSound());
         gm.VibrateToggle = Switch(card, "Vibration", GameText.Phrase("Vibration"), 370, () => GameManager.instance?.ToggleVibration());
-        gm.RestartBtn = UiKit.Button(card, "Restart", GameText.Phrase("RestartLevel"), Placement.Top(new Vector2(0, 550), RowButton), Palette.ButtonGo, () => GameManager.instance?.Restart()).gameObject;
-        UiKit.Button(card, "Garage", GameText.Phrase("GaragePrices"), Placement.Top(new Vector2(0, 710), RowButton), Palette.Ribbon, () => GameManager.instance?.Store?.SetActive(true));
-        UiKit.Button(card, "Park", GameText.Phrase("ThePark"), Placement.Top(new Vector2(0, 870), RowButton), Palette.Ribbon, () => GameManager.instance?.LoadMetaGame());
-        UiKit.Button(card, "MainMenu", GameText.Phrase("MainMenu"), Placement.Top(new Vector2(0, 1030), RowButton), Palette.ButtonQuiet, () => GameManager.instance?.LoadMainMenu());
+        var restart = UiKit.Button(card, "Restart", GameText.Phrase("RestartLevel"), Placement.Top(new Vector2(0, 550), RowButton), Palette.ButtonGo, () => GameManager.instance?.Restart());
+        gm.RestartBtn = restart.gameObject;
+        var garage = UiKit.Button(card, "Garage", GameText.Phrase("GaragePrices"), Placement.Top(new Vector2(0, 710), RowButton), Palette.Ribbon, () => GameManager.instance?.Store?.SetActive(true));
+        var park = UiKit.Button(card, "Park", GameText.Phrase("ThePark"), Placement.Top(new Vector2(0, 870), RowButton), Palette.Ribbon, () => GameManager.instance?.LoadMetaGame());
+        var menu = UiKit.Button(card, "MainMenu", GameText.Phrase("MainMenu"), Placement.Top(new Vector2(0, 1030), RowButton), Palette.ButtonQuiet, () => GameManager.instance?.LoadMainMenu());
+        var rows = panel.AddComponent<StackedRows>();
+        rows.Rows = [.. new[] { restart, garage, park, menu }.Select(b => b.GetComponent<UiRect>()!)];
+        rows.Card = card.gameObject.GetComponent<UiRect>();
+        rows.Top = 550;
+        rows.Step = 160;
         CloseButton(card, panel);
         return panel;
     }

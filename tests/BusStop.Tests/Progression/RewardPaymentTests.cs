@@ -185,7 +185,7 @@ public sealed class RewardPaymentTests
         Assert.Equal(new[] { 1016, 2256 }, gm.EnvPrices.Skip(1));
         Assert.Equal("Owned", PriceLabel(gm.BusCards[0], 2));
         Assert.Equal("1581", PriceLabel(gm.BusCards[2], 2));
-        Assert.Equal("2256", PriceLabel(gm.EnvCards[2], 1));
+        Assert.Equal("Coming soon", PriceLabel(gm.EnvCards[2], 1)); // priced by the rule, but nothing sells it
     }
 
     [Fact]
