@@ -6,7 +6,7 @@ namespace BusStop.Engine.UI;
 /// <summary>
 /// The interface's focus ring, for play without a mouse: the arrow keys, the D-pad or the left
 /// stick move it between the buttons a tap could reach, in screen order (rows from the top, each
-/// left to right); Enter, Space or the pad's A press the button it is on. It shows from the first
+/// left to right, left and right going back and on, up and down to the row above or below); Enter, Space or the pad's A press the button it is on. It shows from the first
 /// step and hides while the mouse is used. A screen that steers the focus itself (a level's board)
 /// claims the steps frame by frame with <see cref="ClaimSteps"/>; the press of the focused button
 /// still works.
@@ -34,7 +34,7 @@ public sealed class UiFocus
     public bool Shown { get; private set; }
 
     /// <summary>The ring's colour.</summary>
-    public Color RingColour { get; set; } = new(1f, 0.84f, 0.1f, 1f);
+    public Color RingColour { get; set; } = new(0.18f, 0.42f, 1f, 1f);
 
     /// <summary>This frame's and the next frame's steps belong to another screen (the board), not to the buttons.</summary>
     public void ClaimSteps() => claimedFrame = World.Time.frameCount;
@@ -86,20 +86,50 @@ public sealed class UiFocus
         return new UiDrawItem(ring, around, new Color(1, 1, 1, 0), 1f, found.Scale, null);
     }
 
+    // Left and right go back and on in screen order; up and down go to the nearest button of the
+    // nearest row above or below (the ring stays where there is none).
     private void Step(NavDirection step)
     {
-        var buttons = Reachable().Select(r => r.Button).ToList();
+        var buttons = Reachable();
         Shown = buttons.Count > 0;
         if (!Shown) return;
-        var at = Current is null ? -1 : buttons.IndexOf(Current);
+        var at = -1;
+        for (var i = 0; i < buttons.Count; i++)
+            if (buttons[i].Button == Current) at = i;
         if (at < 0)
         {
-            Current = buttons[0];
+            Current = buttons[0].Button;
             return;
         }
 
-        var forward = step is NavDirection.Right or NavDirection.Down;
-        Current = buttons[(at + (forward ? 1 : buttons.Count - 1)) % buttons.Count];
+        Current = step switch
+        {
+            NavDirection.Right => buttons[(at + 1) % buttons.Count].Button,
+            NavDirection.Left => buttons[(at + buttons.Count - 1) % buttons.Count].Button,
+            _ => RowBeside(buttons, buttons[at].Screen.center, step == NavDirection.Down) ?? Current,
+        };
+    }
+
+    private static Button? RowBeside(IReadOnlyList<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> buttons, System.Numerics.Vector2 from, bool below)
+    {
+        Button? best = null;
+        var bestRow = float.MaxValue;
+        var bestAcross = float.MaxValue;
+        foreach (var (button, screen, _) in buttons)
+        {
+            var rise = below ? screen.center.Y - from.Y : from.Y - screen.center.Y;
+            if (rise < RowTolerance) continue;
+            var across = MathF.Abs(screen.center.X - from.X);
+            var sameRow = MathF.Abs(rise - bestRow) < RowTolerance;
+            if (rise < bestRow - RowTolerance || sameRow && across < bestAcross)
+            {
+                best = button;
+                bestRow = sameRow ? MathF.Min(bestRow, rise) : rise;
+                bestAcross = across;
+            }
+        }
+
+        return best;
     }
 
     private bool IsReachable(Button button) => Reachable().Any(r => r.Button == button);
