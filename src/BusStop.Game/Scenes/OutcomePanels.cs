@@ -101,7 +101,8 @@ public static class OutcomePanels
         numberRect.anchorMin = new Vector2(0.68f, 0);
         numberRect.anchorMax = new Vector2(1, 1);
         UiKit.AdvertBadge(button.transform, new Vector2(0, 0.5f), new Vector2(125, 0));
-        var caption = UiFactory.CreateText(button.transform, "Caption", "×2", 72, Color.white);
+        // The button says what it adds: the doubled reward, on top of the reward Collect pays.
+        var caption = UiFactory.CreateText(button.transform, "Caption", "+", 72, Color.white);
         caption.bold = caption.outline = true;
         caption.outlineColor = number.outlineColor;
         caption.outlineWidth = 4;
