@@ -195,7 +195,7 @@ internal sealed class RouteSearch
 
     /// <summary>Whether a step onto <paramref name="n"/> may be taken: a tile of this search where a big passenger's block fits.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool Admissible(tile n, bool big) => Indexed(n) && (!big || BlockTest.Passes(n));
+    private bool Admissible(tile n, bool big) => Indexed(n) && (!big || BigFootprint.Fits(n));
 
     /// <summary>Links may name tiles outside the board's list; those are not searched.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -126,6 +126,7 @@ public sealed class MainMenuManager : Component
         garage.GiveFirstBus();
         // Paid as its own screen would have: on top of the 100 a new player is shown.
         OwedLevelReward.PayIfOwed(prefs, Log);
+        OwedGachaReward.PayIfOwed(prefs, Log);
         SetEconomy();
         ShopTutorial.instance?.EnableShopTutorial();
         UpdateStore();

@@ -6,7 +6,6 @@ using BusStop.Engine.Tweens;
 using BusStop.Engine.UI;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
-using BusStop.Game.Services;
 using BusStop.Game.Strings;
 
 namespace BusStop.Game.Rewards;
@@ -87,12 +86,13 @@ public sealed partial class GachaMechanic
     /// <summary>Grants draw <paramref name="draw"/>: cash, or one reverse, fly or extra tile; any other draw grants nothing.</summary>
     public void Grant(int draw)
     {
+        OwedGachaReward.Settle(world.Prefs);
         switch (draw)
         {
             case 0: GrantCash(); break;
-            case 1: GrantPowerUp(PrefKeys.ReversePowerUp, "GachaReverse", p => p.ReverseNum, (p, n) => p.ReverseCount = n); break;
-            case 2: GrantPowerUp(PrefKeys.FlyPowerUp, "GachaFly", p => p.FlyNum, (p, n) => p.FlyCount = n); break;
-            case 3: GrantPowerUp(PrefKeys.ExtraTilePowerUp, "GachaExtraTile", p => p.ExtraTileNum, (p, n) => p.ExtraTileCount = n); break;
+            case 1: GrantPowerUp(OwedGachaReward.PowerUpOf(draw)!, "GachaReverse", p => p.ReverseNum, (p, n) => p.ReverseCount = n); break;
+            case 2: GrantPowerUp(OwedGachaReward.PowerUpOf(draw)!, "GachaFly", p => p.FlyNum, (p, n) => p.FlyCount = n); break;
+            case 3: GrantPowerUp(OwedGachaReward.PowerUpOf(draw)!, "GachaExtraTile", p => p.ExtraTileNum, (p, n) => p.ExtraTileCount = n); break;
         }
     }
 
