@@ -80,5 +80,5 @@ public sealed partial class AdsManagerWrapper
         FullScreenChanges++;
     }
 
-    private double SecondsSinceLastAdvert() => (world.Clock.UtcNow - Time1ForAds).TotalSeconds;
+    private double SecondsSinceLastAdvert() => AdvertPacing.SecondsSince(Time1ForAds, world.Clock.UtcNow);
 }

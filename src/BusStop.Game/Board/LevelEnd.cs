@@ -36,6 +36,8 @@ public sealed class LevelEnd
         manager.Log.Routine(LogLevel.Error, "LEVEL COMPLETE!");
         var prefs = manager.world.Prefs;
         var levelBefore = prefs.GetInt(PrefKeys.LevelNumber, 0);
+        var lostJustBefore = HintPrice.LostJustBefore(prefs, HintPrice.LevelBeingPlayed(prefs, manager.Log));
+        panels.ShowStars(LevelStars.Earned(lostJustBefore, manager.Powers?.UsedAny == true));
         HintPrice.RecordWin(prefs);
         if (ChallengeState.InChallengeMode(prefs, manager.Log)) challenge.Complete();
         else CompleteNumberedLevel(levelBefore);

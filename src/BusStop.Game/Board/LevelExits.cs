@@ -40,7 +40,7 @@ public sealed class LevelExits
     {
         if (!outcome.TrySettle()) return;
         panels.HideFailurePanels();
-        if (!outcome.LifeTaken) LifeLoss.Take(World.Prefs, World.Clock.Now);
+        if (!outcome.LifeTaken) LifeLoss.Take(World.Prefs, World.Clock.UtcNow);
         World.Prefs.SetInt(PrefKeys.LevelCompleted, 0);
         LeaveLevel(SceneNames.MainMenu);
     }

@@ -15,6 +15,7 @@ using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Scenes;
+using BusStop.Game.Services.HouseAdverts;
 using BusStop.Game.Services;
 using BusStop.Game.Strings;
 

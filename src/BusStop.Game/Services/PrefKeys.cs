@@ -50,7 +50,7 @@ public static class PrefKeys
     /// <summary>int: lives owned; may hold -1 after a life is taken with none left.</summary>
     [IntRange(-MaxLives, MaxLives)]
     public static readonly IntKey Lives = new("Lives", DefaultLives);
-    /// <summary>text: local date and time from which life regeneration counts; absent while lives are full.</summary>
+    /// <summary>text: the universal moment from which life regeneration counts (older saves: a local one); absent while lives are full.</summary>
     [TextKey("LivesManager")]
     public const string LastTime = "LastTime";
     /// <summary>text: start of the day countdown, as date-time ticks in decimal.</summary>

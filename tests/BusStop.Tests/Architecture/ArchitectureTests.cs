@@ -2,7 +2,9 @@ using System.Reflection;
 using BusStop.Authoring.Editing;
 using BusStop.Engine;
 using BusStop.Game.Board;
+using BusStop.Game.Services;
 using BusStop.LevelTool.Tables;
+using Microsoft.CodeAnalysis;
 using NetArchTest.Rules;
 
 namespace BusStop.Tests.Architecture;
@@ -133,6 +135,14 @@ public sealed class ArchitectureTests
             Assert.False(result.IsSuccessful, $"{type} no longer uses {to} ({why}): strike it from the ties.");
             Assert.False(MayUse[from].Contains(to), $"{from} may use {to} anyway: the tie of {type} needs no entry.");
         }
+    }
+
+    /// <summary>Cash is read and written only through its account, which keeps the balance in range and the absent balance the same everywhere.</summary>
+    [Fact]
+    public void Only_the_cash_account_names_the_stored_cash()
+    {
+        var naming = SourceTies.TypesNaming(s => s is IFieldSymbol { Name: nameof(PrefKeys.Cash), ContainingType.Name: nameof(PrefKeys) });
+        Assert.Equal(["BusStop.Game.Progression.CashAccount"], naming);
     }
 
     /// <summary>A public static array is shared by every world, and anyone may write into it: a table of values is an immutable array.</summary>

@@ -55,7 +55,7 @@ public static class SpinnerPanel
         spinner.spinnerText.bold = true;
         spinner.rwdPanel = Hint(card);
         Buttons(card, spinner);
-        UiKit.Button(card, "Close", "X", Placement.Top(new Vector2(400, 40), new Vector2(120, 120)), Palette.Lost, spinner.DisableSpinner);
+        UiKit.CloseButton(card, Placement.Top(new Vector2(400, 40), UiKit.CloseSize), Palette.Lost, spinner.DisableSpinner);
         CalendarButton(card, calendar);
         Popups(canvas, spinner);
         spinner.notAvailablePanel = NoticePanel.Message(canvas, "notAvailablePanel", GameText.Phrase("NoVideo"), NoticePanel.NoVideoMessage);

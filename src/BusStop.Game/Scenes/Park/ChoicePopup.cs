@@ -33,20 +33,6 @@ public static class ChoicePopup
         manager.lockedObjectPanel = panel;
     }
 
-    // A friendly face on the option's colour, so the picture reads as a resident rather than a swatch.
-    private static void Face(Transform picture)
-    {
-        var muzzle = UiKit.Box(picture, "Muzzle", Placement.Centre(new Vector2(0, 42), new Vector2(110, 76)), Palette.Frosted, 38);
-        muzzle.raycastTarget = false;
-        var nose = UiKit.Box(picture, "Nose", Placement.Centre(new Vector2(0, 26), new Vector2(36, 24)), Palette.Ink, 12);
-        nose.raycastTarget = false;
-        foreach (var x in new[] { -44f, 44f })
-        {
-            var eye = UiKit.Box(picture, "Eye", Placement.Centre(new Vector2(x, -22), new Vector2(28, 34)), Palette.Ink, 14);
-            eye.raycastTarget = false;
-        }
-    }
-
     private static void Slot(Transform card, MetaGameManager manager, int index, Vector2 centre)
     {
         var id = index + 1;
@@ -58,7 +44,7 @@ public static class ChoicePopup
         picture.outlineColor = Palette.Ink;
         picture.outlineWidth = 6;
         picture.raycastTarget = false;
-        Face(picture.transform);
+        ResidentFace.Build(picture.transform);
         var title = UiKit.Label(button.transform, "Title", "", Placement.Top(new Vector2(0, 300), new Vector2(270, 90)), 40, Palette.Ink);
         title.bold = true;
         title.bestFit = true;

@@ -109,7 +109,8 @@ public static class ParkHud
 
     private static Text Help(Transform canvas)
     {
-        var help = UiKit.Label(canvas, "FreeCameraHelp", "", Placement.Top(new Vector2(0, 420), new Vector2(900, 260)), 40, Color.white);
+        // Under the top bar and the coin offer, clear of them in a narrow window as in a wide one.
+        var help = UiKit.Label(canvas, "FreeCameraHelp", "", Placement.Top(new Vector2(0, 560), new Vector2(900, 280)), 40, Color.white);
         help.outline = true;
         help.outlineColor = Palette.Ink;
         help.outlineWidth = 4;
