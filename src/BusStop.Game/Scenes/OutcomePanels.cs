@@ -22,6 +22,7 @@ public static class OutcomePanels
     private const float CollectY = 880, DoubleY = 680, GachaBarY = 520;
     private static readonly Vector2 FailedCard = new(900, 960);
     private static readonly Vector2 WideButton = new(640, 150);
+    private static readonly LayoutColumn FailedChoices = new(new Vector2(0, 360), 190, WideButton);
 
     public static void Build(Transform canvas, GameManager gm)
     {
@@ -120,10 +121,10 @@ public static class OutcomePanels
         var (panel, card) = UiKit.Modal(canvas, "GameFailed", FailedCard);
         UiKit.Ribbon(card, GameText.Phrase("OutOfRoom"), Palette.Lost);
         UiKit.Label(card, "Reason", GameText.Phrase("EveryPadTaken"), Placement.Top(new Vector2(0, 190), new Vector2(780, 80)), 52, Palette.Ink);
-        var again = UiKit.Button(card, "Restart", GameText.Phrase("TryAgain"), Placement.Top(new Vector2(0, 360), WideButton), Palette.ButtonGo, () => GameManager.instance?.Restart());
-        var skip = UiKit.Button(card, "Skip", GameText.Phrase("SkipLevelAdvert"), Placement.Top(new Vector2(0, 550), WideButton), Palette.ButtonAdvert, () => GameManager.instance?.Skip_lvl_byAD());
+        var again = UiKit.Button(card, "Restart", GameText.Phrase("TryAgain"), FailedChoices.Place(0), Palette.ButtonGo, () => GameManager.instance?.Restart());
+        var skip = UiKit.Button(card, "Skip", GameText.Phrase("SkipLevelAdvert"), FailedChoices.Place(1), Palette.ButtonAdvert, () => GameManager.instance?.Skip_lvl_byAD());
         UiKit.AdvertBadge(skip.transform, new Vector2(0, 0.5f), new Vector2(85, 0));
-        var giveUp = UiKit.Button(card, "GiveUp", GameText.Phrase("GiveUpLife"), Placement.Top(new Vector2(0, 740), WideButton), Palette.ButtonQuiet, () => { });
+        var giveUp = UiKit.Button(card, "GiveUp", GameText.Phrase("GiveUpLife"), FailedChoices.Place(2), Palette.ButtonQuiet, () => { });
         OnceThen(giveUp, () => GameManager.instance?.GiveUp());
         var guard = panel.AddComponent<ClearOfLastTap>();
         guard.costly = giveUp.GetComponent<UiRect>();
