@@ -150,6 +150,24 @@ public sealed class HeadlessHost : IDisposable
         Frame(keepInput: true);
     }
 
+    /// <summary>Presses and releases a button of the gamepad, as <see cref="PressKey"/> does a key.</summary>
+    public void PressPad(Engine.Input.PadButton button)
+    {
+        World.Input.PressPad(button);
+        Frame(keepInput: true);
+        World.Input.ReleasePad(button);
+        Frame(keepInput: true);
+    }
+
+    /// <summary>Leans the pad's left stick for one frame and lets it go back to the middle.</summary>
+    public void LeanStick(System.Numerics.Vector2 stick)
+    {
+        World.Input.SetLeftStick(stick);
+        Frame(keepInput: true);
+        World.Input.SetLeftStick(System.Numerics.Vector2.Zero);
+        Frame(keepInput: true);
+    }
+
     /// <summary>
     /// Starts the outside services as the start-up scene does, without its eight seconds: the
     /// advert facade, the remote values, the analytics facade and the watchdog starter. Returns

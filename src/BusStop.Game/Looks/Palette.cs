@@ -60,6 +60,8 @@ public static class Palette
     /// <summary>The hint's ring around the passenger to tap, and its button in the header.</summary>
     public static readonly Color HintRing = Color.FromRgb(0xFFE14D);
     public static readonly Color HintButton = Color.FromRgb(0xFFB020);
+    /// <summary>The keyboard's and the pad's focus ring round a passenger.</summary>
+    public static readonly Color FocusRing = Color.FromRgb(0x2F6BFF);
     public static readonly Color TunnelWalls = Color.FromRgb(0xFFF1D6);
     public static readonly Color TunnelRoof = Color.FromRgb(0xE0573F);
     public static readonly Color Doorway = Color.FromRgb(0x2B2230);

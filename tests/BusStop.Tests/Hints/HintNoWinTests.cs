@@ -61,7 +61,7 @@ public sealed class HintNoWinTests
         pause.SetActive(true);
         host.Step(0.5f);
         Assert.Null(marker.Target);
-        Assert.False(marker.Ring!.activeSelf);
+        Assert.False(marker.Ring!.Ring!.activeSelf);
 
         pause.SetActive(false);
         host.Step(0.5f);

@@ -112,6 +112,10 @@ public sealed class RewardPaymentTests
         Assert.Equal(cash, Cash(level));
         Assert.Equal(!watched, level.Game.RewardDouble.gameObject.activeSelf);
         Assert.False(level.Game.notavailable!.activeSelf);
+        // The button read what it adds; once paid, the panel shows what the level pays in all, Collect included.
+        Assert.Equal(("+", "50"), (LevelScreen.Part(level.Game.GameComplete, "Card/CompletePanelButtons/RewardDouble/Caption").GetComponent<BusStop.Engine.UI.Text>()!.text, level.Game.Lvl2xReward!.text));
+        Assert.Equal(watched ? "75" : "25", level.Game.LvlReward!.text);
+        Assert.Equal(watched ? "+50 added. In all:" : "Reward", LevelScreen.Part(level.Game.GameComplete, "Card/RewardCaption").GetComponent<BusStop.Engine.UI.Text>()!.text);
     }
 
     [Fact]
