@@ -28,7 +28,7 @@ public sealed class TileBreadthFirst
             {
                 var link = links[d];
                 if (link.tile_s is not { } n || link.blocked || distance[n.searchIndex] >= 0) continue;
-                if (big && !BlockTest.Passes(n)) continue;
+                if (big && !BigFootprint.Fits(n)) continue;
                 distance[n.searchIndex] = distance[t] + 1;
                 queue[tail++] = n.searchIndex;
             }

@@ -1,5 +1,6 @@
 using BusStop.Engine.Storage;
 using BusStop.Game.FrontEnd;
+using BusStop.Game.Progression;
 using BusStop.Game.Services;
 
 namespace BusStop.Authoring.Editing;
@@ -16,6 +17,8 @@ public static class TestPlaySettings
 
     public const int PowerUpStock = 5;
 
+    public const int TestPlayCash = 5000;
+
     public static void Apply(PrefStore prefs, bool challenge)
     {
         prefs.SetInt(PrefKeys.LevelNumber, ProgressionNumber);
@@ -23,7 +26,7 @@ public static class TestPlaySettings
         prefs.SetInt(PrefKeys.isChallengeMode, challenge ? 1 : 0);
         prefs.SetInt(PrefKeys.ChallengeLevel, 0);
         prefs.SetInt(PrefKeys.Lives, 3);
-        prefs.SetInt(PrefKeys.Cash, 5000);
+        CashAccount.Set(prefs, TestPlayCash);
         foreach (var key in new[] { PrefKeys.ReversePowerUp, PrefKeys.FlyPowerUp, PrefKeys.ExtraTilePowerUp, PrefKeys.HammerPower })
         {
             prefs.SetInt(key, PowerUpStock);

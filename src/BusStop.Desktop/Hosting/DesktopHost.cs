@@ -47,7 +47,7 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
         if (!windowOpen) return NoWindow();
         watch = multisampling && prefs.Multisampling == Multisampling.Auto ? new FrameRateWatch() : null;
         using var signal = new ShutdownSignal();
-        var renderer = new FrameRenderer();
+        var renderer = NewRenderer();
         try
         {
             audio.Open();
@@ -129,7 +129,21 @@ public sealed class DesktopHost(World world, WindowAudio audio, DesktopOptions o
         appliedFrameRate = int.MinValue;
         prefs = prefs with { Size = size, MultisamplingHeld = false };
         store.Save(prefs);
-        return new FrameRenderer();
+        return NewRenderer();
+    }
+
+    /// <summary>
+    /// A renderer for the window just opened, lit per vertex on a software renderer (where the
+    /// processor fills every pixel) unless the command line chose; the log says which and why.
+    /// </summary>
+    private FrameRenderer NewRenderer()
+    {
+        var name = GraphicsRenderer.Name();
+        var lighting = GraphicsRenderer.Choose(options.Lighting, name);
+        var kind = GraphicsRenderer.IsSoftware(name) ? "a software renderer" : "a graphics card";
+        var why = options.Lighting == Lighting.Auto ? "" : " (--lighting)";
+        world.Log.Info($"GL renderer: {name}, {kind}: the scene is lit per {lighting.ToString().ToLowerInvariant()}{why}.");
+        return new FrameRenderer(lighting);
     }
 
     private int TargetFrameRate() => options.FrameRate ?? world.Time.targetFrameRate;

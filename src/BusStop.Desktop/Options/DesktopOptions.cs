@@ -11,6 +11,7 @@ namespace BusStop.Desktop.Options;
 /// <param name="EditorPath">Level file to open in the level editor instead of playing, or null.</param>
 /// <param name="Verbose">Print every log line on the console, not only warnings and errors.</param>
 /// <param name="Multisampling">Multisampling for this run over the remembered choice, or null.</param>
+/// <param name="Lighting">Per-pixel or per-vertex light for the scene, or auto (by the renderer).</param>
 public sealed record DesktopOptions(
     string Scene,
     int Level,
@@ -21,7 +22,8 @@ public sealed record DesktopOptions(
     int? FrameRate = null,
     string? EditorPath = null,
     bool Verbose = false,
-    Hosting.Multisampling? Multisampling = null)
+    Hosting.Multisampling? Multisampling = null,
+    Rendering.Lighting Lighting = Rendering.Lighting.Auto)
 {
     public const string DefaultScene = "Splash";
 

@@ -22,6 +22,8 @@ public static class OptionsParser
                               (0 = as fast as possible; for measuring)
           --multisampling M   smooth edges: auto (while the frame rate holds with it;
                               the default), on or off; remembered in window.json
+          --lighting L        light the scene per pixel or per vertex: auto (per vertex
+                              on a software renderer; the default), pixel or vertex
           --editor FILE       open the level editor on FILE (a new level if it does
                               not exist yet); see the README for its keys
           --help              show this text
@@ -46,7 +48,7 @@ public static class OptionsParser
         return ParseResult.Ok(options);
     }
 
-    private static bool TakesValue(string name) => name is "--scene" or "--level" or "--screenshot" or "--frames" or "--probe" or "--fps" or "--editor" or "--multisampling";
+    private static bool TakesValue(string name) => name is "--scene" or "--level" or "--screenshot" or "--frames" or "--probe" or "--fps" or "--editor" or "--multisampling" or "--lighting";
 
     private static string? Apply(ref DesktopOptions options, string name, string value)
     {
@@ -60,6 +62,11 @@ public static class OptionsParser
                 if (!Enum.TryParse<Hosting.Multisampling>(value, ignoreCase: true, out var mode) || !Enum.IsDefined(mode) || int.TryParse(value, out _))
                     return $"--multisampling needs auto, on or off, not \"{value}\".";
                 options = options with { Multisampling = mode };
+                return null;
+            case "--lighting":
+                if (!Enum.TryParse<Rendering.Lighting>(value, ignoreCase: true, out var lighting) || !Enum.IsDefined(lighting) || int.TryParse(value, out _))
+                    return $"--lighting needs auto, pixel or vertex, not \"{value}\".";
+                options = options with { Lighting = lighting };
                 return null;
             case "--level":
                 if (!TryCount(value, 0, out var level)) return $"--level needs a whole number 0 or more, not \"{value}\".";

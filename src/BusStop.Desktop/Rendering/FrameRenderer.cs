@@ -18,14 +18,16 @@ public sealed class FrameRenderer : IDisposable
     private static readonly Raylib_cs.Color NoCamera = new(40, 44, 52, 255);
 
     private readonly FramePreparation frame = new();
-    private readonly SceneRenderer scene = new();
+    private readonly SceneRenderer scene;
     private readonly GameFont font = new();
     private readonly LabelPainter labels;
     private readonly ParticlePainter particles = new();
     private readonly InterfacePainter ui;
 
-    public FrameRenderer()
+    /// <param name="lighting">Per pixel or per vertex (<see cref="GraphicsRenderer.Choose"/>); not <see cref="Lighting.Auto"/>.</param>
+    public FrameRenderer(Lighting lighting)
     {
+        scene = new SceneRenderer(lighting);
         labels = new LabelPainter(font);
         ui = new InterfacePainter(font);
     }

@@ -7,12 +7,12 @@ namespace BusStop.Desktop.Rendering;
 /// Draws the prepared mesh batches (<see cref="SceneBatches"/>) with the lit shader, through the
 /// engine camera's matrices.
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+public sealed class SceneRenderer(Lighting lighting) : IDisposable
 {
     // BeginMode3D wants a camera; its matrices are replaced at once by the engine camera's.
     private static readonly Camera3D Placeholder = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
 
-    private readonly LitShader shader = new();
+    private readonly LitShader shader = new(lighting);
 
     public void Draw(SceneBatches batches, CameraMatrices camera)
     {

@@ -5,7 +5,8 @@ namespace BusStop.Desktop.Rendering;
 
 /// <summary>
 /// What the renderer draws this frame, read from the world's registrations of cameras, renderers,
-/// labels and particles (not a walk over every object), each list in creation order.
+/// labels and particles (not a walk over every object), each list in creation order. Shapes of
+/// a fully clear colour are left out: they would change no pixel.
 /// </summary>
 public sealed class SceneSnapshot
 {
@@ -42,6 +43,8 @@ public sealed class SceneSnapshot
 
     private void Sort(MeshRenderer r)
     {
+        // A fully clear shape (a tile's highlight while it is off) would only cost blending.
+        if (r.color.a <= 0f) return;
         if (r.color.a < 0.999f) Transparent.Add(r);
         else if (r.isStatic) Static.Add(r);
         else Moving.Add(r);

@@ -92,7 +92,15 @@ public sealed class SpinWheel : Component
         turning = world.Tweens.Value(angle, TargetAngle(chosen), spinDuration, a => Angle = a)
             .SetEase(Ease.InOutQuart)
             .SetTarget(gameObject)
-            .OnComplete(() => StartCoroutine(EndNextFrame(chosen)));
+            .OnComplete(() => Stop(chosen));
+    }
+
+    // The wheel's panel may have been closed while it turned: an inactive wheel runs no routine, and
+    // its end (the prize) must not wait for the panel to open again, so it ends at once.
+    private void Stop(int chosen)
+    {
+        if (isActiveAndEnabled) StartCoroutine(EndNextFrame(chosen));
+        else onSpinEnd?.Invoke(chosen);
     }
 
     private IEnumerator EndNextFrame(int chosen)

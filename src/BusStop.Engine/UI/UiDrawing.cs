@@ -23,6 +23,8 @@ internal sealed class UiDrawing
             UiTree.Collect(canvas, screenSize, nodes);
             AddCanvas(into);
         }
+
+        if (world.Ui.Focus.RingItem() is { } ring) into.Add(ring);
     }
 
     private void AddCanvas(List<UiDrawItem> into)

@@ -23,7 +23,14 @@ public sealed class UiSystem
     private readonly UiDrawing drawing = new();
     private PointerPress? press;
 
-    internal UiSystem(World world) => World = world;
+    internal UiSystem(World world)
+    {
+        World = world;
+        Focus = new UiFocus(this);
+    }
+
+    /// <summary>The focus ring that the keyboard and the pad move between the buttons.</summary>
+    public UiFocus Focus { get; }
 
     internal World World { get; }
 
@@ -91,13 +98,31 @@ public sealed class UiSystem
     internal void ProcessInput()
     {
         var input = World.Input;
-        if (input.GetKeyDown(Key.Escape) && PressBack()) input.ConsumeKeyDown(Key.Escape);
+        if (BackDown(input) && PressBack()) ConsumeBack(input);
+        Focus.ProcessInput(input);
         if (input.ScrollDelta != 0) ScrollFrom(Hit(input.PointerPosition))?.Wheel(input.ScrollDelta);
         if (input.PointerDown) BeginPress(input.PointerPosition);
         if (press is null) return;
         input.PointerConsumedByUi = true;
         Follow(input.PointerPosition);
         if (input.PointerUp || !input.PointerHeld) EndPress(input.PointerPosition, input.PointerUp);
+    }
+
+    // Escape, or the pad's B or Start: the way back (in a level with nothing open, the pause).
+    private static bool BackDown(InputState input) =>
+        input.GetKeyDown(Key.Escape) || input.GetPadDown(PadButton.B) || input.GetPadDown(PadButton.Start);
+
+    private static void ConsumeBack(InputState input)
+    {
+        input.ConsumeKeyDown(Key.Escape);
+        input.ConsumePadDown(PadButton.B);
+        input.ConsumePadDown(PadButton.Start);
+    }
+
+    /// <summary>Presses a button as a click on it would (the focus ring's confirm).</summary>
+    internal void Press(Button button)
+    {
+        if (button.IsInteractable()) Safe(button, button.onClick.Invoke);
     }
 
     private void BeginPress(Vector2 point)

@@ -1,5 +1,5 @@
-using BusStop.Engine.Platform.Adverts;
 using BusStop.Game.Looks;
+using BusStop.Game.Services.HouseAdverts;
 
 namespace BusStop.Game.Adverts;
 

@@ -44,7 +44,7 @@ public sealed class ChallengeOutcome
     public void Fail()
     {
         var world = manager.world;
-        LifeLoss.Take(world.Prefs, world.Clock.Now);
+        LifeLoss.Take(world.Prefs, world.Clock.UtcNow);
         outcome.TakeLife();
         panels.ShowOutcome(manager.ChallengeGameFailed, "lost", Looks.Palette.Lost);
         BoardTaps.Block();

@@ -56,6 +56,9 @@ public sealed partial class GameManager
 
     public Text? LvlReward;
     public Text? Lvl2xReward;
+
+    /// <summary>The stars of the completion panels, which say how the level was won.</summary>
+    public List<Text> StarLabels = new();
     public Text? LvlReward2;
     public Text? Lvl2xReward2;
 

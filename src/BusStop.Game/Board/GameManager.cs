@@ -10,6 +10,7 @@ using BusStop.Game.Board.Cells;
 using BusStop.Game.Kit;
 using BusStop.Game.Progression;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 using BusStop.Game.Looks;
 
 namespace BusStop.Game.Board;
@@ -218,6 +219,10 @@ public sealed partial class GameManager : Component
         EnvPrices = GaragePrices.Environments(EnvPrices, EnvCards.Count, CostFactor, BaseCost);
         PriceTag.Write(BusCards, BusPrices, PriceTag.OnBusCard);
         PriceTag.Write(EnvCards, EnvPrices, PriceTag.OnEnvironmentCard);
+        for (var i = 1; i < BusCards.Count; i++)
+            if (world.Prefs.GetInt(PrefKeys.BusStatus(i), 0) == 1) PriceTag.Mark(BusCards[i], PriceTag.OnBusCard, GameText.Get("Owned"), Palette.Won);
+        // Nothing in the game sells or earns the other environments yet: no price where nothing can buy.
+        for (var i = 1; i < EnvCards.Count; i++) PriceTag.Mark(EnvCards[i], PriceTag.OnEnvironmentCard, GameText.Get("NotOnSaleYet"), Palette.ButtonQuiet);
     }
 
     public void ToggleSound() => SettingSwitches.ToggleSound(world, SoundToggle);
@@ -232,8 +237,15 @@ public sealed partial class GameManager : Component
     {
         var shown = world.Prefs.GetInt(PrefKeys.Show_Rateus, 0);
         if (shown != 0 || currentLevel != RatingPromptLevel) return;
-        RateUs?.SetActive(true);
+        StartCoroutine(ShowRatingPromptAfterAdvert());
         Log.Info(shown.ToString(System.Globalization.CultureInfo.InvariantCulture) + "///////////////////");
+    }
+
+    // The level's start may bring an app-open advert; the prompt waits until it has closed.
+    private IEnumerator ShowRatingPromptAfterAdvert()
+    {
+        yield return AdvertCover.UntilClosed();
+        RateUs?.SetActive(true);
     }
 
     // The buses of the level.

@@ -12,6 +12,9 @@ public interface IBoardPowers
     /// <summary>Whether a tapped passenger goes back to where it started instead of on.</summary>
     bool ReverseArmed { get; }
 
+    /// <summary>Whether a power-up was used in this play of the level.</summary>
+    bool UsedAny { get; }
+
     /// <summary>Passengers flown to the bus, whose starting tiles a new route must see as they are now.</summary>
     IEnumerable<character> Flown { get; }
 

@@ -36,6 +36,8 @@ public sealed class LevelEnd
         manager.Log.Routine(LogLevel.Error, "LEVEL COMPLETE!");
         var prefs = manager.world.Prefs;
         var levelBefore = prefs.GetInt(PrefKeys.LevelNumber, 0);
+        var lostJustBefore = HintPrice.LostJustBefore(prefs, HintPrice.LevelBeingPlayed(prefs, manager.Log));
+        panels.ShowStars(LevelStars.Earned(lostJustBefore, manager.Powers?.UsedAny == true));
         HintPrice.RecordWin(prefs);
         if (ChallengeState.InChallengeMode(prefs, manager.Log)) challenge.Complete();
         else CompleteNumberedLevel(levelBefore);
@@ -66,7 +68,7 @@ public sealed class LevelEnd
         var prefs = world.Prefs;
         EventLogs.ProgressionCompletedEvent(world, "Level", Decimal(levelBefore + 1));
         AppAnalytics.ins?.LogEvent("level_" + Decimal(levelBefore) + "_complete");
-        prefs.SetInt(PrefKeys.LevelNumber, levelBefore + 1);
+        prefs.SetInt(PrefKeys.LevelNumber, LevelUnlock.Next(levelBefore));
         if (MainMenuManager.levelNo == 0) prefs.SetInt(PrefKeys.Lvl1_Tutorial, 1);
         LevelUnlock.PassLevel(prefs, MainMenuManager.levelNo);
         manager.CurrentReward = LevelEconomy.Reward(manager.Contants, manager.ProgressionFactor, levelBefore);

@@ -81,6 +81,10 @@ public sealed class LevelRewards
     private void ShowDoubleRewardPaid()
     {
         manager.Powers?.ShowCash(CashAccount.Read(manager.world.Prefs));
+        // The panel shows what the level pays in all: the doubled cash already added and the reward Collect adds.
+        var inAll = Saturating.Add(manager.CurrentReward, DoubledReward).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (manager.LvlReward != null) manager.LvlReward.text = inAll;
+        if (manager.LvlReward2 != null) manager.LvlReward2.text = inAll;
         manager.RewardDouble?.gameObject.SetActive(false);
         // The form without animation has a double button of its own, which must not be pressed again either.
         manager.Lvl2xReward2?.transform.parent?.gameObject.SetActive(false);

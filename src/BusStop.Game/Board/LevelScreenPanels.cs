@@ -2,6 +2,7 @@ using System.Globalization;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
+using BusStop.Game.Progression;
 using BusStop.Game.Services;
 using BusStop.Game.Strings;
 
@@ -36,6 +37,12 @@ public sealed class LevelScreenPanels
         if (rewardLabel != null) rewardLabel.text = Decimal(reward);
         if (doubledLabel != null) doubledLabel.text = Decimal(doubled);
         ShowOutcome(panel, "won", Looks.Palette.Won);
+    }
+
+    /// <summary>Writes the stars the win earned into both forms of the completion panel.</summary>
+    public void ShowStars(int stars)
+    {
+        foreach (var label in manager.StarLabels) label.text = LevelStars.Shown(stars);
     }
 
     /// <summary>Shows <paramref name="panel"/>, or the plain banner with <paramref name="banner"/> when the scene has no such panel.</summary>

@@ -107,7 +107,7 @@ public sealed partial class character : Component
         if (!big) return t.transform.position;
         var sum = Vector3.Zero;
         var n = 0;
-        foreach (var b in BlockTest.Block(t)) { sum += b.transform.position; n++; }
+        foreach (var b in BigFootprint.Tiles(t)) { sum += b.transform.position; n++; }
         return sum / n;
     }
 

@@ -44,7 +44,7 @@ public sealed partial class grid_manager
     {
         if (ttile == LevelThings.Instance?.BusDoorTile) return;
         if (!p.big) SetColor(ttile, p.col);
-        else if (BlockTest.PassesForHighlight(ttile)) PaintBlock(ttile, p.col);
+        else if (BigFootprint.FitsForHighlight(ttile)) PaintBlock(ttile, p.col);
         else PaintBlock(ttile, HighlightRed);
     }
 
@@ -72,7 +72,7 @@ public sealed partial class grid_manager
 
     private static void PaintBlock(tile anchor, Color color)
     {
-        foreach (var t in BlockTest.Block(anchor)) SetColor(t, color);
+        foreach (var t in BigFootprint.Tiles(anchor)) SetColor(t, color);
     }
 
     private static void SetColor(tile t, Color color)

@@ -47,7 +47,7 @@ public sealed partial class grid_manager
     /// (every tile under a passenger is occupied), so for its own route they count as free.
     /// </summary>
     private static tile[] OwnBlockTiles(character p) =>
-        p.big && p.tileStarting_s is { } anchor ? BlockTest.Block(anchor).Skip(1).ToArray() : Array.Empty<tile>();
+        p.big && p.tileStarting_s is { } anchor ? BigFootprint.Tiles(anchor).Skip(1).ToArray() : Array.Empty<tile>();
 
     /// <summary>
     /// The links from the tiles around a big passenger into its own four tiles, opened for its own
@@ -58,7 +58,7 @@ public sealed partial class grid_manager
     {
         var opened = new List<sub_tile>();
         if (!p.big || p.tileStarting_s is not { } anchor) return opened;
-        var block = BlockTest.Block(anchor).ToArray();
+        var block = BigFootprint.Tiles(anchor).ToArray();
         foreach (var own in block)
             for (var d = 0; d < 4; d++)
             {

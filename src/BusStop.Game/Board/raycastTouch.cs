@@ -80,6 +80,17 @@ public sealed class raycastTouch : Component, IPanelGate
         Tap(hit.collider.gameObject);
     }
 
+    /// <summary>
+    /// A tap on a passenger from the keyboard or the pad, through the same gate as a tap of the
+    /// pointer: nothing happens while the board's taps are held. True when it reached the board.
+    /// </summary>
+    public bool TapPassenger(character passenger)
+    {
+        if (!TakesTaps) return false;
+        Tap(passenger.gameObject);
+        return true;
+    }
+
     private static IBoardPowers? Powers => GameManager.instance?.Powers;
 
     // A passenger sent before it stands registered on its tile would have that tile reset under

@@ -114,6 +114,7 @@ public sealed class MainMenuManager : Component
     protected override void Start()
     {
         var prefs = world.Prefs;
+        LevelUnlock.MendUnlocked(prefs, Log);
         StoreWhenAbsent(PrefKeys.UnlockedLevels, 0);
         StoreWhenAbsent(PrefKeys.Lvl1_Tutorial, 0);
         prefs.SetInt(PrefKeys.LevelNumber, prefs.GetInt(PrefKeys.UnlockedLevels, 0));
@@ -126,6 +127,7 @@ public sealed class MainMenuManager : Component
         garage.GiveFirstBus();
         // Paid as its own screen would have: on top of the 100 a new player is shown.
         OwedLevelReward.PayIfOwed(prefs, Log);
+        OwedGachaReward.PayIfOwed(prefs, Log);
         SetEconomy();
         ShopTutorial.instance?.EnableShopTutorial();
         UpdateStore();

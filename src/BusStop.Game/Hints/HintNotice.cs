@@ -3,6 +3,7 @@ using BusStop.Engine.UI;
 using BusStop.Game.Board;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Solving;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Hints;
 
@@ -12,10 +13,11 @@ namespace BusStop.Game.Hints;
 /// </summary>
 public sealed class HintNotice : Component
 {
-    public const string NoWinText = "No way to win from here";
-    public const string GaveUpText = "Too many ways to search from here";
-    public const string TryAgainText = "Try again";
-    public const string LeaveText = "Pause to leave the level.";
+    // Their keys in the string tables.
+    public const string NoWinText = "HintNoWin";
+    public const string GaveUpText = "HintGaveUp";
+    public const string TryAgainText = "HintTryAgain";
+    public const string LeaveText = "HintLeave";
 
     public GameObject? Box;
     public Text? Title;
@@ -32,9 +34,9 @@ public sealed class HintNotice : Component
         shown = HintRescue.For(answer, PowerUpManager.Instance, world);
         // A challenge level cannot be started again from its screen: the pause panel leaves it.
         var noRestart = shown == Rescue.TryAgain && LevelThings.Instance is { challengeLevel: true };
-        if (Title != null) Title.text = answer.GaveUp ? GaveUpText : NoWinText;
-        if (Detail != null) Detail.text = noRestart ? LeaveText : DetailOf(shown);
-        if (ActionLabel != null) ActionLabel.text = LabelOf(shown);
+        if (Title != null) Title.text = GameText.Get(answer.GaveUp ? GaveUpText : NoWinText);
+        if (Detail != null) Detail.text = GameText.Get(noRestart ? LeaveText : DetailOf(shown));
+        if (ActionLabel != null) ActionLabel.text = GameText.Get(LabelOf(shown));
         Action?.gameObject.SetActive(!noRestart);
         Box?.SetActive(true);
     }
@@ -58,19 +60,19 @@ public sealed class HintNotice : Component
 
     private static string DetailOf(Rescue rescue) => rescue switch
     {
-        Rescue.Reverse => "A reverse may still save it.",
-        Rescue.SparePad => "The extra pad still saves it.",
-        Rescue.Fly => "A fly may still save it.",
-        Rescue.Hammer => "The hammer still saves it.",
-        _ => "Start the level afresh.",
+        Rescue.Reverse => "HintReverseSaves",
+        Rescue.SparePad => "HintSparePadSaves",
+        Rescue.Fly => "HintFlySaves",
+        Rescue.Hammer => "HintHammerSaves",
+        _ => "HintStartAfresh",
     };
 
     private static string LabelOf(Rescue rescue) => rescue switch
     {
-        Rescue.Reverse => "Use a reverse",
-        Rescue.SparePad => "Add the extra pad",
-        Rescue.Fly => "Use a fly",
-        Rescue.Hammer => "Use the hammer",
+        Rescue.Reverse => "HintUseReverse",
+        Rescue.SparePad => "HintUseSparePad",
+        Rescue.Fly => "HintUseFly",
+        Rescue.Hammer => "HintUseHammer",
         _ => TryAgainText,
     };
 }

@@ -145,7 +145,7 @@ public sealed class LevelHint : Component
         else
         {
             phase = HintPhase.NoWin;
-            Log.Info(Answer.GaveUp ? "Hint: the search gave up" : "Hint: " + HintNotice.NoWinText);
+            Log.Info(Answer.GaveUp ? "Hint: the search gave up" : "Hint: no way to win from here");
         }
         ShowUnlessCovered();
     }

@@ -9,6 +9,8 @@ using BusStop.Game.Board;
 using BusStop.Game.Board.Builders;
 using BusStop.Game.Levels;
 using BusStop.Game.Scenes;
+using BusStop.Game.Services.HouseAdverts;
+using BusStop.Game.Services.Review;
 using BusStop.Game.Services;
 using BusStop.Game.Strings;
 

@@ -15,6 +15,7 @@ using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Scenes;
+using BusStop.Game.Services.HouseAdverts;
 using BusStop.Game.Services;
 using BusStop.Game.Strings;
 
@@ -146,6 +147,24 @@ public sealed class HeadlessHost : IDisposable
         World.Input.PressKey(key);
         Frame(keepInput: true);
         World.Input.ReleaseKey(key);
+        Frame(keepInput: true);
+    }
+
+    /// <summary>Presses and releases a button of the gamepad, as <see cref="PressKey"/> does a key.</summary>
+    public void PressPad(Engine.Input.PadButton button)
+    {
+        World.Input.PressPad(button);
+        Frame(keepInput: true);
+        World.Input.ReleasePad(button);
+        Frame(keepInput: true);
+    }
+
+    /// <summary>Leans the pad's left stick for one frame and lets it go back to the middle.</summary>
+    public void LeanStick(System.Numerics.Vector2 stick)
+    {
+        World.Input.SetLeftStick(stick);
+        Frame(keepInput: true);
+        World.Input.SetLeftStick(System.Numerics.Vector2.Zero);
         Frame(keepInput: true);
     }
 

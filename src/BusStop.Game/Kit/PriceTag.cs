@@ -10,7 +10,7 @@ namespace BusStop.Game.Kit;
 
 /// <summary>
 /// The garage's price tag, on the menu's bus cards and on the level screen's prices panel: a coin
-/// coloured tag whose first child is the price label, or "Owned" on what comes with the game. A
+/// coloured tag whose first child is the price label, or a green "Owned" on what the player has. A
 /// card holds its tag under one of its children, so the label is that child's child 0, then 0.
 /// </summary>
 public static class PriceTag
@@ -48,6 +48,23 @@ public static class PriceTag
     {
         for (var i = 1; i < Math.Min(cards.Count, prices.Length); i++)
             if (Label(cards[i], tagChild) is { } label) label.text = prices[i].ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Turns the tag of <paramref name="card"/> into a plain label of <paramref name="colour"/>
+    /// reading <paramref name="text"/> ("Owned" on a bus the player has, "Coming soon" where
+    /// nothing sells it).
+    /// </summary>
+    public static void Mark(GameObject card, int tagChild, string text, Color colour)
+    {
+        if (Label(card, tagChild) is not { } label || label.transform.parent is not { } tag) return;
+        label.text = text;
+        label.color = Color.white;
+        label.bestFit = true;
+        label.gameObject.GetComponent<UiRect>()!.anchorMin = Vector2.Zero;
+        if (tag.gameObject.GetComponent<Image>() is { } look) look.color = look.outlineColor = colour;
+        for (var i = 0; i < tag.childCount; i++)
+            if (tag.GetChild(i) != label.transform) tag.GetChild(i).gameObject.SetActive(false);
     }
 
     /// <summary>The price label of <paramref name="card"/>, or null where the card has no tag there.</summary>

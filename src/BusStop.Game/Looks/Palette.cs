@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using BusStop.Engine.Rendering;
 
 namespace BusStop.Game.Looks;
@@ -59,12 +60,14 @@ public static class Palette
     /// <summary>The hint's ring around the passenger to tap, and its button in the header.</summary>
     public static readonly Color HintRing = Color.FromRgb(0xFFE14D);
     public static readonly Color HintButton = Color.FromRgb(0xFFB020);
+    /// <summary>The keyboard's and the pad's focus ring round a passenger.</summary>
+    public static readonly Color FocusRing = Color.FromRgb(0x2F6BFF);
     public static readonly Color TunnelWalls = Color.FromRgb(0xFFF1D6);
     public static readonly Color TunnelRoof = Color.FromRgb(0xE0573F);
     public static readonly Color Doorway = Color.FromRgb(0x2B2230);
     public static readonly Color Trunk = Color.FromRgb(0x8A5A36);
-    public static readonly Color[] Leaves = { Color.FromRgb(0x3E9E45), Color.FromRgb(0x54B94C), Color.FromRgb(0x2F8A4A) };
-    public static readonly Color[] Flowers = { Color.FromRgb(0xFF6F91), Color.FromRgb(0xFFD23F), Color.FromRgb(0xFFFFFF), Color.FromRgb(0xB388FF) };
+    public static readonly ImmutableArray<Color> Leaves = [Color.FromRgb(0x3E9E45), Color.FromRgb(0x54B94C), Color.FromRgb(0x2F8A4A)];
+    public static readonly ImmutableArray<Color> Flowers = [Color.FromRgb(0xFF6F91), Color.FromRgb(0xFFD23F), Color.FromRgb(0xFFFFFF), Color.FromRgb(0xB388FF)];
 
     // The power-up bar and its store.
 
@@ -233,26 +236,26 @@ public static class Palette
     public static readonly Color TestStrip = new(1, 1, 1, 0.55f);
 
     /// <summary>Main colour of each bus kind: 0 Tiger, 1 Elephant, 2 Panda, 3 Cow, 4 Rabbit, 5 Rat.</summary>
-    public static readonly Color[] Animal =
-    {
+    public static readonly ImmutableArray<Color> Animal =
+    [
         Color.FromRgb(0xFF8A1F),
         Color.FromRgb(0x7F9CC7),
         Color.FromRgb(0xF5F5F0),
         Color.FromRgb(0xFFF3E2),
         Color.FromRgb(0xFF8FB8),
         Color.FromRgb(0x9A6B4A),
-    };
+    ];
 
     /// <summary>Second colour of each kind (stripes, patches, spots, inner ears).</summary>
-    public static readonly Color[] AnimalAccent =
-    {
+    public static readonly ImmutableArray<Color> AnimalAccent =
+    [
         Color.FromRgb(0x2A2420),
         Color.FromRgb(0x5C78A3),
         Color.FromRgb(0x26262B),
         Color.FromRgb(0x2F2A2A),
         Color.FromRgb(0xFFD9E6),
         Color.FromRgb(0xF2B8C6),
-    };
+    ];
 
     /// <summary>The tile of a tapped passenger with no way out, and the block in its way.</summary>
     public static readonly Color NoRoute = new(1, 0, 0, 1);

@@ -23,9 +23,13 @@ public sealed class HammerStock
 
     public int Owned => PrefKeys.HammerPower.Read(prefs());
 
+    /// <summary>Whether a hammer was used in this play of the level.</summary>
+    public bool Used { get; private set; }
+
     /// <summary>Takes <paramref name="count"/> hammers; the stock never goes below none.</summary>
     public void Take(int count)
     {
+        if (count > 0) Used = true;
         var owned = Owned;
         if (owned != 0)
         {

@@ -43,7 +43,7 @@ internal static class PassengerFlight
     {
         var left = p.tileStarting_s;
         if (left is null) yield break;
-        var block = p.big ? BlockTest.Block(left).ToArray() : new[] { left };
+        var block = p.big ? BigFootprint.Tiles(left).ToArray() : new[] { left };
         yield return Wait.Until(() => !p.gameObject.activeSelf);
         foreach (var t in block) t.charHere = false;
         foreach (var t in block) t.Check_wallsNeighbours();

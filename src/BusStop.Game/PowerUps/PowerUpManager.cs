@@ -32,6 +32,9 @@ public sealed partial class PowerUpManager : Component
     private readonly PowerUpStock flyStock;
     private readonly PowerUpStock extraTileStock;
     private readonly HammerStock hammerStock;
+
+    /// <summary>Whether a power-up was used in this play of the level.</summary>
+    public bool AnyUsed => reverseStock.Used || flyStock.Used || extraTileStock.Used || hammerStock.Used;
     private readonly PowerUpGuides guides;
     private readonly PowerUpUnlocking unlocking;
     private readonly StartupRules startupRules;

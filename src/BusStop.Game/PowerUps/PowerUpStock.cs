@@ -49,8 +49,12 @@ public sealed class PowerUpStock
     public void Save(int count) => prefs().SetInt(Key, count);
 
     /// <summary>Uses one: the count never goes below none.</summary>
+    /// <summary>Whether one was used in this play of the level.</summary>
+    public bool Used { get; private set; }
+
     public void TakeOne()
     {
+        Used = true;
         Count = Math.Max(0, Count - 1);
         prefs().SetInt(Key, Count);
         WriteLabel();

@@ -35,6 +35,8 @@ internal sealed class PowerUpsOnBoard : IBoardPowers
 
     public bool ReverseArmed => reverse.GoReverse;
 
+    public bool UsedAny => slots.AnyUsed;
+
     public IEnumerable<character> Flown => fly.Sent;
 
     // The armed hammer takes a press on a block, even past a passenger standing in front of it.

@@ -20,6 +20,9 @@ public static class CashAccount
     /// <summary>The balance.</summary>
     public static int Read(PrefStore prefs) => Math.Max(0, prefs.GetInt(PrefKeys.Cash, WhenAbsent));
 
+    /// <summary>Sets the balance outright (kept within its range): a test play starts with a known balance.</summary>
+    public static void Set(PrefStore prefs, int balance) => Store(prefs, balance);
+
     /// <summary>Adds <paramref name="amount"/> (0 or more) and returns the new balance.</summary>
     public static int Add(PrefStore prefs, int amount) => Store(prefs, (long)Read(prefs) + Math.Max(0, amount));
 

@@ -26,5 +26,9 @@ public static class HintPrice
         prefs.SetInt(PrefKeys.HintLossesInARow, Math.Min(before + 1, PrefKeys.HintFreeAfterLosses));
     }
 
+    /// <summary>Whether the last level lost is <paramref name="level"/>, lost since it was last won.</summary>
+    public static bool LostJustBefore(PrefStore prefs, int level) =>
+        prefs.GetInt(PrefKeys.HintLostLevel, 0) == level && prefs.GetInt(PrefKeys.HintLossesInARow, 0) > 0;
+
     public static void RecordWin(PrefStore prefs) => prefs.SetInt(PrefKeys.HintLossesInARow, 0);
 }

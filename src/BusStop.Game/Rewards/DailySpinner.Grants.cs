@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using BusStop.Engine.Objects;
 using BusStop.Game.FrontEnd;
@@ -10,7 +11,7 @@ namespace BusStop.Game.Rewards;
 public sealed partial class DailySpinner
 {
     /// <summary>Cash of segments 4, 5 and 6; the wheel's own pictures only show them.</summary>
-    public static readonly int[] CashPrizes = { 50, 100, 150 };
+    public static readonly ImmutableArray<int> CashPrizes = [50, 100, 150];
 
     public const int FirstCashSegment = 4;
     public const int StarterPackCash = 50;

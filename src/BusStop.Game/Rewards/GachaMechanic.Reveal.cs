@@ -1,3 +1,4 @@
+using BusStop.Game.Services;
 using System.Collections;
 using System.Globalization;
 using BusStop.Engine.Objects;
@@ -6,7 +7,6 @@ using BusStop.Engine.Tweens;
 using BusStop.Engine.UI;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
-using BusStop.Game.Services;
 using BusStop.Game.Strings;
 
 namespace BusStop.Game.Rewards;
@@ -22,8 +22,10 @@ public sealed partial class GachaMechanic
 
     private IEnumerator DelayRewardPng()
     {
-        busHornSound?.Play();
         closeButton?.SetActive(false);
+        // An egg opened for a video is paid at the video's end; its reveal waits for the advert to close.
+        yield return AdvertCover.UntilClosed();
+        busHornSound?.Play();
         if (eggsPanel?.GetComponent<Image>() is { } background) background.enabled = false;
         blackBg?.SetActive(true);
         yield return Wait.Realtime(Math.Max(0f, animLength + 0.3f - 1.5f));
@@ -87,12 +89,13 @@ public sealed partial class GachaMechanic
     /// <summary>Grants draw <paramref name="draw"/>: cash, or one reverse, fly or extra tile; any other draw grants nothing.</summary>
     public void Grant(int draw)
     {
+        OwedGachaReward.Settle(world.Prefs);
         switch (draw)
         {
             case 0: GrantCash(); break;
-            case 1: GrantPowerUp(PrefKeys.ReversePowerUp, "GachaReverse", p => p.ReverseNum, (p, n) => p.ReverseCount = n); break;
-            case 2: GrantPowerUp(PrefKeys.FlyPowerUp, "GachaFly", p => p.FlyNum, (p, n) => p.FlyCount = n); break;
-            case 3: GrantPowerUp(PrefKeys.ExtraTilePowerUp, "GachaExtraTile", p => p.ExtraTileNum, (p, n) => p.ExtraTileCount = n); break;
+            case 1: GrantPowerUp(OwedGachaReward.PowerUpOf(draw)!, "GachaReverse", p => p.ReverseNum, (p, n) => p.ReverseCount = n); break;
+            case 2: GrantPowerUp(OwedGachaReward.PowerUpOf(draw)!, "GachaFly", p => p.FlyNum, (p, n) => p.FlyCount = n); break;
+            case 3: GrantPowerUp(OwedGachaReward.PowerUpOf(draw)!, "GachaExtraTile", p => p.ExtraTileNum, (p, n) => p.ExtraTileCount = n); break;
         }
     }
 

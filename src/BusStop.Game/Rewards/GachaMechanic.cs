@@ -3,6 +3,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
+using BusStop.Game.Progression;
 using BusStop.Game.Services;
 
 namespace BusStop.Game.Rewards;
@@ -14,7 +15,7 @@ namespace BusStop.Game.Rewards;
 /// </summary>
 public sealed partial class GachaMechanic : Component
 {
-    public const int CashDraw = 0;
+    public const int CashDraw = OwedGachaReward.CashDraw;
     public const string AdvertPlacement = "GatchaReward";
 
     public Canvas? completePanel;
@@ -57,6 +58,7 @@ public sealed partial class GachaMechanic : Component
     {
         if (completePanel != null) completePanel.enabled = false;
         Draw();
+        OwedGachaReward.Owe(world.Prefs, randomReward, currencyReward);
         freeEggUi?.SetActive(true);
         for (var j = 0; j < rewardEggUi.Count; j++) ShowEgg(j, false);
         StartCoroutine(DelayRewardPng());
@@ -75,7 +77,9 @@ public sealed partial class GachaMechanic : Component
         Draw();
         if (AdsManagerWrapper.Instance is { } ads && ads.IsRewardedVideoAvailable())
         {
-            ads.ShowRewardedVideo(RewardByVideo, AdvertPlacement, world.Prefs.GetInt(PrefKeys.LevelNumber, 0) + 1, false);
+            // Watched, the egg's draw is owed at once; its reveal (or the next start) pays it.
+            var (prefs, draw, cash) = (world.Prefs, randomReward, currencyReward);
+            ads.ShowRewardedVideo(() => OwedGachaReward.Owe(prefs, draw, cash), RewardByVideo, AdvertPlacement, prefs.GetInt(PrefKeys.LevelNumber, 0) + 1, false);
             return;
         }
         adNotAvaialble?.SetActive(true);

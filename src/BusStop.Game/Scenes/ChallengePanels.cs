@@ -20,6 +20,9 @@ public static class ChallengePanels
 
     private static readonly Vector2 WideButton = new(640, 150);
 
+    // The free try and the advert's try share the first row: only one of them shows.
+    private static readonly LayoutColumn FailedChoices = new(new Vector2(0, 660), 190, WideButton);
+
     /// <summary>Builds the completion and failure panels onto the level screen's panel canvas.</summary>
     public static ChallengeIcons Build(Transform canvas, GameManager gm)
     {
@@ -73,14 +76,14 @@ public static class ChallengePanels
         UiKit.Label(card, "RewardCaption", GameText.Phrase("StillToWin"), Placement.Top(new Vector2(0, 310), new Vector2(600, 60)), 44, Palette.Muted);
         icons = RewardIconRow.Build(card, "Rewards", new Vector2(0, 450));
         var choice = panel.AddComponent<ChallengeRetryChoice>();
-        choice.free = UiKit.Button(card, "RestartTest", GameText.Phrase("TryAgain"), Placement.Top(new Vector2(0, 660), WideButton), Palette.ButtonGo, () => { }).gameObject;
+        choice.free = UiKit.Button(card, "RestartTest", GameText.Phrase("TryAgain"), FailedChoices.Place(0), Palette.ButtonGo, () => { }).gameObject;
         OutcomePanels.OnceThen(choice.free.GetComponent<Button>()!, () => GameManager.instance?.RestartTest());
-        var video = UiKit.Button(card, "RestartUsingRewd", GameText.Phrase("TryAgainAdvert"), Placement.Top(new Vector2(0, 660), WideButton), Palette.ButtonAdvert, () => GameManager.instance?.RestartUsingRewd());
+        var video = UiKit.Button(card, "RestartUsingRewd", GameText.Phrase("TryAgainAdvert"), FailedChoices.Place(0), Palette.ButtonAdvert, () => GameManager.instance?.RestartUsingRewd());
         UiKit.AdvertBadge(video.transform, new Vector2(0, 0.5f), new Vector2(85, 0));
         choice.video = video.gameObject;
-        var skip = UiKit.Button(card, "Skip", GameText.Phrase("SkipChallenge"), Placement.Top(new Vector2(0, 850), WideButton), Palette.Ribbon, () => { });
+        var skip = UiKit.Button(card, "Skip", GameText.Phrase("SkipChallenge"), FailedChoices.Place(1), Palette.Ribbon, () => { });
         OutcomePanels.OnceThen(skip, () => GameManager.instance?.ChallengeLevelSkip());
-        var back = UiKit.Button(card, "GiveUp", GameText.Phrase("MainMenu"), Placement.Top(new Vector2(0, 1040), WideButton), Palette.ButtonQuiet, () => { });
+        var back = UiKit.Button(card, "GiveUp", GameText.Phrase("MainMenu"), FailedChoices.Place(2), Palette.ButtonQuiet, () => { });
         OutcomePanels.OnceThen(back, () => GameManager.instance?.GiveUp());
         UiKit.Label(card, "Note", GameText.Phrase("SkippingGivesUpReward"), Placement.Top(new Vector2(0, 1160), new Vector2(820, 60)), 32, Palette.Muted);
         return panel;

@@ -8,8 +8,8 @@ namespace BusStop.Game.Scenes;
 /// <summary>
 /// The completion card without its double-reward button (hidden by the remote switch, or once
 /// paid) closes the gap: the collect button moves up into its place and the card gets shorter.
-/// When it goes because its advert paid, the caption over the reward says what was paid, as the
-/// level's cash counter is hidden behind the panel and the reward to collect stays the same.
+/// When it goes because its advert paid, the caption over the reward says what was paid, and the
+/// reward below it shows what the level pays in all once collected.
 /// </summary>
 public sealed class CompletionPanelFit : Component
 {
@@ -39,7 +39,7 @@ public sealed class CompletionPanelFit : Component
     private void SayPaid()
     {
         if (caption is null || doubledAmount is null) return;
-        caption.text = GameText.Format("AddedToYourCash", doubledAmount.text);
+        caption.text = GameText.Format("AddedInAll", doubledAmount.text);
         caption.color = Palette.Won;
         caption.bold = true;
     }

@@ -121,6 +121,7 @@ public static class GameplaySceneBuilder
         var tap = go.AddComponent<raycastTouch>();
         tap.mask = 1 << Layers.Character;
         tap.tapSound = Sound(go.transform, "TapSound", "tap", loop: false);
+        go.AddComponent<BoardFocus>().Ring = RingLooks.Build(world, "BoardFocusRing", Palette.FocusRing);
         return tap;
     }
 

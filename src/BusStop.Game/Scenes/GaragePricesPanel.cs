@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
@@ -17,10 +18,10 @@ namespace BusStop.Game.Scenes;
 public static class GaragePricesPanel
 {
     /// <summary>The keys of the environments' names in the string tables.</summary>
-    public static readonly string[] EnvironmentNames = { "EnvironmentPark", "EnvironmentBeach", "EnvironmentCity" };
+    public static readonly ImmutableArray<string> EnvironmentNames = ["EnvironmentPark", "EnvironmentBeach", "EnvironmentCity"];
     private static readonly Color[] EnvironmentGround = { Palette.GrassDark, Palette.Walkway, Palette.Road };
-    private static readonly Vector2 BusCardSize = new(280, 230);
-    private static readonly Vector2 EnvCardSize = new(280, 200);
+    private static readonly LayoutGrid BusCards = new(3, new Vector2(0, 290), new Vector2(300, 250), new Vector2(280, 230));
+    private static readonly LayoutRow EnvCards = new(new Vector2(0, 1180), 300, new Vector2(280, 200));
 
     public static GameObject Build(Transform canvas, GameManager gm)
     {
@@ -29,18 +30,18 @@ public static class GaragePricesPanel
         SettingsPanel.CloseButton(card, panel);
         UiKit.Label(card, "Buses", GameText.Phrase("Buses"), Placement.Top(new Vector2(0, 130), new Vector2(800, 70)), 50, Palette.Ink).bold = true;
         for (var i = 0; i < PrefKeys.GarageBusCount; i++)
-            gm.BusCards.Add(BusCard(card, i, new Vector2((i % 3 - 1) * 300, 290 + i / 3 * 250)));
+            gm.BusCards.Add(BusCard(card, i, BusCards.Place(i)));
         UiKit.Label(card, "Environments", GameText.Phrase("Environments"), Placement.Top(new Vector2(0, 1030), new Vector2(800, 70)), 50, Palette.Ink).bold = true;
         for (var i = 0; i < EnvironmentNames.Length; i++)
-            gm.EnvCards.Add(EnvironmentCard(card, i, new Vector2((i - 1) * 300, 1180)));
+            gm.EnvCards.Add(EnvironmentCard(card, i, EnvCards.Place(i, EnvironmentNames.Length)));
         UiKit.Label(card, "Note", GameText.Phrase("BusesAreBoughtInTheMenu"), Placement.Top(new Vector2(0, 1320), new Vector2(900, 50)), 32, Palette.Muted);
         gm.Store = panel;
         return panel;
     }
 
-    private static GameObject BusCard(Transform parent, int bus, Vector2 centre)
+    private static GameObject BusCard(Transform parent, int bus, Placement place)
     {
-        var card = Tile(parent, "BusCard" + bus, centre, BusCardSize);
+        var card = Tile(parent, "BusCard" + bus, place);
         // The garage's own picture of each bus, so the two screens show the same buses.
         Menu.BusPicture.Draw(card, bus, new Vector2(0, 72), MathF.Min(36f, 230f / BusShape.Of(bus).Length));
         var name = UiKit.Label(card, "Name", Menu.GarageCatalog.Name(bus), Placement.Top(new Vector2(0, 146), new Vector2(260, 44)), 34, Palette.Ink);
@@ -52,9 +53,9 @@ public static class GaragePricesPanel
     }
 
     // The environments are not for sale anywhere: their cards only show what they would cost.
-    private static GameObject EnvironmentCard(Transform parent, int environment, Vector2 centre)
+    private static GameObject EnvironmentCard(Transform parent, int environment, Placement place)
     {
-        var card = Tile(parent, "EnvCard" + environment, centre, EnvCardSize);
+        var card = Tile(parent, "EnvCard" + environment, place);
         var picture = UiKit.Box(card, "Picture", Placement.Top(new Vector2(0, 70), new Vector2(240, 100)), Palette.Sky, 20);
         var ground = UiKit.Box(picture.transform, "Ground", Placement.At(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(240, 40)), EnvironmentGround[environment], 12);
         UiKit.Text(picture.transform, "Name", GameText.Phrase(EnvironmentNames[environment]), 36, Color.white).outline = true;
@@ -62,9 +63,9 @@ public static class GaragePricesPanel
         return card.gameObject;
     }
 
-    private static Transform Tile(Transform parent, string name, Vector2 centre, Vector2 size)
+    private static Transform Tile(Transform parent, string name, Placement place)
     {
-        var tile = UiKit.Box(parent, name, Placement.Top(centre, size), Color.white, 30);
+        var tile = UiKit.Box(parent, name, place, Color.white, 30);
         tile.outlineColor = Palette.CardRim;
         tile.outlineWidth = 4;
         return tile.transform;

@@ -22,14 +22,16 @@ public static class OutcomePanels
     private const float CollectY = 880, DoubleY = 680, GachaBarY = 520;
     private static readonly Vector2 FailedCard = new(900, 960);
     private static readonly Vector2 WideButton = new(640, 150);
+    private static readonly LayoutColumn FailedChoices = new(new Vector2(0, 360), 190, WideButton);
 
     public static void Build(Transform canvas, GameManager gm)
     {
-        gm.GameComplete = Complete(canvas, "GameComplete", animated: true, out var reward, out var doubled);
+        gm.GameComplete = Complete(canvas, "GameComplete", animated: true, out var reward, out var doubled, out var stars);
         gm.LvlReward = reward;
         gm.Lvl2xReward = doubled;
         gm.RewardDouble = doubled.transform.parent!.gameObject.GetComponent<Button>();
-        gm.GameComplete2 = Complete(canvas, "GameComplete2", animated: false, out var reward2, out var doubled2);
+        gm.GameComplete2 = Complete(canvas, "GameComplete2", animated: false, out var reward2, out var doubled2, out var stars2);
+        gm.StarLabels.AddRange([stars, stars2]);
         gm.LvlReward2 = reward2;
         gm.Lvl2xReward2 = doubled2;
         var gacha = GachaPanel.Build(canvas.gameObject.world, canvas.gameObject.GetComponent<Canvas>()!, gm.GameComplete.GetComponentInChildren<GatchaMechanicsLoader>(true)!.completePanelButtons!);
@@ -38,7 +40,7 @@ public static class OutcomePanels
         gm.GameFailed = Failed(canvas);
     }
 
-    private static GameObject Complete(Transform canvas, string name, bool animated, out Text reward, out Text doubled)
+    private static GameObject Complete(Transform canvas, string name, bool animated, out Text reward, out Text doubled, out Text starLabel)
     {
         var (panel, card) = UiKit.Modal(canvas, name, CompleteCard, animated);
         UiKit.Ribbon(card, GameText.Phrase("WellDone"), Palette.Won);
@@ -46,6 +48,7 @@ public static class OutcomePanels
         stars.outline = true;
         stars.outlineColor = Palette.CoinRim;
         stars.outlineWidth = 6;
+        starLabel = stars;
         var caption = UiKit.Label(card, "RewardCaption", GameText.Phrase("Reward"), Placement.Top(new Vector2(0, 300), new Vector2(800, 70)), 50, Palette.Muted);
         reward = RewardRow(card, new Vector2(0, 400));
         // The buttons shrink away while a full gacha bar opens the gacha, and come back when it closes.
@@ -101,7 +104,8 @@ public static class OutcomePanels
         numberRect.anchorMin = new Vector2(0.68f, 0);
         numberRect.anchorMax = new Vector2(1, 1);
         UiKit.AdvertBadge(button.transform, new Vector2(0, 0.5f), new Vector2(125, 0));
-        var caption = UiFactory.CreateText(button.transform, "Caption", "×2", 72, Color.white);
+        // The button says what it adds: the doubled reward, on top of the reward Collect pays.
+        var caption = UiFactory.CreateText(button.transform, "Caption", "+", 72, Color.white);
         caption.bold = caption.outline = true;
         caption.outlineColor = number.outlineColor;
         caption.outlineWidth = 4;
@@ -117,10 +121,10 @@ public static class OutcomePanels
         var (panel, card) = UiKit.Modal(canvas, "GameFailed", FailedCard);
         UiKit.Ribbon(card, GameText.Phrase("OutOfRoom"), Palette.Lost);
         UiKit.Label(card, "Reason", GameText.Phrase("EveryPadTaken"), Placement.Top(new Vector2(0, 190), new Vector2(780, 80)), 52, Palette.Ink);
-        var again = UiKit.Button(card, "Restart", GameText.Phrase("TryAgain"), Placement.Top(new Vector2(0, 360), WideButton), Palette.ButtonGo, () => GameManager.instance?.Restart());
-        var skip = UiKit.Button(card, "Skip", GameText.Phrase("SkipLevelAdvert"), Placement.Top(new Vector2(0, 550), WideButton), Palette.ButtonAdvert, () => GameManager.instance?.Skip_lvl_byAD());
+        var again = UiKit.Button(card, "Restart", GameText.Phrase("TryAgain"), FailedChoices.Place(0), Palette.ButtonGo, () => GameManager.instance?.Restart());
+        var skip = UiKit.Button(card, "Skip", GameText.Phrase("SkipLevelAdvert"), FailedChoices.Place(1), Palette.ButtonAdvert, () => GameManager.instance?.Skip_lvl_byAD());
         UiKit.AdvertBadge(skip.transform, new Vector2(0, 0.5f), new Vector2(85, 0));
-        var giveUp = UiKit.Button(card, "GiveUp", GameText.Phrase("GiveUpLife"), Placement.Top(new Vector2(0, 740), WideButton), Palette.ButtonQuiet, () => { });
+        var giveUp = UiKit.Button(card, "GiveUp", GameText.Phrase("GiveUpLife"), FailedChoices.Place(2), Palette.ButtonQuiet, () => { });
         OnceThen(giveUp, () => GameManager.instance?.GiveUp());
         var guard = panel.AddComponent<ClearOfLastTap>();
         guard.costly = giveUp.GetComponent<UiRect>();

@@ -16,7 +16,7 @@ namespace BusStop.Game.Scenes;
 public static class RatingPanel
 {
     public const int Stars = 5;
-    private const float StarSpacing = 150f;
+    private static readonly LayoutRow StarRow = new(new Vector2(0, 410), 150, new Vector2(140, 140));
 
     public static GameObject Build(Transform canvas, GameManager gm)
     {
@@ -35,8 +35,7 @@ public static class RatingPanel
     /// <summary>An empty star button; its filled star (returned) shows once it or a later star is chosen.</summary>
     private static GameObject Star(Transform card, int index, RateUsScript script)
     {
-        var position = new Vector2((index - (Stars - 1) / 2f) * StarSpacing, 410);
-        var button = UiKit.Button(card, "Star" + (index + 1), "★", Placement.Top(position, new Vector2(140, 140)), Palette.Card, () => script.FillStar(index));
+        var button = UiKit.Button(card, "Star" + (index + 1), "★", StarRow.Place(index, Stars), Palette.Card, () => script.FillStar(index));
         var image = button.GetComponent<Image>()!;
         image.shadow = false;
         image.color = Palette.HitArea;

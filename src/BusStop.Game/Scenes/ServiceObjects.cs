@@ -65,7 +65,8 @@ public static class ServiceObjects
         var (panel, card) = UiKit.Modal(canvas, "NoInternetPanel", PanelCard);
         UiKit.Ribbon(card, GameText.Phrase("NoInternet"), Palette.Lost);
         UiKit.Label(card, "Message", GameText.Phrase("NeedTheNetwork"), Placement.Top(new Vector2(0, 270), new Vector2(760, 230)), 46, Palette.Ink);
-        UiKit.Button(card, "Close", GameText.Phrase("Close"), Placement.Top(new Vector2(-200, 520), new Vector2(340, 140)), Palette.ButtonQuiet, ads.DisableInternetPanel);
+        UiKit.Button(card, "Close", GameText.Phrase("Close"), Placement.Top(new Vector2(-200, 520), new Vector2(340, 140)), Palette.ButtonQuiet, ads.DisableInternetPanel)
+            .gameObject.AddComponent<BackButton>();
         UiKit.Button(card, "Retry", GameText.Phrase("Retry"), Placement.Top(new Vector2(200, 520), new Vector2(340, 140)), Palette.ButtonGo, () =>
         {
             ads.DisableInternetPanel();

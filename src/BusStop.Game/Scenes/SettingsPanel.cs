@@ -16,17 +16,25 @@ namespace BusStop.Game.Scenes;
 public static class SettingsPanel
 {
     private static readonly Vector2 RowButton = new(640, 130);
+    private static readonly LayoutColumn Switches = new(new Vector2(0, 210), 160, RowButton);
+    private static readonly LayoutColumn Rows = new(new Vector2(0, 550), 160, RowButton);
 
     public static GameObject Build(Transform canvas, GameManager gm)
     {
         var (panel, card) = UiKit.Modal(canvas, "Settings", new Vector2(900, 1190));
         UiKit.Ribbon(card, GameText.Phrase("Paused"), Palette.ButtonCalm);
-        gm.SoundToggle = Switch(card, "Sound", GameText.Phrase("Sound"), 210, () => GameManager.instance?.ToggleSound());
-        gm.VibrateToggle = Switch(card, "Vibration", GameText.Phrase("Vibration"), 370, () => GameManager.instance?.ToggleVibration());
-        gm.RestartBtn = UiKit.Button(card, "Restart", GameText.Phrase("RestartLevel"), Placement.Top(new Vector2(0, 550), RowButton), Palette.ButtonGo, () => GameManager.instance?.Restart()).gameObject;
-        UiKit.Button(card, "Garage", GameText.Phrase("GaragePrices"), Placement.Top(new Vector2(0, 710), RowButton), Palette.Ribbon, () => GameManager.instance?.Store?.SetActive(true));
-        UiKit.Button(card, "Park", GameText.Phrase("ThePark"), Placement.Top(new Vector2(0, 870), RowButton), Palette.Ribbon, () => GameManager.instance?.LoadMetaGame());
-        UiKit.Button(card, "MainMenu", GameText.Phrase("MainMenu"), Placement.Top(new Vector2(0, 1030), RowButton), Palette.ButtonQuiet, () => GameManager.instance?.LoadMainMenu());
+        gm.SoundToggle = Switch(card, "Sound", GameText.Phrase("Sound"), Switches.Place(0), () => GameManager.instance?.ToggleSound());
+        gm.VibrateToggle = Switch(card, "Vibration", GameText.Phrase("Vibration"), Switches.Place(1), () => GameManager.instance?.ToggleVibration());
+        var restart = UiKit.Button(card, "Restart", GameText.Phrase("RestartLevel"), Rows.Place(0), Palette.ButtonGo, () => GameManager.instance?.Restart());
+        gm.RestartBtn = restart.gameObject;
+        var garage = UiKit.Button(card, "Garage", GameText.Phrase("GaragePrices"), Rows.Place(1), Palette.Ribbon, () => GameManager.instance?.Store?.SetActive(true));
+        var park = UiKit.Button(card, "Park", GameText.Phrase("ThePark"), Rows.Place(2), Palette.Ribbon, () => GameManager.instance?.LoadMetaGame());
+        var menu = UiKit.Button(card, "MainMenu", GameText.Phrase("MainMenu"), Rows.Place(3), Palette.ButtonQuiet, () => GameManager.instance?.LoadMainMenu());
+        var rows = panel.AddComponent<StackedRows>();
+        rows.Rows = [.. new[] { restart, garage, park, menu }.Select(b => b.GetComponent<UiRect>()!)];
+        rows.Card = card.gameObject.GetComponent<UiRect>();
+        rows.Top = Rows.First.Y;
+        rows.Step = Rows.Step;
         CloseButton(card, panel);
         return panel;
     }
@@ -42,9 +50,9 @@ public static class SettingsPanel
     }
 
     /// <summary>A switch button whose two looks are the returned elements: 0 switched on, 1 switched off.</summary>
-    public static List<GameObject> Switch(Transform card, string name, Phrase caption, float y, Action flip)
+    public static List<GameObject> Switch(Transform card, string name, Phrase caption, Placement place, Action flip)
     {
-        var button = UiKit.Button(card, name, "", Placement.Top(new Vector2(0, y), RowButton), Palette.ButtonCalm, flip);
+        var button = UiKit.Button(card, name, "", place, Palette.ButtonCalm, flip);
         var on = State(button.transform, "On", Phrase.Of(() => GameText.Format("SwitchOn", caption.Read())), Palette.Won);
         var off = State(button.transform, "Off", Phrase.Of(() => GameText.Format("SwitchOff", caption.Read())), Palette.Lost);
         return new List<GameObject> { on, off };

@@ -50,7 +50,7 @@ public static class PrefKeys
     /// <summary>int: lives owned; may hold -1 after a life is taken with none left.</summary>
     [IntRange(-MaxLives, MaxLives)]
     public static readonly IntKey Lives = new("Lives", DefaultLives);
-    /// <summary>text: local date and time from which life regeneration counts; absent while lives are full.</summary>
+    /// <summary>text: the universal moment from which life regeneration counts (older saves: a local one); absent while lives are full.</summary>
     [TextKey("LivesManager")]
     public const string LastTime = "LastTime";
     /// <summary>text: start of the day countdown, as date-time ticks in decimal.</summary>
@@ -65,6 +65,12 @@ public static class PrefKeys
     /// <summary>int: cash of a won level not yet collected on its reward screen; absent while none is owed.</summary>
     [IntRange(0, MaxCount)]
     public const string LevelRewardOwed = "LevelRewardOwed";
+    /// <summary>int: a gacha draw decided but not yet revealed (0 cash, 1 reverse, 2 fly, 3 extra tile); absent while none is owed.</summary>
+    [IntRange(0, 3)]
+    public const string GachaRewardOwed = "GachaRewardOwed";
+    /// <summary>int: the cash of an owed gacha cash draw; absent with any other draw.</summary>
+    [IntRange(0, MaxCount)]
+    public const string GachaCashOwed = "GachaCashOwed";
     /// <summary>float: tycoon money.</summary>
     [FloatRange(0, MaxMoney)]
     public const string Money = "Money";

@@ -103,7 +103,7 @@ public sealed class RemoteValues : Component
     {
         if (!is_initialized) return false;
         var now = world.Clock.UtcNow;
-        var seconds = (now - Time1ForAds).TotalSeconds;
+        var seconds = AdvertPacing.SecondsSince(Time1ForAds, now);
         var delay = getRemoteValue("AdDelay").DoubleValue;
         log("Value for Ad Delay is:" + delay.ToString(CultureInfo.InvariantCulture));
         log("Value for SecondsPassed is: " + seconds.ToString(CultureInfo.InvariantCulture));

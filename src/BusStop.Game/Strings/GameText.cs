@@ -34,6 +34,26 @@ public static class GameText
         return string.Format(Current.Numbers, In(Current, PluralKey(key, form)), [count, .. more]);
     }
 
+    /// <summary>
+    /// The name of a thing the game's catalogues list by its English name (a shop, a region, a park
+    /// resident): "Ticket Booth" reads the key "NameTicketBooth". A name in capitals (a sign:
+    /// "FOXES") reads in capitals. The catalogues keep the English name, as their stored keys and
+    /// objects do.
+    /// </summary>
+    public static string Name(string englishName)
+    {
+        var name = Get(NameKey(englishName));
+        var capitals = englishName.Any(char.IsLetter) && englishName == englishName.ToUpperInvariant();
+        return capitals ? name.ToUpperInvariant() : name;
+    }
+
+    /// <summary>The key of a catalogue name: "Name" and its words, capitalised and joined.</summary>
+    public static string NameKey(string englishName) =>
+        "Name" + string.Concat(englishName.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(w => new string(w.Where(char.IsLetterOrDigit).ToArray()))
+            .Where(w => w.Length > 0)
+            .Select(w => char.ToUpperInvariant(w[0]) + w[1..].ToLowerInvariant()));
+
     /// <summary>A label's phrase for <paramref name="key"/>: it reads the text again after a switch of language.</summary>
     public static Phrase Phrase(string key) => Strings.Phrase.Of(() => Get(key));
 

@@ -18,6 +18,7 @@ public sealed class AdvertPacingTests
     [InlineData(30, 30.5, true)]
     [InlineData(30, 5.0, false)]
     [InlineData(0, 0.1, true)] // before the first remote update the delay is 0
+    [InlineData(30, -86400.0, true)] // a last advert ahead of the clock (set back a day) counts as long ago
     public void An_interstitial_needs_strictly_more_than_the_remote_delay_since_the_last_advert(int delay, double secondsSince, bool shown)
     {
         using var host = new HeadlessHost();

@@ -1,6 +1,7 @@
 using BusStop.Engine.Platform.Adverts;
 using BusStop.Game.Adverts;
 using BusStop.Game.Hosting;
+using BusStop.Game.Services.HouseAdverts;
 using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Adverts;

@@ -2,7 +2,9 @@ using System.Reflection;
 using BusStop.Authoring.Editing;
 using BusStop.Engine;
 using BusStop.Game.Board;
+using BusStop.Game.Services;
 using BusStop.LevelTool.Tables;
+using Microsoft.CodeAnalysis;
 using NetArchTest.Rules;
 using BusStop.Tests.Support;
 
@@ -135,6 +137,26 @@ public sealed class ArchitectureTests
             Assert.False(result.IsSuccessful, $"{type} no longer uses {to} ({why}): strike it from the ties.");
             Assert.False(MayUse[from].Contains(to), $"{from} may use {to} anyway: the tie of {type} needs no entry.");
         }
+    }
+
+    /// <summary>Cash is read and written only through its account, which keeps the balance in range and the absent balance the same everywhere.</summary>
+    [Fact]
+    public void Only_the_cash_account_names_the_stored_cash()
+    {
+        var naming = SourceTies.TypesNaming(s => s is IFieldSymbol { Name: nameof(PrefKeys.Cash), ContainingType.Name: nameof(PrefKeys) });
+        Assert.Equal(["BusStop.Game.Progression.CashAccount"], naming);
+    }
+
+    /// <summary>A public static array is shared by every world, and anyone may write into it: a table of values is an immutable array.</summary>
+    [Fact]
+    public void No_public_static_array_can_be_written_into()
+    {
+        var arrays = new[] { typeof(World).Assembly, typeof(GameManager).Assembly, typeof(LevelDocument).Assembly }
+            .SelectMany(a => a.GetTypes())
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Where(f => f.FieldType.IsArray && f.DeclaringType!.IsVisible))
+            .Select(f => $"{f.DeclaringType!.Name}.{f.Name}")
+            .ToList();
+        Assert.True(arrays.Count == 0, "Public static arrays anyone can overwrite: " + string.Join(", ", arrays));
     }
 
     [Fact]

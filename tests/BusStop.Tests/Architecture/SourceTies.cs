@@ -10,7 +10,8 @@ namespace BusStop.Tests.Architecture;
 /// The ties between the game library's folders as its source draws them, read by the compiler
 /// from the source files: every name that binds to a type or member of another folder, and every
 /// using of another folder's namespace. A constant is copied into its caller in the compiled code,
-/// so only the source still shows who reads it.
+/// so only the source still shows who reads it. The designers' tools are read with the game, so a
+/// rule of the game can be asked who else names it.
 /// </summary>
 internal static class SourceTies
 {
@@ -27,24 +28,45 @@ internal static class SourceTies
         global using System.Threading.Tasks;
         """;
 
+    private static readonly Lazy<CSharpCompilation> Source = new(Compile);
     private static readonly Lazy<IReadOnlyList<SourceTie>> Read = new(ReadAll);
 
     /// <summary>Each tie once per drawing type: the folder it is in, the folder it names, and the type (as "Folder.Type", nested types after a "+").</summary>
     public static IReadOnlyList<SourceTie> All => Read.Value;
 
+    /// <summary>The types of the game and the designers' tools whose source names a symbol that <paramref name="named"/> picks, by their full names.</summary>
+    public static IReadOnlyList<string> TypesNaming(Func<ISymbol, bool> named)
+    {
+        var compilation = Source.Value;
+        var types = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var tree in compilation.SyntaxTrees)
+        {
+            var model = compilation.GetSemanticModel(tree);
+            foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
+                if (Bound(model, name) is { } symbol && named(symbol))
+                    types.Add(EnclosingType(model, name)?.ToDisplayString() ?? tree.FilePath);
+        }
+        return types.ToList();
+    }
+
+    // The game library and the designers' tools, which use it, read as one.
+    private static CSharpCompilation Compile()
+    {
+        var parse = new CSharpParseOptions(LanguageVersion.Preview);
+        var trees = new[] { Game, "BusStop.Authoring" }
+            .Select(project => Path.Combine(RepositoryRoot(), "src", project))
+            .SelectMany(folder => Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories).Where(f => !IsBuildOutput(folder, f)))
+            .Select(f => CSharpSyntaxTree.ParseText(File.ReadAllText(f), parse, f))
+            .Append(CSharpSyntaxTree.ParseText(ImplicitUsings, parse));
+        return CSharpCompilation.Create("SourceTies", trees, References(),
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, allowUnsafe: true, nullableContextOptions: NullableContextOptions.Enable));
+    }
+
     private static List<SourceTie> ReadAll()
     {
-        var folder = Path.Combine(RepositoryRoot(), "src", Game);
-        var parse = new CSharpParseOptions(LanguageVersion.Preview);
-        var trees = Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
-            .Where(f => !IsBuildOutput(folder, f))
-            .Select(f => CSharpSyntaxTree.ParseText(File.ReadAllText(f), parse, f))
-            .Append(CSharpSyntaxTree.ParseText(ImplicitUsings, parse))
-            .ToList();
-        var compilation = CSharpCompilation.Create("SourceTies", trees, References(),
-            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, allowUnsafe: true, nullableContextOptions: NullableContextOptions.Enable));
+        var compilation = Source.Value;
         var ties = new HashSet<SourceTie>();
-        foreach (var tree in trees) TiesIn(compilation.GetSemanticModel(tree), ties);
+        foreach (var tree in compilation.SyntaxTrees) TiesIn(compilation.GetSemanticModel(tree), ties);
         return ties.ToList();
     }
 

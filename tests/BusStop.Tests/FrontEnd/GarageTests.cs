@@ -30,6 +30,17 @@ public sealed class GarageTests
     }
 
     [Fact]
+    public void The_level_screen_s_garage_reads_owned_on_the_buses_the_player_has_and_no_price_on_environments_nothing_sells()
+    {
+        using var level = Progression.LevelScreen.Load(prepare: h => h.Prefs.SetInt("Bus 2 Status", 1));
+        var gm = GameManager.instance!;
+        string Tag(BusStop.Engine.Objects.GameObject card, int child) => card.transform.GetChild(child).GetChild(0).GetChild(0).gameObject.GetComponent<BusStop.Engine.UI.Text>()!.text;
+
+        Assert.Equal(["Owned", "250", "Owned", "2796"], new[] { 0, 1, 2, 5 }.Select(i => Tag(gm.BusCards[i], 2)));
+        Assert.Equal(["Owned", "Coming soon", "Coming soon"], gm.EnvCards.Select(c => Tag(c, 1)));
+    }
+
+    [Fact]
     public void Without_stored_cash_a_purchase_spends_from_the_100_the_garage_shows()
     {
         using var menu = MenuHost.Start();

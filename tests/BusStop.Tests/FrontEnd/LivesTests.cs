@@ -40,6 +40,45 @@ public sealed class LivesTests
         Assert.Equal(lives < 3, Manager.AddButton!.gameObject.activeSelf);
     }
 
+    [Theory]
+    // seconds since the life was lost, the zone the game starts in (hours from universal time), countdown shown
+    [InlineData(0.0, 14, "05:00")]
+    [InlineData(0.0, -10, "05:00")]
+    [InlineData(100.0, 14, "03:20")]
+    [InlineData(100.0, -12, "03:20")]
+    public void Moving_the_time_zone_neither_refills_the_lives_nor_restarts_the_countdown(double secondsAgo, int hours, string countdown)
+    {
+        using var menu = Open(h =>
+        {
+            h.Prefs.SetInt("Lives", 0);
+            h.Prefs.SetString("LastTime", Ago(h, secondsAgo));
+            h.Clock.Offset = TimeSpan.FromHours(hours);
+        });
+
+        Assert.Equal(0, menu.Prefs.GetInt("Lives"));
+        Assert.Equal(countdown, Manager.countdownText!.text);
+        Assert.DoesNotContain(menu.Log.Lines, l => l.Level != BusStop.Engine.Diagnostics.LogLevel.Info);
+    }
+
+    [Fact]
+    public void A_local_last_time_of_the_old_form_is_read_in_the_current_zone_and_kept_universal()
+    {
+        using var menu = Open(h =>
+        {
+            h.Clock.Offset = TimeSpan.FromHours(5);
+            h.Prefs.SetInt("Lives", 1);
+            var local = DateTime.SpecifyKind(AgoMoment(h, 400) + h.Clock.Offset, DateTimeKind.Unspecified);
+            h.Prefs.SetString("LastTime", local.ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+        });
+
+        Assert.Equal(2, menu.Prefs.GetInt("Lives"));
+        Assert.Equal("03:20", Manager.countdownText!.text);
+        Assert.Contains(menu.Log.Lines, l => l.Text.Contains("was a local time", StringComparison.Ordinal));
+        Assert.True(LastTimeText.TryParse(menu.Prefs.GetString("LastTime"), TimeSpan.FromHours(-7), out var kept, out var oldForm));
+        Assert.False(oldForm);
+        Assert.Equal(menu.Clock.UtcNow.AddSeconds(-100), kept, TimeSpan.FromSeconds(0.5));
+    }
+
     [Fact]
     public void The_last_second_of_a_period_brings_a_life()
     {
@@ -107,7 +146,7 @@ public sealed class LivesTests
         Assert.Equal(1, menu.Prefs.GetInt("Lives"));
         Assert.Equal("05:00", Manager.countdownText!.text);
         Assert.Contains(menu.Log.Lines, l => l.Text.StartsWith("Stored \"LastTime\" \"" + stored + "\" is not a date and time", StringComparison.Ordinal));
-        Assert.True(LastTimeText.TryParse(menu.Prefs.GetString("LastTime"), out _));
+        Assert.True(LastTimeText.TryParse(menu.Prefs.GetString("LastTime"), TimeSpan.Zero, out _, out _));
     }
 
     [Fact]
@@ -116,14 +155,14 @@ public sealed class LivesTests
         using var menu = Open(h =>
         {
             h.Prefs.SetInt("Lives", 2);
-            h.Prefs.SetString("LastTime", LastTimeText.Format(h.Clock.Now.AddHours(5)));
+            h.Prefs.SetString("LastTime", LastTimeText.Format(h.Clock.UtcNow.AddHours(5)));
         });
 
         Assert.Equal(2, menu.Prefs.GetInt("Lives"));
         Assert.Equal("05:00", Manager.countdownText!.text);
         Assert.Contains(menu.Log.Lines, l => l.Text.Contains("ahead of the clock", StringComparison.Ordinal));
-        Assert.True(LastTimeText.TryParse(menu.Prefs.GetString("LastTime"), out var restarted));
-        Assert.Equal(menu.Clock.Now, restarted, TimeSpan.FromSeconds(1));
+        Assert.True(LastTimeText.TryParse(menu.Prefs.GetString("LastTime"), TimeSpan.Zero, out var restarted, out _));
+        Assert.Equal(menu.Clock.UtcNow, restarted, TimeSpan.FromSeconds(1));
     }
 
     [Theory]
@@ -165,10 +204,10 @@ public sealed class LivesTests
 
         Assert.Equal(keepsLastTime, menu.Prefs.HasKey("LastTime"));
         if (!keepsLastTime) return;
-        Assert.True(LastTimeText.TryParse(menu.Prefs.GetString("LastTime"), out var saved));
+        Assert.True(LastTimeText.TryParse(menu.Prefs.GetString("LastTime"), TimeSpan.Zero, out var saved, out _));
         // The countdown began when the menu opened over the unreadable time, 12 s ago; leaving
         // does not start its five minutes again.
-        Assert.Equal(menu.Clock.Now.AddSeconds(-12), saved, TimeSpan.FromSeconds(0.5));
+        Assert.Equal(menu.Clock.UtcNow.AddSeconds(-12), saved, TimeSpan.FromSeconds(0.5));
     }
 
     [Fact]
@@ -263,7 +302,7 @@ public sealed class LivesTests
     private static string Ago(HeadlessHost host, double seconds) => LastTimeText.Format(AgoMoment(host, seconds));
 
     private static DateTime AgoMoment(HeadlessHost host, double seconds) =>
-        host.Clock.Now.AddSeconds(-seconds) + TimeSpan.FromSeconds(HeadlessHost.FrameSeconds);
+        host.Clock.UtcNow.AddSeconds(-seconds) + TimeSpan.FromSeconds(HeadlessHost.FrameSeconds);
 
     /// <summary>A host whose scene holds the lives widget on a canvas, as the main menu places it, started.</summary>
     private static HeadlessHost Open(Action<HeadlessHost> before)

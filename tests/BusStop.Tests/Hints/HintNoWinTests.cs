@@ -17,8 +17,8 @@ public sealed class HintNoWinTests
     private static readonly string DoorBehindTheSparePad = FixtureLevels.Level(["QQQQQXD", "=====~~", "~000~~~", "~111~~~"], [0, 1]);
 
     [Theory]
-    [InlineData(0, Rescue.TryAgain, HintNotice.TryAgainText)]
-    [InlineData(1, Rescue.SparePad, "Add the extra pad")]
+    [InlineData(0, Rescue.TryAgain, "Try again")]
+    [InlineData(1, Rescue.SparePad, "Add the extra tile")]
     public void No_line_wins_and_the_hint_points_at_the_extra_pad_when_owned_else_at_trying_again(int extraPads, Rescue rescue, string button)
     {
         using var played = PlayedLevel.Load(DoorBehindTheSparePad, host => Prepare(host, extraPads));
@@ -28,7 +28,7 @@ public sealed class HintNoWinTests
 
         var notice = LevelHint.instance!.Notice!;
         Assert.True(notice.Box!.activeSelf);
-        Assert.Equal(HintNotice.NoWinText, notice.Title!.text);
+        Assert.Equal("No way to win from here", notice.Title!.text);
         Assert.Equal(rescue, notice.Shown);
         Assert.Equal(button, notice.ActionLabel!.text);
     }
@@ -61,7 +61,7 @@ public sealed class HintNoWinTests
         pause.SetActive(true);
         host.Step(0.5f);
         Assert.Null(marker.Target);
-        Assert.False(marker.Ring!.activeSelf);
+        Assert.False(marker.Ring!.Ring!.activeSelf);
 
         pause.SetActive(false);
         host.Step(0.5f);

@@ -162,5 +162,13 @@ public sealed class ParkMovementTests
         park.Host.Step(3f);
         var follow = camera.gameObject.GetComponent<CameraFollow>()!;
         Assert.True(Vector3.Distance(park.Player.transform.position + follow.offset, camera.position) < 0.05f);
+        Assert.True(Vector3.Dot(camera.forward, looking) > 0.9999f, "the trailing camera keeps the free camera's turn");
+        var keeperOnScreen = park.Host.ScreenPointOf(park.Player.gameObject);
+        Assert.InRange(keeperOnScreen.X, 0f, park.Host.World.ScreenSize.X);
+        Assert.InRange(keeperOnScreen.Y, 0f, park.Host.World.ScreenSize.Y);
+        Assert.False(park.Host.FindFirst<GameControl>()!.infoUI!.gameObject.activeSelf);
+
+        park.Host.PressKey(Key.Tab); // a second look round starts from the trailing camera's view
+        Assert.Equal(0f, free.m_totalYAngleDeg % 360f, 0.01f);
     }
 }

@@ -1,3 +1,4 @@
+using BusStop.Engine.UI;
 using BusStop.Game.Board;
 using BusStop.Game.PowerUps;
 using BusStop.Tests.Support;
@@ -10,6 +11,21 @@ namespace BusStop.Tests.Progression;
 /// </summary>
 public sealed class ChallengeLevelTests
 {
+    [Fact]
+    public void The_pause_panel_of_a_challenge_level_closes_up_over_the_restart_it_has_not()
+    {
+        using var level = Board.PlayedLevel.Load(ChallengeGame.FourPads);
+        level.Host.Step(0.5f);
+        level.Host.PressKey(BusStop.Engine.Input.Key.Escape);
+        level.Host.Step(0.5f);
+        var card = level.Host.World.FindObjectsOfType<UiRect>(includeInactive: true).First(r => r.gameObject.name == "Settings").transform.Find("Card")!;
+        float Row(string name) => card.Find(name)!.gameObject.GetComponent<UiRect>()!.anchoredPosition.Y;
+
+        Assert.False(card.Find("Restart")!.gameObject.activeSelf);
+        Assert.Equal([550f, 710f, 870f], new[] { "Garage", "Park", "MainMenu" }.Select(Row));
+        Assert.Equal(1030f, card.gameObject.GetComponent<UiRect>()!.sizeDelta.Y);
+    }
+
     [Fact]
     public void A_won_challenge_level_pays_its_milestone_and_the_next_play_starts_the_next_numbered_level()
     {

@@ -142,4 +142,24 @@ public sealed class LevelCompleteTests
         Assert.Contains("level_4_complete", SentEvents.First(level.Host));
         Assert.Contains("progression Completed Level 5", SentEvents.Second(level.Host));
     }
+
+    [Theory]
+    [InlineData(false, false, "★★★")]
+    [InlineData(true, false, "★★☆")]
+    [InlineData(false, true, "★★☆")]
+    [InlineData(true, true, "★☆☆")]
+    public void The_stars_say_whether_the_level_was_won_at_the_first_go_and_without_a_power_up(bool lostJustBefore, bool usedPowerUp, string stars)
+    {
+        using var level = LevelScreen.Load(prepare: h =>
+        {
+            h.Prefs.SetInt("HammerPower", 1);
+            // The game's record of a loss of this level (index 0) just before.
+            if (lostJustBefore) Game.Progression.HintPrice.RecordLoss(h.Prefs, 0);
+        });
+        if (usedPowerUp) Game.PowerUps.PowerUpManager.Instance!.HammerPowerUpCount(1);
+
+        LevelScreen.Win(level);
+
+        Assert.Equal(stars, level.Game.GameComplete!.transform.Find("Card/Stars")!.gameObject.GetComponent<BusStop.Engine.UI.Text>()!.text);
+    }
 }

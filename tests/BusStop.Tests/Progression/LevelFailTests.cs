@@ -26,14 +26,14 @@ public sealed class LevelFailTests
     public void Giving_up_takes_a_life_stamps_the_time_and_hands_over_to_the_menu(int? lives, int livesAfter)
     {
         using var level = LevelScreen.LoadAndLose(h => { if (lives is { } n) h.Prefs.SetInt("Lives", n); });
-        var before = level.Host.Clock.Now;
+        var before = level.Host.Clock.UtcNow;
 
         LevelScreen.Click(level, LevelScreen.Part(level.Game.GameFailed, "Card/GiveUp"));
 
         var prefs = level.Host.Prefs;
         Assert.Equal(livesAfter, prefs.GetInt("Lives", 99));
-        Assert.True(LastTimeText.TryParse(prefs.GetString("LastTime"), out var stamped));
-        Assert.InRange(stamped, before, level.Host.Clock.Now);
+        Assert.True(LastTimeText.TryParse(prefs.GetString("LastTime"), TimeSpan.Zero, out var stamped, out _));
+        Assert.InRange(stamped, before, level.Host.Clock.UtcNow);
         Assert.Equal(0, prefs.GetInt("LevelCompleted", -1));
         Assert.False(level.Game.GameFailed!.activeSelf);
         level.Host.Step(0.1f);

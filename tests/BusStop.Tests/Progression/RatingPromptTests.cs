@@ -3,6 +3,7 @@ using BusStop.Engine.Platform;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.Board;
+using BusStop.Game.Services.Review;
 using BusStop.Tests.Board;
 
 namespace BusStop.Tests.Progression;

@@ -112,6 +112,10 @@ public sealed class RewardPaymentTests
         Assert.Equal(cash, Cash(level));
         Assert.Equal(!watched, level.Game.RewardDouble.gameObject.activeSelf);
         Assert.False(level.Game.notavailable!.activeSelf);
+        // The button read what it adds; once paid, the panel shows what the level pays in all, Collect included.
+        Assert.Equal(("+", "50"), (LevelScreen.Part(level.Game.GameComplete, "Card/CompletePanelButtons/RewardDouble/Caption").GetComponent<BusStop.Engine.UI.Text>()!.text, level.Game.Lvl2xReward!.text));
+        Assert.Equal(watched ? "75" : "25", level.Game.LvlReward!.text);
+        Assert.Equal(watched ? "+50 added. In all:" : "Reward", LevelScreen.Part(level.Game.GameComplete, "Card/RewardCaption").GetComponent<BusStop.Engine.UI.Text>()!.text);
     }
 
     [Fact]
@@ -185,7 +189,7 @@ public sealed class RewardPaymentTests
         Assert.Equal(new[] { 1016, 2256 }, gm.EnvPrices.Skip(1));
         Assert.Equal("Owned", PriceLabel(gm.BusCards[0], 2));
         Assert.Equal("1581", PriceLabel(gm.BusCards[2], 2));
-        Assert.Equal("2256", PriceLabel(gm.EnvCards[2], 1));
+        Assert.Equal("Coming soon", PriceLabel(gm.EnvCards[2], 1)); // priced by the rule, but nothing sells it
     }
 
     [Fact]

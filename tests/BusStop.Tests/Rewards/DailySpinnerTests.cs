@@ -105,6 +105,24 @@ public sealed class DailySpinnerTests
         }
     }
 
+    [Fact]
+    public void A_panel_closed_while_the_wheel_turns_pays_the_prize_when_the_wheel_stops()
+    {
+        using var menu = Menu(6);
+        menu.Host.Step(0.2f);
+        var before = Counts(menu);
+        menu.Click(Spinner.freeSpin!);
+        menu.Host.Step(0.5f);
+
+        Spinner.DisableSpinner();
+        menu.Host.Step(Spinner.pickerWheel!.spinDuration + 0.5f);
+
+        var changed = CountKeys.Where(k => Counts(menu)[k] != before[k]).ToList();
+        Assert.Equal(new[] { ExpectedKey(Spinner.pickerWheel.LastChosen) }, changed);
+        Assert.False(menu.Host.Prefs.HasKey("DailySpinnerOwed"));
+        Assert.DoesNotContain(menu.Host.Log.Lines, l => l.Level != LogLevel.Info);
+    }
+
     private static void AssertJustAfter(DateTime moment, DateTime? stored) =>
         Assert.InRange(stored!.Value, moment, moment + TimeSpan.FromSeconds(0.2));
 

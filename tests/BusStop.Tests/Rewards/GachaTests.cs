@@ -1,7 +1,9 @@
 using System.Numerics;
+using BusStop.Game.Progression;
 using BusStop.Game.Rewards;
 using BusStop.Game.Services;
 using BusStop.Tests.Board;
+using BusStop.Tests.FrontEnd;
 using BusStop.Tests.Progression;
 
 namespace BusStop.Tests.Rewards;
@@ -81,6 +83,35 @@ public sealed class GachaTests
     }
 
     [Fact]
+    public void Under_an_interstitial_the_reward_neither_counts_nor_is_revealed_until_the_advert_has_closed()
+    {
+        using var level = PlayedLevel.Load(new[] { LevelScreen.TwoBuses }, 0, h =>
+        {
+            h.Prefs.SetInt("LevelNumber", 9);
+            h.Prefs.SetInt("UnlockedLevels", 9);
+            h.StartServices();
+            h.Clock.Advance(TimeSpan.FromSeconds(EventLogs.interAdsDelay + 1));
+        });
+        EventLogs.EnableAdsLevel = 0; // an interstitial after the tenth level, as an early player was served
+        LevelScreen.Win(level);
+        Assert.Equal(BusStop.Engine.Platform.Adverts.FullScreenAd.Interstitial, level.Host.Adverts.Showing?.Kind);
+        var counter = level.Game.LvlReward!.gameObject.GetComponent<Game.Kit.PanelCounter>()!;
+        var reward = level.Game.CurrentReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        level.Host.Step(6f);
+        Assert.Equal(0, Bar(level).loader!.value);
+        Assert.False(Gacha(level).gameObject.activeSelf);
+        Assert.Equal(reward, counter.Target);
+
+        level.Host.CloseAdvert();
+        level.Host.Step(0.2f);
+        Assert.NotEqual(reward, level.Game.LvlReward.text); // counting up from 0 now, in view
+        level.Host.Step(3.5f);
+        Assert.Equal(reward, level.Game.LvlReward.text);
+        Assert.True(Gacha(level).gameObject.activeSelf);
+    }
+
+    [Fact]
     public void A_level_number_of_0_never_opens_the_gacha_nor_hides_the_buttons()
     {
         using var level = WinWith(0);
@@ -91,6 +122,52 @@ public sealed class GachaTests
 
         Assert.Equal(Vector3.One, Bar(level).completePanelButtons!.transform.localScale);
         Assert.False(Gacha(level).gameObject.activeSelf);
+    }
+
+    [Theory]
+    // how the game went away inside the free reward's window, seed (a power-up draw, a cash draw)
+    [InlineData("killed", 1)]
+    [InlineData("killed", 3)]
+    [InlineData("closed", 1)]
+    [InlineData("closed", 3)]
+    public void A_gacha_reward_decided_but_not_yet_revealed_is_paid_once_at_the_next_start(string how, int seed)
+    {
+        var folder = Directory.CreateTempSubdirectory("busstop-gacha-").FullName;
+        try
+        {
+            using (var level = WinWith(9, seed: seed))
+            {
+                var gacha = Gacha(level);
+                Assert.True(level.Host.RunUntil(() => gacha.gameObject.activeSelf, 4f));
+                level.Host.Step(0.5f);
+                Assert.False(gacha.freeRewardClaimed, "still inside the window before the reveal");
+                // A kill leaves the settings file as it is on the disk at that moment; a close saves first.
+                if (how == "closed") level.Host.World.Quit();
+                File.Copy(Path.Combine(level.Host.DataFolder, "settings.json"), Path.Combine(folder, "settings.json"));
+            }
+            var left = PrefStore(folder);
+            var draw = left.GetInt("GachaRewardOwed", -1);
+            var expected = RewardKeys.ToDictionary(k => k, k => left.GetInt(k, k == "Cash" ? 100 : 0));
+            expected["Cash"] += left.GetInt("LevelRewardOwed", 0);
+            if (draw == 0) expected["Cash"] += left.GetInt("GachaCashOwed", -1);
+            else expected[OwedGachaReward.PowerUpOf(draw)!] += 1;
+
+            using (var next = MenuHost.StartIn(folder)) Assert.Equal(expected, NextStart(next));
+            using (var again = MenuHost.StartIn(folder)) Assert.Equal(expected, NextStart(again));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static BusStop.Engine.Storage.PrefStore PrefStore(string folder) => new(Path.Combine(folder, "settings.json"), new BusStop.Engine.Diagnostics.Logger());
+
+    private static Dictionary<string, int> NextStart(MenuHost menu)
+    {
+        menu.Host.Step(0.5f);
+        Assert.False(menu.Host.Prefs.HasKey("GachaRewardOwed"));
+        return RewardKeys.ToDictionary(k => k, k => menu.Host.Prefs.GetInt(k, k == "Cash" ? 100 : 0));
     }
 
     [Theory]

@@ -45,6 +45,8 @@ public sealed class RemoteConfigTests
         Assert.False(remote.isDealayCompleteForAds());
         host.Clock.Advance(TimeSpan.FromSeconds(5.5));
         Assert.True(remote.isDealayCompleteForAds());
+        host.Clock.Set(host.Clock.UtcNow - TimeSpan.FromDays(1)); // the clock set back a day
+        Assert.True(remote.isDealayCompleteForAds());
     }
 
     [Fact]

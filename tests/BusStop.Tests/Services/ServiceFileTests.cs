@@ -1,6 +1,6 @@
 using BusStop.Engine.Diagnostics;
-using BusStop.Engine.Platform.Adverts;
 using BusStop.Engine.Platform.Analytics;
+using BusStop.Game.Services.HouseAdverts;
 using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Services;

@@ -1,7 +1,7 @@
 using BusStop.Engine.Diagnostics;
-using BusStop.Engine.Platform.Adverts;
 using BusStop.Engine.Platform.RemoteConfig;
 using BusStop.Game.Levels;
+using BusStop.Game.Services.HouseAdverts;
 
 namespace BusStop.Tests.Storage;
 

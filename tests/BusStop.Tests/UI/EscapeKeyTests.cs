@@ -44,6 +44,37 @@ public sealed class EscapeKeyTests
         Assert.Equal("Gameplay0", level.Host.World.Scenes.activeScene.name);
     }
 
+    /// <summary>Each of the menu's panels with a close button, opened by the buttons named, closes on one Escape.</summary>
+    [Theory]
+    [InlineData("Spinner", new[] { "SpinnerButton" })]
+    [InlineData("MoneyConverter", new[] { "MoneyButton" })]
+    [InlineData("DailyCalendar", new[] { "SpinnerButton", "CalendarButton" })]
+    [InlineData("Settings", new[] { "Settings" })]
+    [InlineData("LevelList", new[] { "LevelsButton" })]
+    [InlineData("ChallengeScreen", new[] { "ChallengeButton" })]
+    [InlineData("Garage", new[] { "GarageButton" })]
+    public void In_the_menu_escape_closes_every_panel_that_has_a_close_button(string panel, string[] opening)
+    {
+        using var menu = MenuHost.Start(h => { h.Prefs.SetInt("UnlockedLevels", 12); h.Prefs.SetFloat("Money", 5000f); });
+        foreach (var name in opening)
+        {
+            menu.Click(Named(menu.Host, name, button: true));
+            menu.Host.Step(0.5f);
+        }
+        var open = Named(menu.Host, panel, button: false);
+        Assert.True(open.activeSelf);
+
+        menu.Host.PressKey(Key.Escape);
+        menu.Host.Step(0.2f);
+
+        Assert.False(open.activeSelf);
+        Assert.Equal("MainMenu", menu.Scene);
+    }
+
+    private static GameObject Named(HeadlessHost host, string name, bool button) =>
+        host.World.FindObjectsOfType<UiRect>(includeInactive: true).Select(r => r.gameObject)
+            .First(g => g.name == name && (g.GetComponent<Button>() != null) == button);
+
     [Fact]
     public void In_the_menu_escape_closes_only_the_topmost_panel()
     {

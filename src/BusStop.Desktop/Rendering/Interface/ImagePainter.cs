@@ -79,6 +79,7 @@ public sealed class ImagePainter(ClipStack clips)
 
     private static void Rounded(UiRect rect, float radius, Color color)
     {
+        if (color.A == 0) return; // a clear fill (a touch catcher) changes no pixel but costs blending
         if (radius < 0.5f) Raylib.DrawRectangleRec(ToRaylib(rect), color);
         else Raylib.DrawRectangleRounded(ToRaylib(rect), Roundness(rect, radius), CornerSegments, color);
     }

@@ -167,7 +167,7 @@ public sealed class LivesManager : Component
     private void KeepPeriodStart()
     {
         if (lives >= MaxHearts) return;
-        var periodStart = world.Clock.Now.AddSeconds(-(HeartRegenerationTime - nextHeartTime));
+        var periodStart = world.Clock.UtcNow.AddSeconds(-(HeartRegenerationTime - nextHeartTime));
         world.Prefs.SetString(PrefKeys.LastTime, LastTimeText.Format(periodStart));
     }
 

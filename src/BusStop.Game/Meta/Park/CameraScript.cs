@@ -14,7 +14,10 @@ public sealed class CameraScript : Component
     public float m_totalYAngleDeg;
     public CameraMove m_move;
 
-    protected override void Start()
+    protected override void Start() => TakeRotation();
+
+    /// <summary>Starts from the camera's rotation as it stands: its pitch and yaw, each brought into 0..360, and no roll.</summary>
+    public void TakeRotation()
     {
         var (pitch, yaw) = PitchYaw(transform.rotation);
         m_totalXAngleDeg = Wrap(pitch);

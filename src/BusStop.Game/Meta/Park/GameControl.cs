@@ -1,6 +1,8 @@
 using BusStop.Engine.Input;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
+using BusStop.Game.Strings;
+using System.Numerics;
 
 namespace BusStop.Game.Meta.Park;
 
@@ -8,11 +10,13 @@ namespace BusStop.Game.Meta.Park;
 /// The park's keys beyond walking. The back key (Escape) leaves the park for the main menu, as
 /// every other screen's way out does, rather than closing the game. Tab switches the free camera
 /// on and off for looking round; while it is on, W, S, A and D fly and turn it instead of
-/// walking the character.
+/// walking the character. Switching it off gives the view back to the trailing camera: the
+/// turn it had before, and the keeper's way, which it glides back to.
 /// </summary>
 public sealed class GameControl : Component
 {
-    public const string Help = "Hold left mouse button to enable camera control.\nw - forward\ns - back\na - left\nd - right";
+    /// <summary>The free camera's help, in the player's language: its keys, and the way back (no mouse button is needed).</summary>
+    public static string Help => GameText.Get("FreeCameraHelp");
 
     public Text? infoUI;
     public GameObject? onMobileOnly;
@@ -21,6 +25,8 @@ public sealed class GameControl : Component
     public ParkJoystick? joystick;
 
     public bool FreeCameraOn => freeCamera is { enabled: true };
+
+    private Quaternion followView;
 
     protected override void Update()
     {
@@ -42,7 +48,14 @@ public sealed class GameControl : Component
 
     public void SwitchFreeCamera(bool on)
     {
-        if (freeCamera is null) return;
+        if (freeCamera is null || on == FreeCameraOn) return;
+        var view = freeCamera.transform;
+        if (on)
+        {
+            followView = view.rotation;
+            freeCamera.TakeRotation();
+        }
+        else view.rotation = followView;
         freeCamera.enabled = on;
         freeCamera.BtnStop();
         if (follow != null) follow.enabled = !on;

@@ -6,6 +6,7 @@ using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Tweens;
 using BusStop.Game.Adverts;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Meta.Park;
 
@@ -36,7 +37,7 @@ public sealed class RewardArea : Component
     {
         originalScale = rect?.localScale ?? Vector3.One;
         if (RewardText == null) return;
-        if (RewardType == RewardType.Speed2X) RewardText.text = "2X SPEED";
+        if (RewardType == RewardType.Speed2X) RewardText.text = GameText.Get("DoubleSpeed");
         else if (RewardType == RewardType.Coins) RewardText.text = RewardAmount.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -5,6 +5,7 @@ using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Tweens;
 using BusStop.Game.Progression;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Meta.Park;
 
@@ -51,7 +52,7 @@ public sealed class UnlockAreaCanvas : Component
         CurrentProgress = StoredProgress();
         ShowPrice(CurrentProgress);
         if (radialFillMaterial != null) radialFillMaterial.fillAmount = Share(CurrentProgress);
-        if (ItemImage != null) ItemImage.text = ItemSprite;
+        if (ItemImage != null) ItemImage.text = GameText.Name(ItemSprite);
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -1,5 +1,6 @@
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Objects;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Meta.Park;
 
@@ -33,6 +34,6 @@ public sealed class UnlockableObject : Component
         var slot = ObjectID - 1;
         if (slot < 0 || slot >= manager.OptionImages.Count) return;
         manager.OptionImages[slot].color = referenceImage;
-        if (slot < manager.OptionTitles.Count) manager.OptionTitles[slot].text = title;
+        if (slot < manager.OptionTitles.Count) manager.OptionTitles[slot].text = GameText.Name(title);
     }
 }

@@ -1,3 +1,5 @@
+using BusStop.Game.Strings;
+
 namespace BusStop.Game.Meta.Tycoon;
 
 /// <summary>What the building's panel and look show: the panels, buttons, labels and the look band.</summary>
@@ -34,7 +36,8 @@ public sealed partial class Building
         SetSprite();
     }
 
-    public const string ForSaleText = "for sale";
+    /// <summary>What a plot for sale says under its name, in the player's language.</summary>
+    public static string ForSaleText => GameText.Get("ForSale");
 
     /// <summary>Shows the look of the building's level band (none while the plot is for sale).</summary>
     public void SetSprite()
@@ -75,7 +78,7 @@ public sealed partial class Building
 
     /// <summary>"level: 3+1" below the maximum, "MAX LEVEL: 50" at it (a stored level above it shows as the maximum).</summary>
     public static string LevelLabel(int level, int maxLevel) =>
-        level < maxLevel ? "level: " + Decimal(level) + "+1" : "MAX LEVEL: " + Decimal(maxLevel);
+        level < maxLevel ? GameText.Format("ShopLevel", Decimal(level)) : GameText.Format("ShopMaxLevel", Decimal(maxLevel));
 
     /// <summary>Back to an unbought building at level 0 with nothing to collect (a new region opened).</summary>
     public void ResetBuilding()

@@ -4,6 +4,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Timing;
 using BusStop.Game.Adverts;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Meta.Tycoon;
 
@@ -90,7 +91,7 @@ public sealed partial class Building : Component
     protected override void Start()
     {
         if (ui?.purchaseText != null) ui.purchaseText.text = Manager?.MoneyConverter(purchasePrice) ?? "";
-        if (ui?.nameText != null) ui.nameText.text = id;
+        if (ui?.nameText != null) ui.nameText.text = GameText.Name(id);
         HandleUI();
         CheckLevel();
         ui?.purchaseButton?.onClick.AddListener(Purchase);

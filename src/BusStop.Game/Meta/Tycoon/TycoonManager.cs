@@ -4,6 +4,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Progression;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Meta.Tycoon;
 
@@ -15,7 +16,8 @@ namespace BusStop.Game.Meta.Tycoon;
 /// </summary>
 public sealed partial class TycoonManager : Component
 {
-    public const string ComingSoonText = "Next Regions Coming Soon!";
+    /// <summary>What the objective says in the last region, in the player's language.</summary>
+    public static string ComingSoonText => GameText.Get("NextRegionsComingSoon");
 
     public static TycoonManager? instance { get => ClassWide.Get<TycoonManager?>(typeof(TycoonManager)); set => ClassWide.Set(typeof(TycoonManager), value); }
 
@@ -120,7 +122,7 @@ public sealed partial class TycoonManager : Component
             return;
         }
         var goal = a < ObjectiveMoney.Length ? ObjectiveMoney[a] : 0f;
-        if (objectiveText != null) objectiveText.text = "Earn " + MoneyConverter(goal) + " To Open next Bus Station";
+        if (objectiveText != null) objectiveText.text = GameText.Format("EarnToOpenStation", MoneyConverter(goal));
         // A goal of 0 (or less) is met at once rather than divided by.
         if (objectiveFill != null) objectiveFill.fillAmount = goal > 0 ? (float)(Wallet.Money / goal) : 1f;
         objectiveButton?.gameObject.SetActive(Wallet.Money >= goal);
@@ -133,7 +135,7 @@ public sealed partial class TycoonManager : Component
     private void ShowRegionPicture(Image? picture, Text? label, List<Color> pictures, int index, int named)
     {
         if (picture != null && index < pictures.Count) picture.color = pictures[index];
-        if (label != null && named < RegionNames.Count) label.text = RegionNames[named];
+        if (label != null && named < RegionNames.Count) label.text = GameText.Name(RegionNames[named]);
     }
 
     /// <summary>The buildings of the region, its landmark and scenery, and its music.</summary>

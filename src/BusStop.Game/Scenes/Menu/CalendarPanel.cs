@@ -30,7 +30,8 @@ public static class CalendarPanel
         var today = week.gameObject.AddComponent<CalendarWeek>();
         for (var i = 0; i < Days.Length; i++) today.days.Add(Day(week.transform, i));
         UiKit.Label(card, "Note", GameText.Phrase("FreeSpinEveryDay"), Placement.Top(new Vector2(0, 600), new Vector2(820, 130)), 46, Palette.Muted);
-        UiKit.Button(card, "Close", GameText.Phrase("Ok"), Placement.Top(new Vector2(0, 760), new Vector2(360, 130)), Palette.ButtonCalm, () => panel.SetActive(false));
+        UiKit.Button(card, "Close", GameText.Phrase("Ok"), Placement.Top(new Vector2(0, 760), new Vector2(360, 130)), Palette.ButtonCalm, () => panel.SetActive(false))
+            .gameObject.AddComponent<BackButton>();
         return panel;
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using BusStop.Game.Kit;
 using System.Numerics;
 using BusStop.Engine.Objects;
@@ -23,8 +24,8 @@ public static class SpinnerPanel
     private const float WheelY = 610f;
 
     /// <summary>The wheel's segments in the order of the prize table: the pictures, the captions and the chances.</summary>
-    public static readonly SpinWheelSegment[] Segments =
-    {
+    public static readonly ImmutableArray<SpinWheelSegment> Segments =
+    [
         new(Palette.ButtonCalm, "REVERSE", 1f),
         new(Palette.Coin, "FLY", 1f),
         new(Palette.Ribbon, "HAMMER", 0.6f),
@@ -32,7 +33,7 @@ public static class SpinnerPanel
         new(Palette.Won, "50", 2f),
         new(Palette.Rose, "100", 1.4f),
         new(Palette.MenuTeal, "150", 0.8f),
-    };
+    ];
 
     private static readonly PowerUpKind[] SegmentPowerUps = { PowerUpKind.Reverse, PowerUpKind.Fly, PowerUpKind.Hammer, PowerUpKind.ExtraTile };
 
@@ -54,7 +55,7 @@ public static class SpinnerPanel
         spinner.spinnerText.bold = true;
         spinner.rwdPanel = Hint(card);
         Buttons(card, spinner);
-        UiKit.Button(card, "Close", "X", Placement.Top(new Vector2(400, 40), new Vector2(120, 120)), Palette.Lost, spinner.DisableSpinner);
+        UiKit.CloseButton(card, Placement.Top(new Vector2(400, 40), UiKit.CloseSize), Palette.Lost, spinner.DisableSpinner);
         CalendarButton(card, calendar);
         Popups(canvas, spinner);
         spinner.notAvailablePanel = NoticePanel.Message(canvas, "notAvailablePanel", GameText.Phrase("NoVideo"), NoticePanel.NoVideoMessage);

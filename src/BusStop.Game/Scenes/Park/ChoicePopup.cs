@@ -5,6 +5,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Looks;
 using BusStop.Game.Meta.Park;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Park;
 
@@ -20,8 +21,8 @@ public static class ChoicePopup
     public static void Build(Transform panels, MetaGameManager manager)
     {
         var (panel, card) = UiKit.Modal(panels, "ChoicePopup", CardSize);
-        UiKit.Ribbon(card, "NEW RESIDENTS", Palette.Ribbon);
-        UiKit.Label(card, "Hint", "Choose who moves in", Placement.Top(new Vector2(0, 170), new Vector2(900, 80)), 50, Palette.Ink).bold = true;
+        UiKit.Ribbon(card, GameText.Phrase("NewResidents"), Palette.Ribbon);
+        UiKit.Label(card, "Hint", GameText.Phrase("ChooseWhoMovesIn"), Placement.Top(new Vector2(0, 170), new Vector2(900, 80)), 50, Palette.Ink).bold = true;
         // An enclosure of two options shows two cards in the middle, not three with a gap.
         var row = UiFactory.CreateRect(card, "Options");
         row.anchorMin = row.anchorMax = Placement.TopCentre;
@@ -30,20 +31,6 @@ public static class ChoicePopup
         row.gameObject.AddComponent<CentredRow>().step = SlotSize.X + 25;
         for (var i = 0; i < ParkCatalog.MostOptions; i++) Slot(row.transform, manager, i, new Vector2(0, 480));
         manager.lockedObjectPanel = panel;
-    }
-
-    // A friendly face on the option's colour, so the picture reads as a resident rather than a swatch.
-    private static void Face(Transform picture)
-    {
-        var muzzle = UiKit.Box(picture, "Muzzle", Placement.Centre(new Vector2(0, 42), new Vector2(110, 76)), Palette.Frosted, 38);
-        muzzle.raycastTarget = false;
-        var nose = UiKit.Box(picture, "Nose", Placement.Centre(new Vector2(0, 26), new Vector2(36, 24)), Palette.Ink, 12);
-        nose.raycastTarget = false;
-        foreach (var x in new[] { -44f, 44f })
-        {
-            var eye = UiKit.Box(picture, "Eye", Placement.Centre(new Vector2(x, -22), new Vector2(28, 34)), Palette.Ink, 14);
-            eye.raycastTarget = false;
-        }
     }
 
     private static void Slot(Transform card, MetaGameManager manager, int index, Vector2 centre)
@@ -57,13 +44,13 @@ public static class ChoicePopup
         picture.outlineColor = Palette.Ink;
         picture.outlineWidth = 6;
         picture.raycastTarget = false;
-        Face(picture.transform);
+        ResidentFace.Build(picture.transform);
         var title = UiKit.Label(button.transform, "Title", "", Placement.Top(new Vector2(0, 300), new Vector2(270, 90)), 40, Palette.Ink);
         title.bold = true;
         title.bestFit = true;
         var price = UiKit.Box(button.transform, "Price", Placement.Top(new Vector2(0, 400), new Vector2(230, 80)), Palette.ButtonGo, 40);
         price.raycastTarget = false;
-        var free = UiFactory.CreateText(price.transform, "Free", "FREE", 44, Color.white);
+        var free = UiKit.Text(price.transform, "Free", GameText.Phrase("Free"), 44, Color.white);
         free.bold = true;
         var advert = UiKit.Box(price.transform, "AdvertMark", Placement.Centre(Vector2.Zero, new Vector2(230, 80)), Palette.ButtonAdvert, 40);
         advert.raycastTarget = false;

@@ -43,10 +43,12 @@ public static class ParkGrounds
         Hedges(ground);
         Trees(t);
         ParkBuildings.Arch(t, new Vector3(0, 0, GateZ));
+        // Benches halfway between two rows of gates, as far from both paid spots as the avenue allows,
+        // so none stands in the way of a spot (seen from behind, a bench looks like a post).
         for (var row = 0; row < ParkCatalog.Enclosures.Count / 2; row++)
         {
-            ParkBuildings.Bench(t, new Vector3(-AvenueHalfWidth - 0.6f, 0, RowZ(row + 0.5f) + 1.6f), 90f);
-            ParkBuildings.Bench(t, new Vector3(AvenueHalfWidth + 0.6f, 0, RowZ(row + 0.5f) - 1.6f), -90f);
+            ParkBuildings.Bench(t, new Vector3(-AvenueHalfWidth - 0.6f, 0, RowZ(row + 0.5f)), 90f);
+            ParkBuildings.Bench(t, new Vector3(AvenueHalfWidth + 0.6f, 0, RowZ(row + 0.5f)), -90f);
         }
     }
 

@@ -6,6 +6,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Looks;
 using BusStop.Game.Meta.Park;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Park;
 
@@ -46,7 +47,7 @@ public static class ParkHud
 
     private static void TopBar(Transform canvas, MetaGameManager manager)
     {
-        var home = UiKit.Button(canvas, "HomeButton", "MENU", Placement.At(TopLeftCorner, new Vector2(170, 110), new Vector2(240, 110)), Palette.ButtonCalm, () =>
+        var home = UiKit.Button(canvas, "HomeButton", GameText.Phrase("Menu"), Placement.At(TopLeftCorner, new Vector2(170, 110), new Vector2(240, 110)), Palette.ButtonCalm, () =>
         {
             manager.PlayButtonSound();
             manager.BackToMainMenu();
@@ -81,7 +82,7 @@ public static class ParkHud
         track.raycastTarget = false;
         var fill = UiKit.Box(bar.transform, "Fill", Placement.Centre(Vector2.Zero, new Vector2(536, 40)), Palette.ButtonCalm, 20);
         fill.raycastTarget = false;
-        var label = UiFactory.CreateText(bar.transform, "Label", "2X SPEED", 40, Color.white);
+        var label = UiKit.Text(bar.transform, "Label", GameText.Phrase("DoubleSpeed"), 40, Color.white);
         label.bold = label.outline = true;
         label.outlineColor = Palette.Ink;
         label.outlineWidth = 4;
@@ -108,7 +109,8 @@ public static class ParkHud
 
     private static Text Help(Transform canvas)
     {
-        var help = UiKit.Label(canvas, "FreeCameraHelp", "", Placement.Top(new Vector2(0, 420), new Vector2(900, 260)), 40, Color.white);
+        // Under the top bar and the coin offer, clear of them in a narrow window as in a wide one.
+        var help = UiKit.Label(canvas, "FreeCameraHelp", "", Placement.Top(new Vector2(0, 560), new Vector2(900, 280)), 40, Color.white);
         help.outline = true;
         help.outlineColor = Palette.Ink;
         help.outlineWidth = 4;

@@ -4,6 +4,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Physics;
 using BusStop.Game.Looks;
 using BusStop.Game.Meta.Park;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Park;
 
@@ -11,6 +12,7 @@ namespace BusStop.Game.Scenes.Park;
 /// The round spots on the paths: a cream disc with a ring of segments that fill, a soft glow when
 /// stood on, and labels above. The trigger volume sits on the spot's root, the look (which grows
 /// while stood on) on a child, so the growth never moves the trigger's edge under the player.
+/// The labels keep to their spot in the view (<see cref="SpotLabels"/>).
 /// </summary>
 public static class SpotBuilder
 {
@@ -65,7 +67,7 @@ public static class SpotBuilder
         spot.spotToActive = parts.Active;
         spot.radialFillMaterial = parts.Fill;
         spot.objectToUnlock = reveals;
-        Label(parts.Root.transform, "Name", LabelPoint, 38, Palette.White).text = name;
+        Label(parts.Root.transform, "Name", LabelPoint, 38, Palette.White).text = GameText.Name(name);
         return spot;
     }
 
@@ -73,6 +75,7 @@ public static class SpotBuilder
     {
         var world = parent.gameObject.world;
         var root = Shapes.Group(world, name, parent, at);
+        root.AddComponent<SpotLabels>().referenceDistance = ArcadeGameSceneBuilder.CameraOffset.Length();
         var trigger = root.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         // As wide as the disc drawn: a keeper whose feet are on the rim is on the spot.

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using BusStop.Game.Kit;
 using System.Numerics;
 using BusStop.Engine.Objects;
@@ -14,7 +15,7 @@ public static class GachaBar
     public static readonly Vector2 Size = new(600, 64);
 
     /// <summary>The fill looks, one drawn each time the bar shows.</summary>
-    public static readonly Color[] FillColours = { Palette.ButtonAdvert, Palette.ButtonCalm, Palette.Ribbon };
+    public static readonly ImmutableArray<Color> FillColours = [Palette.ButtonAdvert, Palette.ButtonCalm, Palette.Ribbon];
 
     public static GatchaMechanicsLoader Build(Transform card, float y, GameObject buttons)
     {

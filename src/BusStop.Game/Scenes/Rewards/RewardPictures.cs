@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using BusStop.Game.Kit;
 using System.Numerics;
 using BusStop.Engine.Objects;
@@ -11,10 +12,10 @@ namespace BusStop.Game.Scenes.Rewards;
 /// <summary>The pictures of the prizes: a power-up's icon on a round badge, or a heap of coins.</summary>
 public static class RewardPictures
 {
-    public static readonly Color[] BadgeColours =
-    {
+    public static readonly ImmutableArray<Color> BadgeColours =
+    [
         Palette.ButtonCalm, MenuIcons.Teal, Palette.Ribbon, MenuIcons.Purple,
-    };
+    ];
 
     /// <summary>Pictures are centred at <paramref name="at"/> from the point <paramref name="anchor"/> of the parent. The power-up's icon on a badge of <paramref name="diameter"/> reference pixels.</summary>
     public static GameObject PowerUp(Transform parent, PowerUpKind kind, Vector2 anchor, Vector2 at, float diameter)

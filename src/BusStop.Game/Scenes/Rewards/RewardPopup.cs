@@ -22,7 +22,8 @@ public static class RewardPopup
         text.bold = true;
         text.wrap = false;
         text.bestFit = true;
-        UiKit.Button(card, "Collect", GameText.Phrase("Collect"), Placement.Top(new Vector2(0, 700), new Vector2(460, 140)), Palette.ButtonGo, () => panel.SetActive(false));
+        UiKit.Button(card, "Collect", GameText.Phrase("Collect"), Placement.Top(new Vector2(0, 700), new Vector2(460, 140)), Palette.ButtonGo, () => panel.SetActive(false))
+            .gameObject.AddComponent<BackButton>();
         return panel;
     }
 }

@@ -4,6 +4,7 @@ using BusStop.Engine.UI;
 using BusStop.Game.Kit;
 using BusStop.Game.Meta;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Tycoon;
 
@@ -26,7 +27,7 @@ public static class AdCountdown
         pill.outlineColor = Palette.White;
         pill.outlineWidth = 6;
         pill.shadow = true;
-        var text = UiKit.Label(pill.transform, "Caption", "Advert in", Placement.Top(new Vector2(-50, 48), new Vector2(260, 60)), 40, Palette.White);
+        var text = UiKit.Label(pill.transform, "Caption", GameText.Phrase("AdvertIn"), Placement.Top(new Vector2(-50, 48), new Vector2(260, 60)), 40, Palette.White);
         text.bold = true;
         handler.coundownText = UiKit.Label(pill.transform, "coundownText", "03", Placement.Top(new Vector2(130, 48), new Vector2(100, 70)), 52, Palette.Coin);
         handler.coundownText.bold = true;

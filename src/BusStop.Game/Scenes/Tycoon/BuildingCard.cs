@@ -5,6 +5,7 @@ using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Looks;
 using BusStop.Game.Meta.Tycoon;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Tycoon;
 
@@ -49,7 +50,7 @@ public static class BuildingCard
 
     private static void Header(Transform card, UI_Building ui, ShopPlan plan)
     {
-        ui.nameText = UiKit.Label(card, "Name", plan.Id, Placement.Top(new Vector2(0, 34), new Vector2(440, 50)), 40, Palette.Ink);
+        ui.nameText = UiKit.Label(card, "Name", GameText.Name(plan.Id), Placement.Top(new Vector2(0, 34), new Vector2(440, 50)), 40, Palette.Ink);
         ui.nameText.bold = true;
         ui.nameText.wrap = false;
         ui.levelText = UiKit.Label(card, "Level", "", Placement.Top(new Vector2(0, 74), new Vector2(440, 34)), 28, Palette.Muted);
@@ -88,7 +89,7 @@ public static class BuildingCard
         ui.upgradePanel = panel;
         var button = UiKit.Button(panel.transform, "Upgrade", "", Placement.Top(UpgradeAt, ButtonSize), Palette.ButtonCalm, () => { });
         ui.upgradeButton = button;
-        Caption(button.transform, "Caption", new Vector2(0, 28), 26).text = "UPGRADE";
+        UiKit.Say(Caption(button.transform, "Caption", new Vector2(0, 28), 26), GameText.Phrase("Upgrade"));
         ui.upgradeText = Caption(button.transform, "Price", new Vector2(0, 68), 40);
         // On the card's corner, so the price of the paid upgrade stays in sight beside it.
         var advert = UiKit.Button(panel.transform, "AdUpgrade", "", Placement.Top(new Vector2(176, -8), new Vector2(140, 60)), Palette.ButtonAdvert, () => { });
@@ -103,7 +104,7 @@ public static class BuildingCard
         ui.purchasePanel = panel;
         var button = UiKit.Button(panel.transform, "Buy", "", Placement.Top(new Vector2(0, 178), new Vector2(330, 104)), Palette.Ribbon, () => { });
         ui.purchaseButton = button;
-        Caption(button.transform, "Caption", new Vector2(-100, 52), 40).text = "BUY";
+        UiKit.Say(Caption(button.transform, "Caption", new Vector2(-100, 52), 40), GameText.Phrase("Buy"));
         Banknote(button.transform, new Vector2(-20, 52));
         ui.purchaseText = PriceAfterNote(button.transform);
     }

@@ -41,7 +41,7 @@ public sealed class RegionCelebration : Component
     private void Celebrate(int region)
     {
         if (manager is null || banner is null) return;
-        if (regionName != null && region < manager.RegionNames.Count) regionName.text = manager.RegionNames[region];
+        if (regionName != null && region < manager.RegionNames.Count) regionName.text = GameText.Name(manager.RegionNames[region]);
         world.Tweens.KillTweensOf(this);
         ShowBanner();
         RaiseShops();

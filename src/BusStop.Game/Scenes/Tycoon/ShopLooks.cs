@@ -2,6 +2,7 @@ using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Game.Looks;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Tycoon;
 
@@ -52,7 +53,7 @@ public static class ShopLooks
         Shapes.Add(plot.transform, "SignPost", PrimitiveShape.Cylinder, Post, new Vector3(0.8f, 0.6f, 0.3f), new Vector3(0.1f, 1.2f, 0.1f));
         var board = Shapes.Add(plot.transform, "SignBoard", PrimitiveShape.RoundedCube, Palette.Lost, new Vector3(0.8f, 1.25f, 0.36f), new Vector3(1.2f, 0.6f, 0.08f));
         var label = board.AddComponent<WorldLabel>();
-        label.text = "SALE";
+        label.text = GameText.Get("Sale");
         label.size = 30f;
         Shapes.Add(plot.transform, "Crate", PrimitiveShape.Cube, Palette.ShopCrate, new Vector3(-0.7f, 0.35f, -0.2f), new Vector3(0.55f, 0.5f, 0.55f));
         Shapes.Add(plot.transform, "Cone", PrimitiveShape.Cone, Palette.Ribbon, new Vector3(-0.1f, 0.35f, 0.6f), new Vector3(0.3f, 0.5f, 0.3f));

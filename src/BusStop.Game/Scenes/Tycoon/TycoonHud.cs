@@ -6,6 +6,7 @@ using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Looks;
 using BusStop.Game.Meta.Tycoon;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Scenes.Tycoon;
 
@@ -81,7 +82,7 @@ public static class TycoonHud
         manager.objectiveProgress = UiKit.Label(bar, "ObjectiveProgress", "", Placement.Centre(Vector2.Zero, new Vector2(480, 44)), 30, Palette.Ink);
         manager.objectiveProgress.bold = true;
         manager.objectiveProgress.wrap = false;
-        var open = UiKit.Button(panel.transform, "OpenStation", "OPEN!", Placement.Top(new Vector2(0, 176), new Vector2(400, 104)), Palette.ButtonGo, () => { });
+        var open = UiKit.Button(panel.transform, "OpenStation", GameText.Phrase("Open"), Placement.Top(new Vector2(0, 176), new Vector2(400, 104)), Palette.ButtonGo, () => { });
         open.gameObject.AddComponent<PowerUps.Panel.Bounce>().scale = 1.06f;
         open.gameObject.SetActive(false);
         manager.objectiveButton = open;

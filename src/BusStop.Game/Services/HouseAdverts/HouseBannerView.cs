@@ -1,9 +1,11 @@
 using System.Numerics;
+using BusStop.Engine;
 using BusStop.Engine.Objects;
+using BusStop.Engine.Platform.Adverts;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 
-namespace BusStop.Engine.Platform.Adverts;
+namespace BusStop.Game.Services.HouseAdverts;
 
 /// <summary>
 /// A banner (a strip across the screen) or a medium rectangle (a box) showing a house advert at

@@ -1,7 +1,9 @@
+using BusStop.Engine;
 using BusStop.Engine.Objects;
+using BusStop.Engine.Platform;
 using BusStop.Engine.Tweens;
 
-namespace BusStop.Engine.Platform;
+namespace BusStop.Game.Services.Review;
 
 /// <summary>
 /// The review service of a desktop: there is no store to send a review to, so a launched flow

@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using BusStop.Engine;
 using BusStop.Engine.Objects;
+using BusStop.Engine.Platform.Adverts;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 
-namespace BusStop.Engine.Platform.Adverts;
+namespace BusStop.Game.Services.HouseAdverts;
 
 /// <summary>
 /// The widgets of a full-screen house advert: the creative over the whole screen, the "Ad" mark,

@@ -1,6 +1,7 @@
 using BusStop.Engine.Objects;
+using BusStop.Engine.Platform.Adverts;
 
-namespace BusStop.Engine.Platform.Adverts;
+namespace BusStop.Game.Services.HouseAdverts;
 
 /// <summary>
 /// A full-screen house advert on screen: its countdown runs on real time, a rewarded one earns its
@@ -30,7 +31,7 @@ public sealed class ShowingAdvert : Component
     internal Action<ShowingAdvert>? closed;
     private bool isClosed;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (isClosed) return;
         Elapsed += Time.unscaledDeltaTime;

@@ -1,7 +1,10 @@
+using BusStop.Engine;
 using BusStop.Engine.Objects;
+using BusStop.Engine.Platform;
+using BusStop.Engine.Platform.Adverts;
 using BusStop.Engine.Tweens;
 
-namespace BusStop.Engine.Platform.Adverts;
+namespace BusStop.Game.Services.HouseAdverts;
 
 /// <summary>
 /// The desktop's advert service: house adverts for the game's own features, drawn by the game.

@@ -1,10 +1,10 @@
 namespace BusStop.Game.Board;
 
-/// <summary>Whether a big (2x2) passenger fits with its lower-left corner on a tile.</summary>
-internal static class BlockTest
+/// <summary>The 2x2 footprint of a big passenger: whether it fits with its lower-left corner on a tile, and the tiles it covers.</summary>
+internal static class BigFootprint
 {
-    /// <summary>The block test of the searches: the three other tiles exist and the links inside the block are open.</summary>
-    public static bool Passes(tile n)
+    /// <summary>The footprint rule of the searches: the three other tiles exist and the links inside the footprint are open.</summary>
+    public static bool Fits(tile n)
     {
         var up = n.db_neighbors[Directions.Up];
         var right = n.db_neighbors[Directions.Right];
@@ -15,8 +15,8 @@ internal static class BlockTest
         return !right.tile_s.db_neighbors[Directions.Up].blocked;
     }
 
-    /// <summary>The block test of the highlight, which checks existence before any link.</summary>
-    public static bool PassesForHighlight(tile t)
+    /// <summary>The footprint rule of the highlight, which checks existence before any link.</summary>
+    public static bool FitsForHighlight(tile t)
     {
         var right = t.Neighbour(Directions.Right);
         var up = t.Neighbour(Directions.Up);
@@ -27,7 +27,7 @@ internal static class BlockTest
     }
 
     /// <summary>The tiles a big passenger covers when anchored at <paramref name="t"/>, those that exist.</summary>
-    public static IEnumerable<tile> Block(tile t)
+    public static IEnumerable<tile> Tiles(tile t)
     {
         yield return t;
         var up = t.Neighbour(Directions.Up);

@@ -1,7 +1,7 @@
 using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Storage;
 
-namespace BusStop.Engine.Platform.Adverts;
+namespace BusStop.Game.Services.HouseAdverts;
 
 /// <summary>
 /// How the house-advert service behaves: how often a load fills, how long it takes, how long the

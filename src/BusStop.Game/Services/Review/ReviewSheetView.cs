@@ -1,10 +1,11 @@
 using System.Numerics;
+using BusStop.Engine;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Tweens;
 using BusStop.Engine.UI;
 
-namespace BusStop.Engine.Platform;
+namespace BusStop.Game.Services.Review;
 
 /// <summary>
 /// The review sheet's widgets: a card that slides up from the bottom over a dimmed screen, five

@@ -1,4 +1,6 @@
-namespace BusStop.Engine.Platform.Adverts;
+using BusStop.Engine.Platform.Adverts;
+
+namespace BusStop.Game.Services.HouseAdverts;
 
 /// <summary>How a test bends the house-advert service: kinds that never fill, one failed load, a reward that comes late or twice.</summary>
 public sealed class HouseAdScript

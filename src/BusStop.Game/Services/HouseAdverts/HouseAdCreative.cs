@@ -1,6 +1,6 @@
 using BusStop.Engine.Rendering;
 
-namespace BusStop.Engine.Platform.Adverts;
+namespace BusStop.Game.Services.HouseAdverts;
 
 /// <summary>What a house advert shows: a title, a line under it, a badge word and its colours.</summary>
 public sealed record HouseAdCreative(string Title, string Line, string Badge, Color Background, Color Accent);

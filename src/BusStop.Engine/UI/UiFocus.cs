@@ -1,0 +1,176 @@
+using BusStop.Engine.Input;
+using BusStop.Engine.Rendering;
+
+namespace BusStop.Engine.UI;
+
+/// <summary>
+/// The interface's focus ring, for play without a mouse: the arrow keys, the D-pad or the left
+/// stick move it between the buttons a tap could reach, in screen order (rows from the top, each
+/// left to right, left and right going back and on, up and down to the row above or below); Enter, Space or the pad's A press the button it is on. It shows from the first
+/// step and hides while the mouse is used. A screen that steers the focus itself (a level's board)
+/// claims the steps frame by frame with <see cref="ClaimSteps"/>; the press of the focused button
+/// still works.
+/// </summary>
+public sealed class UiFocus
+{
+    /// <summary>Reference pixels between the ring and the button it surrounds, and the ring's width.</summary>
+    public const float RingGap = 8f;
+    public const float RingWidth = 7f;
+
+    /// <summary>Buttons whose centres lie closer than this in height stand in one row.</summary>
+    public const float RowTolerance = 24f;
+
+    private readonly UiSystem ui;
+    private readonly List<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> reachable = new();
+    private long claimedFrame = -2;
+    private Image? ring;
+
+    internal UiFocus(UiSystem ui) => this.ui = ui;
+
+    /// <summary>The button the ring is on, or null.</summary>
+    public Button? Current { get; private set; }
+
+    /// <summary>Whether the ring shows: after a step, until the mouse is used.</summary>
+    public bool Shown { get; private set; }
+
+    /// <summary>The ring's colour.</summary>
+    public Color RingColour { get; set; } = new(0.18f, 0.42f, 1f, 1f);
+
+    /// <summary>This frame's and the next frame's steps belong to another screen (the board), not to the buttons.</summary>
+    public void ClaimSteps() => claimedFrame = World.Time.frameCount;
+
+    /// <summary>Shows the ring on <paramref name="button"/> (a screen that hands the focus over to its buttons).</summary>
+    public void Focus(Button? button)
+    {
+        Current = button;
+        Shown = button != null;
+    }
+
+    public void Hide() => Shown = false;
+
+    private World World => ui.World;
+
+    private bool StepsClaimed => World.Time.frameCount - claimedFrame <= 1;
+
+    internal void ProcessInput(InputState input)
+    {
+        if (input.PointerMoved) Shown = false;
+        var step = input.NavStep();
+        if (step != NavDirection.None && !StepsClaimed)
+        {
+            Step(step);
+            input.ConsumeNav();
+        }
+
+        if (!Shown) return;
+        if (Current is null || !IsReachable(Current)) Current = Reachable().FirstOrDefault().Button;
+        if (Current is null || !input.ConfirmDown) return;
+        input.ConsumeConfirm();
+        var pressed = Current;
+        ui.Press(pressed);
+    }
+
+    /// <summary>The ring to draw around the focused button, or null.</summary>
+    internal UiDrawItem? RingItem()
+    {
+        if (!Shown || Current is null) return null;
+        var found = reachable.FirstOrDefault(r => r.Button == Current);
+        if (found.Button is null) return null;
+        ring = RingImage();
+        ring.outlineColor = RingColour;
+        ring.outlineWidth = RingWidth;
+        var gap = RingGap * found.Scale.X;
+        var r = found.Screen;
+        var around = new Rect(r.x - gap, r.y - gap, r.width + 2 * gap, r.height + 2 * gap);
+        ring.cornerRadius = MathF.Min(around.width, around.height) / 2 / found.Scale.X;
+        return new UiDrawItem(ring, around, new Color(1, 1, 1, 0), 1f, found.Scale, null);
+    }
+
+    // Left and right go back and on in screen order; up and down go to the nearest button of the
+    // nearest row above or below (the ring stays where there is none).
+    private void Step(NavDirection step)
+    {
+        var buttons = Reachable();
+        Shown = buttons.Count > 0;
+        if (!Shown) return;
+        var at = -1;
+        for (var i = 0; i < buttons.Count; i++)
+            if (buttons[i].Button == Current) at = i;
+        if (at < 0)
+        {
+            Current = buttons[0].Button;
+            return;
+        }
+
+        Current = step switch
+        {
+            NavDirection.Right => buttons[(at + 1) % buttons.Count].Button,
+            NavDirection.Left => buttons[(at + buttons.Count - 1) % buttons.Count].Button,
+            _ => RowBeside(buttons, buttons[at].Screen.center, step == NavDirection.Down) ?? Current,
+        };
+    }
+
+    private static Button? RowBeside(IReadOnlyList<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> buttons, System.Numerics.Vector2 from, bool below)
+    {
+        Button? best = null;
+        var bestRow = float.MaxValue;
+        var bestAcross = float.MaxValue;
+        foreach (var (button, screen, _) in buttons)
+        {
+            var rise = below ? screen.center.Y - from.Y : from.Y - screen.center.Y;
+            if (rise < RowTolerance) continue;
+            var across = MathF.Abs(screen.center.X - from.X);
+            var sameRow = MathF.Abs(rise - bestRow) < RowTolerance;
+            if (rise < bestRow - RowTolerance || sameRow && across < bestAcross)
+            {
+                best = button;
+                bestRow = sameRow ? MathF.Min(bestRow, rise) : rise;
+                bestAcross = across;
+            }
+        }
+
+        return best;
+    }
+
+    private bool IsReachable(Button button) => Reachable().Any(r => r.Button == button);
+
+    /// <summary>The buttons a tap at their centre would press, in screen order.</summary>
+    public IReadOnlyList<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> Reachable()
+    {
+        reachable.Clear();
+        foreach (var canvas in UiTree.CanvasesBackToFront(World))
+        {
+            foreach (var node in UiTree.Collect(canvas, World.ScreenSize))
+            {
+                if (node.gameObject.GetComponent<Button>() is not { } button || !button.IsInteractable() || !node.interactable) continue;
+                if (ui.ButtonAt(node.screen.Normalized().center) == button) reachable.Add((button, node.screen.Normalized(), node.space.scale));
+            }
+        }
+
+        InScreenOrder(reachable);
+        return reachable;
+    }
+
+    // Top to bottom; buttons within a row's tolerance of its first one make the row, read left to right.
+    private static void InScreenOrder(List<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> buttons)
+    {
+        buttons.Sort((a, b) => a.Screen.center.Y.CompareTo(b.Screen.center.Y));
+        for (var start = 0; start < buttons.Count;)
+        {
+            var end = start + 1;
+            while (end < buttons.Count && buttons[end].Screen.center.Y - buttons[start].Screen.center.Y < RowTolerance) end++;
+            buttons.Sort(start, end - start, Comparer<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)>.Create((a, b) => a.Screen.center.X.CompareTo(b.Screen.center.X)));
+            start = end;
+        }
+    }
+
+    private Image RingImage()
+    {
+        if (ring is { gameObject.destroyed: false }) return ring;
+        var go = World.CreateObject("FocusRing");
+        go.SetActive(false);
+        var image = go.AddComponent<Image>();
+        image.raycastTarget = false;
+        return image;
+    }
+}

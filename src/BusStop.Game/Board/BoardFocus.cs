@@ -1,0 +1,101 @@
+using BusStop.Engine.Input;
+using BusStop.Engine.Objects;
+using BusStop.Game.Board.Cells.Looks;
+using BusStop.Game.Levels;
+
+namespace BusStop.Game.Board;
+
+/// <summary>
+/// The keyboard's and the pad's focus on the board: the arrow keys, the D-pad or the left stick
+/// move a ring between the passengers a tap could send, in the board's geometry (left goes to
+/// the nearest passenger to the left, up towards the stop); Enter, Space or the pad's A tap the
+/// one ringed, through the board's tap gate. While the board takes taps its steps are the board's;
+/// while a panel or a guide holds them, the interface's focus has them. The ring hides while the
+/// mouse is used.
+/// </summary>
+public sealed class BoardFocus : Component
+{
+    /// <summary>How much a passenger off the line of the step counts against it, per tile.</summary>
+    public const float SidewaysWeight = 2f;
+
+    public PassengerRing? Ring;
+
+    private character? current;
+
+    /// <summary>The passenger the ring is on, or null while it is hidden.</summary>
+    public character? Current => Ring?.Target;
+
+    protected override void Update()
+    {
+        var input = world.Input;
+        if (input.PointerMoved) Hide();
+        if (LevelThings.Instance is not { } level || raycastTouch.instance is not { TakesTaps: true } taps)
+        {
+            Ring?.Show(null);
+            return;
+        }
+
+        world.Ui.Focus.ClaimSteps();
+        var step = input.NavStep();
+        if (step != NavDirection.None)
+        {
+            world.Ui.Focus.Hide();
+            current = Next(level, step);
+        }
+
+        if (current is null) return;
+        if (!Tappable(current)) current = Nearest(level, current);
+        Ring?.Show(current);
+        if (current is null || !input.ConfirmDown) return;
+        input.ConsumeConfirm();
+        taps.TapPassenger(current);
+    }
+
+    private void Hide()
+    {
+        current = null;
+        Ring?.Show(null);
+    }
+
+    private character? Next(LevelThings level, NavDirection step)
+    {
+        var candidates = TappableOn(level).ToList();
+        if (current is null || !Tappable(current)) return candidates.OrderByDescending(c => At(c).Y).ThenBy(c => At(c).X).FirstOrDefault();
+        var from = At(current);
+        return candidates.Where(c => c != current)
+            .Select(c => (c, Score(from, At(c), step)))
+            .Where(e => e.Item2 is not null)
+            .OrderBy(e => e.Item2)
+            .Select(e => e.c)
+            .FirstOrDefault() ?? current;
+    }
+
+    // The focused passenger left (sent off, or gone into the bus): the ring goes to the nearest one left.
+    private character? Nearest(LevelThings level, character gone)
+    {
+        var from = gone.tileStarting_s is { } t ? BoardSnapshot.Point(t) : new GridPoint(0, 0);
+        return TappableOn(level).OrderBy(c => Distance(from, At(c))).FirstOrDefault();
+    }
+
+    /// <summary>How far <paramref name="to"/> lies in the direction of the step from <paramref name="from"/>, or null when it lies elsewhere.</summary>
+    private static float? Score(GridPoint from, GridPoint to, NavDirection step)
+    {
+        var (along, across) = step switch
+        {
+            NavDirection.Left => (from.X - to.X, to.Y - from.Y),
+            NavDirection.Right => (to.X - from.X, to.Y - from.Y),
+            NavDirection.Up => (to.Y - from.Y, to.X - from.X),
+            _ => (from.Y - to.Y, to.X - from.X),
+        };
+        return along > 0 ? along + SidewaysWeight * Math.Abs(across) : null;
+    }
+
+    private static float Distance(GridPoint a, GridPoint b) => Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y);
+
+    private static GridPoint At(character c) => BoardSnapshot.Point(c.tileStarting_s!);
+
+    private static IEnumerable<character> TappableOn(LevelThings level) => (level.Grid?.characters ?? []).Where(Tappable);
+
+    private static bool Tappable(character c) =>
+        c.gameObject.activeInHierarchy && c.gameObject.layer == Layers.Character && !c.moving && c.tileStarting_s != null;
+}

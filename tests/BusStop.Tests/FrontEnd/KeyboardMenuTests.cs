@@ -1,0 +1,64 @@
+using BusStop.Engine.Input;
+using BusStop.Engine.UI;
+
+namespace BusStop.Tests.FrontEnd;
+
+/// <summary>
+/// The menu without a mouse: the focus ring steps between the buttons a tap could reach in
+/// screen order (left and right back and on, up and down a row), and the confirm presses the one
+/// it is on; a panel over the menu keeps the ring among its own buttons.
+/// </summary>
+public sealed class KeyboardMenuTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_menu_is_walked_to_play_and_the_level_starts(bool pad)
+    {
+        using var menu = MenuHost.Start();
+        var host = menu.Host;
+        host.Step(0.5f);
+        var focus = host.World.Ui.Focus;
+
+        for (var steps = 0; focus.Current?.name != "PlayButton"; steps++)
+        {
+            Assert.True(steps < 60, $"the focus never reached PLAY; it went over {string.Join(", ", focus.Reachable().Select(r => r.Button.name))}");
+            if (pad) host.PressPad(PadButton.DPadDown);
+            else host.PressKey(Key.Down);
+        }
+
+        if (pad) host.PressPad(PadButton.A);
+        else host.PressKey(Key.Enter);
+
+        menu.WaitFor("Gameplay0");
+    }
+
+    [Fact]
+    public void Steps_follow_the_screen_order_and_stay_on_the_open_panel()
+    {
+        using var menu = MenuHost.Start();
+        var host = menu.Host;
+        host.Step(0.5f);
+        var focus = host.World.Ui.Focus;
+
+        host.PressKey(Key.Right);
+        var order = focus.Reachable().Select(r => r.Button).ToList();
+        Assert.Same(order[0], focus.Current);
+        host.PressKey(Key.Right);
+        Assert.Same(order[1], focus.Current);
+        host.PressKey(Key.Left);
+        host.PressKey(Key.Left);
+        Assert.Same(order[^1], focus.Current); // back past the first goes round to the last
+        for (var i = 1; i < order.Count; i++)
+            Assert.True(order[i - 1].GetComponent<UiRect>()!.ScreenRect(host.World.ScreenSize).center.Y
+                <= order[i].GetComponent<UiRect>()!.ScreenRect(host.World.ScreenSize).center.Y + UiFocus.RowTolerance, "out of screen order");
+
+        var settings = host.FindAll<Button>().Single(b => b.name == "Settings");
+        menu.Click(settings.gameObject);
+        host.Step(1f);
+        var panel = host.FindAll<UiRect>().Single(r => r.name == "Settings" && r.GetComponent<Button>() is null);
+        host.PressKey(Key.Down);
+        Assert.NotNull(focus.Current);
+        Assert.True(focus.Current!.transform.IsChildOf(panel.transform), $"the ring left the open panel for {focus.Current.name}");
+    }
+}
