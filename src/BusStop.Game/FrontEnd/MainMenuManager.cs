@@ -202,11 +202,14 @@ public sealed class MainMenuManager : Component
         prefs.SetInt(PrefKeys.ShopTutorialOnGoing, 0);
     }
 
-    /// <summary>Chooses door decal <paramref name="decalNo"/> and starts the menu again to show it.</summary>
+    /// <summary>
+    /// Chooses door decal <paramref name="decalNo"/> and shows it on the garage's bus in place: a
+    /// reload of the menu would close the garage and bring the menu's start (the daily wheel) again.
+    /// </summary>
     public void BusDecalPack(int decalNo)
     {
         world.Prefs.SetInt(PrefKeys.CurrentDecal, decalNo);
-        sceneChange.Reload();
+        UpdateStore();
     }
 
     /// <summary>The stored garage bus (see <see cref="BusGarage.Chosen"/>).</summary>
