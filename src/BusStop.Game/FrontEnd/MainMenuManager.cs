@@ -89,6 +89,8 @@ public sealed class MainMenuManager : Component
 
     public List<GameObject> SoundToggle { get => switches.SoundToggle; set => switches.SoundToggle = value; }
     public List<GameObject> VibrateToggle { get => switches.VibrateToggle; set => switches.VibrateToggle = value; }
+    public List<GameObject> MusicToggle { get => switches.MusicToggle; set => switches.MusicToggle = value; }
+    public List<GameObject> EffectsToggle { get => switches.EffectsToggle; set => switches.EffectsToggle = value; }
 
     public List<GameObject> BusCards => garage.BusCards;
     public int[] BusPrices => garage.BusPrices;
@@ -240,6 +242,10 @@ public sealed class MainMenuManager : Component
     public void ToggleSound() => switches.ToggleSound();
 
     public void ToggleVibration() => switches.ToggleVibration();
+
+    public void ToggleMusic() => switches.ToggleMusic();
+
+    public void ToggleEffects() => switches.ToggleEffects();
 
     /// <summary>
     /// Opens <paramref name="URL"/> in the browser; anything but an http or https address is refused
