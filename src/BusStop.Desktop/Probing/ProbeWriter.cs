@@ -9,6 +9,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
+using BusStop.Game.Board;
 
 namespace BusStop.Desktop.Probing;
 
@@ -18,7 +19,7 @@ namespace BusStop.Desktop.Probing;
 /// a collider, at its collider's centre as the engine's camera projects it), every button that a
 /// click at its centre would press (not one under an open panel) with its label, and every visible
 /// text, at their centres (a button with its size too, so a script can tell from a screenshot
-/// whether it is drawn). One entry per line, passengers
+/// whether it is drawn); in a level, whether the board is at rest. One entry per line, passengers
 /// with an id that stays the same for the object's life, so a script can follow them without a
 /// JSON parser.
 /// </summary>
@@ -56,7 +57,9 @@ public sealed class ProbeWriter(string path, Logger log)
     {
         var s = new StringBuilder();
         s.Append(CultureInfo.InvariantCulture, $"{{\n  \"window\": {{ \"x\": {(int)windowPosition.X}, \"y\": {(int)windowPosition.Y}, \"width\": {(int)screenSize.X}, \"height\": {(int)screenSize.Y} }},\n");
-        s.Append(CultureInfo.InvariantCulture, $"  \"frame\": {world.Time.frameCount},\n  \"scene\": {JsonSerializer.Serialize(world.Scenes.activeScene.name)},\n  \"characters\": [");
+        s.Append(CultureInfo.InvariantCulture, $"  \"frame\": {world.Time.frameCount},\n  \"scene\": {JsonSerializer.Serialize(world.Scenes.activeScene.name)},\n");
+        if (BoardState(world) is { } board) s.Append("  \"board\": ").Append(JsonSerializer.Serialize(board)).Append(",\n");
+        s.Append("  \"characters\": [");
         var first = true;
         foreach (var (go, point) in Characters(world, camera, screenSize))
         {
@@ -69,6 +72,13 @@ public sealed class ProbeWriter(string path, Logger log)
         AppendInterface(s, world, screenSize);
         return s.ToString();
     }
+
+    // In a level: "at rest" once every walk, bus change, queue call and tunnel's next passenger has
+    // come to an end (a script's next tap then meets the board the solver planned for), else "busy".
+    private static string? BoardState(World world) =>
+        GameManager.instance is { } manager && LevelThings.Instance is { } level
+            ? BoardSnapshot.AtRest(world, manager, level) ? "at rest" : "busy"
+            : null;
 
     // Buttons and texts in drawing order (topmost last), each with the centre of its rect; buttons
     // with the rect's size as well.
