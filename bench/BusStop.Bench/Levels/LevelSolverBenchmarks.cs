@@ -11,7 +11,9 @@ namespace BusStop.Bench.Levels;
 /// The solver proving the whole shipped level set winnable without power-ups, as the level tests
 /// do, beside the level tool's whole solve report for the set (the proof, the random and sensible
 /// players and the fewest pads); and on the level with the costliest fewest-pads search, that
-/// search beside one proof of the same level.
+/// search beside one proof of the same level; and the level tool's solve command on the whole set
+/// beside the same command on that level alone: with the slow searches handed out first, the
+/// set takes about as long as its slowest level.
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -46,6 +48,12 @@ public class LevelSolverBenchmarks
     /// <summary>What the level tool's solve command works out for every shipped level.</summary>
     [Benchmark, BenchmarkCategory("whole set")]
     public int LevelToolSolve() => levels.Sum(level => SolveReport.For(level, SolveCommand.DefaultTries).FewestPads ?? 0);
+
+    [Benchmark(Baseline = true), BenchmarkCategory("solve command")]
+    public int SolveCommandOnHardestLevel() => SolveCommand.Run([hardest.SourcePath], TextWriter.Null);
+
+    [Benchmark, BenchmarkCategory("solve command")]
+    public int SolveCommandOnWholeSet() => SolveCommand.Run([Path.GetDirectoryName(Path.GetDirectoryName(hardest.SourcePath))!], TextWriter.Null);
 
     [Benchmark(Baseline = true), BenchmarkCategory("hardest level")]
     public int HardestLevelProof() => new LevelSolver(hardest).Solve()!.Count;

@@ -22,10 +22,25 @@ internal sealed class BoardEdits(LevelSheet sheet)
         var centre = (Position(board[0]) + Position(board[^1])) / 2f;
         var radius = 0.68f * Vector2.Distance(centre, Position(board[0]));
         var outside = board.Where(p => Vector2.Distance(centre, Position(p)) > radius).ToList();
+        if (outside.Count == 0)
+        {
+            return Edit.Refused("every board tile is already inside the circle");
+        }
+
+        var passengersBefore = SheetPassengers.Read(sheet).Count;
         outside.ForEach(sheet.RemoveTile);
         SeatStop(board.Max(p => p.Y));
-        return Edit.DoneOr(outside.Count > 0, "every board tile is already inside the circle");
+        return Edit.DoneSaying(CircleReport(outside.Count, passengersBefore - SheetPassengers.Read(sheet).Count));
     }
+
+    // The cut takes what stood on the tiles too: say so, and that an undo brings it back.
+    private static string CircleReport(int tiles, int passengers)
+    {
+        var what = Count(tiles, "board tile") + (passengers > 0 ? " and " + Count(passengers, "passenger") : "");
+        return $"Cut the board down to a circle: {what} taken away (Ctrl+Z brings them back).";
+    }
+
+    private static string Count(int n, string thing) => $"{n} {thing}{(n == 1 ? "" : "s")}";
 
     /// <summary>Adds a board tile where there is none, or takes away the tile that is there with all on it.</summary>
     public Edit ToggleTile(GridPoint p)
@@ -78,9 +93,14 @@ internal sealed class BoardEdits(LevelSheet sheet)
     /// <summary>Puts a wall on one side of a tile, or takes away the one standing there.</summary>
     public Edit ToggleWall(GridPoint p, int side)
     {
-        if (!sheet.IsTile(p) || side is < 0 or > 3)
+        if (side is < 0 or > 3)
         {
-            return Edit.Refused("walls stand on the sides of tiles");
+            return Edit.Refused($"side {side} is not one of the four sides (0 left, 1 up, 2 right, 3 down)");
+        }
+
+        if (!sheet.IsTile(p))
+        {
+            return Edit.Refused($"no tile at {p} for a wall on its {LevelWriter.SideWord(side)} side: walls stand on the sides of tiles");
         }
 
         var key = LevelSheet.WallKey(p, side);

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.RegularExpressions;
 using BusStop.Game.Levels;
 
 namespace BusStop.Authoring.Editing;
@@ -18,6 +21,32 @@ public sealed record LevelCheck(string Json, IReadOnlyList<LevelError> Errors, L
         return new LevelCheck(json, errors, level, revision);
     }
 
-    /// <summary>The problems as the editor lists them: field and message, the file being known.</summary>
-    public IEnumerable<string> Lines() => Errors.Select(e => $"{e.Field}: {e.Message}");
+    /// <summary>
+    /// The problems as the editor lists them: field and message, the file being known, with the
+    /// map's cells named as the grid shows them, (x, y) with y up, not by their place in the file.
+    /// </summary>
+    public IEnumerable<string> Lines()
+    {
+        var height = MapHeight(Json);
+        return Errors.Select(e => CellNames($"{e.Field}: {e.Message}", height));
+    }
+
+    private static readonly Regex MapCell = new(@"map\[(\d+)\]\[(\d+)\]", RegexOptions.CultureInvariant);
+
+    // "map[0][3]" of a map 5 lines high is the cell (3, 4): the file's first line is the top row.
+    private static string CellNames(string line, int? height) => height is not { } h ? line :
+        MapCell.Replace(line, m => $"cell ({m.Groups[2].Value}, {h - 1 - int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)})");
+
+    private static int? MapHeight(string json)
+    {
+        try
+        {
+            using var file = JsonDocument.Parse(json);
+            return file.RootElement.TryGetProperty("map", out var map) && map.ValueKind == JsonValueKind.Array ? map.GetArrayLength() : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 }

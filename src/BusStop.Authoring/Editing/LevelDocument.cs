@@ -70,6 +70,9 @@ public sealed class LevelDocument
     /// <summary>Why the last operation changed nothing, or null when it did its work.</summary>
     public string? Refusal { get; private set; }
 
+    /// <summary>What the last operation took away besides what it was asked for, when it says (a circle cut names the tiles and passengers it removed).</summary>
+    public string? Report { get; private set; }
+
     public bool CanUndo => history.CanUndo;
 
     public bool CanRedo => history.CanRedo;
@@ -226,6 +229,7 @@ public sealed class LevelDocument
         var before = sheet.Clone();
         var result = edit(sheet);
         Refusal = result.Why;
+        Report = result.Said;
         passengers = null;
         if (!result.Changed)
         {

@@ -154,6 +154,18 @@ public sealed class PrefStore
     /// <summary>Stores a float under <paramref name="key"/>, replacing whatever value and type it held.</summary>
     public void SetFloat(string key, float value) => Put(key, PrefValue.Of(value));
 
+    /// <summary>The value under <paramref name="key"/> as the log shows it, whatever its type ("absent" when there is none).</summary>
+    public string Shown(string key)
+    {
+        if (!values.TryGetValue(key, out var value)) return "absent";
+        return value.Kind switch
+        {
+            PrefValueKind.Int => PrefValue.Show(value.Int),
+            PrefValueKind.Float => PrefValue.Describe(value.Kind) + " " + PrefValue.Show(value.Float),
+            _ => PrefValue.Describe(value.Kind) + " " + PrefValue.Show(value.Text!),
+        };
+    }
+
     /// <summary>
     /// Stores a text under <paramref name="key"/>, replacing whatever value and type it held. A lone
     /// surrogate cannot be written as UTF-8 and is saved as U+FFFD.

@@ -62,21 +62,21 @@ public sealed partial class AdsManagerWrapper
     }
 
     /// <summary>True from the show of a full-screen advert (interstitial, rewarded or app-open) until its close.</summary>
-    public bool FullScreenShowing { get; private set; }
+    public bool FullScreenShowing => AdvertCover.Showing;
 
     /// <summary>Moves on at every show and every close of a full-screen advert, so a wait for a quiet spell can notice one it did not see showing.</summary>
     public int FullScreenChanges { get; private set; }
 
     private void ShowFullScreen(IAdMediation mediation, FullScreenAd kind, string unitId)
     {
-        FullScreenShowing = true;
+        AdvertCover.Showing = true;
         FullScreenChanges++;
         mediation.ShowAd(kind, unitId);
     }
 
     private void FullScreenClosed()
     {
-        FullScreenShowing = false;
+        AdvertCover.Showing = false;
         FullScreenChanges++;
     }
 

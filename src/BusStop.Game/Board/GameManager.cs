@@ -237,8 +237,15 @@ public sealed partial class GameManager : Component
     {
         var shown = world.Prefs.GetInt(PrefKeys.Show_Rateus, 0);
         if (shown != 0 || currentLevel != RatingPromptLevel) return;
-        RateUs?.SetActive(true);
+        StartCoroutine(ShowRatingPromptAfterAdvert());
         Log.Info(shown.ToString(System.Globalization.CultureInfo.InvariantCulture) + "///////////////////");
+    }
+
+    // The level's start may bring an app-open advert; the prompt waits until it has closed.
+    private IEnumerator ShowRatingPromptAfterAdvert()
+    {
+        yield return AdvertCover.UntilClosed();
+        RateUs?.SetActive(true);
     }
 
     // The buses of the level.

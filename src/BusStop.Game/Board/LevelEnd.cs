@@ -68,7 +68,7 @@ public sealed class LevelEnd
         var prefs = world.Prefs;
         EventLogs.ProgressionCompletedEvent(world, "Level", Decimal(levelBefore + 1));
         AppAnalytics.ins?.LogEvent("level_" + Decimal(levelBefore) + "_complete");
-        prefs.SetInt(PrefKeys.LevelNumber, levelBefore + 1);
+        prefs.SetInt(PrefKeys.LevelNumber, LevelUnlock.Next(levelBefore));
         if (MainMenuManager.levelNo == 0) prefs.SetInt(PrefKeys.Lvl1_Tutorial, 1);
         LevelUnlock.PassLevel(prefs, MainMenuManager.levelNo);
         manager.CurrentReward = LevelEconomy.Reward(manager.Contants, manager.ProgressionFactor, levelBefore);

@@ -63,7 +63,7 @@ public sealed class LevelExits
         var prefs = World.Prefs;
         var levelNumber = prefs.GetInt(PrefKeys.LevelNumber, 0);
         AppAnalytics.ins?.LogEvent("level_" + levelNumber.ToString(CultureInfo.InvariantCulture) + "_complete_By_Skip");
-        prefs.SetInt(PrefKeys.LevelNumber, levelNumber + 1);
+        prefs.SetInt(PrefKeys.LevelNumber, LevelUnlock.Next(levelNumber));
         // The menu sets "LevelNumber" back to "UnlockedLevels" when it opens: without the unlock a
         // paid skip would offer the same level again.
         LevelUnlock.PassLevel(prefs, MainMenuManager.levelNo);

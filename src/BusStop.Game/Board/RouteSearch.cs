@@ -130,10 +130,15 @@ internal sealed class RouteSearch
         }
     }
 
-    /// <summary>Breadth first from the start in the given direction order, until the target is reached.</summary>
+    /// <summary>
+    /// Breadth first from the start in the given direction order, until the target is reached.
+    /// The order is read once into four locals and each tile's step count once, so the inner step
+    /// costs what the static search's does.
+    /// </summary>
     private void SearchTowards(int s, int g, bool big, int[] order, Span<tile> tiles)
     {
         var (distance, parent, queue) = (this.distance, this.parent, this.queue);
+        var (first, second, third, fourth) = (order[0], order[1], order[2], order[3]);
         distance[s] = 0;
         var head = 0;
         var tail = 0;
@@ -141,18 +146,27 @@ internal sealed class RouteSearch
         while (head < tail)
         {
             var t = queue[head++];
+            var steps = distance[t] + 1;
             var links = CollectionsMarshal.AsSpan(tiles[t].db_neighbors);
-            foreach (var d in order)
-            {
-                if (Open(links[d]) is not { } n) continue;
-                var i = n.searchIndex;
-                if (Met(i, tiles.Length) || !Admissible(n, big)) continue;
-                distance[i] = distance[t] + 1;
-                parent[i] = t;
-                if (i == g) return;
-                queue[tail++] = i;
-            }
+            if (Towards(links[first], t, steps, g, big, tiles.Length, ref tail)
+                || Towards(links[second], t, steps, g, big, tiles.Length, ref tail)
+                || Towards(links[third], t, steps, g, big, tiles.Length, ref tail)
+                || Towards(links[fourth], t, steps, g, big, tiles.Length, ref tail)) return;
         }
+    }
+
+    /// <summary>One step of <see cref="SearchTowards"/> from tile <paramref name="t"/>: true when it reached the target.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool Towards(sub_tile link, int t, int steps, int g, bool big, int count, ref int tail)
+    {
+        if (Open(link) is not { } n) return false;
+        var i = n.searchIndex;
+        if (Met(i, count) || !Admissible(n, big)) return false;
+        distance[i] = steps;
+        parent[i] = t;
+        if (i == g) return true;
+        queue[tail++] = i;
+        return false;
     }
 
     /// <summary>Writes into <paramref name="route"/> what the last search found for <paramref name="t"/>, one of its tiles: its route, first step first, or nothing.</summary>

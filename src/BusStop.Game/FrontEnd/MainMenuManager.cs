@@ -114,6 +114,7 @@ public sealed class MainMenuManager : Component
     protected override void Start()
     {
         var prefs = world.Prefs;
+        LevelUnlock.MendUnlocked(prefs, Log);
         StoreWhenAbsent(PrefKeys.UnlockedLevels, 0);
         StoreWhenAbsent(PrefKeys.Lvl1_Tutorial, 0);
         prefs.SetInt(PrefKeys.LevelNumber, prefs.GetInt(PrefKeys.UnlockedLevels, 0));

@@ -2,6 +2,7 @@ using System.Globalization;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Tweens;
 using BusStop.Engine.UI;
+using BusStop.Game.Services;
 
 namespace BusStop.Game.Kit;
 
@@ -37,7 +38,8 @@ public sealed class PanelCounter : Component
 
     protected override void LateUpdate()
     {
-        if (label is null || label.text == written) return;
+        // A reward counts up once the advert over it has closed, where the player sees it.
+        if (label is null || label.text == written || AdvertCover.Showing) return;
         if (!long.TryParse(label.text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var target) || !seen)
         {
             seen = true;

@@ -35,22 +35,24 @@ public static class LevelValidator
         return errors.Items;
     }
 
-    // Later checks build on earlier ones: counting and routing a map that is already known to be broken only adds noise.
+    // Every check runs that can say something sound, so one round of fixing sees every problem:
+    // only a map past the size limits stops them all, and only a map without its one door stops the
+    // route checks (walls and tunnels that are themselves wrong are left out of the routes).
     private static void CheckContent(LevelDraft draft, LevelMap map, LevelErrorList errors)
     {
-        if (!MapChecks.Run(map, errors))
+        if (!MapChecks.FitsLimits(map, errors))
         {
             return;
         }
 
+        var routable = MapChecks.Run(map, errors);
         var details = PassengerChecks.Run(map, draft.Passengers, errors);
         var passengers = MapPassengers.From(map, details);
         var refusedBig = draft.Passengers.Any(p => p.Value.Big && !details.Contains(p.Value));
         ColourChecks.Run(draft, passengers, countable: !refusedBig && !draft.TunnelLeftOut, errors);
         QueueChecks.Run(draft, map, errors);
-        var before = errors.Count;
         FeatureChecks.Run(draft, map, errors);
-        if (errors.Count == before)
+        if (routable)
         {
             RouteChecks.Run(draft, map, passengers, errors);
         }

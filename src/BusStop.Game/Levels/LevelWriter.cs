@@ -185,6 +185,9 @@ public sealed class LevelWriter
     // A side outside 0..3 is written as its number, so that the loader names the entry rather than the writer failing.
     private static string SideName(int side) => side is >= 0 and < 4 ? Quote(SideNames[side]) : side.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The name a file gives side 0..3 of a tile: left, up, right, down.</summary>
+    public static string SideWord(int side) => SideNames[side];
+
     private static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 
     private static string Quote(string text) => JsonSerializer.Serialize(text, TextOptions);

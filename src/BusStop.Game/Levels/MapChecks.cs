@@ -7,14 +7,12 @@ internal static class MapChecks
     public const int MaxHeight = 20;
     public const int MaxQueue = 6;
 
-    /// <summary>Answers whether the map is sound enough for the checks that build on it.</summary>
+    /// <summary>Whether the map is within the size limits; one past them is not read any further.</summary>
+    public static bool FitsLimits(LevelMap map, LevelErrorList errors) => CheckSize(map, errors);
+
+    /// <summary>Checks a map within the limits; answers whether it has its one door, which the route checks start from.</summary>
     public static bool Run(LevelMap map, LevelErrorList errors)
     {
-        if (!CheckSize(map, errors))
-        {
-            return false;
-        }
-
         CheckCharacters(map, errors);
         var sound = CheckDoor(map, errors);
         CheckQueue(map, errors);

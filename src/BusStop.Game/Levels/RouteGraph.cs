@@ -20,6 +20,9 @@ internal sealed class RouteGraph
     }
 
     /// <summary>Breadth-first search; a big passenger moves its anchor only where its whole 2×2 block fits.</summary>
+    /// <summary>Whether <paramref name="p"/> is a tile a route may use.</summary>
+    public bool IsTile(GridPoint p) => tiles.Contains(p);
+
     public bool Reaches(GridPoint from, GridPoint to, bool big)
     {
         var seen = new HashSet<GridPoint> { from };

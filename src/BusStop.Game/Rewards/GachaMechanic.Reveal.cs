@@ -1,3 +1,4 @@
+using BusStop.Game.Services;
 using System.Collections;
 using System.Globalization;
 using BusStop.Engine.Objects;
@@ -21,8 +22,10 @@ public sealed partial class GachaMechanic
 
     private IEnumerator DelayRewardPng()
     {
-        busHornSound?.Play();
         closeButton?.SetActive(false);
+        // An egg opened for a video is paid at the video's end; its reveal waits for the advert to close.
+        yield return AdvertCover.UntilClosed();
+        busHornSound?.Play();
         if (eggsPanel?.GetComponent<Image>() is { } background) background.enabled = false;
         blackBg?.SetActive(true);
         yield return Wait.Realtime(Math.Max(0f, animLength + 0.3f - 1.5f));

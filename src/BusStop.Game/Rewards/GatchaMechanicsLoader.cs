@@ -75,6 +75,8 @@ public sealed class GatchaMechanicsLoader : Component
 
     private IEnumerator FillLoader(int level)
     {
+        // The bar fills, and the gacha opens, where the player sees them: after a covering advert.
+        yield return AdvertCover.UntilClosed();
         var limit = loaderRemoteValue;
         loaderValue = level % limit;
         var opens = loaderValue == 0 && level != 0;

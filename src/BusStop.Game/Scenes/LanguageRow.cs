@@ -19,7 +19,7 @@ public static class LanguageRow
     /// <summary>Builds the row centred <paramref name="y"/> below the top of <paramref name="card"/>, its caption above it.</summary>
     public static void Build(Transform card, float y)
     {
-        UiKit.Label(card, "LanguageCaption", GameText.Phrase("Language"), Placement.Top(new Vector2(0, y - 95), new Vector2(640, 50)), 40, Palette.Muted, bold: true);
+        UiKit.Label(card, "LanguageCaption", GameText.Phrase("Language"), Placement.Top(new Vector2(0, y - 90), new Vector2(640, 50)), 40, Palette.Muted, bold: true);
         var world = card.gameObject.world;
         UiKit.Button(card, "LanguagePrevious", "◀", Placement.Top(new Vector2(-ArrowOffset, y), ArrowSize), Palette.ButtonCalm, () => Step(world, -1), ChunkyLook.Round);
         UiKit.Button(card, "Language", Phrase.Of(() => GameText.Current.Name), Placement.Top(new Vector2(0, y), NameSize), Palette.ButtonCalm, () => Step(world, 1));

@@ -112,6 +112,49 @@ public sealed class EditorScreenTests : IDisposable
         var names = host.World.Ui.DrawList(host.World.ScreenSize).Select(i => i.widget.name).ToList();
         Assert.True(session.Document.HasWall(new GridPoint(4, 1), 0));
         Assert.True(names.IndexOf("Wall (3, 1) 2") > names.IndexOf("Tile (4, 1)"), "the wall is hidden under a tile");
+        Assert.Equal("Wall put on the right side of (3, 1).", session.Message);
+    }
+
+    [Fact]
+    public void The_checks_name_cells_as_the_grid_shows_them_and_show_all_lists_every_problem()
+    {
+        foreach (var (x, colour) in new[] { (2, 3), (3, 4), (4, 5) })
+            session.Document.PlacePassenger(new GridPoint(x, 0), colour);
+        host.PressKey(Key.T);
+        Click(new GridPoint(8, 4));   // the door
+        host.Step(0.1f);
+        var problems = session.Check.Lines().Count();
+        Assert.True(problems > EditorScreen.ListedErrors, string.Join("\n", session.Check.Lines()));
+
+        Assert.Contains($"… and {problems - EditorScreen.ListedErrors} more", Screen.errors!.text);
+        Assert.DoesNotContain("map[", Screen.errors.text);
+        host.Click(Screen.allErrorsButton!.gameObject);
+
+        Assert.Equal(problems, Screen.errors.text.Split('\n').Count(l => l.StartsWith('•')));
+        Assert.DoesNotContain("more", Screen.errors.text);
+    }
+
+    [Fact]
+    public void Control_a_in_the_name_field_selects_the_name_so_typing_replaces_it()
+    {
+        var input = host.World.Input;
+        host.Click(Screen.nameField!.gameObject);
+        input.BeginFrame();
+        input.PressKey(Key.LeftControl);
+        input.PressKey(Key.A);
+        input.Type("a");   // the letter that comes with the shortcut
+        host.World.Frame(1f / 60);
+        input.ReleaseKey(Key.A);
+        input.ReleaseKey(Key.LeftControl);
+        Assert.True(Screen.nameField.AllSelected);
+
+        input.BeginFrame();
+        input.Type("Harbour");
+        host.World.Frame(1f / 60);
+        input.BeginFrame();
+        host.PressKey(Key.Enter);
+
+        Assert.Equal("Harbour", session.Document.Name);
     }
 
     [Fact]

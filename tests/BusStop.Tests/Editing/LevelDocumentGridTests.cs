@@ -58,6 +58,7 @@ public class LevelDocumentGridTests
         Assert.DoesNotContain(document.Check("edit.json").Errors, e => e.Message.Contains("cannot be reached"));
         Assert.Null(document.PassengerAt(new GridPoint(1, 1)));               // went with its tile
         Assert.Equal(5, document.Passengers.Count);
+        Assert.Equal("Cut the board down to a circle: 40 board tiles and 1 passenger taken away (Ctrl+Z brings them back).", document.Report);
     }
 
     [Fact]

@@ -93,6 +93,34 @@ public class LevelLoaderErrorTests
     }
 
     [Fact]
+    public void One_missing_walkway_tile_is_one_problem_naming_all_it_cuts_off_from_the_door()
+    {
+        var json = LevelJson.WithMap("QQQQQX~~D", "======~==", "~~.000.~~", "~~.111.~~", "~~.....~~");
+
+        var cutOff = LevelValidator.Validate(json, LevelJson.Source).Where(e => e.Message.Contains("cannot be reached", StringComparison.Ordinal));
+
+        var error = Assert.Single(cutOff);
+        Assert.Equal("map[0][0]", error.Field);
+        Assert.Equal("the door cannot be reached from the queue pads at (0, 4), (1, 4), (2, 4), (3, 4) and (4, 4), the spare pad at (5, 4) and the passenger at (3, 2)", error.Message);
+    }
+
+    [Fact]
+    public void A_map_without_its_door_still_has_its_other_problems_reported_in_the_same_round()
+    {
+        var json = LevelJson.With(l =>
+        {
+            l["map"] = LevelJson.Parse("""["QQQQQX~~~", "=========", "~~.000.~~", "~~.111.~~", "~~.222.~~"]""");
+            l["walls"] = LevelJson.Parse("""[{"at": [2, 0], "side": 4}]""");
+        });
+
+        var problems = LevelValidator.Validate(json, LevelJson.Source).Select(e => e.Message).ToList();
+
+        Assert.Contains("no door tile 'D'", problems);
+        Assert.Contains(problems, m => m.StartsWith("colour 2 (Panda) has 3 passengers", StringComparison.Ordinal));
+        Assert.Contains("side 4 is not a direction 0..3", problems);
+    }
+
+    [Fact]
     public void Every_problem_of_a_file_is_reported_on_its_own_line()
     {
         var json = LevelJson.With(level =>

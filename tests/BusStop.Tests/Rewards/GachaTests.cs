@@ -83,6 +83,35 @@ public sealed class GachaTests
     }
 
     [Fact]
+    public void Under_an_interstitial_the_reward_neither_counts_nor_is_revealed_until_the_advert_has_closed()
+    {
+        using var level = PlayedLevel.Load(new[] { LevelScreen.TwoBuses }, 0, h =>
+        {
+            h.Prefs.SetInt("LevelNumber", 9);
+            h.Prefs.SetInt("UnlockedLevels", 9);
+            h.StartServices();
+            h.Clock.Advance(TimeSpan.FromSeconds(EventLogs.interAdsDelay + 1));
+        });
+        EventLogs.EnableAdsLevel = 0; // an interstitial after the tenth level, as an early player was served
+        LevelScreen.Win(level);
+        Assert.Equal(BusStop.Engine.Platform.Adverts.FullScreenAd.Interstitial, level.Host.Adverts.Showing?.Kind);
+        var counter = level.Game.LvlReward!.gameObject.GetComponent<Game.Kit.PanelCounter>()!;
+        var reward = level.Game.CurrentReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        level.Host.Step(6f);
+        Assert.Equal(0, Bar(level).loader!.value);
+        Assert.False(Gacha(level).gameObject.activeSelf);
+        Assert.Equal(reward, counter.Target);
+
+        level.Host.CloseAdvert();
+        level.Host.Step(0.2f);
+        Assert.NotEqual(reward, level.Game.LvlReward.text); // counting up from 0 now, in view
+        level.Host.Step(3.5f);
+        Assert.Equal(reward, level.Game.LvlReward.text);
+        Assert.True(Gacha(level).gameObject.activeSelf);
+    }
+
+    [Fact]
     public void A_level_number_of_0_never_opens_the_gacha_nor_hides_the_buttons()
     {
         using var level = WinWith(0);

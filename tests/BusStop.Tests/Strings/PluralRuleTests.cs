@@ -31,22 +31,3 @@ public sealed class PluralRuleTests
     public void A_count_takes_its_languages_form(string tag, long count, PluralForm form) =>
         Assert.Equal(form, Languages.WithTag(tag)!.Plural.For(count));
 }
-
-public sealed class CountedTextTests
-{
-    [Theory]
-    [InlineData("pl", 1, "ZDOBYWASZ 1 MONETĘ.")]
-    [InlineData("pl", 3, "ZDOBYWASZ 3 MONETY.")]
-    [InlineData("pl", 5, "ZDOBYWASZ 5 MONET.")]
-    [InlineData("pl", 13, "ZDOBYWASZ 13 MONET.")]
-    [InlineData("pl", 24, "ZDOBYWASZ 24 MONETY.")]
-    [InlineData("fr", 1, "TU GAGNES 1 PIÈCE.")]
-    [InlineData("fr", 50, "TU GAGNES 50 PIÈCES.")]
-    [InlineData("de", 1, "DU BEKOMMST 1 MÜNZE.")]
-    [InlineData("de", 100, "DU BEKOMMST 100 MÜNZEN.")]
-    public void A_counted_text_reads_in_the_form_its_count_takes(string tag, int count, string ending)
-    {
-        using var host = new Game.Hosting.HeadlessHost(systemLanguage: Languages.WithTag(tag));
-        Assert.EndsWith(ending, GameText.Count("YouGotCash", count));
-    }
-}

@@ -1,5 +1,6 @@
 using BusStop.Game.Levels;
 using BusStop.LevelTool.Commands;
+using BusStop.LevelTool.Solving;
 using BusStop.Tests.Levels;
 using BusStop.Tests.Support;
 
@@ -68,6 +69,24 @@ public sealed class LevelToolCommandTests : IDisposable
         Assert.Contains("slowest: ", solveOutput);
         Assert.Contains("hardest: ", solveOutput);
     }
+
+    [Fact]
+    public void The_solve_command_s_searches_side_by_side_find_what_each_level_s_own_report_finds()
+    {
+        var files = Directory.GetFiles(ShippedLevels, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray();
+
+        var scheduled = SolveSchedule.Run(files, 20).ToArray();
+
+        Assert.Equal(files, scheduled.Select(s => s.File));
+        foreach (var (file, report, _) in scheduled)
+        {
+            var own = SolveReport.For(LevelLoader.Load(file), 20);
+            Assert.Equal((file, Figures(own)), (file, Figures(report!)));
+        }
+    }
+
+    private static string Figures(SolveReport r) =>
+        $"taps {string.Join(" ", r.Taps ?? [])}, {r.StatesSeen} states, gave up {r.GaveUp}, random {r.RandomWinShare}, sensible {r.SensibleWinShare}, needs {r.FewestPads} of {r.Pads} pads";
 
     [Fact]
     public void Solve_reports_each_level_and_fails_on_one_that_cannot_be_won_or_loaded()

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using BusStop.Game.Solving;
 using BusStop.LevelTool.Solving;
@@ -33,7 +32,7 @@ public static class SolveCommand
         var clock = Stopwatch.StartNew();
         var failed = problems.Count;
         var solved = new List<(string File, SolveReport Report)>();
-        foreach (var (file, report, errors) in SolveEach(files, tries))
+        foreach (var (file, report, errors) in SolveSchedule.Run(files, tries))
         {
             if (report is null)
             {
@@ -67,24 +66,5 @@ public static class SolveCommand
         }
 
         return failed > 0 ? ToolCommands.Failed : ToolCommands.Ok;
-    }
-
-    /// <summary>
-    /// Each file's report (null when it does not load, with its count of errors), in file order as
-    /// soon as it is known. Levels share nothing and each report is seeded by its level alone, so
-    /// they are worked out side by side, handed out one at a time so that a slow level holds up no
-    /// queue of others behind it.
-    /// </summary>
-    private static IEnumerable<(string File, SolveReport? Report, int Errors)> SolveEach(IReadOnlyList<string> files, int tries) =>
-        Partitioner.Create(files, EnumerablePartitionerOptions.NoBuffering)
-            .AsParallel()
-            .AsOrdered()
-            .WithMergeOptions(ParallelMergeOptions.NotBuffered)
-            .Select(file => SolveOne(file, tries));
-
-    private static (string File, SolveReport? Report, int Errors) SolveOne(string file, int tries)
-    {
-        var (level, errors) = LevelPaths.Load(file);
-        return level is null ? (file, null, errors.Count) : (file, SolveReport.For(level, tries), 0);
     }
 }

@@ -27,11 +27,15 @@ public sealed record SolveReport(IReadOnlyList<GridPoint>? Taps, int StatesSeen,
         var clock = Stopwatch.StartNew();
         var verdict = SolverVerdict.For(level, stateLimit, randomTries);
         int? pads = verdict.Solvable ? FewestPadsOf(level, stateLimit) : null;
-        return new SolveReport(verdict.Taps, verdict.StatesSeen, verdict.GaveUp, verdict.RandomWinShare, verdict.SensibleWinShare, pads, clock.Elapsed)
+        return Of(level, verdict, pads, clock.Elapsed);
+    }
+
+    /// <summary>The report of a level worked out in parts (<see cref="SolveSchedule"/>): its verdict, the fewest pads it needs, and the time its searches took.</summary>
+    public static SolveReport Of(LevelData level, SolverVerdict verdict, int? fewestPads, TimeSpan time) =>
+        new(verdict.Taps, verdict.StatesSeen, verdict.GaveUp, verdict.RandomWinShare, verdict.SensibleWinShare, verdict.Solvable ? fewestPads : null, time)
         {
             Pads = level.QueueTiles.Count,
         };
-    }
 
     public string Describe(int randomTries)
     {
@@ -53,18 +57,25 @@ public sealed record SolveReport(IReadOnlyList<GridPoint>? Taps, int StatesSeen,
     {
         for (var pads = 0; pads < level.QueueTiles.Count; pads++)
         {
-            try
+            if (WinsWith(level, pads, stateLimit))
             {
-                if (new LevelSolver(level, stateLimit, pads).Solve() is not null)
-                {
-                    return pads;
-                }
-            }
-            catch (InvalidOperationException)
-            {
+                return pads;
             }
         }
 
         return level.QueueTiles.Count;
+    }
+
+    /// <summary>Whether the level can be won with only <paramref name="pads"/> of its queue pads; a search that gives up counts as no.</summary>
+    public static bool WinsWith(LevelData level, int pads, int stateLimit = DefaultStateLimit)
+    {
+        try
+        {
+            return new LevelSolver(level, stateLimit, pads).Solve() is not null;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 }

@@ -64,8 +64,14 @@ public static class EditorActions
             EditorTool.Erase => document.Erase(cell),
             _ => document.MoveToQueueEnd(cell),
         };
-        session.Message = done ? $"{Name(session.Tool)} at {cell}." : $"{cell}: {document.Refusal}.";
+        session.Message = !done ? $"{cell}: {document.Refusal}."
+            : session.Tool == EditorTool.Wall ? WallMessage(document, cell, side)
+            : $"{Name(session.Tool)} at {cell}.";
     }
+
+    // Which side a click near a tile's edge chose is not plain from the click: name it.
+    private static string WallMessage(LevelDocument document, GridPoint cell, int side) =>
+        document.HasWall(cell, side) ? $"Wall put on the {LevelWriter.SideWord(side)} side of {cell}." : $"Wall taken off the {LevelWriter.SideWord(side)} side of {cell}.";
 
     public static string Name(EditorTool tool) => Tools.First(t => t.Tool == tool).Label;
 }

@@ -14,7 +14,7 @@ namespace BusStop.Authoring.Editing.Screen;
 /// </summary>
 public sealed class EditorScreen : Component
 {
-    /// <summary>Problems listed in the panel; the rest are counted.</summary>
+    /// <summary>Problems listed in the panel; the rest are counted until "Show all" lists them.</summary>
     public const int ListedErrors = 3;
 
     public EditorSession? session;
@@ -25,6 +25,7 @@ public sealed class EditorScreen : Component
     public Text? help;
     public Text? errors;
     public Text? verdict;
+    public Button? allErrorsButton;
     public Text? padsLabel;
     public Text? gridLabel;
     public TextField? nameField;
@@ -38,6 +39,7 @@ public sealed class EditorScreen : Component
     public readonly Button[] colourButtons = new Button[6];
 
     private TextField? focused;
+    private bool allErrors;
     private int checkedRevision = -1;
     private (int Revision, int Selected) shownBuses = (-1, -1);
 
@@ -105,7 +107,10 @@ public sealed class EditorScreen : Component
 
     public void MakeGrid() => Reshaped(Document.MakeGrid(session!.GridWidth, session.GridHeight), $"Built a {session.GridWidth} × {session.GridHeight} board under the bus stop.");
 
-    public void MakeCircle() => Reshaped(Document.MakeCircle(), "Cut the board down to a circle.");
+    public void MakeCircle() => Reshaped(Document.MakeCircle(), Document.Report ?? "Cut the board down to a circle.");
+
+    /// <summary>Lists every problem, or back to the first <see cref="ListedErrors"/>.</summary>
+    public void ToggleAllErrors() => allErrors = !allErrors;
 
     private void Reshaped(bool done, string what)
     {
@@ -166,7 +171,8 @@ public sealed class EditorScreen : Component
             return;
         }
 
-        field.Type(input.TypedText, input.GetKeyDown(Key.Backspace), input.GetKeyDown(Key.Enter), input.GetKeyDown(Key.Escape));
+        var selectAll = input.GetKey(Key.LeftControl) && input.GetKeyDown(Key.A);
+        field.Type(input.TypedText, input.GetKeyDown(Key.Backspace), input.GetKeyDown(Key.Enter), input.GetKeyDown(Key.Escape), selectAll);
     }
 
     private void RunKeys()
@@ -263,16 +269,29 @@ public sealed class EditorScreen : Component
         if (errors != null)
         {
             var lines = check.Lines().ToList();
-            var listed = lines.Take(ListedErrors).Select(l => "• " + l);
-            var more = lines.Count > ListedErrors ? [$"… and {lines.Count - ListedErrors} more"] : Array.Empty<string>();
+            var hidden = allErrors ? 0 : Math.Max(0, lines.Count - ListedErrors);
+            var listed = lines.Take(lines.Count - hidden).Select(l => "• " + l);
+            var more = hidden > 0 ? [$"… and {hidden} more (Show all)"] : Array.Empty<string>();
             errors.text = lines.Count == 0 ? "The game's validator finds no problem: the level loads." : string.Join("\n", listed.Concat(more));
             errors.color = lines.Count == 0 ? EditorLook.GoodColour : EditorLook.ErrorColour;
+            ShowAllErrorsButton(lines.Count);
         }
 
         if (verdict != null)
         {
             (verdict.text, verdict.color) = VerdictLine(check);
         }
+    }
+
+    private void ShowAllErrorsButton(int problems)
+    {
+        if (allErrorsButton is null)
+        {
+            return;
+        }
+
+        allErrorsButton.gameObject.SetActive(problems > ListedErrors);
+        EditorLook.Caption(allErrorsButton, allErrors ? "Show fewer" : $"Show all {problems}");
     }
 
     private (string, Engine.Rendering.Color) VerdictLine(LevelCheck check)

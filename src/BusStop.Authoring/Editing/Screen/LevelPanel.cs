@@ -80,6 +80,7 @@ public static class LevelPanel
     private static void BuildChecks(Transform panel, EditorScreen screen)
     {
         EditorLook.Title(panel, "CHECKS", 16, 600, Inner);
+        screen.allErrorsButton = UiKit.FlatButton(panel, "AllErrors", "Show all", Placement.TopLeft(294, 598, 140, 30), EditorLook.ButtonLook, 17, screen.ToggleAllErrors);
         screen.errors = UiKit.Label(panel, "Errors", "", Placement.Inset(16, 632, 16, 70), 18, Color.white, align: TextAlign.TopLeft);
         // A long list shrinks to the room above the solver's verdict instead of running over it.
         screen.errors.bestFit = true;

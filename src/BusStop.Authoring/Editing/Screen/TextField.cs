@@ -6,8 +6,9 @@ namespace BusStop.Authoring.Editing.Screen;
 
 /// <summary>
 /// A one-field text entry: a press gives it the keyboard (through the editor screen), typing
-/// adds to it, Backspace takes the last character off, Enter or a press elsewhere keeps the text,
-/// Escape throws the typing away. While it has the keyboard, the editor's key commands rest.
+/// adds to it, Backspace takes the last character off, Ctrl+A selects the whole text (typing then
+/// replaces it, Backspace clears it), Enter or a press elsewhere keeps the text, Escape throws the
+/// typing away. While it has the keyboard, the editor's key commands rest.
 /// </summary>
 public sealed class TextField : Component, IPointerDownHandler
 {
@@ -20,6 +21,9 @@ public sealed class TextField : Component, IPointerDownHandler
 
     private string typing = "";
 
+    /// <summary>The whole text is selected: what is typed next replaces it.</summary>
+    public bool AllSelected { get; private set; }
+
     public bool Focused { get; private set; }
 
     public void OnPointerDown(Vector2 screenPoint) => screen?.Focus(this);
@@ -28,11 +32,12 @@ public sealed class TextField : Component, IPointerDownHandler
     {
         Focused = true;
         typing = read();
+        AllSelected = false;
         Show();
     }
 
-    /// <summary>Takes one frame's typing: text, Backspace, Enter (keep) and Escape (throw away).</summary>
-    public void Type(string text, bool backspace, bool enter, bool escape)
+    /// <summary>Takes one frame's typing: text, Backspace, Enter (keep), Escape (throw away) and Ctrl+A (select all).</summary>
+    public void Type(string text, bool backspace, bool enter, bool escape, bool selectAll = false)
     {
         if (escape)
         {
@@ -40,7 +45,23 @@ public sealed class TextField : Component, IPointerDownHandler
             return;
         }
 
-        typing += text.Replace("\r", "").Replace("\n", "");
+        if (selectAll)
+        {
+            // The A that comes with the shortcut is not typing.
+            AllSelected = typing.Length > 0;
+            Show();
+            return;
+        }
+
+        var typed = text.Replace("\r", "").Replace("\n", "");
+        if (AllSelected && (typed.Length > 0 || backspace))
+        {
+            typing = "";
+            AllSelected = false;
+            backspace = false;
+        }
+
+        typing += typed;
         if (backspace && typing.Length > 0)
         {
             typing = typing[..^1];
@@ -63,6 +84,7 @@ public sealed class TextField : Component, IPointerDownHandler
         }
 
         Focused = false;
+        AllSelected = false;
         if (keep)
         {
             commit(typing);
@@ -76,7 +98,7 @@ public sealed class TextField : Component, IPointerDownHandler
     {
         if (label != null)
         {
-            label.text = Focused ? typing + "|" : read();
+            label.text = !Focused ? read() : AllSelected ? $"[{typing}]" : typing + "|";
         }
 
         if (box != null)

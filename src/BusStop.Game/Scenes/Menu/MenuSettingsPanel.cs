@@ -18,14 +18,14 @@ public static class MenuSettingsPanel
 
     public static GameObject Build(Transform canvas, MainMenuManager menu)
     {
-        var (panel, card) = UiKit.Modal(canvas, "Settings", new Vector2(860, 1080));
+        var (panel, card) = UiKit.Modal(canvas, "Settings", new Vector2(860, 1110));
         UiKit.Ribbon(card, GameText.Phrase("Settings"), Palette.ButtonCalm);
         SettingsPanel.CloseButton(card, panel);
         menu.SoundToggle = SettingsPanel.Switch(card, "Sound", GameText.Phrase("Sound"), Switches.Place(0), menu.ToggleSound);
         menu.VibrateToggle = SettingsPanel.Switch(card, "Vibration", GameText.Phrase("Vibration"), Switches.Place(1), menu.ToggleVibration);
-        LanguageRow.Build(card, 570);
-        UiKit.Button(card, "Privacy", GameText.Phrase("PrivacyPolicy"), Placement.Top(new Vector2(0, 760), RowButton), Palette.ButtonQuiet, () => menu.LinkOpen(PrivacyAddress));
-        UiKit.Button(card, "Done", GameText.Phrase("Done"), Placement.Top(new Vector2(0, 930), new Vector2(400, 130)), Palette.ButtonGo, () => panel.SetActive(false));
+        LanguageRow.Build(card, 600);
+        UiKit.Button(card, "Privacy", GameText.Phrase("PrivacyPolicy"), Placement.Top(new Vector2(0, 790), RowButton), Palette.ButtonQuiet, () => menu.LinkOpen(PrivacyAddress));
+        UiKit.Button(card, "Done", GameText.Phrase("Done"), Placement.Top(new Vector2(0, 960), new Vector2(400, 130)), Palette.ButtonGo, () => panel.SetActive(false));
         return panel;
     }
 }

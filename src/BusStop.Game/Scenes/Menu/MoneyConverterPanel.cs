@@ -30,7 +30,7 @@ public static class MoneyConverterPanel
         arrow.outlineColor = Palette.CoinRim;
         converter.ConvertedCashText = Amount(card, "ConvertedCashText", 200);
         UiKit.Coin(card, Placement.Disc(Placement.TopCentre, new Vector2(200, 270), 120));
-        UiKit.Label(card, "Rate", GameText.Phrase("ExchangeRate"), Placement.Top(new Vector2(0, 520), new Vector2(800, 60)), 44, Palette.Muted);
+        UiKit.Label(card, "Rate", Phrase.Of(() => GameText.Format("ExchangeRate", MoneyConverter.MoneyPerCash)), Placement.Top(new Vector2(0, 520), new Vector2(800, 60)), 44, Palette.Muted);
         converter.ConvertButton = UiKit.Button(card, "ConvertButton", GameText.Phrase("Convert"), Placement.Top(new Vector2(0, 700), new Vector2(520, 160)), Palette.ButtonGo, () => { });
         UiKit.CloseButton(card, Placement.Top(new Vector2(360, 40), UiKit.CloseSize), Palette.Lost, () => panel.SetActive(false));
         var label = Counter(hub, panel);
