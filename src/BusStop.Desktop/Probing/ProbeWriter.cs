@@ -19,8 +19,8 @@ namespace BusStop.Desktop.Probing;
 /// a collider, at its collider's centre as the engine's camera projects it), every button that a
 /// click at its centre would press (not one under an open panel) with its label, and every visible
 /// text, at their centres (a button with its size too, so a script can tell from a screenshot
-/// whether it is drawn), and what the keyboard's focus ring is on (a button's or a passenger's
-/// name, or "" while it is hidden). One entry per line, passengers
+/// whether it is drawn); in a level, whether the board is at rest; and what the keyboard's focus
+/// ring is on (a button's or a passenger's name, or "" while it is hidden). One entry per line, passengers
 /// with an id that stays the same for the object's life, so a script can follow them without a
 /// JSON parser.
 /// </summary>
@@ -59,6 +59,7 @@ public sealed class ProbeWriter(string path, Logger log)
         var s = new StringBuilder();
         s.Append(CultureInfo.InvariantCulture, $"{{\n  \"window\": {{ \"x\": {(int)windowPosition.X}, \"y\": {(int)windowPosition.Y}, \"width\": {(int)screenSize.X}, \"height\": {(int)screenSize.Y} }},\n");
         s.Append(CultureInfo.InvariantCulture, $"  \"frame\": {world.Time.frameCount},\n  \"scene\": {JsonSerializer.Serialize(world.Scenes.activeScene.name)},\n");
+        if (BoardState(world) is { } board) s.Append("  \"board\": ").Append(JsonSerializer.Serialize(board)).Append(",\n");
         s.Append(CultureInfo.InvariantCulture, $"  \"focus\": {JsonSerializer.Serialize(FocusOf(world))},\n  \"characters\": [");
         var first = true;
         foreach (var (go, point) in Characters(world, camera, screenSize))
@@ -72,6 +73,13 @@ public sealed class ProbeWriter(string path, Logger log)
         AppendInterface(s, world, screenSize);
         return s.ToString();
     }
+
+    // In a level: "at rest" once every walk, bus change, queue call and tunnel's next passenger has
+    // come to an end (a script's next tap then meets the board the solver planned for), else "busy".
+    private static string? BoardState(World world) =>
+        GameManager.instance is { } manager && LevelThings.Instance is { } level
+            ? BoardSnapshot.AtRest(world, manager, level) ? "at rest" : "busy"
+            : null;
 
     // Buttons and texts in drawing order (topmost last), each with the centre of its rect; buttons
     // with the rect's size as well.

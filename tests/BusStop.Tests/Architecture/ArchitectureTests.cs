@@ -6,6 +6,7 @@ using BusStop.Game.Services;
 using BusStop.LevelTool.Tables;
 using Microsoft.CodeAnalysis;
 using NetArchTest.Rules;
+using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Architecture;
 
@@ -13,6 +14,7 @@ namespace BusStop.Tests.Architecture;
 /// The arrows the code may draw: between the projects, and between the game library's folders,
 /// whose layers only point down. A new arrow fails here, naming the types that draw it.
 /// </summary>
+[LongClass]
 public sealed class ArchitectureTests
 {
     private const string Game = "BusStop.Game";
