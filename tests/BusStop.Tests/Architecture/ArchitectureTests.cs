@@ -20,7 +20,7 @@ public sealed class ArchitectureTests
     private const string Game = "BusStop.Game";
 
     /// <summary>The key table and services, and the string tables every screen reads its texts from.</summary>
-    private static readonly string[] Bottom = ["Services", "Strings"];
+    private static readonly string[] Bottom = ["Strings", "Services"];
     private static readonly string[] Rules = [.. Bottom, "Progression"];
     private static readonly string[] Content = [.. Rules, "Adverts", "Levels", "Solving", "Looks", "Kit"];
 
@@ -40,8 +40,8 @@ public sealed class ArchitectureTests
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string[]> MayUse = new Dictionary<string, string[]>
     {
-        ["Services"] = [],
-        ["Strings"] = ["Services"],
+        ["Strings"] = [],
+        ["Services"] = ["Strings"],
         ["Progression"] = Bottom,
         ["Levels"] = Bottom,
         ["Solving"] = [.. Bottom, "Levels"],
