@@ -36,11 +36,11 @@ public sealed class Voice(AudioSource source, SoundClip clip, Sound? alias)
         if (Alias is { } sound) Raylib.StopSound(sound);
     }
 
-    /// <summary>Restarts a finished loop and follows the source's volume and mute.</summary>
-    public void Tick()
+    /// <summary>Restarts a finished loop and follows the volume it is heard at (its own, mute, its channel).</summary>
+    public void Tick(float volume)
     {
         if (!active || Alias is not { } sound) return;
-        Raylib.SetSoundVolume(sound, Source.mute ? 0f : Source.volume);
+        Raylib.SetSoundVolume(sound, volume);
         if (Looping && !Raylib.IsSoundPlaying(sound)) Raylib.PlaySound(sound);
     }
 

@@ -19,6 +19,9 @@ public sealed class WindowAudio(Logger log) : IAudioBackend, IDisposable
 
     public bool DeviceReady => deviceOpen;
 
+    public bool MusicOn { get; set; } = true;
+    public bool EffectsOn { get; set; } = true;
+
     public float MasterVolume
     {
         get => master;
@@ -52,7 +55,7 @@ public sealed class WindowAudio(Logger log) : IAudioBackend, IDisposable
             voice = new Voice(source, clip, clip.Sound is { } sound ? Raylib.LoadSoundAlias(sound) : null);
             voices[source] = voice;
         }
-        voice.Start(Now, source.mute ? 0f : source.volume);
+        voice.Start(Now, source.AudibleVolume(this));
     }
 
     public void Stop(AudioSource source)
@@ -69,7 +72,7 @@ public sealed class WindowAudio(Logger log) : IAudioBackend, IDisposable
         foreach (var (source, voice) in voices)
         {
             if (source.gameObject.destroyed) (gone ??= new()).Add(source);
-            else voice.Tick();
+            else voice.Tick(source.AudibleVolume(this));
         }
         if (gone is null) return;
         foreach (var source in gone)

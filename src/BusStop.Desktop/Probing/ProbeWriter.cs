@@ -9,6 +9,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Physics;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
+using BusStop.Game.Board;
 
 namespace BusStop.Desktop.Probing;
 
@@ -18,7 +19,8 @@ namespace BusStop.Desktop.Probing;
 /// a collider, at its collider's centre as the engine's camera projects it), every button that a
 /// click at its centre would press (not one under an open panel) with its label, and every visible
 /// text, at their centres (a button with its size too, so a script can tell from a screenshot
-/// whether it is drawn). One entry per line, passengers
+/// whether it is drawn); in a level, whether the board is at rest; and what the keyboard's focus
+/// ring is on (a button's or a passenger's name, or "" while it is hidden). One entry per line, passengers
 /// with an id that stays the same for the object's life, so a script can follow them without a
 /// JSON parser.
 /// </summary>
@@ -56,7 +58,9 @@ public sealed class ProbeWriter(string path, Logger log)
     {
         var s = new StringBuilder();
         s.Append(CultureInfo.InvariantCulture, $"{{\n  \"window\": {{ \"x\": {(int)windowPosition.X}, \"y\": {(int)windowPosition.Y}, \"width\": {(int)screenSize.X}, \"height\": {(int)screenSize.Y} }},\n");
-        s.Append(CultureInfo.InvariantCulture, $"  \"frame\": {world.Time.frameCount},\n  \"scene\": {JsonSerializer.Serialize(world.Scenes.activeScene.name)},\n  \"characters\": [");
+        s.Append(CultureInfo.InvariantCulture, $"  \"frame\": {world.Time.frameCount},\n  \"scene\": {JsonSerializer.Serialize(world.Scenes.activeScene.name)},\n");
+        if (BoardState(world) is { } board) s.Append("  \"board\": ").Append(JsonSerializer.Serialize(board)).Append(",\n");
+        s.Append(CultureInfo.InvariantCulture, $"  \"focus\": {JsonSerializer.Serialize(FocusOf(world))},\n  \"characters\": [");
         var first = true;
         foreach (var (go, point) in Characters(world, camera, screenSize))
         {
@@ -69,6 +73,13 @@ public sealed class ProbeWriter(string path, Logger log)
         AppendInterface(s, world, screenSize);
         return s.ToString();
     }
+
+    // In a level: "at rest" once every walk, bus change, queue call and tunnel's next passenger has
+    // come to an end (a script's next tap then meets the board the solver planned for), else "busy".
+    private static string? BoardState(World world) =>
+        GameManager.instance is { } manager && LevelThings.Instance is { } level
+            ? BoardSnapshot.AtRest(world, manager, level) ? "at rest" : "busy"
+            : null;
 
     // Buttons and texts in drawing order (topmost last), each with the centre of its rect; buttons
     // with the rect's size as well.
@@ -88,6 +99,12 @@ public sealed class ProbeWriter(string path, Logger log)
         }
         s.Append("  \"buttons\": [").Append(List(buttons)).Append("],\n");
         s.Append("  \"texts\": [").Append(List(texts)).Append("]\n}\n");
+    }
+
+    private static string FocusOf(World world)
+    {
+        if (world.Ui.Focus is { Shown: true, Current: { } button }) return button.gameObject.name;
+        return world.FindObjectOfType<BoardFocus>()?.Current?.gameObject.name ?? "";
     }
 
     private static string SizeOf(Rect rect) =>

@@ -13,6 +13,12 @@ public sealed class AudioSource : Component
 
     public bool isPlaying => world.Audio.IsPlaying(this);
 
+    /// <summary>Music is every clip named "music..." (the menu, the levels, the park, the tycoon); the rest are sound effects.</summary>
+    public bool IsMusic => clip.StartsWith("music", StringComparison.Ordinal);
+
+    /// <summary>The volume this source is heard at: its own, unless muted or its channel (music, effects) is off.</summary>
+    public float AudibleVolume(IAudioBackend mix) => mute || !(IsMusic ? mix.MusicOn : mix.EffectsOn) ? 0f : volume;
+
     protected internal override void OnEnable()
     {
         if (playOnAwake) Play();

@@ -29,6 +29,9 @@ public sealed class PrefStore
     private readonly HashSet<string> mendReported = new(StringComparer.Ordinal);
     private readonly Logger log;
     private readonly string? filePath;
+
+    /// <summary>The file the store is kept in, or null for a store kept in memory only.</summary>
+    public string? FilePath => filePath;
     private readonly PrefWriter? writer;
     private long changeNumber;
     private long savedNumber;

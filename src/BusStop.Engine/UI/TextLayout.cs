@@ -29,13 +29,14 @@ public static class TextLayout
         var lines = Lines(label.text, label.wrap, width, s => measure(s, size));
         if (!label.bestFit || lines.Count == 0) return (lines, size);
         // One line shrinks until it is as wide as the rect (glyph widths grow with the size, so one
-        // measurement tells the size); wrapped text shrinks step by step until its lines fit the height.
+        // measurement tells the size); wrapped text shrinks step by step until its lines fit the
+        // height, and a word longer than the rect is wide (a long name) until it fits the width.
         if (!label.wrap)
         {
             var widest = lines.Max(line => measure(line, size));
             return (lines, widest <= width || widest <= 0 ? size : MathF.Max(least, size * width / widest));
         }
-        while (lines.Count * size > height && size > least)
+        while (size > least && (lines.Count * size > height || lines.Max(line => measure(line, size)) > width))
         {
             size = MathF.Max(least, size * 0.9f);
             var at = size;

@@ -30,6 +30,9 @@ public sealed class UiFocus
     /// <summary>The button the ring is on, or null.</summary>
     public Button? Current { get; private set; }
 
+    /// <summary>The step asked for in this frame that found no button that way (None when it moved, or none was asked): a screen may scroll then.</summary>
+    public NavDirection StepGoneNowhere { get; private set; }
+
     /// <summary>Whether the ring shows: after a step, until the mouse is used.</summary>
     public bool Shown { get; private set; }
 
@@ -55,6 +58,7 @@ public sealed class UiFocus
     internal void ProcessInput(InputState input)
     {
         if (input.PointerMoved) Shown = false;
+        StepGoneNowhere = NavDirection.None;
         var step = input.NavStep();
         if (step != NavDirection.None && !StepsClaimed)
         {
@@ -102,12 +106,14 @@ public sealed class UiFocus
             return;
         }
 
-        Current = step switch
+        var next = step switch
         {
             NavDirection.Right => buttons[(at + 1) % buttons.Count].Button,
             NavDirection.Left => buttons[(at + buttons.Count - 1) % buttons.Count].Button,
-            _ => RowBeside(buttons, buttons[at].Screen.center, step == NavDirection.Down) ?? Current,
+            _ => RowBeside(buttons, buttons[at].Screen.center, step == NavDirection.Down),
         };
+        if (next is null) StepGoneNowhere = step;
+        Current = next ?? Current;
     }
 
     private static Button? RowBeside(IReadOnlyList<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> buttons, System.Numerics.Vector2 from, bool below)

@@ -8,9 +8,9 @@ public static class HouseAdCatalog
 {
     public static IReadOnlyList<HouseAdCreative> Creatives { get; } =
     [
-        new("Build your dream garage", "Nine buses, from the Mini to the Tram, and door decals to win.", "GARAGE", Palette.Sky, Palette.Ribbon),
-        new("Take on the challenge levels", "Ten tough boards with only four queue pads.", "CHALLENGE", Palette.AdChallenge, Palette.ButtonAdvert),
-        new("Run your own bus tycoon", "Buildings that earn while you play.", "TYCOON", Palette.AdTycoon, Palette.Won),
-        new("Walk the animal park", "Open enclosures and meet every passenger.", "PARK", Palette.GrassLight, Palette.ButtonCalm),
+        new("AdGarageTitle", "AdGarageLine", "SideGarage", Palette.Sky, Palette.Ribbon),
+        new("AdChallengeTitle", "AdChallengeLine", "SideChallenge", Palette.AdChallenge, Palette.ButtonAdvert),
+        new("AdTycoonTitle", "AdTycoonLine", "SideTycoon", Palette.AdTycoon, Palette.Won),
+        new("AdParkTitle", "AdParkLine", "SidePark", Palette.GrassLight, Palette.ButtonCalm),
     ];
 }

@@ -1,5 +1,6 @@
 using BusStop.Engine.Input;
 using BusStop.Engine.Objects;
+using BusStop.Engine.Physics;
 using BusStop.Game.Board.Cells.Looks;
 using BusStop.Game.Levels;
 
@@ -9,7 +10,9 @@ namespace BusStop.Game.Board;
 /// The keyboard's and the pad's focus on the board: the arrow keys, the D-pad or the left stick
 /// move a ring between the passengers a tap could send, in the board's geometry (left goes to
 /// the nearest passenger to the left, up towards the stop); Enter, Space or the pad's A tap the
-/// one ringed, through the board's tap gate. While the board takes taps its steps are the board's;
+/// one ringed, through the board's tap gate. While the hammer is armed the ring steps between the
+/// blocks still standing instead, and the confirm strikes the one ringed, as a press on it does.
+/// While the board takes taps its steps are the board's;
 /// while a panel or a guide holds them, the interface's focus has them. The ring hides while the
 /// mouse is used.
 /// </summary>
@@ -21,9 +24,13 @@ public sealed class BoardFocus : Component
     public PassengerRing? Ring;
 
     private character? current;
+    private GameObject? block;
 
-    /// <summary>The passenger the ring is on, or null while it is hidden.</summary>
+    /// <summary>The passenger the ring is on, or null while it is hidden (or on a block).</summary>
     public character? Current => Ring?.Target;
+
+    /// <summary>What the ring is round: a passenger, a block the armed hammer aims at, or null.</summary>
+    public GameObject? Around => Ring?.Around;
 
     protected override void Update()
     {
@@ -37,6 +44,13 @@ public sealed class BoardFocus : Component
 
         world.Ui.Focus.ClaimSteps();
         var step = input.NavStep();
+        if (GameManager.instance?.Powers is { HammerArmed: true } powers)
+        {
+            AimTheHammer(level, input, step, powers);
+            return;
+        }
+
+        block = null;
         if (step != NavDirection.None)
         {
             world.Ui.Focus.Hide();
@@ -54,8 +68,42 @@ public sealed class BoardFocus : Component
     private void Hide()
     {
         current = null;
+        block = null;
         Ring?.Show(null);
     }
+
+    // The ring starts on the block nearest the passenger it was on, and the confirm strikes.
+    private void AimTheHammer(LevelThings level, InputState input, NavDirection step, IBoardPowers powers)
+    {
+        var blocks = level.tileBlocks.Where(b => b.activeInHierarchy && BlockTile(b) != null).ToList();
+        if (block is null || !blocks.Contains(block))
+        {
+            var from = current?.tileStarting_s is { } t ? BoardSnapshot.Point(t) : new GridPoint(0, 0);
+            block = step == NavDirection.None && current is null ? null : blocks.OrderBy(b => Distance(from, BlockAt(b))).FirstOrDefault();
+        }
+        else if (step != NavDirection.None)
+        {
+            var at = BlockAt(block);
+            block = blocks.Where(b => b != block)
+                .Select(b => (b, Score(at, BlockAt(b), step)))
+                .Where(e => e.Item2 is not null)
+                .OrderBy(e => e.Item2)
+                .Select(e => e.b)
+                .FirstOrDefault() ?? block;
+        }
+
+        if (block is null) return;
+        world.Ui.Focus.Hide();
+        Ring?.ShowAround(block);
+        if (!input.ConfirmDown || raycastTouch.instance?.cam is not { } cam) return;
+        input.ConsumeConfirm();
+        var aim = block.GetComponent<Collider>()?.bounds.center ?? block.transform.position;
+        powers.StrikeAt(cam.WorldToScreenPoint(aim, world.ScreenSize).point);
+    }
+
+    private static tile? BlockTile(GameObject block) => block.GetComponentInParent<tile>();
+
+    private static GridPoint BlockAt(GameObject block) => BoardSnapshot.Point(BlockTile(block)!);
 
     private character? Next(LevelThings level, NavDirection step)
     {

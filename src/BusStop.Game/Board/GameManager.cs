@@ -78,6 +78,8 @@ public sealed partial class GameManager : Component
     public AudioSource? Bg_City;
     public List<GameObject> SoundToggle = new();
     public List<GameObject> VibrateToggle = new();
+    public List<GameObject> MusicToggle = new();
+    public List<GameObject> EffectsToggle = new();
     public List<GameObject> Envs = new();
     public GameObject? LevelOneTutorial;
 
@@ -228,6 +230,10 @@ public sealed partial class GameManager : Component
     public void ToggleSound() => SettingSwitches.ToggleSound(world, SoundToggle);
 
     public void ToggleVibration() => SettingSwitches.ToggleVibration(world, VibrateToggle);
+
+    public void ToggleMusic() => SettingSwitches.ToggleMusic(world, MusicToggle);
+
+    public void ToggleEffects() => SettingSwitches.ToggleSoundEffects(world, EffectsToggle);
 
     /// <summary>Opens <paramref name="URL"/> in the browser; anything but an http or https address is refused and logged.</summary>
     public void LinkOpen(string URL) => WebLink.Open(world, URL);

@@ -18,6 +18,12 @@ public interface IBoardPowers
     /// <summary>Passengers flown to the bus, whose starting tiles a new route must see as they are now.</summary>
     IEnumerable<character> Flown { get; }
 
+    /// <summary>Whether the hammer is armed: the next press on a block strikes it.</summary>
+    bool HammerArmed { get; }
+
+    /// <summary>Strikes the block under <paramref name="screenPoint"/> with the armed hammer, as a press there does (the keyboard's and the pad's way); false when nothing was struck.</summary>
+    bool StrikeAt(Vector2 screenPoint);
+
     /// <summary>Whether a press at <paramref name="screenPoint"/> is taken before it can reach a passenger.</summary>
     bool TakesPress(Vector2 screenPoint);
 

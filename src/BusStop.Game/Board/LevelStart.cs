@@ -70,6 +70,8 @@ public sealed class LevelStart
         var world = manager.world;
         SettingSwitches.ShowState(manager.SoundToggle, SettingSwitches.IsOn(world, PrefKeys.Sound));
         SettingSwitches.ShowState(manager.VibrateToggle, SettingSwitches.IsOn(world, PrefKeys.Vibration));
+        SettingSwitches.ShowState(manager.MusicToggle, SettingSwitches.IsOn(world, PrefKeys.Music));
+        SettingSwitches.ShowState(manager.EffectsToggle, SettingSwitches.IsOn(world, PrefKeys.SoundEffects));
     }
 
     private void Activate(LevelThings level)

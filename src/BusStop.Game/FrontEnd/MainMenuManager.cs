@@ -89,6 +89,8 @@ public sealed class MainMenuManager : Component
 
     public List<GameObject> SoundToggle { get => switches.SoundToggle; set => switches.SoundToggle = value; }
     public List<GameObject> VibrateToggle { get => switches.VibrateToggle; set => switches.VibrateToggle = value; }
+    public List<GameObject> MusicToggle { get => switches.MusicToggle; set => switches.MusicToggle = value; }
+    public List<GameObject> EffectsToggle { get => switches.EffectsToggle; set => switches.EffectsToggle = value; }
 
     public List<GameObject> BusCards => garage.BusCards;
     public int[] BusPrices => garage.BusPrices;
@@ -202,11 +204,14 @@ public sealed class MainMenuManager : Component
         prefs.SetInt(PrefKeys.ShopTutorialOnGoing, 0);
     }
 
-    /// <summary>Chooses door decal <paramref name="decalNo"/> and starts the menu again to show it.</summary>
+    /// <summary>
+    /// Chooses door decal <paramref name="decalNo"/> and shows it on the garage's bus in place: a
+    /// reload of the menu would close the garage and bring the menu's start (the daily wheel) again.
+    /// </summary>
     public void BusDecalPack(int decalNo)
     {
         world.Prefs.SetInt(PrefKeys.CurrentDecal, decalNo);
-        sceneChange.Reload();
+        UpdateStore();
     }
 
     /// <summary>The stored garage bus (see <see cref="BusGarage.Chosen"/>).</summary>
@@ -237,6 +242,10 @@ public sealed class MainMenuManager : Component
     public void ToggleSound() => switches.ToggleSound();
 
     public void ToggleVibration() => switches.ToggleVibration();
+
+    public void ToggleMusic() => switches.ToggleMusic();
+
+    public void ToggleEffects() => switches.ToggleEffects();
 
     /// <summary>
     /// Opens <paramref name="URL"/> in the browser; anything but an http or https address is refused

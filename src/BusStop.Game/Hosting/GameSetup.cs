@@ -7,6 +7,7 @@ using BusStop.Engine.Platform.Watchdog;
 using BusStop.Game.Adverts;
 using BusStop.Game.Board;
 using BusStop.Game.Board.Builders;
+using BusStop.Game.Kit;
 using BusStop.Game.Levels;
 using BusStop.Game.Scenes;
 using BusStop.Game.Services.HouseAdverts;

@@ -8,7 +8,7 @@ internal static class FeatureChecks
         draft.Walls.ForEach(wall => CheckWall(map, wall, errors));
         CheckBlocks(draft.Blocks, map, errors);
         CheckTunnels(draft, map, errors);
-        CheckCamera(draft.Camera, errors);
+        CheckCamera(draft.Camera, draft.ProjectionSizeWritten, errors);
     }
 
     private static void CheckWall(LevelMap map, Located<WallEntry> wall, LevelErrorList errors)
@@ -86,10 +86,11 @@ internal static class FeatureChecks
     private static bool IsFreeBoard(LevelMap map, GridPoint at, IReadOnlySet<GridPoint> blocked) =>
         map.At(at) == MapSymbols.Board && !blocked.Contains(at);
 
-    private static void CheckCamera(LevelCamera camera, LevelErrorList errors)
+    // A projection size the file leaves out is the size: the size's own problem already says what is wrong.
+    private static void CheckCamera(LevelCamera camera, bool projectionWritten, LevelErrorList errors)
     {
         CheckCameraSize(camera.Size, "camera.size", "size", errors);
-        if (camera.Change) CheckCameraSize(camera.ProjectionSize, "camera.projectionSize", "projection size", errors);
+        if (camera.Change && projectionWritten) CheckCameraSize(camera.ProjectionSize, "camera.projectionSize", "projection size", errors);
         var p = camera.ReferencePosition;
         if (!(MathF.Abs(p.X) <= LevelCamera.MaxOffset && MathF.Abs(p.Y) <= LevelCamera.MaxOffset && MathF.Abs(p.Z) <= LevelCamera.MaxOffset))
         {

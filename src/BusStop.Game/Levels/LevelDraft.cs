@@ -26,6 +26,9 @@ internal sealed class LevelDraft(string source)
 
     public LevelCamera Camera { get; set; } = LevelCamera.Default;
 
+    /// <summary>Whether the file wrote the camera's projection size, rather than leaving it to be the size.</summary>
+    public bool ProjectionSizeWritten { get; set; }
+
     public bool Challenge { get; set; }
 
     public List<Located<LevelTunnel>> Tunnels { get; } = [];

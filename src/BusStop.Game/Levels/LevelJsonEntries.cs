@@ -112,7 +112,9 @@ internal sealed class LevelJsonEntries(JsonFields fields)
         fields.RejectUnknown(camera, "camera.", ["size", "change", "projectionSize", "position"]);
         var size = OptionalValue(camera, "camera", "size", fields.Float) ?? LevelCamera.DefaultSize;
         var change = OptionalValue(camera, "camera", "change", fields.Bool) ?? false;
-        var projection = OptionalValue(camera, "camera", "projectionSize", fields.Float) ?? size;
+        var written = OptionalValue(camera, "camera", "projectionSize", fields.Float);
+        draft.ProjectionSizeWritten = written is not null;
+        var projection = written ?? size;
         var position = OptionalValue(camera, "camera", "position", fields.Vector) ?? default;
         draft.Camera = new LevelCamera(size, change, projection, position);
     }

@@ -61,7 +61,7 @@ public static class Palette
     public static readonly Color HintRing = Color.FromRgb(0xFFE14D);
     public static readonly Color HintButton = Color.FromRgb(0xFFB020);
     /// <summary>The keyboard's and the pad's focus ring round a passenger.</summary>
-    public static readonly Color FocusRing = Color.FromRgb(0x2F6BFF);
+    public static readonly Color FocusRing = Color.FromRgb(0x14215E);
     public static readonly Color TunnelWalls = Color.FromRgb(0xFFF1D6);
     public static readonly Color TunnelRoof = Color.FromRgb(0xE0573F);
     public static readonly Color Doorway = Color.FromRgb(0x2B2230);

@@ -24,10 +24,20 @@ public sealed partial class HammerMechanics
     {
         var input = world.Input;
         if (!input.PointerDown || input.PointerConsumedByUi) return;
-        if (BlockUnder(input.PointerPosition) is not { } hitObject) return;
+        StrikeAt(input.PointerPosition);
+    }
+
+    /// <summary>Whether the hammer is armed and free to strike: owned, chosen, and no block struck yet.</summary>
+    public bool Armed => HammersOwned != 0 && hammerUsed && !isTileDetected;
+
+    /// <summary>Strikes the block under a screen point when the armed hammer aims at one; a press there, or the keyboard's confirm on a block, does.</summary>
+    public bool StrikeAt(Vector2 screenPoint)
+    {
+        if (BlockUnder(screenPoint) is not { } hitObject) return false;
         FreeBlockedTile(hitObject);
         if (hitObject.CompareTag(BreakableTilesReferences.QueueTag)) RestoreQueue();
         StartCoroutine(DelayBlockBreak(hitObject));
+        return true;
     }
 
     /// <summary>

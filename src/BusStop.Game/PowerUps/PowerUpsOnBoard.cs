@@ -42,6 +42,10 @@ internal sealed class PowerUpsOnBoard : IBoardPowers
     // The armed hammer takes a press on a block, even past a passenger standing in front of it.
     public bool TakesPress(Vector2 screenPoint) => HammerMechanics.instance?.AimsAtBlock(screenPoint) == true;
 
+    public bool HammerArmed => HammerMechanics.instance?.Armed == true;
+
+    public bool StrikeAt(Vector2 screenPoint) => HammerMechanics.instance?.StrikeAt(screenPoint) == true;
+
     public void Dispatching() => UiKit.SetUsable(slots.ReverseBtn, false);
 
     public void PassengerSent(character p, bool forTheBus)

@@ -10,21 +10,23 @@ using BusStop.Game.Strings;
 namespace BusStop.Game.Scenes;
 
 /// <summary>
-/// The pause panel of the level screen: the sound and vibration switches, restart, the garage
+/// The pause panel of the level screen: the sound, music, sound-effect and vibration switches, restart, the garage
 /// prices, the park and the main menu.
 /// </summary>
 public static class SettingsPanel
 {
     private static readonly Vector2 RowButton = new(640, 130);
-    private static readonly LayoutColumn Switches = new(new Vector2(0, 210), 160, RowButton);
-    private static readonly LayoutColumn Rows = new(new Vector2(0, 550), 160, RowButton);
+    private static readonly LayoutColumn Switches = new(new Vector2(0, 200), 150, RowButton);
+    private static readonly LayoutColumn Rows = new(new Vector2(0, 820), 150, RowButton);
 
     public static GameObject Build(Transform canvas, GameManager gm)
     {
-        var (panel, card) = UiKit.Modal(canvas, "Settings", new Vector2(900, 1190));
+        var (panel, card) = UiKit.Modal(canvas, "Settings", new Vector2(900, 1420));
         UiKit.Ribbon(card, GameText.Phrase("Paused"), Palette.ButtonCalm);
         gm.SoundToggle = Switch(card, "Sound", GameText.Phrase("Sound"), Switches.Place(0), () => GameManager.instance?.ToggleSound());
-        gm.VibrateToggle = Switch(card, "Vibration", GameText.Phrase("Vibration"), Switches.Place(1), () => GameManager.instance?.ToggleVibration());
+        gm.MusicToggle = Switch(card, "Music", GameText.Phrase("Music"), Switches.Place(1), () => GameManager.instance?.ToggleMusic());
+        gm.EffectsToggle = Switch(card, "SoundEffects", GameText.Phrase("SoundEffects"), Switches.Place(2), () => GameManager.instance?.ToggleEffects());
+        gm.VibrateToggle = Switch(card, "Vibration", GameText.Phrase("Vibration"), Switches.Place(3), () => GameManager.instance?.ToggleVibration());
         var restart = UiKit.Button(card, "Restart", GameText.Phrase("RestartLevel"), Rows.Place(0), Palette.ButtonGo, () => GameManager.instance?.Restart());
         gm.RestartBtn = restart.gameObject;
         var garage = UiKit.Button(card, "Garage", GameText.Phrase("GaragePrices"), Rows.Place(1), Palette.Ribbon, () => GameManager.instance?.Store?.SetActive(true));

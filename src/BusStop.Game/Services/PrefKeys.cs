@@ -149,6 +149,12 @@ public static class PrefKeys
     /// <summary>int flag: sound on.</summary>
     [Flag]
     public static readonly IntKey Sound = new("Sound", DefaultSound);
+    /// <summary>int flag: music heard (under "Sound", which silences everything).</summary>
+    [Flag]
+    public static readonly IntKey Music = new("Music", DefaultSound);
+    /// <summary>int flag: sound effects heard (under "Sound").</summary>
+    [Flag]
+    public static readonly IntKey SoundEffects = new("SoundEffects", DefaultSound);
     /// <summary>int flag: haptics on.</summary>
     [Flag]
     public static readonly IntKey Vibration = new("Vibration", DefaultVibration);

@@ -19,6 +19,24 @@ public static class SettingSwitches
         ShowState(looks, on);
     }
 
+    /// <summary>Flips "Music": the music playing goes quiet or is heard again at once.</summary>
+    public static void ToggleMusic(World world, List<GameObject> looks)
+    {
+        var on = !IsOn(world, PrefKeys.Music);
+        world.Audio.MusicOn = on;
+        world.Prefs.SetInt(PrefKeys.Music, on ? 1 : 0);
+        ShowState(looks, on);
+    }
+
+    /// <summary>Flips "SoundEffects": every sound but the music.</summary>
+    public static void ToggleSoundEffects(World world, List<GameObject> looks)
+    {
+        var on = !IsOn(world, PrefKeys.SoundEffects);
+        world.Audio.EffectsOn = on;
+        world.Prefs.SetInt(PrefKeys.SoundEffects, on ? 1 : 0);
+        ShowState(looks, on);
+    }
+
     /// <summary>Flips "Vibration"; switching it on plays one short haptic pop.</summary>
     public static void ToggleVibration(World world, List<GameObject> looks)
     {

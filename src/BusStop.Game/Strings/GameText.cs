@@ -13,7 +13,7 @@ public static class GameText
 {
     private static readonly ResourceManager Table = new("BusStop.Game.Strings.Texts", typeof(GameText).Assembly);
 
-    /// <summary>The language this world's texts are in; unset is English (see <see cref="LanguageChoice"/>).</summary>
+    /// <summary>The language this world's texts are in; unset is English (the kit's LanguageChoice sets it).</summary>
     public static Language? language { get => ClassWide.Get<Language?>(typeof(GameText)); set => ClassWide.Set(typeof(GameText), value); }
 
     public static Language Current => language ?? Languages.English;

@@ -10,6 +10,7 @@ namespace BusStop.Tests.Adverts;
 /// Every paid impression goes to the three services in order; interstitials and rewarded adverts
 /// also send their milestone when their counter, already counting this advert, is a multiple of five.
 /// </summary>
+[LongClass]
 public sealed class AdvertRevenueTests
 {
     [Theory]

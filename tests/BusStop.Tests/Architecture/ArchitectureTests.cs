@@ -6,6 +6,7 @@ using BusStop.Game.Services;
 using BusStop.LevelTool.Tables;
 using Microsoft.CodeAnalysis;
 using NetArchTest.Rules;
+using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Architecture;
 
@@ -13,12 +14,13 @@ namespace BusStop.Tests.Architecture;
 /// The arrows the code may draw: between the projects, and between the game library's folders,
 /// whose layers only point down. A new arrow fails here, naming the types that draw it.
 /// </summary>
+[LongClass]
 public sealed class ArchitectureTests
 {
     private const string Game = "BusStop.Game";
 
     /// <summary>The key table and services, and the string tables every screen reads its texts from.</summary>
-    private static readonly string[] Bottom = ["Services", "Strings"];
+    private static readonly string[] Bottom = ["Strings", "Services"];
     private static readonly string[] Rules = [.. Bottom, "Progression"];
     private static readonly string[] Content = [.. Rules, "Adverts", "Levels", "Solving", "Looks", "Kit"];
 
@@ -38,8 +40,8 @@ public sealed class ArchitectureTests
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string[]> MayUse = new Dictionary<string, string[]>
     {
-        ["Services"] = [],
-        ["Strings"] = ["Services"],
+        ["Strings"] = [],
+        ["Services"] = ["Strings"],
         ["Progression"] = Bottom,
         ["Levels"] = Bottom,
         ["Solving"] = [.. Bottom, "Levels"],

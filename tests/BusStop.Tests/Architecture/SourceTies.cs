@@ -28,61 +28,57 @@ internal static class SourceTies
         global using System.Threading.Tasks;
         """;
 
-    private static readonly Lazy<CSharpCompilation> Source = new(Compile);
+    private static readonly Lazy<IReadOnlyList<Binding>> Bindings = new(ReadBindings);
     private static readonly Lazy<IReadOnlyList<SourceTie>> Read = new(ReadAll);
 
     /// <summary>Each tie once per drawing type: the folder it is in, the folder it names, and the type (as "Folder.Type", nested types after a "+").</summary>
     public static IReadOnlyList<SourceTie> All => Read.Value;
 
     /// <summary>The types of the game and the designers' tools whose source names a symbol that <paramref name="named"/> picks, by their full names.</summary>
-    public static IReadOnlyList<string> TypesNaming(Func<ISymbol, bool> named)
-    {
-        var compilation = Source.Value;
-        var types = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var tree in compilation.SyntaxTrees)
-        {
-            var model = compilation.GetSemanticModel(tree);
-            foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
-                if (Bound(model, name) is { } symbol && named(symbol))
-                    types.Add(EnclosingType(model, name)?.ToDisplayString() ?? tree.FilePath);
-        }
-        return types.ToList();
-    }
+    public static IReadOnlyList<string> TypesNaming(Func<ISymbol, bool> named) =>
+        Bindings.Value.Where(b => named(b.Symbol)).Select(b => b.Enclosing?.ToDisplayString() ?? b.File).Distinct().Order(StringComparer.Ordinal).ToList();
 
-    // The game library and the designers' tools, which use it, read as one.
-    private static CSharpCompilation Compile()
+    /// <summary>A name in the source and what it binds to: the type it is written in, or, in a using, the file's types.</summary>
+    private sealed record Binding(ISymbol Symbol, ISymbol? Enclosing, bool InUsing, IReadOnlyList<string> FileTypes, string File);
+
+    // The game library and the designers' tools, which use it, read as one; each file is read on its own thread.
+    private static IReadOnlyList<Binding> ReadBindings()
     {
         var parse = new CSharpParseOptions(LanguageVersion.Preview);
         var trees = new[] { Game, "BusStop.Authoring" }
             .Select(project => Path.Combine(RepositoryRoot(), "src", project))
             .SelectMany(folder => Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories).Where(f => !IsBuildOutput(folder, f)))
             .Select(f => CSharpSyntaxTree.ParseText(File.ReadAllText(f), parse, f))
-            .Append(CSharpSyntaxTree.ParseText(ImplicitUsings, parse));
-        return CSharpCompilation.Create("SourceTies", trees, References(),
+            .Append(CSharpSyntaxTree.ParseText(ImplicitUsings, parse))
+            .ToList();
+        var compilation = CSharpCompilation.Create("SourceTies", trees, References(),
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, allowUnsafe: true, nullableContextOptions: NullableContextOptions.Enable));
+        return trees.AsParallel().SelectMany(tree => BindingsIn(compilation.GetSemanticModel(tree))).ToList();
     }
 
-    private static List<SourceTie> ReadAll()
-    {
-        var compilation = Source.Value;
-        var ties = new HashSet<SourceTie>();
-        foreach (var tree in compilation.SyntaxTrees) TiesIn(compilation.GetSemanticModel(tree), ties);
-        return ties.ToList();
-    }
-
-    private static void TiesIn(SemanticModel model, HashSet<SourceTie> ties)
+    private static List<Binding> BindingsIn(SemanticModel model)
     {
         var root = model.SyntaxTree.GetRoot();
         var fileTypes = root.DescendantNodes().OfType<BaseTypeDeclarationSyntax>().Where(t => t.Parent is not BaseTypeDeclarationSyntax)
             .Select(t => TypeName(model.GetDeclaredSymbol(t))).OfType<string>().ToList();
+        var bindings = new List<Binding>();
         foreach (var name in root.DescendantNodes().OfType<SimpleNameSyntax>())
+            if (Bound(model, name) is { } symbol)
+                bindings.Add(new Binding(symbol, EnclosingType(model, name), name.FirstAncestorOrSelf<UsingDirectiveSyntax>() != null, fileTypes, model.SyntaxTree.FilePath));
+        return bindings;
+    }
+
+    private static List<SourceTie> ReadAll()
+    {
+        var ties = new HashSet<SourceTie>();
+        foreach (var binding in Bindings.Value)
         {
-            if (FolderOf(Bound(model, name)) is not { } to) continue;
-            var usingDirective = name.FirstAncestorOrSelf<UsingDirectiveSyntax>() != null;
-            var from = usingDirective ? fileTypes : new[] { TypeName(EnclosingType(model, name)) }.OfType<string>();
+            if (FolderOf(binding.Symbol) is not { } to) continue;
+            var from = binding.InUsing ? binding.FileTypes : new[] { TypeName(binding.Enclosing) }.OfType<string>();
             foreach (var type in from)
                 if (type.Split('.')[0] is var at && at != to) ties.Add(new SourceTie(at, to, type));
         }
+        return ties.ToList();
     }
 
     private static ISymbol? Bound(SemanticModel model, SimpleNameSyntax name)

@@ -86,6 +86,38 @@ public sealed class KeyboardPlayTests
     [Theory]
     [InlineData(Device.Keyboard)]
     [InlineData(Device.DPad)]
+    public void The_hammer_key_arms_the_hammer_the_ring_steps_to_a_rock_and_the_confirm_breaks_it(Device device)
+    {
+        // Progression number 15's level, for a player who unlocked the hammer and saw its guide: the rocks at (3, 0) and (5, 0).
+        using var host = Start("Gameplay1", 5, prepare: h =>
+        {
+            h.Prefs.SetInt(PrefKeys.LevelNumber, 20);
+            h.Prefs.SetInt(PrefKeys.FirstTimeUnlock, 1);
+            h.Prefs.SetInt(PrefKeys.HammerTutorial, 1);
+        });
+        var focus = host.FindAll<BoardFocus>().Single();
+        var rock = host.FindAll<Game.Board.Cells.BreakableTilesReferences>().Single(b => BoardSnapshot.Point(b.gameObject.GetComponentInParent<tile>()!) == new GridPoint(3, 0));
+
+        if (device == Device.Keyboard) host.PressKey(Key.D4);
+        else host.PressPad(PadButton.RightTrigger);
+        Assert.True(GameManager.instance!.Powers!.HammerArmed, "the key did not arm the hammer");
+        for (var steps = 0; focus.Around != rock.gameObject; steps++)
+        {
+            Assert.True(steps < 10, $"the ring never reached the rock at (3, 0); it is on {focus.Around?.name}");
+            Step(host, device, steps == 0 ? NavDirection.Down : NavDirection.Left);
+        }
+
+        if (device == Device.Keyboard) host.PressKey(Key.Enter);
+        else host.PressPad(PadButton.A);
+        host.Step(1.5f);
+
+        Assert.False(rock.gameObject.activeSelf, "the rock was not struck");
+        Assert.False(GameManager.instance.Powers.HammerArmed);
+    }
+
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.DPad)]
     public void The_hint_key_asks_for_the_hint(Device device)
     {
         using var played = PlayedLevel.Load(FixtureLevels.Level(["QQQQQX~~D", "=========", "000111..."], [0, 1]), HintPlay.MakeFree);
@@ -106,10 +138,11 @@ public sealed class KeyboardPlayTests
         return played;
     }
 
-    private static HeadlessHost Start(string scene, int index)
+    private static HeadlessHost Start(string scene, int index, Action<HeadlessHost>? prepare = null)
     {
         var host = new HeadlessHost();
         host.Prefs.SetInt(PrefKeys.Show_Rateus, 1);
+        prepare?.Invoke(host);
         host.LoadScene(scene, index);
         host.Step(0.5f);
         return host;

@@ -10,6 +10,7 @@ namespace BusStop.Tests.Desktop;
 /// work (what is shown, the mesh batches, the interface's draw list). Nothing of it may allocate,
 /// or the window collects garbage every few seconds and a frame now and then comes late.
 /// </summary>
+[LongClass]
 public sealed class SceneFrameAllocationTests
 {
     // The tycoon is not among them: each shop's earning cycle makes its hop and its new money text,

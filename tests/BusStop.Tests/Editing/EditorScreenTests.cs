@@ -47,6 +47,20 @@ public sealed class EditorScreenTests : IDisposable
     }
 
     [Fact]
+    public void Shift_and_an_arrow_move_the_level_and_step_no_focus_ring()
+    {
+        var before = session.Document.Revision;
+
+        host.World.Input.PressKey(Key.LeftShift);
+        host.PressKey(Key.Right);
+        host.World.Input.ReleaseKey(Key.LeftShift);
+
+        Assert.NotEqual(before, session.Document.Revision);
+        Assert.Contains("Moved the level by (1, 0)", session.Message);
+        Assert.False(host.World.Ui.Focus.Shown);
+    }
+
+    [Fact]
     public void Clicking_the_board_with_a_colour_places_a_passenger_and_control_s_saves_a_file_the_game_loads()
     {
         host.PressKey(Key.E);

@@ -1,6 +1,5 @@
 using BusStop.Engine.Platform;
 using BusStop.Engine.UI;
-using BusStop.Game.Scenes.Menu;
 using BusStop.Tests.PowerUps;
 
 namespace BusStop.Tests.FrontEnd;
@@ -26,10 +25,27 @@ public sealed class DeadButtonTests
     {
         using var menu = MenuHost.Start(h => h.World.Services.Set<IUrlOpener>(new NoOpener()));
 
-        menu.Menu.LinkOpen(MenuSettingsPanel.PrivacyAddress);
+        const string page = "https://example.com/bus-stop/help";
+        menu.Menu.LinkOpen(page);
 
         Assert.True(menu.Find("LinkNotice").activeSelf);
-        Assert.Equal(MenuSettingsPanel.PrivacyAddress, menu.Menu.LinkAddress!.text);
+        Assert.Equal(page, menu.Menu.LinkAddress!.text);
+    }
+
+    [Fact]
+    public void The_privacy_button_shows_the_page_shipped_with_the_game_naming_the_folder_it_saves_in()
+    {
+        using var menu = MenuHost.Start(h => h.World.Services.Set<IUrlOpener>(new NoOpener()));
+        menu.Click(menu.Host.World.FindObjectsOfType<UiRect>().Select(r => r.gameObject).First(g => g.name == "Settings" && g.GetComponent<BusStop.Engine.UI.Button>() != null));
+        menu.Host.Step(0.5f);
+
+        menu.Click(menu.Find("Privacy"));
+        menu.Host.Step(0.5f);
+
+        var text = MenuHost.Text(menu.Find("PrivacyPage").transform.Find("Card/Text")!.gameObject);
+        Assert.Contains(menu.Host.DataFolder, text);
+        Assert.Contains("sends nothing anywhere", text);
+        Assert.False(menu.Find("LinkNotice").activeSelf);
     }
 
     [Fact]

@@ -178,6 +178,23 @@ public sealed class GarageTests
     }
 
     [Fact]
+    public void Choosing_an_unlocked_decal_in_the_garage_applies_it_in_place_without_starting_the_menu_again()
+    {
+        using var menu = MenuHost.Start(h => h.Prefs.SetInt("DecalUnlock01", 1));
+        var scene = menu.Host.World.Scenes.activeScene;
+        menu.Click(menu.Find("GarageButton"));
+        menu.Host.Step(0.5f);
+
+        menu.Click(menu.Menu.showroom!.DecalButtons[1]);
+        menu.Host.Step(0.5f);
+
+        Assert.Equal(1, menu.Host.Prefs.GetInt("CurrentDecal"));
+        Assert.Equal(1, menu.Menu.showroom.shownDecal);
+        Assert.True(menu.Find("Garage").activeSelf);
+        Assert.Same(scene, menu.Host.World.Scenes.activeScene);
+    }
+
+    [Fact]
     public void A_locked_decal_says_how_decals_are_won_and_stays_unchosen()
     {
         using var menu = MenuHost.Start();

@@ -5,6 +5,7 @@ using BusStop.Game.Board;
 using BusStop.Game.FrontEnd.Lives;
 using BusStop.Game.Hosting;
 using BusStop.Game.Services;
+using BusStop.Tests.Support;
 
 namespace BusStop.Tests.FrontEnd;
 
@@ -13,20 +14,35 @@ namespace BusStop.Tests.FrontEnd;
 /// visit: the start-up, the menu, PLAY, a tap in the level, giving up, the menu again. Nothing may
 /// throw, PLAY must lead somewhere real, and each correction is said at most once.
 /// </summary>
-public sealed class StoredKeyWalkTests
+/// <remarks>
+/// xunit runs the cases of one class one after another, and a visit takes about a tenth of a
+/// second, so the cases are dealt out, in turn, to the share classes below, which run side by side.
+/// </remarks>
+public static class StoredKeyWalkTests
 {
-    public static TheoryData<string, string> BadValues()
+    private const int Shares = 8;
+
+    [LongClass] public sealed class Share0 { [Theory, MemberData(nameof(BadValues), 0, MemberType = typeof(StoredKeyWalkTests))] public void A_bad_stored_value_is_mended_and_the_game_plays_through(string key, string value) => Walk(key, value); }
+    [LongClass] public sealed class Share1 { [Theory, MemberData(nameof(BadValues), 1, MemberType = typeof(StoredKeyWalkTests))] public void A_bad_stored_value_is_mended_and_the_game_plays_through(string key, string value) => Walk(key, value); }
+    [LongClass] public sealed class Share2 { [Theory, MemberData(nameof(BadValues), 2, MemberType = typeof(StoredKeyWalkTests))] public void A_bad_stored_value_is_mended_and_the_game_plays_through(string key, string value) => Walk(key, value); }
+    [LongClass] public sealed class Share3 { [Theory, MemberData(nameof(BadValues), 3, MemberType = typeof(StoredKeyWalkTests))] public void A_bad_stored_value_is_mended_and_the_game_plays_through(string key, string value) => Walk(key, value); }
+    [LongClass] public sealed class Share4 { [Theory, MemberData(nameof(BadValues), 4, MemberType = typeof(StoredKeyWalkTests))] public void A_bad_stored_value_is_mended_and_the_game_plays_through(string key, string value) => Walk(key, value); }
+    [LongClass] public sealed class Share5 { [Theory, MemberData(nameof(BadValues), 5, MemberType = typeof(StoredKeyWalkTests))] public void A_bad_stored_value_is_mended_and_the_game_plays_through(string key, string value) => Walk(key, value); }
+    [LongClass] public sealed class Share6 { [Theory, MemberData(nameof(BadValues), 6, MemberType = typeof(StoredKeyWalkTests))] public void A_bad_stored_value_is_mended_and_the_game_plays_through(string key, string value) => Walk(key, value); }
+    [LongClass] public sealed class Share7 { [Theory, MemberData(nameof(BadValues), 7, MemberType = typeof(StoredKeyWalkTests))] public void A_bad_stored_value_is_mended_and_the_game_plays_through(string key, string value) => Walk(key, value); }
+
+    /// <summary>Every key with each of its bad values, every <see cref="Shares"/>th case from the <paramref name="share"/>th on.</summary>
+    public static TheoryData<string, string> BadValues(int share)
     {
         var cases = new TheoryData<string, string>();
+        var index = 0;
         foreach (var range in KeyTable.Ranges)
             foreach (var value in ValuesOutside(range))
-                cases.Add(range.Pattern.Replace("*", "3"), value);
+                if (index++ % Shares == share) cases.Add(range.Pattern.Replace("*", "3"), value);
         return cases;
     }
 
-    [Theory]
-    [MemberData(nameof(BadValues))]
-    public void A_bad_stored_value_is_mended_and_the_game_plays_through(string key, string value)
+    private static void Walk(string key, string value)
     {
         using var host = new HeadlessHost();
         Store(host.Prefs, key, value);

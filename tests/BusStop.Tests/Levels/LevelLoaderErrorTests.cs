@@ -121,6 +121,17 @@ public class LevelLoaderErrorTests
     }
 
     [Fact]
+    public void A_projection_size_the_file_leaves_out_is_not_blamed_for_the_size_it_copies()
+    {
+        var json = LevelJson.With(l => l["camera"] = LevelJson.Parse("""{"size": 0, "change": true}"""));
+
+        var fields = LevelValidator.Validate(json, LevelJson.Source).Select(e => e.Field).ToList();
+
+        Assert.Contains("camera.size", fields);
+        Assert.DoesNotContain("camera.projectionSize", fields);
+    }
+
+    [Fact]
     public void Every_problem_of_a_file_is_reported_on_its_own_line()
     {
         var json = LevelJson.With(level =>

@@ -4,6 +4,7 @@ using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
 using BusStop.Game.Solving;
 using BusStop.Game.PowerUps;
+using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Levels;
 
@@ -11,6 +12,7 @@ namespace BusStop.Tests.Levels;
 /// Plays every shipped level in the headless game with the taps the solver found, so the
 /// solver's rules and the game's cannot drift apart: the level must be won.
 /// </summary>
+[LongClass]
 public sealed class ShippedLevelReplayTests
 {
     // Progression number 15: the Tiger at (4, 0) sits between the rocks at (3, 0) and (5, 0).

@@ -37,6 +37,39 @@ public sealed class ParkMovementTests
         Assert.InRange(byKey.Length(), 4f, 5.2f);
     }
 
+    public static readonly TheoryData<string, Vector2, Key> StickWays = new()
+    {
+        // the pad's left stick (y down the screen), the key that walks the same way
+        { "up", new Vector2(0, -1), Key.Up },
+        { "left", new Vector2(-1, 0), Key.Left },
+        { "right", new Vector2(1, 0), Key.Right },
+    };
+
+    [Theory]
+    [MemberData(nameof(StickWays))]
+    public void The_pads_stick_walks_the_keeper_as_the_keys_do(string name, Vector2 stick, Key key)
+    {
+        var byStick = Walk(h => h.World.Input.SetLeftStick(stick), h => h.World.Input.SetLeftStick(Vector2.Zero));
+        var byKey = Walk(h => h.World.Input.PressKey(key), h => h.World.Input.ReleaseKey(key));
+
+        Assert.True(Vector3.Dot(Vector3.Normalize(byStick), Vector3.Normalize(byKey)) > 0.98f, $"{name}: the stick walked {byStick}, the key {byKey}");
+        Assert.InRange(byStick.Length(), 0.8f * byKey.Length(), 1.05f * byKey.Length());
+    }
+
+    [Fact]
+    public void A_stick_resting_a_little_off_its_middle_does_not_walk_and_the_pads_x_opens_the_free_camera()
+    {
+        var drift = Walk(h => h.World.Input.SetLeftStick(new Vector2(0.1f, -0.1f)), h => h.World.Input.SetLeftStick(Vector2.Zero));
+        Assert.True(drift.Length() < 0.05f, $"a resting stick walked {drift}");
+
+        using var park = ParkHost.Start();
+        var control = park.Host.FindFirst<GameControl>()!;
+        park.Host.PressPad(PadButton.X);
+        Assert.True(control.FreeCameraOn);
+        park.Host.PressPad(PadButton.X);
+        Assert.False(control.FreeCameraOn);
+    }
+
     // Walks from a clear stretch of the avenue for one second, and gives back how far the keeper went.
     private static Vector3 Walk(Action<Game.Hosting.HeadlessHost> press, Action<Game.Hosting.HeadlessHost> release)
     {

@@ -22,8 +22,8 @@ public sealed class ChallengeLevelTests
         float Row(string name) => card.Find(name)!.gameObject.GetComponent<UiRect>()!.anchoredPosition.Y;
 
         Assert.False(card.Find("Restart")!.gameObject.activeSelf);
-        Assert.Equal([550f, 710f, 870f], new[] { "Garage", "Park", "MainMenu" }.Select(Row));
-        Assert.Equal(1030f, card.gameObject.GetComponent<UiRect>()!.sizeDelta.Y);
+        Assert.Equal([820f, 970f, 1120f], new[] { "Garage", "Park", "MainMenu" }.Select(Row));
+        Assert.Equal(1270f, card.gameObject.GetComponent<UiRect>()!.sizeDelta.Y);
     }
 
     [Fact]

@@ -18,6 +18,37 @@ public sealed class LevelScreenSwitchesTests
         Assert.Equal((1f, 1, true, false), (level.Host.Audio.MasterVolume, level.Host.Prefs.GetInt("Sound"), toggle[0].activeSelf, toggle[1].activeSelf));
     }
 
+    /// <summary>Music and sound effects have switches of their own under "Sound": each silences its kind only, and is stored.</summary>
+    [Theory]
+    [InlineData("Music", false, true)]
+    [InlineData("SoundEffects", true, false)]
+    public void The_music_and_the_sound_effect_switches_each_silence_their_own_kind(string key, bool musicHeard, bool tapHeard)
+    {
+        using var level = LevelScreen.Load(prepare: h => h.Prefs.SetInt("Lvl1_Tutorial", 1));
+        if (key == "Music") level.Game.ToggleMusic();
+        else level.Game.ToggleEffects();
+        var audio = level.Host.Audio;
+        audio.Heard.Clear();
+
+        level.Game.Bg_Park!.mute = false; // the level music as the served values play it
+        level.Game.Bg_Park.Play();
+        level.Tap(level.Passenger(3, 1));
+
+        Assert.Equal((musicHeard, tapHeard), (audio.Heard.Contains("music_park"), audio.Heard.Contains("tap")));
+        Assert.Equal((0, 1), (level.Host.Prefs.GetInt(key), level.Host.Prefs.GetInt("Sound", 1)));
+        Assert.Equal(1f, audio.MasterVolume);
+    }
+
+    [Fact]
+    public void A_stored_music_off_holds_in_the_next_scene_and_shows_its_off_look()
+    {
+        using var level = LevelScreen.Load(prepare: h => h.Prefs.SetInt("Music", 0));
+
+        Assert.False(level.Host.Audio.MusicOn);
+        Assert.True(level.Host.Audio.EffectsOn);
+        Assert.Equal((false, true), (level.Game.MusicToggle[0].activeSelf, level.Game.MusicToggle[1].activeSelf));
+    }
+
     [Fact]
     public void Vibration_off_then_on_shows_the_old_state_s_look_and_pops_when_switched_on()
     {

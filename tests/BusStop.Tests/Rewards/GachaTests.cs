@@ -13,10 +13,11 @@ public sealed class GachaTests
 {
     private static readonly string[] RewardKeys = { "Cash", "ReversePowerUp", "FlyPowerUp", "ExtraTilePowerUp", "HammerPower" };
 
-    private static PlayedLevel WinWith(int levelNumberBefore, int remoteLimit = 0, int seed = 1, Action<PlayedLevel>? everyFrame = null)
+    private static PlayedLevel WinWith(int levelNumberBefore, int remoteLimit = 0, int seed = 1, Action<PlayedLevel>? everyFrame = null, Action<Game.Hosting.HeadlessHost>? more = null)
     {
         var level = PlayedLevel.Load(new[] { LevelScreen.TwoBuses }, 0, h =>
         {
+            more?.Invoke(h);
             h.Prefs.SetInt("LevelNumber", levelNumberBefore);
             h.Prefs.SetInt("UnlockedLevels", levelNumberBefore);
             h.Prefs.SetInt("Cash", 500);
@@ -125,22 +126,29 @@ public sealed class GachaTests
     }
 
     [Theory]
-    // how the game went away inside the free reward's window, seed (a power-up draw, a cash draw)
-    [InlineData("killed", 1)]
-    [InlineData("killed", 3)]
-    [InlineData("closed", 1)]
-    [InlineData("closed", 3)]
-    public void A_gacha_reward_decided_but_not_yet_revealed_is_paid_once_at_the_next_start(string how, int seed)
+    // whose window, how the game went away inside it, seed (a power-up draw, a cash draw)
+    [InlineData("free reward", "killed", 1)]
+    [InlineData("free reward", "killed", 3)]
+    [InlineData("free reward", "closed", 1)]
+    [InlineData("free reward", "closed", 3)]
+    [InlineData("egg", "killed", 1)]
+    [InlineData("egg", "closed", 2)]
+    public void A_gacha_reward_decided_but_not_yet_revealed_is_paid_once_at_the_next_start(string whose, string how, int seed)
     {
         var folder = Directory.CreateTempSubdirectory("busstop-gacha-").FullName;
         try
         {
-            using (var level = WinWith(9, seed: seed))
+            using (var level = WinWith(9, seed: seed, more: h =>
+            {
+                h.Adverts.Settings = h.Adverts.Settings with { CallbacksOnWorkerThread = false };
+                h.StartServices();
+            }))
             {
                 var gacha = Gacha(level);
                 Assert.True(level.Host.RunUntil(() => gacha.gameObject.activeSelf, 4f));
                 level.Host.Step(0.5f);
-                Assert.False(gacha.freeRewardClaimed, "still inside the window before the reveal");
+                Assert.False(gacha.freeRewardClaimed, "still inside the window before the free reveal");
+                if (whose == "egg") IntoAnEggsWindow(level, gacha);
                 // A kill leaves the settings file as it is on the disk at that moment; a close saves first.
                 if (how == "closed") level.Host.World.Quit();
                 File.Copy(Path.Combine(level.Host.DataFolder, "settings.json"), Path.Combine(folder, "settings.json"));
@@ -159,6 +167,16 @@ public sealed class GachaTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // The free reveal ends, an egg's advert is watched to its end, and its reveal has not come yet.
+    private static void IntoAnEggsWindow(PlayedLevel level, GachaMechanic gacha)
+    {
+        Assert.True(level.Host.RunUntil(() => gacha.closeButton!.activeSelf, 12f), "the free reveal ends");
+        gacha.ClaimRewardByVideo(1);
+        level.Host.WatchAdvert();
+        level.Host.Step(0.3f);
+        Assert.False(gacha.closeButton!.activeSelf, "inside the egg's reveal");
     }
 
     private static BusStop.Engine.Storage.PrefStore PrefStore(string folder) => new(Path.Combine(folder, "settings.json"), new BusStop.Engine.Diagnostics.Logger());

@@ -10,6 +10,7 @@ namespace BusStop.Tests.Storage;
 /// moments, again and again on the same folder: the file must always open, hold one moment
 /// whole, keep every explicit save and lose at most about a second of ticked changes.
 /// </summary>
+[LongClass]
 public sealed class KilledSaveTests : IDisposable
 {
     /// <summary>Changes a tick may lose: its half-second delay, with room for a busy machine.</summary>

@@ -14,6 +14,7 @@ namespace BusStop.Tests.Stress;
 /// store: every damaged file is answered by errors that name the file and a field, or by values
 /// the game can use; never by an exception. A damaged level that is still accepted must play.
 /// </summary>
+[LongClass]
 public sealed class MutatedFileTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "busstop-mutated-" + Guid.NewGuid().ToString("N"));

@@ -12,6 +12,7 @@ namespace BusStop.Tests.Stress;
 /// The short run plays one fixed seed per level, so every test run sees the same games; the long
 /// run (<c>BUSSTOP_LONG_TESTS=1</c>) plays forty fresh ones per level, longer, and shrinks.
 /// </summary>
+[LongClass]
 public sealed class RandomPlayTests
 {
     private static readonly Gen<PlayAction> Action =

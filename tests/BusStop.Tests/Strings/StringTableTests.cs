@@ -1,4 +1,7 @@
 using System.Text.RegularExpressions;
+using BusStop.Game.Scenes.Menu;
+using BusStop.Game.Scenes.Park;
+using BusStop.Game.Scenes.Tycoon;
 using BusStop.Game.Strings;
 
 namespace BusStop.Tests.Strings;
@@ -50,6 +53,18 @@ public sealed partial class StringTableTests
             }
         }
         Assert.True(problems.Count == 0, $"{tag}: " + string.Join("; ", problems));
+    }
+
+    [Fact]
+    public void Every_catalogue_name_a_player_reads_has_its_text()
+    {
+        var names = StationPlan.Shops.Select(s => s.Id)
+            .Concat(StationPlan.Regions.Select(r => r.Name))
+            .Concat(ParkCatalog.Enclosures.Select(e => e.Name))
+            .Concat(ParkCatalog.Enclosures.SelectMany(e => e.Options).Select(o => o.Title))
+            .Concat(GarageCatalog.Names.Select(key => key));
+        var missing = names.Select(n => GarageCatalog.Names.Contains(n) ? n : GameText.NameKey(n)).Where(k => !English.ContainsKey(k)).ToList();
+        Assert.True(missing.Count == 0, "No text for " + string.Join(", ", missing));
     }
 
     [Fact]

@@ -13,6 +13,7 @@ namespace BusStop.Tests.Strings;
 /// portrait window and a wide full-HD one, and measures each text on screen in the game's font as
 /// the window lays it out (wrapped, shrunk where its label allows): none may be wider than its box.
 /// </summary>
+[LongClass]
 public sealed class TextFitWalkTests
 {
     private static readonly FontMeasure Font = new();

@@ -7,6 +7,7 @@ using BusStop.Tests.Support;
 namespace BusStop.Tests.Tools;
 
 /// <summary>The level tool's commands as a designer runs them: what they print and the exit status scripts rely on.</summary>
+[LongClass]
 public sealed class LevelToolCommandTests : IDisposable
 {
     private static readonly string ShippedLevels = Path.Combine(AppContext.BaseDirectory, "content", "levels");
@@ -166,6 +167,53 @@ public sealed class LevelToolCommandTests : IDisposable
         Assert.Contains(lines, l => l.StartsWith("| 12 | 2 | level03.json | INVALID: ", StringComparison.Ordinal));
         Assert.Contains("| C1 (after level 10) | 0 | level01.json | Fixture | 9×4 | 6 | 2: 01 | rock, once_per_turn | 6 | 0 of 4 | 0 |", lines);
         Assert.Equal(["## Gameplay1", "## GameplayChallenge"], lines.Where(l => l.StartsWith("## ", StringComparison.Ordinal)));
+    }
+
+    public static TheoryData<string, string, string> FoldersWithoutLevels => new()
+    {
+        // the command, the folder it is given (under the fixture's folder), what it says of it
+        { "validate", "empty", "holds no *.json files" },
+        { "solve", "empty", "holds no *.json files" },
+        { "table", "empty", "holds no scene folders of *.json levels" },
+        { "table", "levels/Gameplay0", "holds no scene folders of *.json levels" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FoldersWithoutLevels))]
+    public void Every_command_given_a_folder_without_levels_says_so_and_fails(string command, string folder, string message)
+    {
+        Write(("Gameplay0/level01.json", LevelJson.Text(LevelJson.Sound())));
+        var path = Path.Combine(files.Folder, folder);
+        Directory.CreateDirectory(path);
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        var status = ToolCommands.Run([command, path], output, errors);
+
+        Assert.Equal(ToolCommands.Failed, status);
+        Assert.Contains($"{path}: (folder): {message}", output.ToString() + errors);
+        Assert.DoesNotContain("| ", output.ToString());
+    }
+
+    [Fact]
+    public void One_problem_is_counted_as_one_error()
+    {
+        var folder = Write(("a-one-problem.json", LevelJson.With(l => l["buses"] = LevelJson.Parse("""["0", 1]"""))));
+
+        var (_, solved) = Run("solve", folder);
+        var (_, validated) = Run("validate", folder);
+
+        Assert.Contains("a-one-problem.json: INVALID (1 error; run validate for them)", solved);
+        Assert.Contains("1 file checked: 0 sound, 1 with errors; 1 error in all", validated);
+    }
+
+    [Fact]
+    public void Generate_with_a_difficulty_range_prints_the_difficulty_of_the_level_it_kept()
+    {
+        var (status, output) = Run("generate", "--width", "10", "--height", "5", "--colors", "3", "--buses", "4", "--seed", "9", "--difficulty", "0..99", "--out", Path.Combine(files.Folder, "made.json"));
+
+        Assert.Equal(ToolCommands.Ok, status);
+        Assert.Matches(@", difficulty \d+$", output.Trim());
     }
 
     // The table is made from the levels; a level changed without regenerating it leaves the table untrue.

@@ -35,7 +35,8 @@ public static class GenerateCommand
             return ToolCommands.Failed;
         }
 
-        var summary = $"seed {level.Seed}: {level.Level.Passengers.Count + level.Level.Tunnels.Sum(t => t.Colors.Count)} passengers, {level.Level.BusIds.Count} buses, won in {level.Taps.Count} taps";
+        var summary = $"seed {level.Seed}: {level.Level.Passengers.Count + level.Level.Tunnels.Sum(t => t.Colors.Count)} passengers, {level.Level.BusIds.Count} buses, won in {level.Taps.Count} taps"
+            + (level.Difficulty is { } difficulty ? $", difficulty {difficulty}" : "");
         if (target is null)
         {
             output.Write(level.Json);

@@ -36,7 +36,7 @@ public static class SolveCommand
         {
             if (report is null)
             {
-                output.WriteLine($"{file}: INVALID ({errors} errors; run validate for them)");
+                output.WriteLine($"{file}: INVALID ({Counted.Of(errors, "error")}; run validate for them)");
                 failed++;
                 continue;
             }

@@ -31,6 +31,13 @@ public static class TableCommand
         }
 
         var entries = Entries(folders[0], tries);
+        if (entries.Count == 0)
+        {
+            // As validate and solve answer a folder without levels: a table of nothing is no success.
+            errors.WriteLine($"{folders[0]}: (folder): holds no scene folders of *.json levels (name the levels folder, whose sub-folders are the scenes, for example content/levels)");
+            return ToolCommands.Failed;
+        }
+
         var markdown = LevelTable.Markdown(entries, tries, Regenerate);
         if (target is null)
         {
@@ -65,7 +72,7 @@ public static class TableCommand
             {
                 var (level, problems) = LevelPaths.Load(files[i]);
                 var report = level is null ? null : SolveReport.For(level, tries);
-                var problem = problems.Count == 0 ? null : $"{problems.Count} errors, first: {problems[0].Field}: {problems[0].Message}";
+                var problem = problems.Count == 0 ? null : $"{Counted.Of(problems.Count, "error")}, first: {problems[0].Field}: {problems[0].Message}";
                 entries.Add(new LevelTable.Entry(Path.GetFileName(scene), i, files[i], level, report, problem));
             }
         }

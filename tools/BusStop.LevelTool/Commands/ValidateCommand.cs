@@ -26,9 +26,7 @@ public static class ValidateCommand
             }
         }
 
-        output.WriteLine($"{Count(files.Count, "file")} checked: {files.Count - broken} sound, {broken} with errors; {Count(errors, "error")} in all");
+        output.WriteLine($"{Counted.Of(files.Count, "file")} checked: {files.Count - broken} sound, {broken} with errors; {Counted.Of(errors, "error")} in all");
         return errors > 0 ? ToolCommands.Failed : ToolCommands.Ok;
     }
-
-    private static string Count(int n, string thing) => n == 1 ? $"1 {thing}" : $"{n} {thing}s";
 }

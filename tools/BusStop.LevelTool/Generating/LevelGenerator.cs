@@ -31,9 +31,9 @@ public static class LevelGenerator
 
         for (var seed = settings.Seed; seed < settings.Seed + attempts; seed++)
         {
-            if (Build(settings, seed) is { } json && Winnable(json, seed) is { } won && InRange(won, settings))
+            if (Build(settings, seed) is { } json && Winnable(json, seed) is { } won && Measured(won, settings) is { } kept)
             {
-                return won;
+                return kept;
             }
         }
 
@@ -92,15 +92,16 @@ public static class LevelGenerator
         }
     }
 
-    private static bool InRange(GeneratedLevel level, GeneratorSettings settings)
+    // The level with its difficulty when a range was asked for and it lies inside; null outside it.
+    private static GeneratedLevel? Measured(GeneratedLevel level, GeneratorSettings settings)
     {
         if (settings.MinDifficulty <= 0 && settings.MaxDifficulty >= 100)
         {
-            return true;
+            return level;
         }
 
         var difficulty = RandomTaps.Difficulty(level.Level, RandomPlayers);
-        return difficulty >= settings.MinDifficulty && difficulty <= settings.MaxDifficulty;
+        return difficulty >= settings.MinDifficulty && difficulty <= settings.MaxDifficulty ? level with { Difficulty = difficulty } : null;
     }
 
     // Every colour gets a bus; the rest are drawn from the same colours; then the order is shuffled.

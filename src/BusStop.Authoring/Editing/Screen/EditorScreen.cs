@@ -123,6 +123,8 @@ public sealed class EditorScreen : Component
 
     protected override void Update()
     {
+        // The arrow keys are the editor's own (Shift moves the level), not the focus ring's.
+        world.Ui.Focus.ClaimSteps();
         if (session is null)
         {
             return;

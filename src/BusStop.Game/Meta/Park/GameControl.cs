@@ -7,10 +7,10 @@ using System.Numerics;
 namespace BusStop.Game.Meta.Park;
 
 /// <summary>
-/// The park's keys beyond walking. The back key (Escape) leaves the park for the main menu, as
-/// every other screen's way out does, rather than closing the game. Tab switches the free camera
-/// on and off for looking round; while it is on, W, S, A and D fly and turn it instead of
-/// walking the character. Switching it off gives the view back to the trailing camera: the
+/// The park's keys beyond walking. The back key (Escape, or a gamepad's B) leaves the park for the
+/// main menu, as every other screen's way out does, rather than closing the game. Tab (the pad's
+/// X) switches the free camera on and off for looking round; while it is on, W, S, A and D (the
+/// pad's left stick) fly and turn it instead of walking the character. Switching it off gives the view back to the trailing camera: the
 /// turn it had before, and the keeper's way, which it glides back to.
 /// </summary>
 public sealed class GameControl : Component
@@ -31,12 +31,12 @@ public sealed class GameControl : Component
     protected override void Update()
     {
         var input = world.Input;
-        if (input.GetKeyDown(Key.Escape))
+        if (input.GetKeyDown(Key.Escape) || input.GetPadDown(PadButton.B))
         {
             MetaGameManager.Instance?.BackToMainMenu();
             return;
         }
-        if (input.GetKeyDown(Key.Tab)) SwitchFreeCamera(!FreeCameraOn);
+        if (input.GetKeyDown(Key.Tab) || input.GetPadDown(PadButton.X)) SwitchFreeCamera(!FreeCameraOn);
         if (FreeCameraOn) SteerFreeCamera(input);
     }
 
@@ -67,10 +67,11 @@ public sealed class GameControl : Component
     private void SteerFreeCamera(InputState input)
     {
         var cam = freeCamera!;
-        if (input.GetKey(Key.W)) cam.OnBtnForwDown();
-        else if (input.GetKey(Key.S)) cam.OnBtnBackDown();
-        else if (input.GetKey(Key.A)) cam.OnBtnLeftDown();
-        else if (input.GetKey(Key.D)) cam.OnBtnRightDown();
+        var stick = input.LeftStick;
+        if (input.GetKey(Key.W) || stick.Y < -InputState.StickStep) cam.OnBtnForwDown();
+        else if (input.GetKey(Key.S) || stick.Y > InputState.StickStep) cam.OnBtnBackDown();
+        else if (input.GetKey(Key.A) || stick.X < -InputState.StickStep) cam.OnBtnLeftDown();
+        else if (input.GetKey(Key.D) || stick.X > InputState.StickStep) cam.OnBtnRightDown();
         else cam.BtnStop();
     }
 }

@@ -7,8 +7,8 @@ namespace BusStop.Game.Meta.Park;
 
 /// <summary>
 /// The on-screen joystick: press anywhere on the park (not on a button) and drag, as phone players
-/// expect; the stick appears under the finger and the axes follow the drag. The arrow keys and
-/// WASD give the same axes, so both ways steer the character alike.
+/// expect; the stick appears under the finger and the axes follow the drag. The arrow keys, WASD
+/// and a gamepad's left stick give the same axes, so every way steers the character alike.
 /// </summary>
 public sealed class ParkJoystick : Component
 {
@@ -37,6 +37,8 @@ public sealed class ParkJoystick : Component
     protected override void Update()
     {
         var input = world.Input;
+        // The arrow keys and the stick walk here; they do not step a focus ring over the park's buttons.
+        world.Ui.Focus.ClaimSteps();
         if (blockers.Exists(b => b.activeInHierarchy))
         {
             OnDisable();
@@ -76,11 +78,16 @@ public sealed class ParkJoystick : Component
         drag = new Vector2(offset.X, -offset.Y);
     }
 
+    /// <summary>How far the pad's stick must lean before it walks: a worn stick rests a little off its middle.</summary>
+    public const float StickDeadZone = 0.2f;
+
     private static Vector2 KeyAxes(InputState input)
     {
         var x = Held(input, Key.Right, Key.D) - Held(input, Key.Left, Key.A);
         var y = Held(input, Key.Up, Key.W) - Held(input, Key.Down, Key.S);
-        return new Vector2(x, y);
+        // The stick's y runs down the screen, as the pointer's.
+        var stick = input.LeftStick.Length() < StickDeadZone ? Vector2.Zero : new Vector2(input.LeftStick.X, -input.LeftStick.Y);
+        return new Vector2(x, y) + stick;
     }
 
     private static float Held(InputState input, Key arrow, Key letter) => input.GetKey(arrow) || input.GetKey(letter) ? 1f : 0f;

@@ -1,4 +1,5 @@
 using BusStop.Engine;
+using BusStop.Engine.Input;
 using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
@@ -56,12 +57,22 @@ public sealed class CameraHandler : Component
     protected override void Update()
     {
         var input = world.Input;
+        PanForTheFocus();
         if (input.touchCount > 0) Drag(input.PointerDown, input.PointerPosition);
         else
         {
             touching = false;
             if (input.ScrollDelta != 0) SetHeight(Height + input.ScrollDelta * scrollWheelSpeed);
         }
+    }
+
+    // The keyboard's or the pad's focus stepping up or down past the last shop on the screen moves
+    // the street one building on, so the next shops come into reach.
+    private void PanForTheFocus()
+    {
+        var nowhere = world.Ui.Focus.StepGoneNowhere;
+        if (nowhere == NavDirection.Up) SetHeight(Height + HeightPerBuilding);
+        else if (nowhere == NavDirection.Down) SetHeight(Height - HeightPerBuilding);
     }
 
     // Screen y grows downwards here, so a finger moving down has a growing y and raises the camera.

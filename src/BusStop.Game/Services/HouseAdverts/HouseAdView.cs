@@ -5,6 +5,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Platform.Adverts;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Services.HouseAdverts;
 
@@ -40,7 +41,10 @@ internal sealed class HouseAdView
         AddCreative(root, creative);
         var mark = UiFactory.CreateBox(root, "AdMark", new Vector2(0, 0), new Vector2(110, 90), new Vector2(150, 70), new Color(0, 0, 0, 0.55f));
         mark.cornerRadius = 35;
-        Label(mark.transform, "AdMarkText", "Ad", 44, Color.white, bold: true);
+        var markText = Label(mark.transform, "AdMarkText", GameText.Get("AdMark"), 44, Color.white, bold: true);
+        // "Anzeige", "Reklama": the mark's word shrinks to its pill.
+        markText.wrap = false;
+        markText.bestFit = true;
         var showing = canvas.gameObject.AddComponent<ShowingAdvert>();
         var closeButton = UiFactory.CreateButton(root, "CloseAdvert", "X", new Vector2(1, 0), new Vector2(-100, 90), new Vector2(130, 110), showing.Close);
         closeButton.GetComponent<Image>()!.color = new Color(0, 0, 0, 0.6f);
@@ -69,10 +73,10 @@ internal sealed class HouseAdView
         var seconds = ((int)Math.Ceiling(left)).ToString(CultureInfo.InvariantCulture);
         (countdown.text, hint.text) = ad.Kind switch
         {
-            FullScreenAd.Rewarded when ad.RewardEarned => ("Reward earned!", "Close the advert to collect it"),
-            FullScreenAd.Rewarded => ("Reward in " + seconds, "Closing it now gives no reward"),
-            _ when ad.CanClose => ("", "Close the advert to go back to the game"),
-            _ => ("You can close this in " + ((int)Math.Ceiling(ad.SkipAfter - ad.Elapsed)).ToString(CultureInfo.InvariantCulture), ""),
+            FullScreenAd.Rewarded when ad.RewardEarned => (GameText.Get("RewardEarned"), GameText.Get("CloseToCollect")),
+            FullScreenAd.Rewarded => (GameText.Format("RewardIn", seconds), GameText.Get("ClosingGivesNoReward")),
+            _ when ad.CanClose => ("", GameText.Get("CloseToGoBack")),
+            _ => (GameText.Format("YouCanCloseIn", ((int)Math.Ceiling(ad.SkipAfter - ad.Elapsed)).ToString(CultureInfo.InvariantCulture)), ""),
         };
     }
 
@@ -87,19 +91,19 @@ internal sealed class HouseAdView
         badge.cornerRadius = 50;
         badge.raycastTarget = false;
         // The word keeps a margin inside its badge, so its outline never touches the badge's edge.
-        var word = Label(Box(badge.transform, "BadgeWord", 0.1f, 0.9f), "BadgeText", creative.Badge, 150, Color.white, bold: true);
+        var word = Label(Box(badge.transform, "BadgeWord", 0.1f, 0.9f), "BadgeText", GameText.Get(creative.Badge), 150, Color.white, bold: true);
         word.outline = true;
         word.outlineColor = Ink;
         word.outlineWidth = 8;
         word.bestFit = true;
         word.wrap = false;
-        Label(Box(card.transform, "TitleBox", 0.47f, 0.64f), "Title", creative.Title, 78, Ink, bold: true).bestFit = true;
-        Label(Box(card.transform, "LineBox", 0.65f, 0.8f), "Line", creative.Line, 46, Color.Lerp(Ink, Color.white, 0.3f), bold: false).bestFit = true;
+        Label(Box(card.transform, "TitleBox", 0.47f, 0.64f), "Title", GameText.Get(creative.Title), 78, Ink, bold: true).bestFit = true;
+        Label(Box(card.transform, "LineBox", 0.65f, 0.8f), "Line", GameText.Get(creative.Line), 46, Color.Lerp(Ink, Color.white, 0.3f), bold: false).bestFit = true;
         var play = UiFactory.CreatePanel(card.transform, "CallToAction", new Vector2(0.25f, 0.83f), new Vector2(0.75f, 0.95f), creative.Accent);
         play.cornerRadius = 50;
         play.shadow = true;
         play.raycastTarget = false;
-        Label(play.transform, "CallToActionText", "Play now", 60, Color.white, bold: true).outline = true;
+        Label(play.transform, "CallToActionText", GameText.Get("PlayNow"), 60, Color.white, bold: true).outline = true;
     }
 
     private static Transform Strip(Transform root, string name, float height) => Box(root, name, height - 0.03f, height + 0.03f);

@@ -4,6 +4,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Platform.Adverts;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Services.HouseAdverts;
 
@@ -27,15 +28,16 @@ internal static class HouseBannerView
         strip.raycastTarget = true;
         var badge = UiFactory.CreateBox(strip.transform, "BannerBadge", new Vector2(0, 0.5f), new Vector2(115, 0), new Vector2(190, 84), creative.Accent);
         badge.cornerRadius = 26;
-        Label(badge.transform, creative.Badge, 34);
+        Label(badge.transform, GameText.Get(creative.Badge), 34);
         var title = UiFactory.CreateRect(strip.transform, "BannerTitleBox");
         title.anchorMin = new Vector2(0.22f, 0.1f);
         title.anchorMax = new Vector2(0.9f, 0.9f);
         title.sizeDelta = Vector2.Zero;
-        Label(title.transform, creative.Title, 40);
+        Label(title.transform, GameText.Get(creative.Title), 40);
         var mark = UiFactory.CreateBox(strip.transform, "BannerAdMark", new Vector2(1, 0), new Vector2(-42, 24), new Vector2(64, 38), new Color(0, 0, 0, 0.5f));
         mark.cornerRadius = 12;
-        Label(mark.transform, "Ad", 26);
+        // The mark's word ("Anzeige", "Reklama") shrinks to its little pill.
+        Label(mark.transform, GameText.Get("AdMark"), 26).minFontSize = 12;
         return root.gameObject;
     }
 
@@ -47,9 +49,9 @@ internal static class HouseBannerView
         box.raycastTarget = true;
         var badge = UiFactory.CreateBox(box.transform, "MRecBadge", new Vector2(0.5f, 0.35f), Vector2.Zero, new Vector2(560, 260), creative.Accent);
         badge.cornerRadius = 40;
-        Label(badge.transform, creative.Badge, 110);
+        Label(badge.transform, GameText.Get(creative.Badge), 110);
         var title = UiFactory.CreateBox(box.transform, "MRecTitleBox", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(740, 160), Color.clear);
-        Label(title.transform, creative.Title, 52);
+        Label(title.transform, GameText.Get(creative.Title), 52);
         return root.gameObject;
     }
 
@@ -74,12 +76,13 @@ internal static class HouseBannerView
         _ => new Vector2(0, -height / 2),
     };
 
-    private static void Label(Transform parent, string text, float size)
+    private static Text Label(Transform parent, string text, float size)
     {
         var label = UiFactory.CreateText(parent, "Text", text, size, Color.white);
         label.bold = label.outline = true;
         label.outlineColor = Color.FromRgb(0x1D1D2B);
         label.bestFit = true;
         label.wrap = false;
+        return label;
     }
 }

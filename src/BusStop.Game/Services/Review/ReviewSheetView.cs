@@ -4,6 +4,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine.Tweens;
 using BusStop.Engine.UI;
+using BusStop.Game.Strings;
 
 namespace BusStop.Game.Services.Review;
 
@@ -54,12 +55,12 @@ internal static class ReviewSheetView
     {
         if (given > 0)
         {
-            Label(card, "Title", "Thanks for rating Bus Stop!", 56, Ink, 60, bold: true);
-            Label(card, "Hint", given == 1 ? "You gave it 1 star." : $"You gave it {given} stars.", 38, Muted, 140, bold: false);
+            Label(card, "Title", GameText.Get("ThanksForRating"), 56, Ink, 60, bold: true);
+            Label(card, "Hint", GameText.Count("YouGaveStars", given), 38, Muted, 140, bold: false);
             return;
         }
-        Label(card, "Title", "Rate Bus Stop", 60, Ink, 60, bold: true);
-        Label(card, "Hint", "Tap a star to choose your rating.", 38, Muted, 140, bold: false);
+        Label(card, "Title", GameText.Get("RateBusStop"), 60, Ink, 60, bold: true);
+        Label(card, "Hint", GameText.Get("TapAStarToRate"), 38, Muted, 140, bold: false);
     }
 
     private static List<Button> AddStars(Transform card, int given, Action<int> chosen)
@@ -99,13 +100,13 @@ internal static class ReviewSheetView
     {
         if (given == 0)
         {
-            var notNow = UiFactory.CreateButton(card, "NotNow", "Not now", new Vector2(0.5f, 0), new Vector2(-210, 440), new Vector2(360, 110), later);
+            var notNow = UiFactory.CreateButton(card, "NotNow", GameText.Get("NotNow"), new Vector2(0.5f, 0), new Vector2(-210, 440), new Vector2(360, 110), later);
             notNow.GetComponent<Image>()!.color = Color.FromRgb(0xE8EAED);
             notNow.GetComponentInChildren<Text>(true)!.color = Accent;
             notNow.GetComponentInChildren<Text>(true)!.outline = false;
             notNow.gameObject.AddComponent<BackButton>();
         }
-        var submit = UiFactory.CreateButton(card, "Send", given > 0 ? "Done" : "Send", new Vector2(0.5f, 0), new Vector2(given > 0 ? 0 : 210, 440), new Vector2(360, 110), send);
+        var submit = UiFactory.CreateButton(card, "Send", GameText.Get(given > 0 ? "Done" : "Send"), new Vector2(0.5f, 0), new Vector2(given > 0 ? 0 : 210, 440), new Vector2(360, 110), send);
         submit.GetComponent<Image>()!.color = Accent;
         submit.GetComponentInChildren<Text>(true)!.outline = false;
         submit.interactable = given > 0;

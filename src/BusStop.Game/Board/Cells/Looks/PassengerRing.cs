@@ -4,8 +4,8 @@ using BusStop.Engine.Objects;
 namespace BusStop.Game.Board.Cells.Looks;
 
 /// <summary>
-/// A ring of beads round a passenger's middle that follows it while it shows (twice as wide round
-/// a big one), pulsing gently when <see cref="PulseGrowth"/> is above zero. The hint marks the
+/// A ring of beads round a passenger's middle (or round a block the hammer aims at) that follows
+/// it while it shows (twice as wide round a big one), pulsing gently when <see cref="PulseGrowth"/> is above zero. The hint marks the
 /// passenger to tap with one; the keyboard's focus shows with another.
 /// </summary>
 public sealed class PassengerRing : Component
@@ -18,33 +18,51 @@ public sealed class PassengerRing : Component
     public GameObject? Ring;
 
     private character? target;
+    private GameObject? thing;
+    private float size = 1f;
 
-    /// <summary>The passenger ringed, or null when the ring is hidden.</summary>
+    /// <summary>The passenger ringed, or null when the ring is hidden or rings something else.</summary>
     public character? Target => target;
+
+    /// <summary>What the ring is round (a passenger, or a block the hammer aims at), or null.</summary>
+    public GameObject? Around => thing;
 
     public void Show(character? passenger)
     {
         target = passenger;
-        Ring?.SetActive(passenger != null);
-        if (passenger != null) Follow();
+        Show(passenger?.gameObject, passenger is { big: true } ? 2f : 1f);
+    }
+
+    /// <summary>Rings any object of the board, <paramref name="across"/> tiles wide.</summary>
+    public void ShowAround(GameObject? around, float across = 1f)
+    {
+        target = null;
+        Show(around, across);
+    }
+
+    private void Show(GameObject? around, float across)
+    {
+        thing = around;
+        size = across;
+        Ring?.SetActive(around != null);
+        if (around != null) Follow();
     }
 
     protected override void LateUpdate()
     {
-        if (target != null) Follow();
+        if (thing != null) Follow();
     }
 
     private void Follow()
     {
-        if (target is null) return;
-        if (!target.gameObject.activeInHierarchy)
+        if (thing is null) return;
+        if (!thing.activeInHierarchy)
         {
             Show(null);
             return;
         }
 
-        transform.position = target.transform.position;
-        var size = target.big ? 2f : 1f;
+        transform.position = thing.transform.position;
         var wave = MathF.Abs(MathF.Sin((float)Time.time * PulseRate * MathF.PI));
         if (Ring != null) Ring.transform.localScale = new Vector3(size * (1 + PulseGrowth * wave));
     }

@@ -1,7 +1,8 @@
 using BusStop.Engine;
 using BusStop.Game.Services;
+using BusStop.Game.Strings;
 
-namespace BusStop.Game.Strings;
+namespace BusStop.Game.Kit;
 
 /// <summary>
 /// Which language a world speaks: the one the player chose in the settings (stored under
