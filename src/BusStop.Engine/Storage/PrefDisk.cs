@@ -6,6 +6,9 @@ namespace BusStop.Engine.Storage;
 /// <summary>Reading, keeping aside and atomically replacing the store's file.</summary>
 internal static class PrefDisk
 {
+    /// <summary>Longest settings file read: far beyond any player's progress; a file past it (or one that is a pipe or a device) is unreadable.</summary>
+    public const int MaxBytes = 64 * 1024 * 1024;
+
     /// <summary>
     /// Reads the file at <paramref name="path"/>. An unreadable file is renamed aside and never
     /// touched again; if even that fails, <paramref name="canSave"/> is false so that no later
@@ -86,7 +89,7 @@ internal static class PrefDisk
     {
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = SmallFile.ReadBytes(path, MaxBytes);
             reason = "";
             return true;
         }

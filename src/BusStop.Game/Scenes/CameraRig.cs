@@ -63,16 +63,35 @@ public sealed class CameraRig : Component
     private void Frame()
     {
         var (min, max) = bounds;
-        var centre = (min + max) / 2;
         var width = max.X - min.X;
         var pitch = pitchDegrees * MathF.PI / 180f;
         var depth = (max.Z - min.Z) * MathF.Sin(pitch) + 2.5f;
         var screen = world.ScreenSize;
         var aspect = screen.X / MathF.Max(1, screen.Y);
-        var tan = MathF.Tan(cam!.fieldOfView * MathF.PI / 360f);
         var bottomMargin = BottomMargin(screen);
         var usable = 1f - topMargin - bottomMargin;
-        var halfHeight = MathF.Max(MathF.Max(depth / 2 / usable, width / 2 / aspect / (1f - topMargin)), cam.orthographicSize * 0.5f / usable);
+        var halfHeight = MathF.Max(MathF.Max(depth / 2 / usable, width / 2 / aspect / (1f - topMargin)), cam!.orthographicSize * 0.5f / usable);
+        Place(halfHeight, pitch, bottomMargin);
+        // The estimate leaves out the perspective, which draws the front rows larger: where the
+        // board fills the height (a wide window, a deep board), its front edge could come down
+        // under the power-up bar. Widen the view until that edge stays above the bar.
+        var limit = screen.Y * (1f - bottomMargin);
+        for (var i = 0; i < FitPasses; i++)
+        {
+            var front = cam.WorldToScreenPoint(new Vector3((min.X + max.X) / 2, 0, max.Z), screen).point.Y;
+            if (front <= limit) break;
+            halfHeight *= 1f + 2f * (front - limit) / MathF.Max(1, screen.Y);
+            Place(halfHeight, pitch, bottomMargin);
+        }
+    }
+
+    private const int FitPasses = 4;
+
+    private void Place(float halfHeight, float pitch, float bottomMargin)
+    {
+        var (min, max) = bounds;
+        var centre = (min + max) / 2;
+        var tan = MathF.Tan(cam!.fieldOfView * MathF.PI / 360f);
         var distance = halfHeight / tan;
         var forward = Vector3.Normalize(new Vector3(0, -MathF.Sin(pitch), -MathF.Cos(pitch)));
         // Shift the view so the header band stays over sky and the power-up bar over the ground below the board.

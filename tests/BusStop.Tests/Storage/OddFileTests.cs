@@ -61,6 +61,19 @@ public sealed class OddFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(OddKinds))]
+    public void A_settings_file_that_is_no_plain_file_is_kept_aside_and_the_game_starts_fresh(string kind)
+    {
+        var settings = Odd("settings.json", kind);
+
+        var store = Within(() => new BusStop.Engine.Storage.PrefStore(settings, Log));
+
+        Assert.Empty(store.Keys);
+        Assert.StartsWith(settings + ".broken-", store.UnreadableFileKeptAs);
+        Assert.False(File.Exists(settings) || Directory.Exists(settings));
+    }
+
+    [Theory]
+    [MemberData(nameof(OddKinds))]
     public void A_level_file_that_is_no_plain_file_is_refused_with_its_name(string kind)
     {
         var level = Odd("level_01.json", kind);

@@ -12,7 +12,7 @@ namespace BusStop.Game.Scenes.Menu;
 
 /// <summary>
 /// The garage guide's pieces: a dimming over the hub with a pointing arrow beside the garage
-/// button, and a dimming over the garage's sheet with an arrow under bus 1's card and a line of text.
+/// button, and a dimming over the garage's sheet with an arrow over bus 1's card and a line of text above it.
 /// </summary>
 public static class ShopGuide
 {
@@ -32,7 +32,9 @@ public static class ShopGuide
         var sheetSize = sheet.gameObject.GetComponent<UiRect>()!.sizeDelta;
         guide.shopPanelBg = Dimming(sheet, "ShopPanelBg", new Vector2(0.5f, 0.5f), sheetSize, stretch: false);
         guide.buyBusBtn = menu.BusCards[ShopTutorial.GuidedBus];
-        guide.busShopIndication = Pointer(sheet, "BusShopIndication", "↑", new Vector2(0, 420), CardHint, new Vector2(0, 110));
+        // The arrow over the sheet's title, just above the card, and the words above the garage's
+        // ribbon, so they cover no other bus's card.
+        guide.busShopIndication = Pointer(sheet, "BusShopIndication", "↓", new Vector2(0, 110), CardHint, new Vector2(-80, -220));
         return guide;
     }
 

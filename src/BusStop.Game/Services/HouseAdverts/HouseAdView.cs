@@ -41,7 +41,10 @@ internal sealed class HouseAdView
         AddCreative(root, creative);
         var mark = UiFactory.CreateBox(root, "AdMark", new Vector2(0, 0), new Vector2(110, 90), new Vector2(150, 70), new Color(0, 0, 0, 0.55f));
         mark.cornerRadius = 35;
-        Label(mark.transform, "AdMarkText", GameText.Get("AdMark"), 44, Color.white, bold: true);
+        var markText = Label(mark.transform, "AdMarkText", GameText.Get("AdMark"), 44, Color.white, bold: true);
+        // "Anzeige", "Reklama": the mark's word shrinks to its pill.
+        markText.wrap = false;
+        markText.bestFit = true;
         var showing = canvas.gameObject.AddComponent<ShowingAdvert>();
         var closeButton = UiFactory.CreateButton(root, "CloseAdvert", "X", new Vector2(1, 0), new Vector2(-100, 90), new Vector2(130, 110), showing.Close);
         closeButton.GetComponent<Image>()!.color = new Color(0, 0, 0, 0.6f);

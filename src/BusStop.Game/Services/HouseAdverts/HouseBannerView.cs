@@ -36,7 +36,8 @@ internal static class HouseBannerView
         Label(title.transform, GameText.Get(creative.Title), 40);
         var mark = UiFactory.CreateBox(strip.transform, "BannerAdMark", new Vector2(1, 0), new Vector2(-42, 24), new Vector2(64, 38), new Color(0, 0, 0, 0.5f));
         mark.cornerRadius = 12;
-        Label(mark.transform, GameText.Get("AdMark"), 26);
+        // The mark's word ("Anzeige", "Reklama") shrinks to its little pill.
+        Label(mark.transform, GameText.Get("AdMark"), 26).minFontSize = 12;
         return root.gameObject;
     }
 
@@ -75,12 +76,13 @@ internal static class HouseBannerView
         _ => new Vector2(0, -height / 2),
     };
 
-    private static void Label(Transform parent, string text, float size)
+    private static Text Label(Transform parent, string text, float size)
     {
         var label = UiFactory.CreateText(parent, "Text", text, size, Color.white);
         label.bold = label.outline = true;
         label.outlineColor = Color.FromRgb(0x1D1D2B);
         label.bestFit = true;
         label.wrap = false;
+        return label;
     }
 }
