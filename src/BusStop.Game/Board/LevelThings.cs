@@ -68,12 +68,51 @@ public sealed partial class LevelThings : Component
     }
 
     /// <summary>Shows (1) or hides (0) the aiming hints on every block.</summary>
+    /// <summary>
+    /// Shows (1) or hides (0) the hands over the blocks. Shown for a passenger the player found
+    /// stuck, they point only at the blocks whose breaking gives it a way to the door, where
+    /// there are such; otherwise at every block.
+    /// </summary>
     public void HandIndications(int state)
     {
         if (tileBlocks.Count == 0) return;
+        var stuck = raycastTouch.instance?.LastInputCharacter?.GetComponent<character>();
+        var freeing = state == 1 && stuck != null ? BlocksThatFree(stuck) : [];
         var blocks = tileBlocks.Select(b => b.GetComponent<BreakableTilesReferences>()).OfType<BreakableTilesReferences>().ToList();
-        foreach (var block in blocks) block.fingerAnimation?.SetActive(state == 1);
-        foreach (var block in blocks) block.PlayPointParticles(state);
+        foreach (var block in blocks)
+        {
+            var pointed = state == 1 && (freeing.Count == 0 || freeing.Contains(block.gameObject));
+            block.fingerAnimation?.SetActive(pointed);
+            block.PlayPointParticles(pointed ? 1 : 0);
+        }
+    }
+
+    /// <summary>The standing blocks whose breaking alone opens a way from <paramref name="stuck"/> to the bus door.</summary>
+    public List<GameObject> BlocksThatFree(character stuck)
+    {
+        var standing = tileBlocks.Where(b => b.activeInHierarchy && b.transform.parent?.gameObject.GetComponent<tile>() != null).ToList();
+        var blocked = standing.Select(b => b.transform.parent!.gameObject.GetComponent<tile>()!).ToHashSet();
+        if (stuck.tileStarting_s is not { } start || BusDoorTile is not { } door || HasWay(start, door, blocked, null)) return [];
+        return standing.Where(b => HasWay(start, door, blocked, b.transform.parent!.gameObject.GetComponent<tile>())).ToList();
+    }
+
+    // Through free tiles (no passenger, no block but the one broken) from the passenger's tile to the door.
+    private static bool HasWay(tile start, tile door, HashSet<tile> blocked, tile? broken)
+    {
+        var seen = new HashSet<tile> { start };
+        var next = new Queue<tile>([start]);
+        while (next.Count > 0)
+        {
+            var at = next.Dequeue();
+            if (at == door) return true;
+            for (var d = 0; d < 4; d++)
+            {
+                if (at.Neighbour(d) is not { } n || !seen.Add(n)) continue;
+                var free = n == broken || (!blocked.Contains(n) && (!n.charHere || n == door));
+                if (free) next.Enqueue(n);
+            }
+        }
+        return false;
     }
 
     public void ResetQueTiles()

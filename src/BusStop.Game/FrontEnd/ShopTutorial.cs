@@ -32,6 +32,12 @@ public sealed class ShopTutorial : Component
     public GameObject? buyBusBtn;
     public bool isTutorialEnabled;
 
+    /// <summary>
+    /// Whether another guide of the menu is on screen (the station master's invitation and its
+    /// arrow): guides come one at a time, so this one starts once that one is done.
+    /// </summary>
+    public Func<bool>? AnotherGuideShowing;
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -56,6 +62,21 @@ public sealed class ShopTutorial : Component
             return;
         }
         if (CashAccount.Read(prefs) < menu.BusPrices[GuidedBus]) return;
+        StartCoroutine(StartAfterOtherGuides());
+    }
+
+    // Another guide starting with the menu shows by the next frame; this one waits behind it.
+    private System.Collections.IEnumerator StartAfterOtherGuides()
+    {
+        if (AnotherGuideShowing is not null) yield return null;
+        while (AnotherGuideShowing?.Invoke() == true) yield return null;
+        Begin();
+    }
+
+    private void Begin()
+    {
+        if (isTutorialEnabled) return;
+        var prefs = world.Prefs;
         prefs.SetInt(PrefKeys.ShopTutorialOnGoing, 1);
         shopTutBg?.SetActive(true);
         shopBtnIndication?.SetActive(true);

@@ -120,6 +120,9 @@ public sealed partial class PowerUpManager : Component
 
     // The power-ups on the board
 
+    /// <summary>Whether a reverse has someone to bring back now: the passenger tapped last waits on the queue.</summary>
+    public static bool ReverseHasSomeone => ReversePowerUp.QueuedLastTapped() != null;
+
     public void Reverse() => reverse.Use();
     public void Jump() => fly.Use();
     public void ExtraFunctionForFly() => fly.TakeUnit();

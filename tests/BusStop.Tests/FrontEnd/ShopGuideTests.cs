@@ -1,4 +1,5 @@
 using BusStop.Game.FrontEnd;
+using BusStop.Game.Meta.Tycoon;
 using BusStop.Tests.Progression;
 
 namespace BusStop.Tests.FrontEnd;
@@ -24,6 +25,29 @@ public sealed class ShopGuideTests
         Assert.Equal(cashBefore + 25, game.Host.Prefs.GetInt("Cash"));
         Assert.Equal((starts, starts, starts ? 1 : 0), (guide.isTutorialEnabled, guide.shopTutBg!.activeSelf, game.Host.Prefs.GetInt("ShopTutorialOnGoing")));
         Assert.Equal(0, game.Host.Prefs.GetInt("ShopTutorial", -1));
+    }
+
+    [Fact]
+    public void After_level_4_the_garage_guide_waits_until_the_station_master_and_his_arrow_at_the_tycoon_are_done()
+    {
+        using var menu = MenuHost.Start(h => { h.Prefs.SetInt("UnlockedLevels", 4); h.Prefs.DeleteKey("Dialogues"); h.Prefs.SetInt("Cash", 300); });
+        menu.Host.Step(0.5f);
+        var master = TutorialDialogues.instance!;
+        var garage = ShopTutorial.instance!;
+        Assert.True(master.BG!.activeSelf);
+        Assert.False(garage.shopTutBg!.activeSelf);
+
+        menu.Click(master.DialogueBox!);
+        menu.Host.Step(0.5f);
+        menu.Click(master.DialogueBox!);
+        menu.Host.Step(1f);
+        // The arrow points at TYCOON, which no dimming of the garage guide covers.
+        Assert.True(master.TutorialTycoonBtn!.activeInHierarchy);
+        Assert.False(garage.isTutorialEnabled || garage.shopTutBg.activeSelf);
+
+        master.TutorialTycoonBtn.SetActive(false);
+        menu.Host.Step(0.2f);
+        Assert.True(garage.isTutorialEnabled && garage.shopTutBg.activeSelf);
     }
 
     [Fact]

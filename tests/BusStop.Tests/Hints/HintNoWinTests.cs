@@ -1,3 +1,4 @@
+using BusStop.Engine.Input;
 using BusStop.Game.Hints;
 using BusStop.Game.Hosting;
 using BusStop.Game.Services;
@@ -16,12 +17,19 @@ public sealed class HintNoWinTests
     // The door hangs off the spare pad alone: only the extra pad lets anyone reach it.
     private static readonly string DoorBehindTheSparePad = FixtureLevels.Level(["QQQQQXD", "=====~~", "~000~~~", "~111~~~"], [0, 1]);
 
+    // A reverse owned is no rescue here: nobody waits on the queue for it to bring back.
     [Theory]
-    [InlineData(0, Rescue.TryAgain, "Try again")]
-    [InlineData(1, Rescue.SparePad, "Add the extra tile")]
-    public void No_line_wins_and_the_hint_points_at_the_extra_pad_when_owned_else_at_trying_again(int extraPads, Rescue rescue, string button)
+    [InlineData(0, 0, Rescue.TryAgain, "Try again")]
+    [InlineData(1, 0, Rescue.SparePad, "Add the extra tile")]
+    [InlineData(1, 3, Rescue.SparePad, "Add the extra tile")]
+    [InlineData(0, 3, Rescue.TryAgain, "Try again")]
+    public void No_line_wins_and_the_hint_points_at_the_extra_pad_when_owned_else_at_trying_again(int extraPads, int reverses, Rescue rescue, string button)
     {
-        using var played = PlayedLevel.Load(DoorBehindTheSparePad, host => Prepare(host, extraPads));
+        using var played = PlayedLevel.Load(DoorBehindTheSparePad, host =>
+        {
+            Prepare(host, extraPads);
+            host.Prefs.SetInt(PrefKeys.ReversePowerUp, reverses);
+        });
         var host = played.Host;
 
         Assert.Null(HintPlay.Ask(host, "door behind the spare pad"));
@@ -46,6 +54,21 @@ public sealed class HintNoWinTests
         Assert.False(LevelHint.instance.Notice.Box!.activeSelf);
         Assert.Contains(played.Level.ExtraTile!, played.Level.QueueTiles);
         Assert.True(HintPlay.FollowToTheWin(host, "door behind the spare pad, with the extra pad") > 0);
+    }
+
+    [Fact]
+    public void Asked_from_the_keyboard_the_notice_has_the_focus_ring_and_enter_adds_the_extra_pad()
+    {
+        using var played = PlayedLevel.Load(DoorBehindTheSparePad, host => Prepare(host, extraPads: 1));
+        var host = played.Host;
+
+        host.PressKey(Key.H);
+        HintPlay.WaitForAnswer(host, "door behind the spare pad");
+        Assert.Same(LevelHint.instance!.Notice!.Action, host.World.Ui.Focus.Current);
+        host.PressKey(Key.Enter);
+        host.Step(1.5f);
+
+        Assert.Contains(played.Level.ExtraTile!, played.Level.QueueTiles);
     }
 
     [Fact]

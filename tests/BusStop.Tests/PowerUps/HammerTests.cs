@@ -34,6 +34,20 @@ public sealed class HammerTests
     }
 
     [Fact]
+    public void On_level_16_the_armed_hammer_points_only_at_the_rock_that_frees_the_stuck_tiger()
+    {
+        var shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "levels", "Gameplay1", "level06.json"));
+        using var level = Load(shipped, stored: new[] { ("HammerPower", 2), ("FirstTimeUnlock", 1) });
+
+        level.Tap(level.Passenger(4, 0)); // walled in by the rocks at (3, 0) and (5, 0) and an Elephant
+        level.Press(Manager.hammerBtn);
+
+        var pointed = level.Level.tileBlocks.Select(b => b.GetComponent<BreakableTilesReferences>()!).Where(b => b.fingerAnimation!.activeSelf).ToList();
+        // Beyond (5, 0) the Elephant and the Cow close the way; beyond (3, 0) it is open.
+        Assert.Equal([Block(level, 3, 0)], pointed);
+    }
+
+    [Fact]
     public void A_strike_frees_the_tile_at_once_breaks_the_block_after_a_fifth_and_ends_after_the_animation()
     {
         using var level = WithHammers(2);

@@ -318,4 +318,27 @@ public sealed class DailySpinnerTests
         Assert.False(calendar.activeSelf);
         Assert.True(Spinner.Spinner!.activeSelf, "the spinner stays open under it");
     }
+
+    [Theory]
+    [InlineData(0, true)]    // the spin taken an hour ago, today
+    [InlineData(8 * 24, false)] // taken last week: no tick in this one
+    public void The_calendar_shows_the_day_of_the_month_and_ticks_the_day_whose_spin_was_taken(int hoursAgo, bool ticked)
+    {
+        using var menu = MenuHost.Start(h =>
+        {
+            h.Prefs.SetInt("UnlockedLevels", 12);
+            h.Prefs.SetString("DailySpinner", StoredMoment.Write(h.Clock.UtcNow - TimeSpan.FromHours(hoursAgo) - TimeSpan.FromMinutes(1), local: true));
+        });
+        var now = menu.Host.Clock.Now;
+        menu.Click(menu.Find("SpinnerButton"));
+        menu.Host.Step(0.5f);
+        Assert.Equal(now.Day.ToString(System.Globalization.CultureInfo.InvariantCulture), MenuHost.Text(menu.Find("CalendarButton").transform.Find("Page/Day")!.gameObject));
+
+        menu.Click(menu.Find("CalendarButton"));
+        menu.Host.Step(0.5f);
+
+        var today = ((int)now.DayOfWeek + 6) % 7;
+        var week = menu.Find("DailyCalendar").GetComponentInChildren<CalendarWeek>()!;
+        Assert.Equal(Enumerable.Range(0, 7).Select(d => ticked && d == today), week.claimed.Select(t => t.activeSelf));
+    }
 }

@@ -11,6 +11,7 @@ namespace BusStop.Tests.Storage;
 /// is owed but not yet shown as paid: the gacha's reveal and the park coin offer's flying coins.
 /// Whenever the kill comes, the next start has paid the reward exactly once.
 /// </summary>
+[LongClass]
 public sealed class KilledRewardTests : IDisposable
 {
     private static readonly string[] Keys = { "Cash", "ReversePowerUp", "FlyPowerUp", "ExtraTilePowerUp" };

@@ -1,6 +1,7 @@
 using BusStop.Game.Kit;
 using System.Numerics;
 using BusStop.Engine.Objects;
+using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Looks;
 using BusStop.Game.Rewards;
@@ -28,7 +29,12 @@ public static class CalendarPanel
         week.anchoredPosition = new Vector2(0, 420);
         week.sizeDelta = new Vector2(840, 170);
         var today = week.gameObject.AddComponent<CalendarWeek>();
-        for (var i = 0; i < Days.Length; i++) today.days.Add(Day(week.transform, i));
+        for (var i = 0; i < Days.Length; i++)
+        {
+            var tile = Day(week.transform, i);
+            today.days.Add(tile);
+            today.claimed.Add(Tick(tile.transform));
+        }
         UiKit.Label(card, "Note", GameText.Phrase("FreeSpinEveryDay"), Placement.Top(new Vector2(0, 600), new Vector2(820, 130)), 46, Palette.Muted);
         UiKit.Button(card, "Close", GameText.Phrase("Ok"), Placement.Top(new Vector2(0, 760), new Vector2(360, 130)), Palette.ButtonCalm, () => panel.SetActive(false))
             .gameObject.AddComponent<BackButton>();
@@ -45,6 +51,17 @@ public static class CalendarPanel
         label.bold = true;
         label.wrap = false;
         return label;
+    }
+
+    // A green tick over the wheel of a day whose spin was taken.
+    private static GameObject Tick(Transform tile)
+    {
+        var tick = UiKit.Box(tile, "Claimed", Placement.Top(new Vector2(30, 80), new Vector2(52, 52)), Palette.Won, 26);
+        tick.outlineColor = Color.white;
+        tick.outlineWidth = 4;
+        UiKit.Text(tick.transform, "Mark", "✓", 38, Color.white).bold = true;
+        tick.gameObject.SetActive(false);
+        return tick.gameObject;
     }
 
     private static Image Day(Transform week, int index)

@@ -138,7 +138,7 @@ public sealed class MenuHud
         menu.SpinnerButton = spin.gameObject;
         var free = SideButton(hub, "FreeCoinButton", "SideFree", RightColumn, Rows[3], Palette.ButtonAdvert, menu.FreeCoin);
         MenuIcons.Coins(free, new Vector2(0, 66));
-        UiKit.AdvertBadge(free, new Vector2(1, 0), new Vector2(-10, 6)).transform.localScale = new Vector3(0.8f, 0.8f, 1);
+        UiKit.AdvertBadge(free, new Vector2(1, 0), new Vector2(-44, 6)).transform.localScale = new Vector3(0.8f, 0.8f, 1);
     }
 
     // The locked look: a grey entry with a padlock and the level that opens it.

@@ -5,6 +5,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Looks;
+using BusStop.Game.Meta.Tycoon;
 using BusStop.Game.PowerUps.Panel;
 
 namespace BusStop.Game.Scenes.Menu;
@@ -27,7 +28,13 @@ public static class MenuTycoonGuide
         guide.TycoonButton = menu.TycoonButton;
         guide.TycoonButtonDisabled = menu.TycoonButtonDisabled;
         if (menu.TycoonButton != null) guide.TutorialTycoonBtn = Pointer(menu.TycoonButton.transform);
+        // One guide at a time: the garage's waits while the station master speaks or points at TYCOON.
+        if (menu.gameObject.GetComponent<ShopTutorial>() is { } garageGuide) garageGuide.AnotherGuideShowing = () => Showing(guide);
     }
+
+    private static bool Showing(TutorialDialogues guide) =>
+        guide.gameObject.activeInHierarchy
+        && (guide.BG is { activeInHierarchy: true } || guide.DialogueBox is { activeInHierarchy: true } || guide.TutorialTycoonBtn is { activeInHierarchy: true });
 
     private static GameObject Pointer(Transform entry)
     {

@@ -126,7 +126,8 @@ public static class SpinnerPanel
         var button = UiKit.Button(card, "CalendarButton", "", Placement.Top(new Vector2(-400, 40), new Vector2(120, 120)), Palette.ButtonCalm, () => calendar.SetActive(true));
         var page = UiKit.Box(button.transform, "Page", Placement.Centre(new Vector2(0, 4), new Vector2(70, 66)), Palette.White, 10);
         UiKit.Box(page.transform, "Top", Placement.Centre(new Vector2(0, -23), new Vector2(70, 20)), Palette.Lost, 8);
-        UiKit.Label(page.transform, "Day", "7", Placement.Centre(new Vector2(0, 9), new Vector2(60, 46)), 40, Palette.Ink, bold: true);
+        var day = UiKit.Label(page.transform, "Day", "", Placement.Centre(new Vector2(0, 9), new Vector2(60, 46)), 40, Palette.Ink, bold: true);
+        button.gameObject.AddComponent<CalendarDay>().day = day;
     }
 
     private static GameObject Hint(Transform card)
