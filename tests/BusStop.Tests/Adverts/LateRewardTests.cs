@@ -69,19 +69,20 @@ public sealed class LateRewardTests
     public static TheoryData<string, Then> LivesAndPowerUps()
     {
         var rows = new TheoryData<string, Then>();
-        foreach (var placement in new[] { "LivesSystem", PowerUpAdverts.Reverse, PowerUpAdverts.Fly, PowerUpAdverts.ExtraTile, PowerUpAdverts.Hammer })
+        foreach (var placement in new[] { "LivesSystem", "SkipLevel", PowerUpAdverts.Reverse, PowerUpAdverts.Fly, PowerUpAdverts.ExtraTile, PowerUpAdverts.Hammer })
             foreach (var then in Enum.GetValues<Then>()) rows.Add(placement, then);
         return rows;
     }
 
     /// <summary>
-    /// A life asked for on the menu's hearts, or a power-up asked for in a level, reported late:
-    /// the stored count goes up by one, whether the player left the screen at once or stayed; a
-    /// screen still there shows that one and keeps it (a use stores the count less one, not two).
+    /// A life asked for on the menu's hearts, a skip of a lost level, or a power-up asked for in a
+    /// level, reported late: the stored count goes up by one, whether the player left the screen at
+    /// once or stayed; a screen still there shows that one and keeps it (a use stores the count less
+    /// one, not two).
     /// </summary>
     [Theory]
     [MemberData(nameof(LivesAndPowerUps))]
-    public void A_life_or_power_up_reported_late_is_stored_once(string placement, Then then)
+    public void A_life_a_skip_or_a_power_up_reported_late_is_paid_once(string placement, Then then)
     {
         void Prepare(HeadlessHost h)
         {
@@ -91,6 +92,7 @@ public sealed class LateRewardTests
         }
         var leave = then != Then.StayReportedTwice;
         if (placement == "LivesSystem") LifeByAdvert(Prepare, leave);
+        else if (placement == "SkipLevel") SkipByAdvert(Prepare, leave);
         else PowerUpByAdvert(placement, Prepare, leave);
     }
 
@@ -118,6 +120,19 @@ public sealed class LateRewardTests
         if (leave) return;
         Assert.Equal("02", LivesManager.instance!.heartText!.text);
         Assert.False(LivesManager.instance.AdPanel!.activeSelf);
+    }
+
+    private static void SkipByAdvert(Action<HeadlessHost> late, bool leave)
+    {
+        using var level = LevelScreen.LoadAndLose(late);
+        LevelScreen.Click(level, LevelScreen.Part(level.Game.GameFailed, "Card/Skip"));
+        level.Host.WatchAdvert();
+        if (leave) LevelScreen.Click(level, LevelScreen.Part(level.Game.GameFailed, "Card/Restart"));
+        level.Host.Step(6f);
+
+        // The fixture's one level is the highest unlocked one: the skip unlocks the next.
+        Assert.Equal(leave ? "Gameplay0" : "MainMenu", level.Host.World.Scenes.activeScene.name);
+        Assert.Equal((1, 1), (level.Host.Prefs.GetInt("UnlockedLevels"), level.Host.Prefs.GetInt("LevelNumber")));
     }
 
     private static void PowerUpByAdvert(string placement, Action<HeadlessHost> late, bool leave)
