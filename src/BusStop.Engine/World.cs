@@ -21,6 +21,7 @@ namespace BusStop.Engine;
 public sealed class World
 {
     private readonly List<GameObject> objects = new();
+    private readonly List<Action> frameWaits = new();
     private readonly List<GameObject> toDestroy = new();
     private readonly ClassWideValues classWide = new();
     private double fixedAccumulator;
@@ -77,7 +78,8 @@ public sealed class World
 
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order:
-    /// 0. this world is entered, so the class-wide members read its values (<see cref="ClassWide"/>);
+    /// 0. this world is entered, so the class-wide members read its values (<see cref="ClassWide"/>),
+    ///    and what it waits for before each frame is done (<see cref="WaitBeforeEachFrame"/>);
     /// 1. scene loads and unloads that are due;
     /// 2. clocks advance (game time scaled by <see cref="GameTime.timeScale"/>);
     /// 3. interface widgets take the pointer input the host wrote into <see cref="Input"/>;
@@ -94,6 +96,7 @@ public sealed class World
     public void Frame(float deltaSeconds)
     {
         Enter();
+        WaitForWorkers();
         Scenes.ApplyPending();
         AdvanceClocks(deltaSeconds);
         Ui.ProcessInput();
@@ -204,6 +207,19 @@ public sealed class World
         QuitRequested = true;
         Lifecycle.NotifyQuit();
         Prefs.Save();
+        WaitForWorkers();
+    }
+
+    /// <summary>
+    /// Has each frame, and the quit, wait first for <paramref name="wait"/>: a writer on a worker
+    /// thread that promises its lines reach the system before the next frame (the analytics logs)
+    /// keeps that promise here. The wait is normally over at once: the worker had the whole frame.
+    /// </summary>
+    public void WaitBeforeEachFrame(Action wait) => frameWaits.Add(wait);
+
+    private void WaitForWorkers()
+    {
+        foreach (var wait in frameWaits) wait();
     }
 
     private void AdvanceClocks(float deltaSeconds)

@@ -37,6 +37,10 @@ public static class TestPlaySettings
             prefs.SetInt(key, 1);
         }
 
+        // A designer trying a level asks the hint for nothing, as a player who lost it twice does.
+        prefs.SetInt(PrefKeys.HintLostLevel, challenge ? -1 : ProgressionNumber);
+        prefs.SetInt(PrefKeys.HintLossesInARow, PrefKeys.HintFreeAfterLosses);
+
         // The one level of the test scene is its level 0.
         MainMenuManager.levelNo = 0;
     }

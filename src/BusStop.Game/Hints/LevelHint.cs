@@ -34,6 +34,9 @@ public sealed class LevelHint : Component
 
     public HintPhase Phase => phase;
 
+    /// <summary>Set when the hint was asked for from the keyboard or the pad: a notice that no line wins then gets the focus ring on its button.</summary>
+    public bool AskedByKeys { get; set; }
+
     /// <summary>The passenger the hint marks now, or null.</summary>
     public character? Pointed => phase == HintPhase.Pointing ? pointed : null;
 
@@ -50,6 +53,7 @@ public sealed class LevelHint : Component
     /// <summary>The hint button: a free hint starts at once; otherwise a watched rewarded advert starts it.</summary>
     public void Ask()
     {
+        AskedByKeys = false;
         if (!CanAsk()) return;
         var prefs = world.Prefs;
         var level = HintPrice.LevelBeingPlayed(prefs, Log);
@@ -148,6 +152,7 @@ public sealed class LevelHint : Component
             Log.Info(Answer.GaveUp ? "Hint: the search gave up" : "Hint: no way to win from here");
         }
         ShowUnlessCovered();
+        if (phase == HintPhase.NoWin && AskedByKeys) world.Ui.Focus.Focus(Notice?.Action);
     }
 
     private void KeepOrUse()

@@ -60,7 +60,7 @@ public static class GameSetup
         world.Services.Set<IAnalyticsService>(analytics);
         world.Services.Set<IPushMessaging>(analytics);
         world.Services.Set<IProgressAnalytics>(new LocalProgressAnalytics(world, dataFolder, published, network));
-        world.Services.Set<IAttributionService>(new LocalAttribution(dataFolder, world.Log, utcNow));
+        world.Services.Set<IAttributionService>(new LocalAttribution(world, dataFolder));
         world.Services.Set<IRemoteConfig>(new LocalRemoteConfig(published, network, utcNow));
         world.Services.Set(new ANRSupervisor(world.Log, () => world.Time.frameCount));
     }

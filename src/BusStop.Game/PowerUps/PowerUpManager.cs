@@ -120,6 +120,9 @@ public sealed partial class PowerUpManager : Component
 
     // The power-ups on the board
 
+    /// <summary>Whether a reverse has someone to bring back now: the passenger tapped last waits on the queue.</summary>
+    public static bool ReverseHasSomeone => ReversePowerUp.QueuedLastTapped() != null;
+
     public void Reverse() => reverse.Use();
     public void Jump() => fly.Use();
     public void ExtraFunctionForFly() => fly.TakeUnit();
@@ -152,6 +155,13 @@ public sealed partial class PowerUpManager : Component
     public void PowerUpStatusForExtra() => store.GrantExtraTile();
     public void PowerUpStatusForFly() => store.GrantFly();
     public void HammerPowerReward() => store.GrantHammer();
+
+    // What the level shows of a power-up paid for an advert (the payment is the store's PayByAdvert).
+    public void ShowReverseGranted() => store.ShowReverseGranted();
+    public void ShowExtraTileGranted() => store.ShowExtraTileGranted();
+    public void ShowFlyGranted() => store.ShowFlyGranted();
+    public void ShowHammerGranted() => store.ShowHammerGranted();
+    public void ShowStoredCount(string key) => store.ShowStoredCount(key);
 
     /// <summary>
     /// Opens the store panel of power-up <paramref name="x"/>: 0 fly, 1 reverse, 2 extra tile,

@@ -57,7 +57,7 @@ public sealed class ReversePowerUp
     /// call has already sent on to the bus still says it queued, but no longer stands in the
     /// queue: sending it back would take a seat the bus counts on.
     /// </summary>
-    private static character? QueuedLastTapped()
+    internal static character? QueuedLastTapped()
     {
         if (raycastTouch.instance?.LastInputCharacter?.GetComponent<character>() is not { Onque: true } p) return null;
         if (!p.gameObject.activeInHierarchy || p.tileStarting_s is not { } standing) return null;

@@ -13,6 +13,9 @@ namespace BusStop.Game.Scenes;
 /// <summary>The level's hint: its button in the header, its mark on the board and its notice under the header.</summary>
 public static class HintBuilder
 {
+    /// <summary>Reference pixels from the top to the notice's middle: under the header (which ends at 154).</summary>
+    public const float NoticeCentre = 330;
+
     /// <summary>How far the hint's ring grows at the top of a pulse.</summary>
     public const float PulseGrowth = 0.18f;
 
@@ -52,7 +55,7 @@ public static class HintBuilder
 
     private static HintNotice BuildNotice(Transform canvas)
     {
-        var box = UiKit.Box(canvas, "HintNotice", Placement.Top(new Vector2(0, 250), new Vector2(900, 290)), Palette.Card, 40);
+        var box = UiKit.Box(canvas, "HintNotice", Placement.Top(new Vector2(0, NoticeCentre), new Vector2(900, 290)), Palette.Card, 40);
         box.outlineColor = Palette.CardRim;
         box.outlineWidth = 6;
         box.shadow = true;

@@ -1,6 +1,7 @@
 using BusStop.Engine.Input;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
+using BusStop.Game.Hints;
 using BusStop.Game.PowerUps;
 
 namespace BusStop.Game.Scenes;
@@ -23,13 +24,15 @@ public sealed class LevelKeys : Component
         PressOn(input, Key.D2, PadButton.RightShoulder, powerUps?.FlyButton);
         PressOn(input, Key.D3, PadButton.LeftTrigger, powerUps?.ExtraTileBtn);
         PressOn(input, Key.D4, PadButton.RightTrigger, powerUps?.hammerBtn);
-        PressOn(input, Key.H, PadButton.Y, Hint);
+        if (PressOn(input, Key.H, PadButton.Y, Hint) && LevelHint.instance is { } hint) hint.AskedByKeys = true;
     }
 
-    private void PressOn(InputState input, Key key, PadButton pad, Button? button)
+    private bool PressOn(InputState input, Key key, PadButton pad, Button? button)
     {
-        if (!input.GetKeyDown(key) && !input.GetPadDown(pad)) return;
-        if (button is not null && Reachable(button)) button.onClick.Invoke();
+        if (!input.GetKeyDown(key) && !input.GetPadDown(pad)) return false;
+        if (button is null || !Reachable(button)) return false;
+        button.onClick.Invoke();
+        return true;
     }
 
     // Apart from the frame's key checks, which must make no garbage.

@@ -1,11 +1,13 @@
 using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Platform.Analytics;
+using BusStop.Tests.Engine.Support;
 
 namespace BusStop.Tests.Engine;
 
 /// <summary>
-/// An analytics log hands each line to the system before it returns (a killed game keeps it) and
-/// leaves the wait for the disk to a worker thread, so a level's start and end never wait for it.
+/// An analytics log writes its lines and flushes them on worker threads, so a level's start and
+/// end never wait for the file or the disk; its world waits before the next frame until the lines
+/// are the system's, so a killed game keeps them, in order.
 /// </summary>
 public sealed class AnalyticsLogTests : IDisposable
 {
@@ -45,6 +47,30 @@ public sealed class AnalyticsLogTests : IDisposable
         Assert.Equal([1, 2, 3], readWhileFlushing);
         Assert.Equal(3, linesAtFlush[^1]);
     }
+
+    [Fact]
+    public async Task The_next_frame_waits_until_the_last_frame_s_lines_are_the_system_s()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Directory.CreateDirectory(folder);
+        // A pipe takes a line only once someone reads it: a write that has not happened shows.
+        Assert.Equal(0, mkfifo(File, 0b110_000_000));
+        var world = new TestWorld();
+        var log = JsonLinesLog.Of(world.world, File);
+
+        Send(log, 7);
+        var frame = Task.Run(() => world.Frame());
+        var waitedForTheLine = await Task.WhenAny(frame, Task.Delay(300)) != frame;
+        using var reader = new StreamReader(new FileStream(File, FileMode.Open, FileAccess.Read));
+        var line = reader.ReadLine();
+
+        Assert.True(waitedForTheLine, "the frame started before its line was written");
+        await frame.WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Contains("\"level\":7", line);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, uint mode);
 
     [Fact]
     public void Lines_from_many_threads_each_arrive_whole_and_in_their_thread_s_order()

@@ -86,6 +86,7 @@ public sealed class LogFileTests : IDisposable
         var events = new JsonLinesLog(path, new Logger(l => { if (l.Level == LogLevel.Warning) warnings.Add(l.Text); }), () => DateTime.UtcNow);
 
         for (var i = 0; i < 5; i++) events.Append("level_start", new Dictionary<string, object?> { ["level"] = i });
+        events.WaitUntilWritten();
 
         Assert.Single(warnings);
         Assert.Contains(path, warnings[0]);

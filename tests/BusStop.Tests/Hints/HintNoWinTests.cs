@@ -1,3 +1,5 @@
+using BusStop.Engine.Input;
+using BusStop.Game.Board;
 using BusStop.Game.Hints;
 using BusStop.Game.Hosting;
 using BusStop.Game.Services;
@@ -16,12 +18,19 @@ public sealed class HintNoWinTests
     // The door hangs off the spare pad alone: only the extra pad lets anyone reach it.
     private static readonly string DoorBehindTheSparePad = FixtureLevels.Level(["QQQQQXD", "=====~~", "~000~~~", "~111~~~"], [0, 1]);
 
+    // A reverse owned is no rescue here: nobody waits on the queue for it to bring back.
     [Theory]
-    [InlineData(0, Rescue.TryAgain, "Try again")]
-    [InlineData(1, Rescue.SparePad, "Add the extra tile")]
-    public void No_line_wins_and_the_hint_points_at_the_extra_pad_when_owned_else_at_trying_again(int extraPads, Rescue rescue, string button)
+    [InlineData(0, 0, Rescue.TryAgain, "Try again")]
+    [InlineData(1, 0, Rescue.SparePad, "Add the extra tile")]
+    [InlineData(1, 3, Rescue.SparePad, "Add the extra tile")]
+    [InlineData(0, 3, Rescue.TryAgain, "Try again")]
+    public void No_line_wins_and_the_hint_points_at_the_extra_pad_when_owned_else_at_trying_again(int extraPads, int reverses, Rescue rescue, string button)
     {
-        using var played = PlayedLevel.Load(DoorBehindTheSparePad, host => Prepare(host, extraPads));
+        using var played = PlayedLevel.Load(DoorBehindTheSparePad, host =>
+        {
+            Prepare(host, extraPads);
+            host.Prefs.SetInt(PrefKeys.ReversePowerUp, reverses);
+        });
         var host = played.Host;
 
         Assert.Null(HintPlay.Ask(host, "door behind the spare pad"));
@@ -49,6 +58,21 @@ public sealed class HintNoWinTests
     }
 
     [Fact]
+    public void Asked_from_the_keyboard_the_notice_has_the_focus_ring_and_enter_adds_the_extra_pad()
+    {
+        using var played = PlayedLevel.Load(DoorBehindTheSparePad, host => Prepare(host, extraPads: 1));
+        var host = played.Host;
+
+        host.PressKey(Key.H);
+        HintPlay.WaitForAnswer(host, "door behind the spare pad");
+        Assert.Same(LevelHint.instance!.Notice!.Action, host.World.Ui.Focus.Current);
+        host.PressKey(Key.Enter);
+        host.Step(1.5f);
+
+        Assert.Contains(played.Level.ExtraTile!, played.Level.QueueTiles);
+    }
+
+    [Fact]
     public void A_hint_under_a_panel_does_not_show_and_shows_again_once_the_panel_closes()
     {
         using var played = PlayedLevel.Load(FixtureLevels.Level(["QQQQQX~~D", "=========", "000111..."], [0, 1]), HintPlay.MakeFree);
@@ -66,6 +90,22 @@ public sealed class HintNoWinTests
         pause.SetActive(false);
         host.Step(0.5f);
         Assert.Same(marked, marker.Target);
+    }
+
+    [Fact]
+    public void A_hint_asked_under_the_first_levels_guide_does_not_show()
+    {
+        using var host = new HeadlessHost();
+        EventLogs.showTutorials = true;
+        HintPlay.MakeFree(host);
+        host.LoadScene("Gameplay0", levelNo: 0);
+        host.Step(0.5f);
+        Assert.True(GameManager.instance!.LevelOneTutorial is { activeSelf: true }, "the first level's guide is not up");
+
+        HintPlay.Ask(host, "under the first level's guide");
+        host.Step(0.5f);
+
+        Assert.Null(LevelHint.instance!.Marker!.Target);
     }
 
     [Fact]

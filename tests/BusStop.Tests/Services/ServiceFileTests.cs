@@ -52,6 +52,7 @@ public sealed class ServiceFileTests
             h.StartServices();
         });
         Progression.LevelScreen.Win(level);
+        level.Host.SecondAnalytics.Events.WaitUntilWritten(); // as the next frame would
 
         Assert.True(level.Game.levelWon);
         Assert.Equal(1, level.Host.Prefs.GetInt("LevelNumber"));

@@ -6,12 +6,12 @@ using BusStop.Engine.Diagnostics;
 namespace BusStop.Engine.Platform.Analytics;
 
 /// <summary>
-/// An append-only log of one JSON object per line. Each line is handed to the operating system
-/// before <see cref="Append"/> returns, so a game that is killed keeps everything it sent, in the
-/// order it was sent; the flush to the disk, which can take milliseconds, runs on a worker thread
-/// (<see cref="BackgroundFlush"/>), so no frame waits for it. Lines may come from any thread. A
-/// file that cannot be written (or flushed) is reported once and the events are dropped, as a
-/// service out of reach would drop them.
+/// An append-only log of one JSON object per line, written on a worker thread (<see cref="LineWriter"/>)
+/// so no frame waits for the file or the disk. Lines keep the order they were sent in, and a
+/// world waits before its next frame until the lines of the last one are the system's, so a game
+/// that is killed keeps everything it sent before its last frame; the flush to the disk follows
+/// on a worker of its own (<see cref="BackgroundFlush"/>), so a slow disk never holds up a write. Lines may come from any thread. A file that cannot be written (or flushed) is
+/// reported once and the events are dropped, as a service out of reach would drop them.
 /// </summary>
 public sealed class JsonLinesLog
 {
@@ -19,19 +19,32 @@ public sealed class JsonLinesLog
 
     private readonly Logger log;
     private readonly Func<DateTime> utcNow;
-    private readonly object gate = new();
+    private readonly LineWriter writer;
     private readonly BackgroundFlush flush;
-    private bool writeReported;
+    private int writeReported;
     private int flushReported;
 
-    /// <param name="flushToDisk">Secures the file's written lines on the disk; by default the file is flushed as the system allows. Runs on a worker thread.</param>
+    /// <param name="flushToDisk">Secures the file's written lines on the disk; by default the file is flushed as the system allows. Runs on the worker thread.</param>
     public JsonLinesLog(string path, Logger log, Func<DateTime> utcNow, Action<string>? flushToDisk = null)
     {
         Path = path;
         this.log = log;
         this.utcNow = utcNow;
         var flushFile = flushToDisk ?? FlushFileToDisk;
-        flush = new BackgroundFlush(() => flushFile(path), FlushFailed, () => Volatile.Write(ref flushReported, 0));
+        flush = new BackgroundFlush(() => flushFile(path),
+            e => ReportOnce(ref flushReported, $"{Path}: cannot be flushed to the disk ({e.Message}); its lines may be lost if the power fails. The game goes on."),
+            () => Volatile.Write(ref flushReported, 0));
+        writer = new LineWriter(path,
+            () => { Volatile.Write(ref writeReported, 0); flush.Request(); },
+            e => ReportOnce(ref writeReported, $"{Path}: cannot be written ({e.Message}); events are dropped until it can. The game goes on."));
+    }
+
+    /// <summary>The log of one of a world's services, in its data folder: the world waits for its lines before each frame and at quit.</summary>
+    public static JsonLinesLog Of(World world, string path)
+    {
+        var events = new JsonLinesLog(path, world.Log, () => world.Clock.UtcNow);
+        world.WaitBeforeEachFrame(events.WaitUntilWritten);
+        return events;
     }
 
     public string Path { get; }
@@ -41,50 +54,33 @@ public sealed class JsonLinesLog
     {
         var row = new Dictionary<string, object?> { ["time"] = utcNow().ToString("O"), ["kind"] = kind };
         foreach (var (k, v) in fields) row[k] = v;
-        var line = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(row, Options) + "\n");
-        lock (gate) Write(line);
+        writer.Submit(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(row, Options) + "\n"));
     }
 
     /// <summary>The rows written so far (tests read back what the game sent).</summary>
     public IReadOnlyList<JsonElement> ReadBack()
     {
-        lock (gate)
-        {
-            if (!File.Exists(Path)) return [];
-            using var stream = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            using var reader = new StreamReader(stream);
-            return reader.ReadToEnd().Split('\n').Where(l => l.Length > 0).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToArray();
-        }
+        WaitUntilWritten();
+        if (!File.Exists(Path)) return [];
+        using var stream = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Split('\n').Where(l => l.Length > 0).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToArray();
     }
 
-    /// <summary>Blocks until the lines written so far are flushed to the disk (or the flush failed).</summary>
-    public void WaitUntilFlushed() => flush.WaitUntilIdle();
+    /// <summary>Blocks until every line sent so far is the system's: a killed game then keeps them.</summary>
+    public void WaitUntilWritten() => writer.WaitUntilWritten();
 
-    // One write of the whole line with its end, with no buffer of our own: when it returns, the
-    // line is the operating system's, which keeps it whatever becomes of the game.
-    private void Write(byte[] line)
+    /// <summary>Blocks until the lines sent so far are written and flushed to the disk (or that failed).</summary>
+    public void WaitUntilFlushed()
     {
-        try
-        {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            using (var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0))
-                stream.Write(line);
-            writeReported = false;
-            flush.Request();
-        }
-        // Whatever the file answers (a full disk, a removed folder, a path that is no file), the game goes on.
-        catch (Exception e)
-        {
-            if (writeReported) return;
-            writeReported = true;
-            log.Warning($"{Path}: cannot be written ({e.Message}); events are dropped until it can. The game goes on.");
-        }
+        writer.WaitUntilWritten();
+        flush.WaitUntilIdle();
     }
 
-    private void FlushFailed(Exception e)
+    private void ReportOnce(ref int reported, string warning)
     {
-        if (Interlocked.Exchange(ref flushReported, 1) == 1) return;
-        log.Warning($"{Path}: cannot be flushed to the disk ({e.Message}); its lines may be lost if the power fails. The game goes on.");
+        if (Interlocked.Exchange(ref reported, 1) == 1) return;
+        log.Warning(warning);
     }
 
     private static void FlushFileToDisk(string path)

@@ -21,7 +21,7 @@ public sealed class LocalAnalytics : IAnalyticsService, IPushMessaging
     public LocalAnalytics(World world, string dataFolder)
     {
         this.world = world;
-        events = new JsonLinesLog(Path.Combine(dataFolder, FileName), world.Log, () => world.Clock.UtcNow);
+        events = JsonLinesLog.Of(world, Path.Combine(dataFolder, FileName));
     }
 
     /// <summary>The answer of the next dependency checks (tests try the unavailable paths with it).</summary>

@@ -1,5 +1,3 @@
-using BusStop.Engine.Diagnostics;
-
 namespace BusStop.Engine.Platform.Analytics;
 
 /// <summary>The attribution service on a desktop: events and revenue records are lines of <see cref="FileName"/> in the data folder.</summary>
@@ -7,8 +5,8 @@ public sealed class LocalAttribution : IAttributionService
 {
     public const string FileName = "attribution.jsonl";
 
-    public LocalAttribution(string dataFolder, Logger log, Func<DateTime> utcNow) =>
-        Events = new JsonLinesLog(Path.Combine(dataFolder, FileName), log, utcNow);
+    public LocalAttribution(World world, string dataFolder) =>
+        Events = JsonLinesLog.Of(world, Path.Combine(dataFolder, FileName));
 
     public JsonLinesLog Events { get; }
 

@@ -28,7 +28,7 @@ public sealed class LocalProgressAnalytics : IProgressAnalytics
         this.world = world;
         this.server = server;
         this.network = network;
-        Events = new JsonLinesLog(Path.Combine(dataFolder, FileName), world.Log, () => world.Clock.UtcNow);
+        Events = JsonLinesLog.Of(world, Path.Combine(dataFolder, FileName));
     }
 
     /// <summary>Real seconds from <see cref="Initialize"/> to the service being ready.</summary>
