@@ -192,6 +192,9 @@ public sealed partial class GameManager : Component
 
     public void SkipLvl() => exits.Skip();
 
+    /// <summary>What the level shows of a skip paid for an advert.</summary>
+    public void LeaveSkipped() => exits.LeaveSkipped();
+
     public void RestartUsingRewd() => challenge.RestartByAdvert();
 
     public void RestartTest() => challenge.PlayAgain();

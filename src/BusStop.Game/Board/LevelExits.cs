@@ -53,24 +53,49 @@ public sealed class LevelExits
             manager.notavailable?.SetActive(true);
             return;
         }
-        ads.ShowRewardedVideo(manager.SkipLvl, "SkipLevel", manager.currentLevel + 1, false);
+        // The skip is the player's once the advert was watched, also when the level was left by then.
+        var world = World;
+        var skipped = world.Prefs.GetInt(PrefKeys.LevelNumber, 0);
+        var menuLevel = MainMenuManager.levelNo;
+        ads.ShowRewardedVideo(() => PaySkip(world, skipped, menuLevel), manager.LeaveSkipped, "SkipLevel", manager.currentLevel + 1, false);
     }
 
-    /// <summary>Reward of the skip advert: leaves the level as skipped.</summary>
+    /// <summary>The whole skip at once: the progression moves past the level, and the level is left as skipped.</summary>
     public void Skip()
     {
         if (!outcome.TrySettle()) return;
-        var prefs = World.Prefs;
-        var levelNumber = prefs.GetInt(PrefKeys.LevelNumber, 0);
-        AppAnalytics.ins?.LogEvent("level_" + levelNumber.ToString(CultureInfo.InvariantCulture) + "_complete_By_Skip");
-        prefs.SetInt(PrefKeys.LevelNumber, LevelUnlock.Next(levelNumber));
+        PaySkip(World, World.Prefs.GetInt(PrefKeys.LevelNumber, 0), MainMenuManager.levelNo);
+        LeaveAsSkipped();
+    }
+
+    /// <summary>What the level shows of a paid skip: it hides its panels and leaves for the menu, unless it was settled meanwhile.</summary>
+    public void LeaveSkipped()
+    {
+        if (outcome.TrySettle()) LeaveAsSkipped();
+    }
+
+    /// <summary>
+    /// The payment of a skip of progression index <paramref name="skipped"/>, begun from menu level
+    /// <paramref name="menuLevel"/>: the progression moves on past it and the skip is reported. It
+    /// pays once: progression already past the level (paid, or won since) is left as it is.
+    /// </summary>
+    private static void PaySkip(Engine.World world, int skipped, int menuLevel)
+    {
+        var prefs = world.Prefs;
+        if (prefs.GetInt(PrefKeys.LevelNumber, 0) != skipped) return;
+        AppAnalytics.ins?.LogEvent("level_" + skipped.ToString(CultureInfo.InvariantCulture) + "_complete_By_Skip");
+        prefs.SetInt(PrefKeys.LevelNumber, LevelUnlock.Next(skipped));
         // The menu sets "LevelNumber" back to "UnlockedLevels" when it opens: without the unlock a
         // paid skip would offer the same level again.
-        LevelUnlock.PassLevel(prefs, MainMenuManager.levelNo);
+        LevelUnlock.PassLevel(prefs, menuLevel);
+    }
+
+    private void LeaveAsSkipped()
+    {
         manager.Store?.SetActive(false);
         manager.GameFailed?.SetActive(false);
         manager.Gameplay?.SetActive(false);
-        prefs.SetInt(PrefKeys.LevelCompleted, 1);
+        World.Prefs.SetInt(PrefKeys.LevelCompleted, 1);
         LeaveLevel(SceneNames.MainMenu);
     }
 

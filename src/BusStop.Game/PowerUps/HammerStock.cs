@@ -40,12 +40,13 @@ public sealed class HammerStock
         WriteLabel(owned);
     }
 
-    /// <summary>One more hammer, earned by an advert; a full stock does not wrap round.</summary>
-    public void GrantOne()
+    /// <summary>The payment of an advert's hammer: one more stored; a full stock does not wrap round.</summary>
+    public static void PayOne(PrefStore prefs) => prefs.SetInt(PrefKeys.HammerPower, Saturating.Add(PrefKeys.HammerPower.Read(prefs), 1));
+
+    /// <summary>Shows the stored count, a payment included; it adds nothing itself.</summary>
+    public void ShowOwned()
     {
-        var owned = Saturating.Add(Owned, 1);
-        prefs().SetInt(PrefKeys.HammerPower, owned);
-        WriteLabel(owned);
+        WriteLabel(Owned);
         Show(plus(), false);
     }
 

@@ -1,4 +1,5 @@
 using BusStop.Game.Adverts;
+using BusStop.Game.Services;
 using static BusStop.Game.PowerUps.SlotLooks;
 
 namespace BusStop.Game.PowerUps;
@@ -20,18 +21,18 @@ public sealed class PowerUpAdverts
 
     public PowerUpAdverts(PowerUpManager slots) => this.slots = slots;
 
-    // The rewards are the manager's own grants: the advert facade drops a reward whose component
-    // has gone with its scene.
-    public void ClaimReverse() => Request(Reverse, ProgressionNumber, slots.PowerUpStatus);
-    public void ClaimExtraTile() => Request(ExtraTile, ProgressionNumber, slots.PowerUpStatusForExtra);
-    public void ClaimFly() => Request(Fly, ProgressionNumber, slots.PowerUpStatusForFly);
+    // The power-up is paid into the stores once the advert was watched, also when the player has
+    // left the level by then; the level's own picture of it is dropped with its scene.
+    public void ClaimReverse() => Request(Reverse, PrefKeys.ReversePowerUp, slots.ShowReverseGranted);
+    public void ClaimExtraTile() => Request(ExtraTile, PrefKeys.ExtraTilePowerUp, slots.ShowExtraTileGranted);
+    public void ClaimFly() => Request(Fly, PrefKeys.FlyPowerUp, slots.ShowFlyGranted);
 
     /// <summary>The hammer is sold for an advert only, and is asked for only when one is ready.</summary>
     public void ClaimHammer()
     {
         if (AdsManagerWrapper.Instance is { } ads && ads.IsRewardedVideoAvailable())
         {
-            ads.ShowRewardedVideo(slots.HammerPowerReward, Hammer, ProgressionNumber + 1, powerupAd: true);
+            ads.ShowRewardedVideo(PaymentOf(PrefKeys.HammerPower.Name), slots.ShowHammerGranted, Hammer, ProgressionNumber + 1, powerupAd: true);
             return;
         }
         NoVideo(Hammer);
@@ -39,8 +40,14 @@ public sealed class PowerUpAdverts
 
     private int ProgressionNumber => StartupRules.ProgressionNumber(slots.world.Prefs);
 
+    private Action PaymentOf(string key)
+    {
+        var world = slots.world;
+        return () => PowerUpStore.PayByAdvert(world, key);
+    }
+
     // Without a loaded advert the facade only starts loading one, so the request still goes to it.
-    private void Request(string placement, int level, Action grant)
+    private void Request(string placement, string key, Action show)
     {
         if (AdsManagerWrapper.Instance is not { } ads)
         {
@@ -48,7 +55,7 @@ public sealed class PowerUpAdverts
             return;
         }
         var ready = ads.IsRewardedVideoAvailable();
-        ads.ShowRewardedVideo(grant, placement, level, powerupAd: true);
+        ads.ShowRewardedVideo(PaymentOf(key), show, placement, ProgressionNumber, powerupAd: true);
         if (!ready) NoVideo(placement);
     }
 

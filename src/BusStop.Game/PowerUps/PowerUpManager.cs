@@ -156,6 +156,13 @@ public sealed partial class PowerUpManager : Component
     public void PowerUpStatusForFly() => store.GrantFly();
     public void HammerPowerReward() => store.GrantHammer();
 
+    // What the level shows of a power-up paid for an advert (the payment is the store's PayByAdvert).
+    public void ShowReverseGranted() => store.ShowReverseGranted();
+    public void ShowExtraTileGranted() => store.ShowExtraTileGranted();
+    public void ShowFlyGranted() => store.ShowFlyGranted();
+    public void ShowHammerGranted() => store.ShowHammerGranted();
+    public void ShowStoredCount(string key) => store.ShowStoredCount(key);
+
     /// <summary>
     /// Opens the store panel of power-up <paramref name="x"/>: 0 fly, 1 reverse, 2 extra tile,
     /// 3 hammer; other numbers open nothing. The board is not blocked here: the panel covers it.

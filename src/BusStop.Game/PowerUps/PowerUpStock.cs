@@ -61,16 +61,18 @@ public sealed class PowerUpStock
     }
 
     /// <summary>
-    /// One more, from a claim. The store is offered when none is owned, so a claim makes the count
-    /// 1; should a store be opened while some are owned, the claim still adds one rather than
-    /// taking the others away.
+    /// The payment of a claim: one more stored under <paramref name="key"/>. The store is offered
+    /// when none is owned, so a claim makes the count 1; should a store be opened while some are
+    /// owned, the claim still adds one rather than taking the others away.
     /// </summary>
-    public void GrantOne()
+    public static void PayOne(PrefStore prefs, string key) => prefs.SetInt(key, Saturating.Add(Math.Max(0, prefs.GetInt(key, 0)), 1));
+
+    /// <summary>Takes the stored count, a claim's payment included, and shows it on the slot; it adds nothing itself.</summary>
+    public void ShowStored()
     {
-        Count = Saturating.Add(Math.Max(0, Stored), 1);
+        Count = Stored;
         Show(plus(), false);
         SlotLooks.ShowBadge(label());
-        prefs().SetInt(Key, Count);
         WriteLabel();
     }
 

@@ -5,6 +5,7 @@ using BusStop.Engine.UI;
 using BusStop.Game.Board;
 using BusStop.Game.Kit;
 using BusStop.Game.Progression;
+using BusStop.Game.Services;
 using static BusStop.Game.PowerUps.SlotLooks;
 
 namespace BusStop.Game.PowerUps;
@@ -73,30 +74,66 @@ public sealed class PowerUpStore
         if (PayForClaim(slots.FlyStore, slots.ClaimBtnFly)) GrantFly();
     }
 
-    public void GrantReverse() => Grant(reverse, slots.Store, RewardReverse);
-
-    public void GrantExtraTile()
-    {
-        Grant(extra, slots.ExtraTileStore, RewardExtraTile);
-        slots.ButtonsOnn();
-    }
-
-    public void GrantFly()
-    {
-        Grant(fly, slots.FlyStore, RewardFly);
-        slots.ButtonsOnn();
-    }
+    // A coin claim pays at once and shows it; an advert's claim pays when the service reports the
+    // advert watched (PayByAdvert) and the level shows it only if it is still there.
+    public void GrantReverse() => Grant(reverse, ShowReverseGranted);
+    public void GrantExtraTile() => Grant(extra, ShowExtraTileGranted);
+    public void GrantFly() => Grant(fly, ShowFlyGranted);
 
     public void GrantHammer()
     {
-        hammer.GrantOne();
+        HammerStock.PayOne(Prefs);
+        ShowHammerGranted();
+    }
+
+    /// <summary>
+    /// The payment of an advert's claim of the power-up stored under <paramref name="key"/>, into
+    /// the stores whatever screen shows by then; a level on screen takes the new count into its slot.
+    /// </summary>
+    public static void PayByAdvert(Engine.World world, string key)
+    {
+        if (key == PrefKeys.HammerPower.Name) HammerStock.PayOne(world.Prefs);
+        else PowerUpStock.PayOne(world.Prefs, key);
+        PowerUpManager.Instance?.ShowStoredCount(key);
+    }
+
+    public void ShowReverseGranted() => ShowGranted(reverse, slots.Store, RewardReverse);
+
+    public void ShowExtraTileGranted()
+    {
+        ShowGranted(extra, slots.ExtraTileStore, RewardExtraTile);
+        slots.ButtonsOnn();
+    }
+
+    public void ShowFlyGranted()
+    {
+        ShowGranted(fly, slots.FlyStore, RewardFly);
+        slots.ButtonsOnn();
+    }
+
+    public void ShowHammerGranted()
+    {
+        hammer.ShowOwned();
         Show(slots.HammerVideoPanel, false);
         Show(slots.hammerRwdReceived, true);
     }
 
-    private void Grant(PowerUpStock stock, GameObject? panel, int element)
+    /// <summary>Shows the count stored under <paramref name="key"/> on its slot (a payment made while the level showed).</summary>
+    public void ShowStoredCount(string key)
     {
-        stock.GrantOne();
+        if (key == PrefKeys.HammerPower.Name) hammer.ShowOwned();
+        else if (new[] { reverse, fly, extra }.FirstOrDefault(s => s.Key == key) is { } stock) stock.ShowStored();
+    }
+
+    private void Grant(PowerUpStock stock, Action show)
+    {
+        PowerUpStock.PayOne(Prefs, stock.Key);
+        show();
+    }
+
+    private void ShowGranted(PowerUpStock stock, GameObject? panel, int element)
+    {
+        stock.ShowStored();
         BoardTaps.Release();
         Show(panel, false);
         ShowReward(element);

@@ -1,5 +1,11 @@
+using BusStop.Game.FrontEnd.Lives;
+using BusStop.Game.Hosting;
+using BusStop.Game.Meta.Tycoon;
+using BusStop.Game.PowerUps;
 using BusStop.Game.Scenes.Park;
+using BusStop.Tests.FrontEnd;
 using BusStop.Tests.Meta;
+using BusStop.Tests.PowerUps;
 using BusStop.Tests.Progression;
 
 namespace BusStop.Tests.Adverts;
@@ -58,4 +64,129 @@ public sealed class LateRewardTests
         Assert.Equal("MainMenu", park.Host.World.Scenes.activeScene.name);
         Assert.Equal(800 + ParkHud.CoinOffer, park.Host.Prefs.GetInt("Cash"));
     }
+
+    public enum Then { LeaveAtOnce, LeaveAtOnceReportedTwice, StayReportedTwice }
+
+    public static TheoryData<string, Then> LivesAndPowerUps()
+    {
+        var rows = new TheoryData<string, Then>();
+        foreach (var placement in new[] { "LivesSystem", "SkipLevel", Building.AdvertPlacement, PowerUpAdverts.Reverse, PowerUpAdverts.Fly, PowerUpAdverts.ExtraTile, PowerUpAdverts.Hammer })
+            foreach (var then in Enum.GetValues<Then>()) rows.Add(placement, then);
+        return rows;
+    }
+
+    /// <summary>
+    /// A life asked for on the menu's hearts, a skip of a lost level, a tycoon shop's upgrade, or a
+    /// power-up asked for in a level, reported late: the stored count goes up by one, whether the player left the screen at
+    /// once or stayed; a screen still there shows that one and keeps it (a use stores the count less
+    /// one, not two).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LivesAndPowerUps))]
+    public void An_advert_reward_reported_late_is_paid_once_whatever_screen_shows(string placement, Then then)
+    {
+        void Prepare(HeadlessHost h)
+        {
+            h.Adverts.Script.RewardLateBySeconds = Late;
+            h.Adverts.Script.RewardTwice = then != Then.LeaveAtOnce;
+            h.StartServices();
+        }
+        var leave = then != Then.StayReportedTwice;
+        if (placement == "LivesSystem") LifeByAdvert(Prepare, leave);
+        else if (placement == "SkipLevel") SkipByAdvert(Prepare, leave);
+        else if (placement == Building.AdvertPlacement) UpgradeByAdvert(Prepare, leave);
+        else PowerUpByAdvert(placement, Prepare, leave);
+    }
+
+    private static void LifeByAdvert(Action<HeadlessHost> late, bool leave)
+    {
+        using var menu = MenuHost.Start(h =>
+        {
+            h.Prefs.SetInt("Lives", 1);
+            h.Prefs.SetString("LastTime", Game.Progression.LastTimeText.Format(h.Clock.UtcNow));
+            late(h);
+        });
+        menu.Click(menu.Find("AddButton"));
+        menu.Click(menu.Find("WatchButton"));
+        menu.Host.WatchAdvert();
+        if (leave)
+        {
+            var panel = LivesManager.instance!.AdPanel!;
+            menu.Click(panel.GetComponentsInChildren<BusStop.Engine.UI.Button>().Single(b => b.gameObject.name == "CloseButton").gameObject);
+            menu.Click(menu.Find("PlayButton"));
+        }
+        menu.Host.Step(6f);
+
+        Assert.Equal(leave ? "Gameplay0" : "MainMenu", menu.Scene);
+        Assert.Equal(2, menu.Host.Prefs.GetInt("Lives"));
+        if (leave) return;
+        Assert.Equal("02", LivesManager.instance!.heartText!.text);
+        Assert.False(LivesManager.instance.AdPanel!.activeSelf);
+    }
+
+    private static void SkipByAdvert(Action<HeadlessHost> late, bool leave)
+    {
+        using var level = LevelScreen.LoadAndLose(late);
+        LevelScreen.Click(level, LevelScreen.Part(level.Game.GameFailed, "Card/Skip"));
+        level.Host.WatchAdvert();
+        if (leave) LevelScreen.Click(level, LevelScreen.Part(level.Game.GameFailed, "Card/Restart"));
+        level.Host.Step(6f);
+
+        // The fixture's one level is the highest unlocked one: the skip unlocks the next.
+        Assert.Equal(leave ? "Gameplay0" : "MainMenu", level.Host.World.Scenes.activeScene.name);
+        Assert.Equal((1, 1), (level.Host.Prefs.GetInt("UnlockedLevels"), level.Host.Prefs.GetInt("LevelNumber")));
+    }
+
+    private static void UpgradeByAdvert(Action<HeadlessHost> late, bool leave)
+    {
+        using var tycoon = TycoonHost.Start(h =>
+        {
+            h.Prefs.SetInt("LevelNumber", 6);
+            late(h);
+        });
+        var booth = tycoon.Shop(0);
+        tycoon.Click(booth.ui!.adUpgradeButton!);
+        tycoon.Host.WatchAdvert();
+        if (leave) tycoon.Click(tycoon.Host.Find("HomeButton")!);
+        tycoon.Host.Step(6f);
+
+        Assert.Equal(leave ? "MainMenu" : "IdleTycoon", tycoon.Scene);
+        Assert.Equal(1, tycoon.Host.Prefs.GetInt(Game.Services.PrefKeys.BuildingLevel(booth.id), -1));
+        if (leave) return;
+        // A paid upgrade now goes on from the advert's level, not the one before it.
+        Assert.Equal(1, booth.level);
+    }
+
+    private static void PowerUpByAdvert(string placement, Action<HeadlessHost> late, bool leave)
+    {
+        var (key, claim, shown) = PowerUp(placement);
+        using var level = PowerUpLevels.Load(PowerUpLevels.TigersThenElephants, stored: [(key, 0)], prepare: late);
+        claim(PowerUpLevels.Manager);
+        level.Host.WatchAdvert();
+        if (leave) level.Game.LoadMainMenu(); // the pause panel's "Main menu"
+        level.Host.Step(6f);
+
+        Assert.Equal(leave ? "MainMenu" : "Gameplay0", level.Host.World.Scenes.activeScene.name);
+        Assert.Equal(1, level.Host.Prefs.GetInt(key, -1));
+        if (leave) return;
+        Assert.Equal("x1", shown());
+        Assert.Equal(1, Stocked(key));
+    }
+
+    private static (string key, Action<PowerUpManager> claim, Func<string> shown) PowerUp(string placement) => placement switch
+    {
+        PowerUpAdverts.Reverse => ("ReversePowerUp", m => m.ClaimOnAd(), () => PowerUpLevels.Reverse),
+        PowerUpAdverts.Fly => ("FlyPowerUp", m => m.ClaimOnAdForFly(), () => PowerUpLevels.Fly),
+        PowerUpAdverts.ExtraTile => ("ExtraTilePowerUp", m => m.ClaimOnAdForExtra(), () => PowerUpLevels.Extra),
+        _ => ("HammerPower", m => m.HammerVideoAd(), () => "x" + PowerUpLevels.Manager.hammerCountText!.text),
+    };
+
+    // What a use would count down from: the slot's count in memory (the hammer's is the stored one).
+    private static int Stocked(string key) => key switch
+    {
+        "ReversePowerUp" => PowerUpLevels.Manager.ReverseCount,
+        "FlyPowerUp" => PowerUpLevels.Manager.FlyCount,
+        "ExtraTilePowerUp" => PowerUpLevels.Manager.ExtraTileCount,
+        _ => PowerUpLevels.Manager.world.Prefs.GetInt(key, -1),
+    };
 }

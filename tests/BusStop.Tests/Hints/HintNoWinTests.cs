@@ -1,4 +1,5 @@
 using BusStop.Engine.Input;
+using BusStop.Game.Board;
 using BusStop.Game.Hints;
 using BusStop.Game.Hosting;
 using BusStop.Game.Services;
@@ -89,6 +90,22 @@ public sealed class HintNoWinTests
         pause.SetActive(false);
         host.Step(0.5f);
         Assert.Same(marked, marker.Target);
+    }
+
+    [Fact]
+    public void A_hint_asked_under_the_first_levels_guide_does_not_show()
+    {
+        using var host = new HeadlessHost();
+        EventLogs.showTutorials = true;
+        HintPlay.MakeFree(host);
+        host.LoadScene("Gameplay0", levelNo: 0);
+        host.Step(0.5f);
+        Assert.True(GameManager.instance!.LevelOneTutorial is { activeSelf: true }, "the first level's guide is not up");
+
+        HintPlay.Ask(host, "under the first level's guide");
+        host.Step(0.5f);
+
+        Assert.Null(LevelHint.instance!.Marker!.Target);
     }
 
     [Fact]

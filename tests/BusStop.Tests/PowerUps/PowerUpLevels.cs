@@ -49,9 +49,10 @@ public static class PowerUpLevels
     /// <summary>
     /// Plays <paramref name="map"/> as level index <paramref name="i"/> with the stored progression
     /// number <paramref name="n"/>; <paramref name="stored"/> are written before the scene starts.
-    /// The rating prompt is taken as shown, so it covers nothing.
+    /// The rating prompt is taken as shown, so it covers nothing. <paramref name="prepare"/> runs last
+    /// (to start the services, say).
     /// </summary>
-    public static PlayedLevel Load(string map, int n = 15, int i = 5, (string key, int value)[]? stored = null, bool tutorials = false)
+    public static PlayedLevel Load(string map, int n = 15, int i = 5, (string key, int value)[]? stored = null, bool tutorials = false, Action<Game.Hosting.HeadlessHost>? prepare = null)
     {
         var files = Enumerable.Repeat(map, 10).ToList();
         return PlayedLevel.Load(files, i, host =>
@@ -60,6 +61,7 @@ public static class PowerUpLevels
             host.Prefs.SetInt("Show_Rateus", 1);
             foreach (var (key, value) in stored ?? Array.Empty<(string, int)>()) host.Prefs.SetInt(key, value);
             Game.Services.EventLogs.showTutorials = tutorials;
+            prepare?.Invoke(host);
         });
     }
 

@@ -11,13 +11,14 @@ public sealed class PowerUpStockTests
     [InlineData(2, 3)]
     [InlineData(-3, 1)]
     [InlineData(int.MaxValue, int.MaxValue)]
-    public void A_grant_adds_one_to_the_stored_count(int stored, int after)
+    public void A_grant_adds_one_to_the_stored_count_and_the_stock_shows_it(int stored, int after)
     {
         using var host = new HeadlessHost();
         host.Prefs.SetInt("FlyPowerUp", stored);
         var stock = new PowerUpStock("FlyPowerUp", () => host.Prefs, () => null, () => null) { Count = 7 };
 
-        stock.GrantOne();
+        PowerUpStock.PayOne(host.Prefs, "FlyPowerUp");
+        stock.ShowStored();
 
         Assert.Equal((after, after), (stock.Count, host.Prefs.GetInt("FlyPowerUp", -1)));
     }

@@ -38,6 +38,7 @@ public sealed class LivesManager : Component
     public float nextHeartTime;
 
     private bool listening;
+    private int shownLives = int.MinValue;
 
     /// <summary>The stored "Lives"; writing stores the value limited to 0 … <see cref="MaxHearts"/>.</summary>
     public int lives
@@ -72,6 +73,7 @@ public sealed class LivesManager : Component
         if (heartText != null) heartText.text = "00";
         foreach (var heart in hearts) heart.gameObject.SetActive(false);
         var owned = lives;
+        shownLives = owned;
         for (var i = 0; i < owned && i < hearts.Length; i++)
         {
             hearts[i].gameObject.SetActive(true);
@@ -89,29 +91,41 @@ public sealed class LivesManager : Component
             yield return null;
             // Lives come back in real time, so a slowed or paused game does not hold them up.
             if (lives < MaxHearts) Regenerate(Time.unscaledDeltaTime);
+            // A life paid while another screen showed (an advert reported late) shows here too.
+            if (lives != shownLives) setHearts();
             ShowCountdown();
         }
     }
 
     public void ShowAdPanel() => AdPanel?.SetActive(true);
 
-    /// <summary>Asks for the rewarded advert that pays a life; without a facade or an advert ready nothing happens.</summary>
+    /// <summary>
+    /// Asks for the rewarded advert that pays a life; without a facade or an advert ready nothing
+    /// happens. The life is paid into the stores once the advert was watched, also when the player
+    /// has left the menu by then; the menu only shows it.
+    /// </summary>
     public void WatchAd()
     {
         if (AdsManagerWrapper.Instance is not { } ads || !ads.IsRewardedVideoAvailable()) return;
-        ads.ShowRewardedVideo(IncreaseHeart, "LivesSystem", world.Prefs.GetInt(PrefKeys.LevelNumber, 0) + 1, false);
+        var prefs = world.Prefs;
+        var clock = world.Clock;
+        ads.ShowRewardedVideo(() => AdvertLife.Pay(prefs, clock.UtcNow), ShowAdvertLife, "LivesSystem", prefs.GetInt(PrefKeys.LevelNumber, 0) + 1, false);
     }
 
-    /// <summary>The advert's reward: a life when one is missing; the panel closes either way.</summary>
+    /// <summary>The advert's whole reward at once: a life when one is missing; the panel closes either way.</summary>
     public void IncreaseHeart()
     {
-        if (lives <= MaxHearts - 1)
-        {
-            lives += 1;
-            nextHeartTime = HeartRegenerationTime;
-            KeepPeriodStart();
-            setHearts();
-        }
+        var before = lives;
+        AdvertLife.Pay(world.Prefs, world.Clock.UtcNow);
+        if (lives > before) ShowAdvertLife();
+        else AdPanel?.SetActive(false);
+    }
+
+    /// <summary>What the menu shows of a paid advert life: the hearts, the next life's full five minutes, the panel closed.</summary>
+    private void ShowAdvertLife()
+    {
+        nextHeartTime = HeartRegenerationTime;
+        setHearts();
         AdPanel?.SetActive(false);
     }
 
