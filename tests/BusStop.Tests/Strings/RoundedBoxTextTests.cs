@@ -29,9 +29,9 @@ public sealed class RoundedBoxTextTests
         ["house banners"] = (host => Open(host, "MainMenu", () =>
         {
             foreach (var (creative, i) in HouseAdCatalog.Creatives.Select((c, i) => (c, i)))
-                HouseBannerView.BuildBanner(host.World, "Banner" + i, creative, i % 2 == 0 ? AdPosition.TopCenter : AdPosition.BottomCenter);
+                HouseBannerView.BuildBanner(host.World, "Banner" + i, creative, i % 2 == 0 ? AdPosition.TopCenter : AdPosition.BottomCenter, _ => { });
         }), ["BannerBadge", "BannerAdMark"]),
-        ["house advert"] = (host => Open(host, "MainMenu", () => HouseAdView.Build(host.World, HouseAdCatalog.Creatives[0], FullScreenAd.Rewarded)), ["AdMark"]),
+        ["house advert"] = (host => Open(host, "MainMenu", () => HouseAdView.Build(host.World, HouseAdCatalog.Creatives[0], FullScreenAd.Rewarded, _ => { })), ["AdMark"]),
     };
 
     public static TheoryData<string, string, int, int> Cases()
