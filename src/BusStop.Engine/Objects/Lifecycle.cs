@@ -209,30 +209,37 @@ internal sealed class Lifecycle
     private sealed class PendingStarts
     {
         private readonly List<Component?> items = new();
-        private readonly Dictionary<Component, int> index = new(ReferenceEqualityComparer.Instance);
 
-        public int Count => index.Count;
+        public int Count { get; private set; }
 
         public void Add(Component c)
         {
-            index[c] = items.Count;
+            c.startSlot = items.Count;
             items.Add(c);
+            Count++;
         }
 
         public void Remove(Component c)
         {
-            if (index.Remove(c, out var i)) items[i] = null;
+            if (c.startSlot < 0) return;
+            items[c.startSlot] = null;
+            c.startSlot = -1;
+            Count--;
         }
 
         /// <summary>The waiting components in order, leaving none waiting.</summary>
         public Component[] TakeAll()
         {
-            var batch = new Component[index.Count];
+            var batch = new Component[Count];
             var n = 0;
             foreach (var c in items)
-                if (c is not null) batch[n++] = c;
+            {
+                if (c is null) continue;
+                c.startSlot = -1;
+                batch[n++] = c;
+            }
             items.Clear();
-            index.Clear();
+            Count = 0;
             return batch;
         }
     }
