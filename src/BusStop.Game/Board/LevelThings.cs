@@ -96,6 +96,13 @@ public sealed partial class LevelThings : Component
         return standing.Where(b => HasWay(start, door, blocked, b.transform.parent!.gameObject.GetComponent<tile>())).ToList();
     }
 
+    /// <summary>Whether <paramref name="p"/> has a way through free tiles to the bus door now.</summary>
+    public bool CanReachDoor(character p)
+    {
+        var blocked = tileBlocks.Where(b => b.activeInHierarchy).Select(b => b.transform.parent?.gameObject.GetComponent<tile>()).OfType<tile>().ToHashSet();
+        return p.tileStarting_s is not { } start || BusDoorTile is not { } door || HasWay(start, door, blocked, null);
+    }
+
     // Through free tiles (no passenger, no block but the one broken) from the passenger's tile to the door.
     private static bool HasWay(tile start, tile door, HashSet<tile> blocked, tile? broken)
     {

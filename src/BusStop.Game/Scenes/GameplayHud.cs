@@ -69,6 +69,7 @@ public sealed class GameplayHud
         GaragePricesPanel.Build(canvas, gm);
         RatingPanel.Build(canvas, gm);
         NoticePanel.Build(canvas, gm);
+        MechanicHintPanel.Build(canvas, gm);
         gm.Loading = LoadingPanel.Build(canvas);
         // The level's header and power-up bar go away while the next scene loads; the level scene has no camera of its own for loading.
         gm.Loading.AddComponent<LoadingScript>().GameplayCanvas = Canvas.gameObject;

@@ -155,6 +155,12 @@ public static class PrefKeys
     /// <summary>int flag: sound effects heard (under "Sound").</summary>
     [Flag]
     public static readonly IntKey SoundEffects = new("SoundEffects", DefaultSound);
+    /// <summary>int: the mechanics whose one-line hint was shown, one bit each (see <c>MechanicHints</c>).</summary>
+    [IntRange(0, 31, Mend = PrefMend.ToZero)]
+    public const string MechanicHintsSeen = "MechanicHintsSeen";
+    /// <summary>int flag: the park's hint on how to walk has done its work (the keeper walked).</summary>
+    [Flag]
+    public const string ParkWalkHintSeen = "ParkWalkHintSeen";
     /// <summary>int flag: haptics on.</summary>
     [Flag]
     public static readonly IntKey Vibration = new("Vibration", DefaultVibration);

@@ -1,5 +1,7 @@
 using BusStop.Game.FrontEnd.Lives;
 using BusStop.Game.Hosting;
+using BusStop.Game.Meta.Park;
+using BusStop.Game.Meta.Tycoon;
 using BusStop.Game.PowerUps;
 using BusStop.Game.Scenes.Park;
 using BusStop.Tests.FrontEnd;
@@ -69,20 +71,20 @@ public sealed class LateRewardTests
     public static TheoryData<string, Then> LivesAndPowerUps()
     {
         var rows = new TheoryData<string, Then>();
-        foreach (var placement in new[] { "LivesSystem", "SkipLevel", PowerUpAdverts.Reverse, PowerUpAdverts.Fly, PowerUpAdverts.ExtraTile, PowerUpAdverts.Hammer })
+        foreach (var placement in new[] { "LivesSystem", "SkipLevel", Building.AdvertPlacement, "MG_RewObj", PowerUpAdverts.Reverse, PowerUpAdverts.Fly, PowerUpAdverts.ExtraTile, PowerUpAdverts.Hammer })
             foreach (var then in Enum.GetValues<Then>()) rows.Add(placement, then);
         return rows;
     }
 
     /// <summary>
-    /// A life asked for on the menu's hearts, a skip of a lost level, or a power-up asked for in a
-    /// level, reported late: the stored count goes up by one, whether the player left the screen at
+    /// A life asked for on the menu's hearts, a skip of a lost level, a tycoon shop's upgrade, a
+    /// park resident that costs an advert, or a power-up asked for in a level, reported late: the stored count goes up by one, whether the player left the screen at
     /// once or stayed; a screen still there shows that one and keeps it (a use stores the count less
     /// one, not two).
     /// </summary>
     [Theory]
     [MemberData(nameof(LivesAndPowerUps))]
-    public void A_life_a_skip_or_a_power_up_reported_late_is_paid_once(string placement, Then then)
+    public void An_advert_reward_reported_late_is_paid_once_whatever_screen_shows(string placement, Then then)
     {
         void Prepare(HeadlessHost h)
         {
@@ -93,6 +95,8 @@ public sealed class LateRewardTests
         var leave = then != Then.StayReportedTwice;
         if (placement == "LivesSystem") LifeByAdvert(Prepare, leave);
         else if (placement == "SkipLevel") SkipByAdvert(Prepare, leave);
+        else if (placement == Building.AdvertPlacement) UpgradeByAdvert(Prepare, leave);
+        else if (placement == "MG_RewObj") ResidentByAdvert(Prepare, leave);
         else PowerUpByAdvert(placement, Prepare, leave);
     }
 
@@ -133,6 +137,50 @@ public sealed class LateRewardTests
         // The fixture's one level is the highest unlocked one: the skip unlocks the next.
         Assert.Equal(leave ? "Gameplay0" : "MainMenu", level.Host.World.Scenes.activeScene.name);
         Assert.Equal((1, 1), (level.Host.Prefs.GetInt("UnlockedLevels"), level.Host.Prefs.GetInt("LevelNumber")));
+    }
+
+    private static void UpgradeByAdvert(Action<HeadlessHost> late, bool leave)
+    {
+        using var tycoon = TycoonHost.Start(h =>
+        {
+            h.Prefs.SetInt("LevelNumber", 6);
+            late(h);
+        });
+        var booth = tycoon.Shop(0);
+        tycoon.Click(booth.ui!.adUpgradeButton!);
+        tycoon.Host.WatchAdvert();
+        if (leave) tycoon.Click(tycoon.Host.Find("HomeButton")!);
+        tycoon.Host.Step(6f);
+
+        Assert.Equal(leave ? "MainMenu" : "IdleTycoon", tycoon.Scene);
+        Assert.Equal(1, tycoon.Host.Prefs.GetInt(Game.Services.PrefKeys.BuildingLevel(booth.id), -1));
+        if (leave) return;
+        // A paid upgrade now goes on from the advert's level, not the one before it.
+        Assert.Equal(1, booth.level);
+    }
+
+    private static void ResidentByAdvert(Action<HeadlessHost> late, bool leave)
+    {
+        using var park = ParkHost.Start(h =>
+        {
+            h.Prefs.SetInt("DeerCageUnlockedPogress", 500);
+            h.Adverts.Settings = h.Adverts.Settings with { CallbacksOnWorkerThread = false };
+            late(h);
+        });
+        park.StepOn(park.Spot(ObjectType.DeerCage));
+        park.Click(park.Manager.OptionButtons[1]); // the second option is marked for an advert
+        park.Host.WatchAdvert();
+        if (leave)
+        {
+            park.Host.PressKey(BusStop.Engine.Input.Key.Escape); // goes back, as far as the menu
+            park.Host.Step(0.5f);
+        }
+        park.Host.Step(6f);
+
+        Assert.Equal(leave ? "MainMenu" : "ArcadeGame", park.Host.World.Scenes.activeScene.name);
+        Assert.Equal(2, park.Host.Prefs.GetInt("DeerCageUnlockedIndex"));
+        if (leave) return;
+        Assert.True(park.Cage(ObjectType.DeerCage).CageOption[1].referenceObject!.activeSelf);
     }
 
     private static void PowerUpByAdvert(string placement, Action<HeadlessHost> late, bool leave)

@@ -41,6 +41,8 @@ public sealed class PlayedLevel : IDisposable
         var files = new FixtureLevels();
         for (var i = 0; i < levelFiles.Count; i++) files.Add(Scene, i, levelFiles[i]);
         var host = new HeadlessHost(contentFolder: files.Folder, seed: seed);
+        // A player who has seen the one-line hints of the mechanics (their own tests clear the key).
+        host.Prefs.SetInt("MechanicHintsSeen", 31);
         prepare?.Invoke(host);
         host.LoadScene(Scene, levelNo);
         var level = new PlayedLevel(files, host);

@@ -44,6 +44,8 @@ public sealed class MenuHost : IDisposable
         // Likewise a player on the tycoon's level gets the station master's guide over the menu;
         // the menu's tests play one who has seen it (the guide's tests delete the key).
         host.Prefs.SetInt("Dialogues", 2);
+        // A player who has seen the one-line hints of the mechanics (their own tests clear the key).
+        host.Prefs.SetInt("MechanicHintsSeen", 31);
         prepare?.Invoke(host);
         host.LoadScene("MainMenu");
         return new MenuHost(files, host);

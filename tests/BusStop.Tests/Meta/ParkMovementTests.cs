@@ -1,3 +1,4 @@
+using BusStop.Engine.UI;
 using System.Numerics;
 using BusStop.Engine.Input;
 using BusStop.Game.Meta.Park;
@@ -54,6 +55,28 @@ public sealed class ParkMovementTests
 
         Assert.True(Vector3.Dot(Vector3.Normalize(byStick), Vector3.Normalize(byKey)) > 0.98f, $"{name}: the stick walked {byStick}, the key {byKey}");
         Assert.InRange(byStick.Length(), 0.8f * byKey.Length(), 1.05f * byKey.Length());
+    }
+
+    [Fact]
+    public void A_first_visit_says_how_to_walk_until_the_keeper_has_walked_and_never_again()
+    {
+        using (var first = ParkHost.Start())
+        {
+            var hint = first.Host.World.FindObjectsOfType<UiRect>(includeInactive: true).First(r => r.gameObject.name == "WalkHint").gameObject;
+            Assert.True(hint.activeInHierarchy);
+            first.Host.Step(1f);
+            Assert.True(hint.activeInHierarchy); // standing still, the player still needs it
+
+            first.Host.World.Input.PressKey(Key.Up);
+            first.Host.Step(0.5f);
+            first.Host.World.Input.ReleaseKey(Key.Up);
+            first.Host.Step(0.1f);
+
+            Assert.False(hint.activeInHierarchy);
+            Assert.Equal(1, first.Host.Prefs.GetInt("ParkWalkHintSeen"));
+        }
+        using var later = ParkHost.Start(h => h.Prefs.SetInt("ParkWalkHintSeen", 1));
+        Assert.False(later.Host.World.FindObjectsOfType<UiRect>(includeInactive: true).First(r => r.gameObject.name == "WalkHint").gameObject.activeInHierarchy);
     }
 
     [Fact]

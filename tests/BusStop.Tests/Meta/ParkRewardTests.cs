@@ -136,6 +136,6 @@ public sealed class ParkRewardTests
         park.Host.Step(2.1f);
         Assert.True(spot.objectToUnlock.activeSelf);
         Assert.False(spot.gameObject.activeSelf);
-        Assert.Empty(park.Host.Prefs.Keys);
+        Assert.All(park.Host.Prefs.Keys, key => Assert.Equal("ParkWalkHintSeen", key)); // the spot stores nothing (the walk hint notes that he walked)
     }
 }

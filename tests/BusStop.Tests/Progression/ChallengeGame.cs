@@ -57,6 +57,8 @@ public sealed class ChallengeGame : IDisposable
         var host = new HeadlessHost(contentFolder: files.Folder);
         // The first daily spin is taken, so its panel does not open over the menu past level 5.
         host.Prefs.SetInt("DailySpinnerFirstTime", 1);
+        // A player who has seen the one-line hints of the mechanics (their own tests clear the key).
+        host.Prefs.SetInt("MechanicHintsSeen", 31);
         prepare?.Invoke(host);
         host.LoadScene(scene);
         host.Step(0.1f);

@@ -62,11 +62,28 @@ public sealed partial class MetaGameManager
         PlayUnlockSound();
     }
 
-    /// <summary>Places option <paramref name="ID"/> once a rewarded advert was watched; without adverts nothing happens.</summary>
+    /// <summary>
+    /// Places option <paramref name="ID"/> once a rewarded advert was watched; without adverts
+    /// nothing happens. The choice is stored once the advert was watched, also when the player
+    /// has left the park by then; the park on screen only places it.
+    /// </summary>
     public void SelectRewardedObject(int ID)
     {
         if (AdsManagerWrapper.Instance is not { } ads) return;
-        ads.ShowRewardedVideo(() => SelectObject(ID), "MG_RewObj", 0, false);
+        var pay = CurrentCage is { } cage && OptionOf(cage, ID) is { } option ? PaymentOf(option.objectType, ID, cage.CageOption.Count) : null;
+        ads.ShowRewardedVideo(pay, () => SelectObject(ID), "MG_RewObj", 0, false);
+    }
+
+    // One choice per enclosure: an enclosure whose option was placed meanwhile (a free one, say) keeps it.
+    private Action PaymentOf(ObjectType type, int id, int options)
+    {
+        var (prefs, log) = (world.Prefs, Log);
+        return () =>
+        {
+            if (CageRecords.ReadIndex(prefs, log, type, options) != 0) return;
+            prefs.SetInt(CageRecords.IndexKey(type), id);
+            prefs.Save();
+        };
     }
 
     // The new residents spring into place rather than blink in.

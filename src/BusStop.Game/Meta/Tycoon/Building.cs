@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using BusStop.Engine.Diagnostics;
 using BusStop.Engine.Objects;
+using BusStop.Engine.Storage;
 using BusStop.Engine.Timing;
 using BusStop.Game.Adverts;
 using BusStop.Game.Services;
@@ -179,22 +181,46 @@ public sealed partial class Building : Component
     public void AdUpgrade()
     {
         if (AdsManagerWrapper.Instance is { } ads && ads.IsRewardedVideoAvailable())
-            ads.ShowRewardedVideo(AdUpgradeReward, AdvertPlacement, world.Prefs.GetInt(PrefKeys.LevelNumber, 0) + 1, false);
+        {
+            // The level is the player's once the advert was watched, also when the tycoon was left by then.
+            var (prefs, log, shop, top) = (world.Prefs, Log, id, maxLevel);
+            ads.ShowRewardedVideo(() => PayAdUpgrade(prefs, log, shop, top), ShowUpgrade, AdvertPlacement, prefs.GetInt(PrefKeys.LevelNumber, 0) + 1, false);
+        }
         ui?.adUpgradeButton?.gameObject.SetActive(false);
         canShowAd = false;
         StartCoroutine(AdCooldown());
     }
 
-    // The reward may come after a paid upgrade reached the maximum meanwhile; it never passes it.
-    private void AdUpgradeReward()
+    /// <summary>
+    /// The payment of an advert's upgrade of shop <paramref name="shop"/>, into the stores whatever
+    /// screen shows: one level more, never past <paramref name="top"/> (a paid upgrade may have
+    /// reached it meanwhile). A tycoon on screen takes the stored level into the shop.
+    /// </summary>
+    private static void PayAdUpgrade(PrefStore prefs, Logger log, string shop, int top)
     {
-        if (level < maxLevel) RaiseLevel();
+        var stored = new BuildingStore(prefs, log, shop);
+        var level = stored.ReadLevel();
+        if (level >= top) return;
+        stored.WriteLevel(level + 1);
+        TycoonManager.instance?.buildings.Find(b => b.id == shop)?.TakeStoredLevel();
+    }
+
+    private void TakeStoredLevel()
+    {
+        storedLevel = store.ReadLevel();
+        CheckLevel();
     }
 
     private void RaiseLevel()
     {
         level += 1;
         CheckLevel();
+        ShowUpgrade();
+    }
+
+    // The sound of an upgrade, and the upgrade guide goes on.
+    private void ShowUpgrade()
+    {
         Manager?.JumpSound?.Play();
         if (TutorialDialogues.instance is { upgradeTutorialOnGoing: true } guide) guide.Continue();
     }

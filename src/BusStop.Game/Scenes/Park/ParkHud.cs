@@ -28,6 +28,7 @@ public static class ParkHud
         SpeedBar(canvas.transform, manager);
         CoinOfferButton(canvas.transform, manager);
         control.infoUI = Help(canvas.transform);
+        WalkHint(canvas.transform);
         var joystick = Joystick(canvas);
         var panels = UiFactory.CreateCanvas(world, "ParkPanels", 20).transform;
         ChoicePopup.Build(panels, manager);
@@ -105,6 +106,18 @@ public static class ParkHud
         });
         offer.GetComponentInChildren<Text>(true)!.fontSize = 46;
         UiKit.AdvertBadge(offer.transform, new Vector2(0.5f, 1f), new Vector2(0, 10)).transform.localScale = new Vector3(0.7f, 0.7f, 1f);
+    }
+
+    // Near the bottom, over the grass below the gate: clear of the avenue and its spots.
+    private static void WalkHint(Transform canvas)
+    {
+        var bubble = UiKit.Box(canvas, "WalkHint", Placement.At(new Vector2(0.5f, 1), new Vector2(0, -220), new Vector2(900, 150)), Palette.Card, 40);
+        bubble.outlineColor = Palette.CardRim;
+        bubble.outlineWidth = 6;
+        bubble.shadow = true;
+        bubble.raycastTarget = false;
+        UiKit.Text(bubble.transform, "Text", GameText.Phrase("ParkWalkHint"), 42, Palette.Ink).bold = true;
+        bubble.gameObject.AddComponent<ParkWalkHint>().line = bubble.gameObject;
     }
 
     private static Text Help(Transform canvas)

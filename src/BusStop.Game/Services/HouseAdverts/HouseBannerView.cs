@@ -21,7 +21,7 @@ internal static class HouseBannerView
 
     private static readonly Vector2 MRecSize = new(810, 675);
 
-    public static GameObject BuildBanner(World world, string name, HouseAdCreative creative, AdPosition position)
+    public static GameObject BuildBanner(World world, string name, HouseAdCreative creative, AdPosition position, Action<AdvertisedFeature> open)
     {
         var root = Root(world, name);
         var strip = UiFactory.CreateBox(root, "Banner", Anchor(position), Offset(position, BannerHeight), new Vector2(1080, BannerHeight), creative.Background);
@@ -38,6 +38,11 @@ internal static class HouseBannerView
         mark.cornerRadius = 12;
         // The mark's word ("Anzeige", "Reklama") shrinks to its little pill.
         Label(mark.transform, GameText.Get("AdMark"), 26).minFontSize = 12;
+        // The whole strip is its button: a tap opens what it advertises.
+        var tap = UiFactory.CreateButton(strip.transform, "BannerOpen", "", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One, () => open(creative.Opens));
+        tap.GetComponent<UiRect>()!.Stretch();
+        tap.transition = ButtonTransition.None;
+        if (tap.GetComponent<Image>() is { } look) look.color = Color.clear;
         return root.gameObject;
     }
 
