@@ -53,6 +53,9 @@ public abstract class Component
     internal bool enabledInWorld;
     internal bool awaitingBuilder;
 
+    /// <summary>Place in the world's list of components waiting for their Start, or -1.</summary>
+    internal int startSlot = -1;
+
     /// <summary>Place in the world's component index: the object's creation number, then the place on the object.</summary>
     internal long indexOrder;
 

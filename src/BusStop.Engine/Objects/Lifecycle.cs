@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace BusStop.Engine.Objects;
@@ -8,7 +9,7 @@ namespace BusStop.Engine.Objects;
 /// </summary>
 internal sealed class Lifecycle
 {
-    private static readonly Dictionary<(Type, string), bool> OverrideCache = new();
+    private static readonly ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
 
     // Cached step delegates: a method group such as c.Update would allocate a delegate per call.
     private static readonly Action<Component> AwakeStep = c => c.Awake();
@@ -30,7 +31,7 @@ internal sealed class Lifecycle
     private readonly StepList update = new();
     private readonly StepList fixedUpdate = new();
     private readonly StepList lateUpdate = new();
-    private readonly List<Component> pendingStart = new();
+    private readonly PendingStarts pendingStart = new();
     private readonly List<Component> deferredAwake = new();
     private int constructionDepth;
 
@@ -138,8 +139,7 @@ internal sealed class Lifecycle
     {
         while (pendingStart.Count > 0)
         {
-            var batch = pendingStart.ToArray();
-            pendingStart.Clear();
+            var batch = pendingStart.TakeAll();
             foreach (var c in batch)
             {
                 if (c.started || !c.enabledInWorld) continue;
@@ -192,16 +192,55 @@ internal sealed class Lifecycle
         }
     }
 
-    private static bool Overrides(Component c, string method)
+    private static bool Overrides(Component c, string method) => OverrideCache.GetOrAdd((c.GetType(), method), DeclaresOwn);
+
+    private static readonly Func<(Type Type, string Method), bool> DeclaresOwn = key =>
     {
-        var type = c.GetType();
-        lock (OverrideCache)
+        var m = key.Type.GetMethod(key.Method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m != null && m.DeclaringType != typeof(Component);
+    };
+
+    /// <summary>
+    /// The components waiting for their Start, in the order they were enabled. A component disabled
+    /// before its Start leaves a hole instead of shifting the rest: a level load enables thousands
+    /// of components and disables whole subtrees of them (the buses' other skins) before the first
+    /// Start runs.
+    /// </summary>
+    private sealed class PendingStarts
+    {
+        private readonly List<Component?> items = new();
+
+        public int Count { get; private set; }
+
+        public void Add(Component c)
         {
-            if (OverrideCache.TryGetValue((type, method), out var yes)) return yes;
-            var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
-            yes = m != null && m.DeclaringType != typeof(Component);
-            OverrideCache[(type, method)] = yes;
-            return yes;
+            c.startSlot = items.Count;
+            items.Add(c);
+            Count++;
+        }
+
+        public void Remove(Component c)
+        {
+            if (c.startSlot < 0) return;
+            items[c.startSlot] = null;
+            c.startSlot = -1;
+            Count--;
+        }
+
+        /// <summary>The waiting components in order, leaving none waiting.</summary>
+        public Component[] TakeAll()
+        {
+            var batch = new Component[Count];
+            var n = 0;
+            foreach (var c in items)
+            {
+                if (c is null) continue;
+                c.startSlot = -1;
+                batch[n++] = c;
+            }
+            items.Clear();
+            Count = 0;
+            return batch;
         }
     }
 

@@ -8,9 +8,9 @@ public static class HouseAdCatalog
 {
     public static IReadOnlyList<HouseAdCreative> Creatives { get; } =
     [
-        new("AdGarageTitle", "AdGarageLine", "SideGarage", Palette.Sky, Palette.Ribbon),
-        new("AdChallengeTitle", "AdChallengeLine", "SideChallenge", Palette.AdChallenge, Palette.ButtonAdvert),
-        new("AdTycoonTitle", "AdTycoonLine", "SideTycoon", Palette.AdTycoon, Palette.Won),
-        new("AdParkTitle", "AdParkLine", "SidePark", Palette.GrassLight, Palette.ButtonCalm),
+        new("AdGarageTitle", "AdGarageLine", "SideGarage", Palette.Sky, Palette.Ribbon, AdvertisedFeature.Garage),
+        new("AdChallengeTitle", "AdChallengeLine", "SideChallenge", Palette.AdChallenge, Palette.ButtonAdvert, AdvertisedFeature.Challenge),
+        new("AdTycoonTitle", "AdTycoonLine", "SideTycoon", Palette.AdTycoon, Palette.Won, AdvertisedFeature.Tycoon),
+        new("AdParkTitle", "AdParkLine", "SidePark", Palette.GrassLight, Palette.ButtonCalm, AdvertisedFeature.Park),
     ];
 }

@@ -55,7 +55,9 @@ public static class GameSetup
         var published = new Lazy<PublishedRemoteValues>(() => contentFolder is null ? PublishedRemoteValues.None : PublishedRemoteValues.Load(contentFolder, dataFolder, world.Log));
         Func<DateTime> utcNow = () => world.Clock.UtcNow;
         world.Services.Set<INetworkReachability>(network);
-        world.Services.Set<IAdMediation>(new HouseAdMediation(world, adverts, network, HouseAdCatalog.Creatives));
+        var mediation = new HouseAdMediation(world, adverts, network, HouseAdCatalog.Creatives);
+        mediation.Opened += feature => AdvertOpenings.Open(world, feature);
+        world.Services.Set<IAdMediation>(mediation);
         var analytics = new LocalAnalytics(world, dataFolder);
         world.Services.Set<IAnalyticsService>(analytics);
         world.Services.Set<IPushMessaging>(analytics);

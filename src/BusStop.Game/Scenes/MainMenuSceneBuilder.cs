@@ -35,6 +35,7 @@ public static class MainMenuSceneBuilder
         var panels = new MenuPanels();
         var hud = MenuHud.Build(world, menu, panels);
         panels.Build(world, menu, stage, hud);
+        menu.gameObject.AddComponent<AdvertOpenings>().garage = panels.Garage;
         MenuTycoonGuide.Build(world, menu);
     }
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Globalization;
 using System.Resources;
 using BusStop.Engine;
 
@@ -62,7 +64,14 @@ public static class GameText
 
     /// <summary>The text of <paramref name="key"/> in <paramref name="language"/>, English where that table lacks it.</summary>
     public static string In(Language language, string key) =>
-        Table.GetString(key, language.Culture) ?? throw new KeyNotFoundException($"The string tables have no text \"{key}\".");
+        Read.GetOrAdd((language.Culture, key), ReadTable);
+
+    // The tables are built into the game and never change while it runs; a level load reads
+    // hundreds of texts, and the table's own lookup takes a lock and walks the culture's parents.
+    private static readonly ConcurrentDictionary<(CultureInfo Culture, string Key), string> Read = new();
+
+    private static readonly Func<(CultureInfo Culture, string Key), string> ReadTable = entry =>
+        Table.GetString(entry.Key, entry.Culture) ?? throw new KeyNotFoundException($"The string tables have no text \"{entry.Key}\".");
 
     /// <summary>Every key and text of one language's own table, without the English it falls back on.</summary>
     public static IReadOnlyDictionary<string, string> TableOf(Language language)

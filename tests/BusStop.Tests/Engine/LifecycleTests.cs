@@ -132,6 +132,27 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Switched_off_before_its_start_a_component_starts_once_when_back_on_in_the_order_it_came_back()
+    {
+        var a = t.Recorded("A");
+        t.Recorded("B");
+        var c = t.Recorded("C");
+        a.gameObject.SetActive(false);
+        c.gameObject.SetActive(false);
+        a.gameObject.SetActive(true);
+        t.Take();
+
+        t.Frame();
+        t.Frame();
+
+        Assert.Equal(new[]
+        {
+            "frame", "B.Start", "A.Start", "B.Update", "A.Update", "B.LateUpdate", "A.LateUpdate",
+            "frame", "B.FixedUpdate", "A.FixedUpdate", "B.Update", "A.Update", "B.LateUpdate", "A.LateUpdate",
+        }, t.Take());
+    }
+
+    [Fact]
     public void Inactive_parents_keep_children_asleep_until_activated_and_a_child_switched_off_stays_asleep()
     {
         var parent = t.Create("P");

@@ -51,6 +51,9 @@ public sealed class HouseAdMediation : IAdMediation
     public bool IsBannerShown(string unitId) => placed.TryGetValue(unitId, out var go) && !go.destroyed && go.activeSelf;
 
     public event Action<FullScreenAd, string>? AdHidden;
+
+    /// <summary>A tap on an advert's call to action or on a banner: the feature it advertises is to open.</summary>
+    public event Action<AdvertisedFeature>? Opened;
     public event Action<string>? RewardReceived;
     public event Action<string, AdRevenueInfo>? RevenuePaid;
 
@@ -88,7 +91,7 @@ public sealed class HouseAdMediation : IAdMediation
             return;
         }
         slots[kind].Ready = false;
-        var ad = HouseAdView.Build(world, NextCreative(), kind);
+        var ad = HouseAdView.Build(world, NextCreative(), kind, Open);
         ad.UnitId = unitId;
         ad.Duration = kind == FullScreenAd.Rewarded ? Settings.RewardedSeconds : Settings.SkipAfterSeconds;
         ad.SkipAfter = Settings.SkipAfterSeconds;
@@ -99,8 +102,13 @@ public sealed class HouseAdMediation : IAdMediation
         Pay(unitId, FormatOf(kind));
     }
 
+    private void Open(AdvertisedFeature feature)
+    {
+        if (feature != AdvertisedFeature.None) Opened?.Invoke(feature);
+    }
+
     public void CreateBanner(string unitId, AdPosition position) =>
-        Place(unitId, HouseBannerView.BuildBanner(world, "HouseBanner", NextCreative(), position));
+        Place(unitId, HouseBannerView.BuildBanner(world, "HouseBanner", NextCreative(), position, Open));
 
     public void SetBannerExtraParameter(string unitId, string key, string value) { }
 

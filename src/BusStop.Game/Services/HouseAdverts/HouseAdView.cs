@@ -32,20 +32,31 @@ internal sealed class HouseAdView
         this.progress = progress;
     }
 
-    public static ShowingAdvert Build(World world, HouseAdCreative creative, FullScreenAd kind)
+    public static ShowingAdvert Build(World world, HouseAdCreative creative, FullScreenAd kind, Action<AdvertisedFeature> open)
     {
         var canvas = UiFactory.CreateCanvas(world, "HouseAdvert", SortingOrder);
         world.Scenes.DontDestroyOnLoad(canvas.gameObject);
         var root = canvas.transform;
         UiFactory.CreatePanel(root, "Backdrop", Vector2.Zero, Vector2.One, creative.Background);
-        AddCreative(root, creative);
+        var play = AddCreative(root, creative);
         var mark = UiFactory.CreateBox(root, "AdMark", new Vector2(0, 0), new Vector2(110, 90), new Vector2(150, 70), new Color(0, 0, 0, 0.55f));
         mark.cornerRadius = 35;
         var markText = Label(mark.transform, "AdMarkText", GameText.Get("AdMark"), 44, Color.white, bold: true);
-        // "Anzeige", "Reklama": the mark's word shrinks to its pill.
+        // "Anzeige", "Reklama": the mark's word shrinks to its pill, clear of its rounded ends.
+        markText.gameObject.GetComponent<UiRect>()!.StretchBetween(mark.TextClearance, mark.TextClearance);
         markText.wrap = false;
         markText.bestFit = true;
         var showing = canvas.gameObject.AddComponent<ShowingAdvert>();
+        // "Play now" opens what the advert shows, once the advert may end: a rewarded one only when watched to its end.
+        var cta = UiFactory.CreateButton(play, "PlayNow", "", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One, () =>
+        {
+            if (showing.Kind == FullScreenAd.Rewarded ? !showing.RewardEarned : !showing.CanClose) return;
+            showing.Close();
+            open(creative.Opens);
+        });
+        cta.GetComponent<UiRect>()!.Stretch();
+        cta.transition = ButtonTransition.None;
+        if (cta.GetComponent<Image>() is { } face) face.color = Color.clear;
         var closeButton = UiFactory.CreateButton(root, "CloseAdvert", "X", new Vector2(1, 0), new Vector2(-100, 90), new Vector2(130, 110), showing.Close);
         closeButton.GetComponent<Image>()!.color = new Color(0, 0, 0, 0.6f);
         var count = Label(Strip(root, "CountdownBox", 0.085f), "Countdown", "", 54, Color.white, bold: true);
@@ -80,7 +91,7 @@ internal sealed class HouseAdView
         };
     }
 
-    private static void AddCreative(Transform root, HouseAdCreative creative)
+    private static Transform AddCreative(Transform root, HouseAdCreative creative)
     {
         var card = UiFactory.CreatePanel(root, "Card", new Vector2(0.08f, 0.2f), new Vector2(0.92f, 0.8f), Color.white);
         card.cornerRadius = 60;
@@ -104,6 +115,7 @@ internal sealed class HouseAdView
         play.shadow = true;
         play.raycastTarget = false;
         Label(play.transform, "CallToActionText", GameText.Get("PlayNow"), 60, Color.white, bold: true).outline = true;
+        return play.transform;
     }
 
     private static Transform Strip(Transform root, string name, float height) => Box(root, name, height - 0.03f, height + 0.03f);
