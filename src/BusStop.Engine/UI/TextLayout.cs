@@ -2,8 +2,9 @@ namespace BusStop.Engine.UI;
 
 /// <summary>
 /// How a label's text is laid into its rect: broken into lines (at its line breaks and, when it
-/// wraps, between words) and, for a best-fit label, shrunk until it fits. The window draws with
-/// it and the checks that every text fits its box measure with it, so both agree.
+/// wraps, between words and after the folders of a path too long for a line) and, for a best-fit
+/// label, shrunk until it fits. The window draws with it and the checks that every text fits its
+/// box measure with it, so both agree.
 /// </summary>
 public static class TextLayout
 {
@@ -45,6 +46,8 @@ public static class TextLayout
         return (lines, size);
     }
 
+    private static readonly char[] FolderSeparators = ['/', '\\'];
+
     private static void Wrap(string paragraph, float maxWidth, Func<string, float> measure, List<string> into)
     {
         var line = "";
@@ -54,10 +57,37 @@ public static class TextLayout
             if (line.Length > 0 && measure(candidate) > maxWidth)
             {
                 into.Add(line);
-                line = word; // a single word wider than the rect stays whole rather than being cut
+                line = word;
             }
             else line = candidate;
+            line = BreakAfterFolders(line, maxWidth, measure, into);
         }
         into.Add(line);
+    }
+
+    // A folder path wider than the rect (the privacy page names the player's data folder, whose
+    // length the game cannot know) breaks after its separators, each line taking as many folders as
+    // fit. A single word without separators wider than the rect (a long name) stays whole rather
+    // than being cut, and a best-fit label shrinks to it.
+    private static string BreakAfterFolders(string line, float maxWidth, Func<string, float> measure, List<string> into)
+    {
+        while (measure(line) > maxWidth && LongestFittingStart(line, maxWidth, measure) is > 0 and var cut)
+        {
+            into.Add(line[..cut]);
+            line = line[cut..];
+        }
+        return line;
+    }
+
+    // The length of the longest start of the line that ends just after a separator and fits; 0 when none does.
+    private static int LongestFittingStart(string line, float maxWidth, Func<string, float> measure)
+    {
+        var longest = 0;
+        for (var at = line.IndexOfAny(FolderSeparators); at >= 0 && at < line.Length - 1; at = line.IndexOfAny(FolderSeparators, at + 1))
+        {
+            if (measure(line[..(at + 1)]) > maxWidth) break;
+            longest = at + 1;
+        }
+        return longest;
     }
 }

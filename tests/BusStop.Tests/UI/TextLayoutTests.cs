@@ -15,6 +15,8 @@ public sealed class TextLayoutTests
     [InlineData("Tap to go on", true, false, 140, 200, 2, 40f)] // wraps between words
     [InlineData("Paletten-Doktorfisch", true, true, 200, 90, 1, 19.1f)] // a word wider than a wrapped box shrinks to it too
     [InlineData("one two three four five six", true, true, 200, 60, 2, 29.2f)] // wrapped lines shrink to the height
+    [InlineData("/home/pat/.local/share/BusStop", true, false, 260, 200, 3, 40f)] // a path too long for a line breaks after its folders
+    [InlineData("Folder: /home/pat/.local/share/BusStop", true, true, 260, 200, 4, 40f)] // so it does not shrink the whole text to its width
     public void A_label_breaks_and_shrinks_to_its_box(string text, bool wrap, bool bestFit, float width, float height, int lines, float size)
     {
         var label = new Text { text = text, wrap = wrap, bestFit = bestFit };
