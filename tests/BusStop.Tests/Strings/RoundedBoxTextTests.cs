@@ -13,7 +13,7 @@ namespace BusStop.Tests.Strings;
 
 /// <summary>
 /// The texts that fill a rounded tag or tile (the garage prices' tags, the main menu's side
-/// buttons' captions, the house adverts' badges and "Ad" marks) keep clear of its rounded edge, in every language at a small and a wide
+/// buttons' captions, the lives countdown, the house adverts' badges and "Ad" marks) keep clear of its rounded edge, in every language at a small and a wide
 /// window. A text that only fits the box's full width runs over the rounded ends and the outline
 /// and reads as cut off, though it is no wider than its box.
 /// </summary>
@@ -25,7 +25,7 @@ public sealed class RoundedBoxTextTests
     private static readonly Dictionary<string, (Action<HeadlessHost> show, string[] boxes)> Places = new()
     {
         ["garage prices"] = (host => Open(host, "Gameplay0", () => GameManager.instance!.Store!.SetActive(true)), ["PriceTag"]),
-        ["menu side buttons"] = (host => Open(host, "MainMenu"), ["GarageButton", "LevelsButton", "ChallengeButton", "TycoonButton", "ParkButton", "SpinnerButton", "FreeCoinButton"]),
+        ["menu side buttons and lives"] = (host => Open(host, "MainMenu"), ["CountdownBox", "GarageButton", "LevelsButton", "ChallengeButton", "TycoonButton", "ParkButton", "SpinnerButton", "FreeCoinButton"]),
         ["house banners"] = (host => Open(host, "MainMenu", () =>
         {
             foreach (var (creative, i) in HouseAdCatalog.Creatives.Select((c, i) => (c, i)))
