@@ -41,6 +41,12 @@ public sealed class Image : Graphic
     /// <summary>Width of the outline; 0 draws none.</summary>
     public float outlineWidth { get; set; }
 
+    /// <summary>
+    /// How far a text laid over this box keeps from its left and right edges: clear of the outline
+    /// and of the rounded ends, where a text that fills the whole width reads as cut off.
+    /// </summary>
+    public float TextClearance => outlineWidth + cornerRadius / 4;
+
     /// <summary>Draws a drop shadow under the image (chunky buttons).</summary>
     public bool shadow { get; set; }
 

@@ -45,6 +45,14 @@ public sealed class UiRect : Component
     /// <summary>This widget's rect in its parent's reference pixels, for the world's current screen size.</summary>
     public Rect rect => UiLayout.Resolve(gameObject, world.ScreenSize).local;
 
+    /// <summary>Stretches the widget over its parent rect but <paramref name="left"/> and <paramref name="right"/> short of its sides.</summary>
+    public void StretchBetween(float left, float right)
+    {
+        Stretch();
+        sizeDelta = new Vector2(-(left + right), 0);
+        anchoredPosition = new Vector2((left - right) / 2, 0);
+    }
+
     /// <summary>Stretches the widget over its whole parent rect.</summary>
     public void Stretch()
     {

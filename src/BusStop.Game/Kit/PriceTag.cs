@@ -26,10 +26,6 @@ public static class PriceTag
 
     private static readonly Vector2 Size = new(224, 56);
 
-    // How far a label keeps from each end of the tag: the ends are rounded, and a text that only
-    // fits the tag's full width runs over them and reads as cut off.
-    private const float EndClear = 14;
-
     /// <summary>Builds the tag at <paramref name="top"/> below the top of <paramref name="parent"/>; its label waits for a price.</summary>
     public static Text Build(Transform parent, float top, bool owned = false)
     {
@@ -40,9 +36,9 @@ public static class PriceTag
         price.bestFit = true;
         price.bold = true;
         price.wrap = false;
-        if (owned) return KeepClearOfTheEnds(price, 0);
+        if (owned) return KeepClearOfTheEnds(price, tag, 0);
         // The coin takes the tag's left end; the number fills the rest.
-        KeepClearOfTheEnds(price, 0.28f);
+        KeepClearOfTheEnds(price, tag, 0.28f);
         UiKit.Coin(tag.transform, Placement.Disc(new Vector2(0, 0.5f), new Vector2(34, 0), 42));
         return price;
     }
@@ -65,22 +61,22 @@ public static class PriceTag
         label.text = text;
         label.color = Color.white;
         label.bestFit = true;
-        KeepClearOfTheEnds(label, 0);
-        if (tag.gameObject.GetComponent<Image>() is { } look) look.color = look.outlineColor = colour;
+        if (tag.gameObject.GetComponent<Image>() is { } look)
+        {
+            look.color = look.outlineColor = colour;
+            KeepClearOfTheEnds(label, look, 0);
+        }
         for (var i = 0; i < tag.childCount; i++)
             if (tag.GetChild(i) != label.transform) tag.GetChild(i).gameObject.SetActive(false);
     }
 
-    // Lays the label over the tag from the fraction "from" of its width on, clear
-    // of the rounded right end and, where nothing (the coin) covers it, of the left one.
-    private static Text KeepClearOfTheEnds(Text label, float from)
+    // Lays the label over the tag from the fraction "from" of its width on, clear of the rounded
+    // right end and, where nothing (the coin) covers it, of the left one.
+    private static Text KeepClearOfTheEnds(Text label, Image tag, float from)
     {
         var rect = label.gameObject.GetComponent<UiRect>()!;
-        var left = from == 0 ? EndClear : 0;
-        rect.Stretch();
+        rect.StretchBetween(from == 0 ? tag.TextClearance : 0, tag.TextClearance);
         rect.anchorMin = new Vector2(from, 0);
-        rect.sizeDelta = new Vector2(-(left + EndClear), 0);
-        rect.anchoredPosition = new Vector2((left - EndClear) / 2, 0);
         return label;
     }
 

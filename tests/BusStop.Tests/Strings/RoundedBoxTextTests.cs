@@ -1,8 +1,11 @@
 using System.Numerics;
+using BusStop.Engine.Platform.Adverts;
 using BusStop.Engine.UI;
+using BusStop.Game.Adverts;
 using BusStop.Game.Board;
 using BusStop.Game.Hosting;
 using BusStop.Game.Kit;
+using BusStop.Game.Services.HouseAdverts;
 using BusStop.Game.Strings;
 using BusStop.Tests.Support;
 
@@ -10,7 +13,7 @@ namespace BusStop.Tests.Strings;
 
 /// <summary>
 /// The texts that fill a rounded tag or tile (the garage prices' tags, the main menu's side
-/// buttons' captions) keep clear of its rounded edge, in every language at a small and a wide
+/// buttons' captions, the house adverts' badges and "Ad" marks) keep clear of its rounded edge, in every language at a small and a wide
 /// window. A text that only fits the box's full width runs over the rounded ends and the outline
 /// and reads as cut off, though it is no wider than its box.
 /// </summary>
@@ -18,39 +21,38 @@ public sealed class RoundedBoxTextTests
 {
     private static readonly FontMeasure Font = new();
 
-    // Where the boxes are: the scene, whether the level's garage prices panel is opened, and the
-    // boxes' names.
-    private static readonly (string scene, bool prices, string[] boxes)[] Places =
-    [
-        ("Gameplay0", true, ["PriceTag"]),
-        ("MainMenu", false, ["GarageButton", "LevelsButton", "ChallengeButton", "TycoonButton", "ParkButton", "SpinnerButton", "FreeCoinButton"]),
-    ];
+    // Where the boxes are: what brings them on screen, and their names.
+    private static readonly Dictionary<string, (Action<HeadlessHost> show, string[] boxes)> Places = new()
+    {
+        ["garage prices"] = (host => Open(host, "Gameplay0", () => GameManager.instance!.Store!.SetActive(true)), ["PriceTag"]),
+        ["menu side buttons"] = (host => Open(host, "MainMenu"), ["GarageButton", "LevelsButton", "ChallengeButton", "TycoonButton", "ParkButton", "SpinnerButton", "FreeCoinButton"]),
+        ["house banners"] = (host => Open(host, "MainMenu", () =>
+        {
+            foreach (var (creative, i) in HouseAdCatalog.Creatives.Select((c, i) => (c, i)))
+                HouseBannerView.BuildBanner(host.World, "Banner" + i, creative, i % 2 == 0 ? AdPosition.TopCenter : AdPosition.BottomCenter, _ => { });
+        }), ["BannerBadge", "BannerAdMark"]),
+        ["house advert"] = (host => Open(host, "MainMenu", () => HouseAdView.Build(host.World, HouseAdCatalog.Creatives[0], FullScreenAd.Rewarded, _ => { })), ["AdMark"]),
+    };
 
     public static TheoryData<string, string, int, int> Cases()
     {
         var cases = new TheoryData<string, string, int, int>();
-        foreach (var (scene, _, _) in Places)
+        foreach (var place in Places.Keys)
             foreach (var language in Languages.All)
                 foreach (var (w, h) in new[] { (360, 640), (1920, 1080) })
-                    cases.Add(scene, language.Tag, w, h);
+                    cases.Add(place, language.Tag, w, h);
         return cases;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Texts_keep_clear_of_the_rounded_edge_of_their_box(string scene, string tag, int width, int height)
+    public void Texts_keep_clear_of_the_rounded_edge_of_their_box(string place, string tag, int width, int height)
     {
-        var (_, prices, names) = Places.Single(p => p.scene == scene);
+        var (show, names) = Places[place];
         using var host = new HeadlessHost(systemLanguage: Languages.WithTag(tag));
         host.World.ScreenSize = new Vector2(width, height);
         host.Prefs.SetInt("UnlockedLevels", 20); // every side button of the menu shows
-        host.LoadScene(scene);
-        host.Step(1f);
-        if (prices)
-        {
-            GameManager.instance!.Store!.SetActive(true);
-            host.Step(PopIn.PanelSeconds + 0.3f);
-        }
+        show(host);
 
         var items = host.World.Ui.DrawList(host.World.ScreenSize).ToList();
         var boxes = items.Where(i => i.widget is Image && names.Contains(i.widget.gameObject.name)).ToDictionary(i => i.widget.gameObject, i => (rect: i.rect.Normalized(), look: (Image)i.widget, scale: MathF.Abs(i.scale.Y)));
@@ -63,12 +65,20 @@ public sealed class RoundedBoxTextTests
             var (lines, size) = TextLayout.Fit(text, text.fontSize * scale, text.minFontSize * scale, rect.width, rect.height, Font.Width);
             var half = lines.Max(line => Font.Width(line, size)) / 2;
             var centre = rect.x + rect.width / 2;
-            // The outline, and a quarter of the corner's radius where the rounding curves away.
-            var clear = (box.look.outlineWidth + box.look.cornerRadius / 4) * box.scale;
+            var clear = box.look.TextClearance * box.scale;
             if (centre - half < box.rect.x + clear - 0.5f || centre + half > box.rect.xMax - clear + 0.5f)
                 over.Add($"\"{text.text}\" on {owner.name} ({owner.transform.parent!.gameObject.name}) spans {(centre - half - box.rect.x) / scale:0} to {(centre + half - box.rect.x) / scale:0} of a box {box.rect.width / scale:0} wide that keeps {clear / scale:0} clear at each end");
         }
-        Assert.True(boxes.Count > 0, $"{scene} shows none of {string.Join(", ", names)}");
+        Assert.True(boxes.Count > 0, $"the {place} show none of {string.Join(", ", names)}");
         Assert.True(over.Count == 0, $"{tag} {width}x{height}: texts run onto the rounded edge of their box:\n" + string.Join("\n", over));
+    }
+
+    private static void Open(HeadlessHost host, string scene, Action? then = null)
+    {
+        host.LoadScene(scene);
+        host.Step(1f);
+        if (then is null) return;
+        then();
+        host.Step(PopIn.PanelSeconds + 0.3f);
     }
 }

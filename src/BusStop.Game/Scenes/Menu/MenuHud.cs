@@ -19,8 +19,6 @@ namespace BusStop.Game.Scenes.Menu;
 public sealed class MenuHud
 {
     public static readonly Vector2 SideButtonSize = new(176, 176);
-    private const float SideButtonCorner = 44;
-    private const float SideButtonOutline = 7;
     private const float LeftColumn = -424f;
     private const float RightColumn = 424f;
     private static readonly float[] Rows = { 700f, 910f, 1120f, 1330f };
@@ -182,14 +180,14 @@ public sealed class MenuHud
     {
         var button = UiKit.Button(hub, name, "", Placement.Top(new Vector2(x, y), SideButtonSize), colour, onClick);
         var image = button.GetComponent<Image>()!;
-        image.cornerRadius = SideButtonCorner;
+        image.cornerRadius = 44;
         image.outlineColor = Palette.White;
-        image.outlineWidth = SideButtonOutline;
+        image.outlineWidth = 7;
         if (caption.Length > 0)
         {
             // The caption sits low, where the tile's corners round off: it keeps clear of the
             // outline and of the rounding on both sides.
-            var width = SideButtonSize.X - 2 * (SideButtonOutline + SideButtonCorner / 4);
+            var width = SideButtonSize.X - 2 * image.TextClearance;
             var label = UiKit.Label(button.transform, "Caption", GameText.Phrase(caption), Placement.Top(new Vector2(0, 145), new Vector2(width, 44)), 34, Color.white);
             Outlined(label, colour);
             // A long caption ("CHALLENGE", "HERAUSFORDERUNG") shrinks to the tile.

@@ -42,7 +42,8 @@ internal sealed class HouseAdView
         var mark = UiFactory.CreateBox(root, "AdMark", new Vector2(0, 0), new Vector2(110, 90), new Vector2(150, 70), new Color(0, 0, 0, 0.55f));
         mark.cornerRadius = 35;
         var markText = Label(mark.transform, "AdMarkText", GameText.Get("AdMark"), 44, Color.white, bold: true);
-        // "Anzeige", "Reklama": the mark's word shrinks to its pill.
+        // "Anzeige", "Reklama": the mark's word shrinks to its pill, clear of its rounded ends.
+        markText.gameObject.GetComponent<UiRect>()!.StretchBetween(mark.TextClearance, mark.TextClearance);
         markText.wrap = false;
         markText.bestFit = true;
         var showing = canvas.gameObject.AddComponent<ShowingAdvert>();

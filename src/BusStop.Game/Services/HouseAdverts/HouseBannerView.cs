@@ -28,16 +28,17 @@ internal static class HouseBannerView
         strip.raycastTarget = true;
         var badge = UiFactory.CreateBox(strip.transform, "BannerBadge", new Vector2(0, 0.5f), new Vector2(115, 0), new Vector2(190, 84), creative.Accent);
         badge.cornerRadius = 26;
-        Label(badge.transform, GameText.Get(creative.Badge), 34);
+        Label(badge, GameText.Get(creative.Badge), 34);
         var title = UiFactory.CreateRect(strip.transform, "BannerTitleBox");
         title.anchorMin = new Vector2(0.22f, 0.1f);
-        title.anchorMax = new Vector2(0.9f, 0.9f);
+        title.anchorMax = new Vector2(0.89f, 0.9f);
         title.sizeDelta = Vector2.Zero;
         Label(title.transform, GameText.Get(creative.Title), 40);
-        var mark = UiFactory.CreateBox(strip.transform, "BannerAdMark", new Vector2(1, 0), new Vector2(-42, 24), new Vector2(64, 38), new Color(0, 0, 0, 0.5f));
+        // Wide enough for the mark's word in every language ("Anzeige", "Reklama") at a size that
+        // can still be read; it shrinks to its pill where it must.
+        var mark = UiFactory.CreateBox(strip.transform, "BannerAdMark", new Vector2(1, 0), new Vector2(-60, 24), new Vector2(104, 38), new Color(0, 0, 0, 0.5f));
         mark.cornerRadius = 12;
-        // The mark's word ("Anzeige", "Reklama") shrinks to its little pill.
-        Label(mark.transform, GameText.Get("AdMark"), 26).minFontSize = 12;
+        Label(mark, GameText.Get("AdMark"), 26).minFontSize = 12;
         // The whole strip is its button: a tap opens what it advertises.
         var tap = UiFactory.CreateButton(strip.transform, "BannerOpen", "", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One, () => open(creative.Opens));
         tap.GetComponent<UiRect>()!.Stretch();
@@ -54,7 +55,7 @@ internal static class HouseBannerView
         box.raycastTarget = true;
         var badge = UiFactory.CreateBox(box.transform, "MRecBadge", new Vector2(0.5f, 0.35f), Vector2.Zero, new Vector2(560, 260), creative.Accent);
         badge.cornerRadius = 40;
-        Label(badge.transform, GameText.Get(creative.Badge), 110);
+        Label(badge, GameText.Get(creative.Badge), 110);
         var title = UiFactory.CreateBox(box.transform, "MRecTitleBox", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(740, 160), Color.clear);
         Label(title.transform, GameText.Get(creative.Title), 52);
         return root.gameObject;
@@ -80,6 +81,14 @@ internal static class HouseBannerView
         AdPosition.Centered => Vector2.Zero,
         _ => new Vector2(0, -height / 2),
     };
+
+    // A label over a rounded box, clear of its rounded ends.
+    private static Text Label(Image box, string text, float size)
+    {
+        var label = Label(box.transform, text, size);
+        label.gameObject.GetComponent<UiRect>()!.StretchBetween(box.TextClearance, box.TextClearance);
+        return label;
+    }
 
     private static Text Label(Transform parent, string text, float size)
     {
