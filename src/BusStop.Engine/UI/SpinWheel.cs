@@ -82,7 +82,19 @@ public sealed class SpinWheel : Component
     {
         if (IsSpinning) return;
         onSpinStart?.Invoke();
-        var chosen = Choose();
+        Turn(Choose(segments, world.Random));
+    }
+
+    /// <summary>Starts a spin that stops on segment <paramref name="chosen"/>, drawn beforehand with <see cref="Choose"/>; ignored while the wheel turns.</summary>
+    public void SpinTo(int chosen)
+    {
+        if (IsSpinning) return;
+        onSpinStart?.Invoke();
+        Turn(chosen < segments.Count ? chosen : -1);
+    }
+
+    private void Turn(int chosen)
+    {
         if (chosen < 0)
         {
             Log.Warning("The wheel has no segment with a weight above 0; it does not turn.");
@@ -109,18 +121,21 @@ public sealed class SpinWheel : Component
         onSpinEnd?.Invoke(chosen);
     }
 
-    private int Choose()
+    /// <summary>A segment of <paramref name="segments"/> drawn by weight; -1 when none has a weight above 0.</summary>
+    public static int Choose(IReadOnlyList<SpinWheelSegment> segments, Timing.IRandom random)
     {
         var total = segments.Sum(s => Math.Max(0f, s.weight));
         if (total <= 0) return -1;
-        var draw = world.Random.value * total;
+        var draw = random.value * total;
         for (var i = 0; i < segments.Count; i++)
         {
             var weight = Math.Max(0f, segments[i].weight);
             if (weight > 0 && draw < weight) return i;
             draw -= weight;
         }
-        return segments.FindLastIndex(s => s.weight > 0);
+        for (var i = segments.Count - 1; i >= 0; i--)
+            if (segments[i].weight > 0) return i;
+        return -1;
     }
 
     // Stops with the pointer well inside the segment (never on an edge), a few whole turns on.

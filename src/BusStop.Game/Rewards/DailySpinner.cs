@@ -117,16 +117,42 @@ public sealed partial class DailySpinner : Component
             notAvailablePanel?.SetActive(true);
             return;
         }
-        ads.ShowRewardedVideo(PlayMatchThree, "", 0, false);
+        ads.ShowRewardedVideo(PaymentOfAdvertSpin(), TurnToOwedPrize, "", 0, false);
     }
 
-    /// <summary>Reward of the spin advert: the day's wait starts again from now, and the wheel turns.</summary>
+    /// <summary>The whole reward of the spin advert at once: the day's wait starts again from now, and the wheel turns.</summary>
     public void PlayMatchThree()
     {
         if (IsTurning) return;
-        ResetTimer();
+        PaymentOfAdvertSpin()();
+        TurnToOwedPrize();
+    }
+
+    /// <summary>
+    /// The payment of the spin advert, into the stores whatever screen shows when the service
+    /// reports back: the day's wait starts again from now and the prize is drawn and owed at once,
+    /// so the next menu pays it should the wheel not be there to turn to it. A prize already owed
+    /// (a wheel still turning) is not drawn again.
+    /// </summary>
+    private Action PaymentOfAdvertSpin()
+    {
+        var (prefs, clock, random) = (world.Prefs, world.Clock, world.Random);
+        var segments = pickerWheel?.Segments.ToArray() ?? [];
+        return () =>
+        {
+            if (prefs.HasKey(PrefKeys.DailySpinnerOwed)) return;
+            StartTheWait(prefs, clock);
+            var chosen = Engine.UI.SpinWheel.Choose(segments, random);
+            if (chosen >= 0) prefs.SetInt(PrefKeys.DailySpinnerOwed, chosen);
+        };
+    }
+
+    // What the menu shows of a paid spin: the wheel turns to the owed prize, which it pays as it stops.
+    private void TurnToOwedPrize()
+    {
+        if (IsTurning || pickerWheel == null || !world.Prefs.HasKey(PrefKeys.DailySpinnerOwed)) return;
         rwdPanel?.SetActive(false);
-        SpinWheel();
+        pickerWheel.SpinTo(world.Prefs.GetInt(PrefKeys.DailySpinnerOwed, 0));
     }
 
     /// <summary>
@@ -150,8 +176,10 @@ public sealed partial class DailySpinner : Component
     }
 
     /// <summary>Stores the current local moment as the start of the day's wait.</summary>
-    public void ResetTimer() =>
-        world.Prefs.SetString(PrefKeys.DailySpinner, StoredMoment.Write(world.Clock.UtcNow, local: true));
+    public void ResetTimer() => StartTheWait(world.Prefs, world.Clock);
+
+    private static void StartTheWait(Engine.Storage.PrefStore prefs, Engine.Timing.IClock clock) =>
+        prefs.SetString(PrefKeys.DailySpinner, StoredMoment.Write(clock.UtcNow, local: true));
 
     public void ButtonsState(bool freeBtnState, bool rwdBtnState)
     {

@@ -71,13 +71,13 @@ public sealed class LateRewardTests
     public static TheoryData<string, Then> LivesAndPowerUps()
     {
         var rows = new TheoryData<string, Then>();
-        foreach (var placement in new[] { "LivesSystem", "SkipLevel", Building.AdvertPlacement, "MG_RewObj", PowerUpAdverts.Reverse, PowerUpAdverts.Fly, PowerUpAdverts.ExtraTile, PowerUpAdverts.Hammer })
+        foreach (var placement in new[] { "LivesSystem", "DailySpinner", "SkipLevel", Building.AdvertPlacement, "MG_RewObj", PowerUpAdverts.Reverse, PowerUpAdverts.Fly, PowerUpAdverts.ExtraTile, PowerUpAdverts.Hammer })
             foreach (var then in Enum.GetValues<Then>()) rows.Add(placement, then);
         return rows;
     }
 
     /// <summary>
-    /// A life asked for on the menu's hearts, a skip of a lost level, a tycoon shop's upgrade, a
+    /// A life asked for on the menu's hearts, a spin of the daily wheel, a skip of a lost level, a tycoon shop's upgrade, a
     /// park resident that costs an advert, or a power-up asked for in a level, reported late: the stored count goes up by one, whether the player left the screen at
     /// once or stayed; a screen still there shows that one and keeps it (a use stores the count less
     /// one, not two).
@@ -94,6 +94,7 @@ public sealed class LateRewardTests
         }
         var leave = then != Then.StayReportedTwice;
         if (placement == "LivesSystem") LifeByAdvert(Prepare, leave);
+        else if (placement == "DailySpinner") SpinByAdvert(Prepare, leave);
         else if (placement == "SkipLevel") SkipByAdvert(Prepare, leave);
         else if (placement == Building.AdvertPlacement) UpgradeByAdvert(Prepare, leave);
         else if (placement == "MG_RewObj") ResidentByAdvert(Prepare, leave);
@@ -124,6 +125,40 @@ public sealed class LateRewardTests
         if (leave) return;
         Assert.Equal("02", LivesManager.instance!.heartText!.text);
         Assert.False(LivesManager.instance.AdPanel!.activeSelf);
+    }
+
+    private static readonly string[] PrizeKeys = { "ReversePowerUp", "FlyPowerUp", "HammerPower", "ExtraTilePowerUp", "Cash" };
+
+    private static void SpinByAdvert(Action<HeadlessHost> late, bool leave)
+    {
+        using var menu = MenuHost.Start(h =>
+        {
+            h.Prefs.SetInt("UnlockedLevels", 12);
+            h.Prefs.SetString("DailySpinner", Game.Rewards.StoredMoment.Write(h.Clock.UtcNow - TimeSpan.FromHours(2), local: true));
+            late(h);
+        });
+        var before = PrizeKeys.ToDictionary(k => k, k => menu.Host.Prefs.GetInt(k, 0));
+        menu.Click(menu.Find("SpinnerButton"));
+        menu.Host.Step(0.5f);
+        menu.Click(Game.Rewards.DailySpinner.instance!.rwdSpin!);
+        menu.Host.WatchAdvert();
+        if (leave)
+        {
+            menu.Host.PressKey(BusStop.Engine.Input.Key.Escape); // closes the spinner's panel
+            menu.Host.Step(0.2f);
+            menu.Click(menu.Find("PlayButton"));
+        }
+        menu.Host.Step(6f);
+        Assert.Equal(leave, menu.Scene.StartsWith("Gameplay", StringComparison.Ordinal)); // level 13 is in the second scene
+        // The prize is owed from the moment the advert is watched; the next menu pays one left owed.
+        if (leave) menu.Host.LoadScene("MainMenu");
+        menu.Host.Step(3f);
+
+        Assert.False(menu.Host.Prefs.HasKey("DailySpinnerOwed"));
+        var won = PrizeKeys.Where(k => menu.Host.Prefs.GetInt(k, 0) != before[k]).ToList();
+        var prize = Assert.Single(won);
+        var amount = menu.Host.Prefs.GetInt(prize, 0) - before[prize];
+        Assert.True(prize == "Cash" ? Game.Rewards.DailySpinner.CashPrizes.Contains(amount) : amount == 1, $"{prize} went up by {amount}");
     }
 
     private static void SkipByAdvert(Action<HeadlessHost> late, bool leave)
