@@ -124,9 +124,10 @@ public static class OutcomePanels
         var again = UiKit.Button(card, "Restart", GameText.Phrase("TryAgain"), FailedChoices.Place(0), Palette.ButtonGo, () => GameManager.instance?.Restart());
         var skip = UiKit.Button(card, "Skip", GameText.Phrase("SkipLevelAdvert"), FailedChoices.Place(1), Palette.ButtonAdvert, () => GameManager.instance?.Skip_lvl_byAD());
         var badge = UiKit.AdvertBadge(skip.transform, new Vector2(0, 0.5f), new Vector2(85, 0));
-        // The label starts past the badge, so a long one ("Passer le niveau") shrinks rather than running under it.
+        // The label starts past the badge and keeps off the rounded right end, so a long one
+        // ("Passer le niveau") shrinks rather than running under the badge or over the end.
         var badgeEnd = 85 + badge.GetComponent<UiRect>()!.sizeDelta.X / 2;
-        skip.GetComponentInChildren<Text>(true)!.GetComponent<UiRect>()!.StretchBetween(badgeEnd, 0);
+        skip.GetComponentInChildren<Text>(true)!.GetComponent<UiRect>()!.StretchBetween(badgeEnd, skip.GetComponent<Image>()!.TextClearance);
         var giveUp = UiKit.Button(card, "GiveUp", GameText.Phrase("GiveUpLife"), FailedChoices.Place(2), Palette.ButtonQuiet, () => { });
         OnceThen(giveUp, () => GameManager.instance?.GiveUp());
         var guard = panel.AddComponent<ClearOfLastTap>();
