@@ -12,10 +12,11 @@ using BusStop.Tests.Support;
 namespace BusStop.Tests.Strings;
 
 /// <summary>
-/// The texts that fill a rounded tag or tile (the garage prices' tags, the main menu's side
-/// buttons' captions, the house adverts' badges and "Ad" marks) keep clear of its rounded edge, in every language at a small and a wide
-/// window. A text that only fits the box's full width runs over the rounded ends and the outline
-/// and reads as cut off, though it is no wider than its box.
+/// The texts that fill a rounded tag or button (the garage prices' tags, the main menu's side
+/// buttons' captions, the lives countdown, the house adverts' badges, "Ad" marks and "Play now")
+/// stand on one line clear of its rounded edge, in every language at a small and a wide window. A
+/// text that only fits the box's full width runs over the rounded ends and the outline and reads
+/// as cut off, though it is no wider than its box; two lines crowd a box made for one.
 /// </summary>
 public sealed class RoundedBoxTextTests
 {
@@ -25,13 +26,13 @@ public sealed class RoundedBoxTextTests
     private static readonly Dictionary<string, (Action<HeadlessHost> show, string[] boxes)> Places = new()
     {
         ["garage prices"] = (host => Open(host, "Gameplay0", () => GameManager.instance!.Store!.SetActive(true)), ["PriceTag"]),
-        ["menu side buttons"] = (host => Open(host, "MainMenu"), ["GarageButton", "LevelsButton", "ChallengeButton", "TycoonButton", "ParkButton", "SpinnerButton", "FreeCoinButton"]),
+        ["menu side buttons and lives"] = (host => Open(host, "MainMenu"), ["CountdownBox", "GarageButton", "LevelsButton", "ChallengeButton", "TycoonButton", "ParkButton", "SpinnerButton", "FreeCoinButton"]),
         ["house banners"] = (host => Open(host, "MainMenu", () =>
         {
             foreach (var (creative, i) in HouseAdCatalog.Creatives.Select((c, i) => (c, i)))
                 HouseBannerView.BuildBanner(host.World, "Banner" + i, creative, i % 2 == 0 ? AdPosition.TopCenter : AdPosition.BottomCenter, _ => { });
         }), ["BannerBadge", "BannerAdMark"]),
-        ["house advert"] = (host => Open(host, "MainMenu", () => HouseAdView.Build(host.World, HouseAdCatalog.Creatives[0], FullScreenAd.Rewarded, _ => { })), ["AdMark"]),
+        ["house advert"] = (host => Open(host, "MainMenu", () => HouseAdView.Build(host.World, HouseAdCatalog.Creatives[0], FullScreenAd.Rewarded, _ => { })), ["AdMark", "CallToAction"]),
     };
 
     public static TheoryData<string, string, int, int> Cases()
@@ -66,7 +67,9 @@ public sealed class RoundedBoxTextTests
             var half = lines.Max(line => Font.Width(line, size)) / 2;
             var centre = rect.x + rect.width / 2;
             var clear = box.look.TextClearance * box.scale;
-            if (centre - half < box.rect.x + clear - 0.5f || centre + half > box.rect.xMax - clear + 0.5f)
+            if (lines.Count > 1)
+                over.Add($"\"{text.text}\" on {owner.name} ({owner.transform.parent!.gameObject.name}) breaks into {lines.Count} lines: a tag or button holds one");
+            else if (centre - half < box.rect.x + clear - 0.5f || centre + half > box.rect.xMax - clear + 0.5f)
                 over.Add($"\"{text.text}\" on {owner.name} ({owner.transform.parent!.gameObject.name}) spans {(centre - half - box.rect.x) / scale:0} to {(centre + half - box.rect.x) / scale:0} of a box {box.rect.width / scale:0} wide that keeps {clear / scale:0} clear at each end");
         }
         Assert.True(boxes.Count > 0, $"the {place} show none of {string.Join(", ", names)}");

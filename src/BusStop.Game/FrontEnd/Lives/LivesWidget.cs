@@ -74,7 +74,8 @@ public static class LivesWidget
         box.outlineColor = Palette.PadRim;
         box.outlineWidth = 4;
         var text = UiFactory.CreateText(box.transform, "Countdown", LivesManager.FullHeartsText, 40, Palette.Ink);
-        // "Volle Herzen" and its peers shrink to the box.
+        // "Cœurs pleins" and its peers shrink to the box, clear of its rounded ends.
+        text.gameObject.GetComponent<UiRect>()!.StretchBetween(box.TextClearance, box.TextClearance);
         text.wrap = false;
         text.bestFit = true;
         text.bold = true;

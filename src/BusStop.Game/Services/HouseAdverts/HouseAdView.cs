@@ -114,7 +114,12 @@ internal sealed class HouseAdView
         play.cornerRadius = 50;
         play.shadow = true;
         play.raycastTarget = false;
-        Label(play.transform, "CallToActionText", GameText.Get("PlayNow"), 60, Color.white, bold: true).outline = true;
+        // One line ("Jouer maintenant", "Jetzt spielen") that shrinks to the button, clear of its rounded ends.
+        var cta = Label(play.transform, "CallToActionText", GameText.Get("PlayNow"), 60, Color.white, bold: true);
+        cta.outline = true;
+        cta.wrap = false;
+        cta.bestFit = true;
+        cta.gameObject.GetComponent<UiRect>()!.StretchBetween(play.TextClearance, play.TextClearance);
         return play.transform;
     }
 
