@@ -21,6 +21,7 @@ public static class GaragePricesPanel
     public static readonly ImmutableArray<string> EnvironmentNames = ["EnvironmentPark", "EnvironmentBeach", "EnvironmentCity"];
     private static readonly Color[] EnvironmentGround = { Palette.GrassDark, Palette.Walkway, Palette.Road };
     private static readonly LayoutGrid BusCards = new(3, new Vector2(0, 290), new Vector2(300, 250), new Vector2(280, 230));
+    private static readonly Vector2 PictureRoom = new(240, 104);
     private static readonly LayoutRow EnvCards = new(new Vector2(0, 1180), 300, new Vector2(280, 200));
 
     public static GameObject Build(Transform canvas, GameManager gm)
@@ -42,8 +43,9 @@ public static class GaragePricesPanel
     private static GameObject BusCard(Transform parent, int bus, Placement place)
     {
         var card = Tile(parent, "BusCard" + bus, place);
-        // The garage's own picture of each bus, so the two screens show the same buses.
-        Menu.BusPicture.Draw(card, bus, new Vector2(0, 72), MathF.Min(36f, 230f / BusShape.Of(bus).Length));
+        // The garage's own picture of each bus, so the two screens show the same buses, kept inside
+        // the card above the bus's name (the double decker is tall, the tram's rails are long).
+        Menu.BusPicture.DrawToFit(card, bus, new Vector2(0, 68), PictureRoom, 36f);
         var name = UiKit.Label(card, "Name", Menu.GarageCatalog.Name(bus), Placement.Top(new Vector2(0, 146), new Vector2(260, 44)), 34, Palette.Ink);
         name.bold = true;
         name.wrap = false;

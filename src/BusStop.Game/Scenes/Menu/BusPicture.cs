@@ -48,6 +48,25 @@ public sealed class BusPicture
         picture.Wheels();
     }
 
+    /// <summary>
+    /// Draws bus <paramref name="garageBus"/> as large as fits in <paramref name="room"/> (at most
+    /// <paramref name="most"/> pixels per metre) centred on <paramref name="centre"/>: its roof, its
+    /// trim above the roof, its wheels and, under the bus that runs on rails, the rails and sleepers
+    /// that reach past its ends.
+    /// </summary>
+    public static void DrawToFit(Transform parent, int garageBus, Vector2 centre, Vector2 room, float most)
+    {
+        var shape = BusShape.Of(garageBus);
+        var onRails = garageBus == FrontEnd.GarageShowroom.RailBus;
+        var length = onRails ? shape.Length + 1.3f : shape.Length + 0.2f;
+        var bottom = onRails ? -0.16f : 0f;
+        var top = MathF.Max(shape.Height + 0.52f, shape.Trim is { } trim ? trim.position.Y + MathF.Max(trim.scale.Y, 0.12f) / 2 : 0);
+        var unit = MathF.Min(most, MathF.Min(room.X / length, room.Y / (top - bottom)));
+        // Draw centres the bus's own box (road to roof); this centres what is drawn instead.
+        var lift = ((top + bottom) / 2 - (shape.Height + 0.5f) / 2) * unit;
+        Draw(parent, garageBus, centre + new Vector2(0, lift), unit);
+    }
+
     private void Body(Color main)
     {
         var body = Part("Body", 0, 0.35f + shape.Height / 2, shape.Length, shape.Height, main, 0.45f);
