@@ -190,19 +190,7 @@ public static class UiKit
     /// Writes <paramref name="phrase"/> into <paramref name="label"/>; a phrase from the tables is
     /// written again when the player switches language.
     /// </summary>
-    public static void Say(Text label, Phrase phrase)
-    {
-        label.text = phrase.Read();
-        var local = label.gameObject.GetComponent<LocalText>();
-        if (!phrase.FollowsLanguage)
-        {
-            if (local is not null) local.phrase = phrase; // a fixed text replaces what followed the language
-            return;
-        }
-        local ??= label.gameObject.AddComponent<LocalText>();
-        local.label = label;
-        local.phrase = phrase;
-    }
+    public static void Say(Text label, Phrase phrase) => LocalText.Bind(label, phrase);
 
     private static Button PlacedButton(Transform parent, string name, Phrase label, Placement place, Action onClick)
     {

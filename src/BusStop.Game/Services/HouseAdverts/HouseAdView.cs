@@ -41,7 +41,7 @@ internal sealed class HouseAdView
         var play = AddCreative(root, creative);
         var mark = UiFactory.CreateBox(root, "AdMark", new Vector2(0, 0), new Vector2(110, 90), new Vector2(150, 70), new Color(0, 0, 0, 0.55f));
         mark.cornerRadius = 35;
-        var markText = Label(mark.transform, "AdMarkText", GameText.Get("AdMark"), 44, Color.white, bold: true);
+        var markText = Label(mark.transform, "AdMarkText", GameText.Phrase("AdMark"), 44, Color.white, bold: true);
         // "Anzeige", "Reklama": the mark's word shrinks to its pill, clear of its rounded ends.
         markText.gameObject.GetComponent<UiRect>()!.StretchBetween(mark.TextClearance, mark.TextClearance);
         markText.wrap = false;
@@ -102,20 +102,20 @@ internal sealed class HouseAdView
         badge.cornerRadius = 50;
         badge.raycastTarget = false;
         // The word keeps a margin inside its badge, so its outline never touches the badge's edge.
-        var word = Label(Box(badge.transform, "BadgeWord", 0.1f, 0.9f), "BadgeText", GameText.Get(creative.Badge), 150, Color.white, bold: true);
+        var word = Label(Box(badge.transform, "BadgeWord", 0.1f, 0.9f), "BadgeText", GameText.Phrase(creative.Badge), 150, Color.white, bold: true);
         word.outline = true;
         word.outlineColor = Ink;
         word.outlineWidth = 8;
         word.bestFit = true;
         word.wrap = false;
-        Label(Box(card.transform, "TitleBox", 0.47f, 0.64f), "Title", GameText.Get(creative.Title), 78, Ink, bold: true).bestFit = true;
-        Label(Box(card.transform, "LineBox", 0.65f, 0.8f), "Line", GameText.Get(creative.Line), 46, Color.Lerp(Ink, Color.white, 0.3f), bold: false).bestFit = true;
+        Label(Box(card.transform, "TitleBox", 0.47f, 0.64f), "Title", GameText.Phrase(creative.Title), 78, Ink, bold: true).bestFit = true;
+        Label(Box(card.transform, "LineBox", 0.65f, 0.8f), "Line", GameText.Phrase(creative.Line), 46, Color.Lerp(Ink, Color.white, 0.3f), bold: false).bestFit = true;
         var play = UiFactory.CreatePanel(card.transform, "CallToAction", new Vector2(0.25f, 0.83f), new Vector2(0.75f, 0.95f), creative.Accent);
         play.cornerRadius = 50;
         play.shadow = true;
         play.raycastTarget = false;
         // One line ("Jouer maintenant", "Jetzt spielen") that shrinks to the button, clear of its rounded ends.
-        var cta = Label(play.transform, "CallToActionText", GameText.Get("PlayNow"), 60, Color.white, bold: true);
+        var cta = Label(play.transform, "CallToActionText", GameText.Phrase("PlayNow"), 60, Color.white, bold: true);
         cta.outline = true;
         cta.wrap = false;
         cta.bestFit = true;
@@ -134,9 +134,10 @@ internal sealed class HouseAdView
         return rect.transform;
     }
 
-    private static Text Label(Transform parent, string name, string text, float size, Color colour, bool bold)
+    private static Text Label(Transform parent, string name, Phrase text, float size, Color colour, bool bold)
     {
-        var label = UiFactory.CreateText(parent, name, text, size, colour);
+        var label = UiFactory.CreateText(parent, name, "", size, colour);
+        LocalText.Bind(label, text);
         label.bold = bold;
         return label;
     }

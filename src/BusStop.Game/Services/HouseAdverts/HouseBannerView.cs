@@ -28,17 +28,17 @@ internal static class HouseBannerView
         strip.raycastTarget = true;
         var badge = UiFactory.CreateBox(strip.transform, "BannerBadge", new Vector2(0, 0.5f), new Vector2(115, 0), new Vector2(190, 84), creative.Accent);
         badge.cornerRadius = 26;
-        Label(badge, GameText.Get(creative.Badge), 34);
+        Label(badge, GameText.Phrase(creative.Badge), 34);
         var title = UiFactory.CreateRect(strip.transform, "BannerTitleBox");
         title.anchorMin = new Vector2(0.22f, 0.1f);
         title.anchorMax = new Vector2(0.89f, 0.9f);
         title.sizeDelta = Vector2.Zero;
-        Label(title.transform, GameText.Get(creative.Title), 40);
+        Label(title.transform, GameText.Phrase(creative.Title), 40);
         // Wide enough for the mark's word in every language ("Anzeige", "Reklama") at a size that
         // can still be read; it shrinks to its pill where it must.
         var mark = UiFactory.CreateBox(strip.transform, "BannerAdMark", new Vector2(1, 0), new Vector2(-60, 24), new Vector2(104, 38), new Color(0, 0, 0, 0.5f));
         mark.cornerRadius = 12;
-        Label(mark, GameText.Get("AdMark"), 26).minFontSize = 12;
+        Label(mark, GameText.Phrase("AdMark"), 26).minFontSize = 12;
         // The whole strip is its button: a tap opens what it advertises.
         var tap = UiFactory.CreateButton(strip.transform, "BannerOpen", "", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One, () => open(creative.Opens));
         tap.GetComponent<UiRect>()!.Stretch();
@@ -55,9 +55,9 @@ internal static class HouseBannerView
         box.raycastTarget = true;
         var badge = UiFactory.CreateBox(box.transform, "MRecBadge", new Vector2(0.5f, 0.35f), Vector2.Zero, new Vector2(560, 260), creative.Accent);
         badge.cornerRadius = 40;
-        Label(badge, GameText.Get(creative.Badge), 110);
+        Label(badge, GameText.Phrase(creative.Badge), 110);
         var title = UiFactory.CreateBox(box.transform, "MRecTitleBox", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(740, 160), Color.clear);
-        Label(title.transform, GameText.Get(creative.Title), 52);
+        Label(title.transform, GameText.Phrase(creative.Title), 52);
         return root.gameObject;
     }
 
@@ -83,16 +83,17 @@ internal static class HouseBannerView
     };
 
     // A label over a rounded box, clear of its rounded ends.
-    private static Text Label(Image box, string text, float size)
+    private static Text Label(Image box, Phrase text, float size)
     {
         var label = Label(box.transform, text, size);
         label.gameObject.GetComponent<UiRect>()!.StretchBetween(box.TextClearance, box.TextClearance);
         return label;
     }
 
-    private static Text Label(Transform parent, string text, float size)
+    private static Text Label(Transform parent, Phrase text, float size)
     {
-        var label = UiFactory.CreateText(parent, "Text", text, size, Color.white);
+        var label = UiFactory.CreateText(parent, "Text", "", size, Color.white);
+        LocalText.Bind(label, text);
         label.bold = label.outline = true;
         label.outlineColor = Color.FromRgb(0x1D1D2B);
         label.bestFit = true;
