@@ -16,7 +16,8 @@ namespace BusStop.Desktop.Probing;
 /// <summary>
 /// Every quarter second writes what a script needs to play the game for real: the active scene,
 /// where the tappable passengers are on screen (every active object on the "Character" layer with
-/// a collider, at its collider's centre as the engine's camera projects it), every button that a
+/// a collider, at its collider's centre as the engine's camera projects it, while a tap there
+/// would reach the board: it takes taps and no interface covers the point), every button that a
 /// click at its centre would press (not one under an open panel) with its label, and every visible
 /// text, at their centres (a button with its size too, so a script can tell from a screenshot
 /// whether it is drawn); in a level, whether the board is at rest; and what the keyboard's focus
@@ -115,15 +116,18 @@ public sealed class ProbeWriter(string path, Logger log)
     private static string LabelOf(GameObject button) =>
         button.GetComponentsInChildren<Text>().FirstOrDefault(t => t.gameObject.activeInHierarchy)?.text ?? "";
 
+    // Only passengers a tap would reach: none while the board's tap gate is shut (a panel open, a
+    // finished level, the first frames) and none under the interface (a press there goes to the
+    // panel). A walker stays listed, so a script can follow it; "board" says when all stand.
     private static IEnumerable<(GameObject go, Vector2 point)> Characters(World world, Camera? camera, Vector2 screenSize)
     {
-        if (camera is null) yield break;
+        if (camera is null || raycastTouch.instance is not { TakesTaps: true }) yield break;
         foreach (var go in world.AllObjects())
         {
             if (go.layer != Layers.Character || !go.activeInHierarchy) continue;
             if (go.GetComponents<Collider>().FirstOrDefault(c => c.enabled) is not { } collider) continue;
             var (point, inFront) = camera.WorldToScreenPoint(collider.bounds.center, screenSize);
-            if (inFront) yield return (go, point);
+            if (inFront && world.Ui.Hit(point) is null) yield return (go, point);
         }
     }
 

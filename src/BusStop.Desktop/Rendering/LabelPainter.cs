@@ -8,6 +8,7 @@ namespace BusStop.Desktop.Rendering;
 public sealed class LabelPainter(GameFont font)
 {
     private readonly List<(float depth, WorldLabel label, Vector2 point)> visible = new();
+    private readonly Func<string, float, float> width = (text, size) => font.Measure(text, size).X;
 
     public void Draw(IReadOnlyList<WorldLabel> labels, Camera camera, Vector2 screenSize, ScreenNudge nudge)
     {
@@ -15,7 +16,7 @@ public sealed class LabelPainter(GameFont font)
         var scale = ReferenceScale.Of(screenSize);
         foreach (var (_, label, point) in visible)
         {
-            var size = label.size * scale;
+            var size = label.SizeOnScreen(camera, screenSize, scale, width);
             var extent = font.Measure(label.text, size);
             var outlineWidth = MathF.Max(1f, size * 0.07f);
             var centre = point + label.screenOffset * scale;

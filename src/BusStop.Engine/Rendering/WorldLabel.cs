@@ -17,4 +17,26 @@ public sealed class WorldLabel : Component
     /// world point stack one above the other at any camera distance.
     /// </summary>
     public System.Numerics.Vector2 screenOffset { get; set; }
+
+    /// <summary>
+    /// Widest the text may be drawn, in world units at the label's point (the board or pad it
+    /// names); 0 for no limit. A longer text shrinks to it, at any camera distance.
+    /// </summary>
+    public float maxWidth { get; set; }
+
+    /// <summary>
+    /// The text's size in screen pixels as drawn through <paramref name="camera"/>: <see cref="size"/>
+    /// times <paramref name="scale"/> (screen pixels per reference pixel), shrunk so that its width,
+    /// by <paramref name="measure"/> (a string's width at a size), stays within <see cref="maxWidth"/>
+    /// as the camera sees it there.
+    /// </summary>
+    public float SizeOnScreen(Camera camera, System.Numerics.Vector2 screenSize, float scale, Func<string, float, float> measure)
+    {
+        var drawn = size * scale;
+        if (maxWidth <= 0) return drawn;
+        var half = camera.transform.right * (maxWidth / 2);
+        var (left, _) = camera.WorldToScreenPoint(transform.position - half, screenSize);
+        var (right, _) = camera.WorldToScreenPoint(transform.position + half, screenSize);
+        return UI.TextLayout.WithinWidth([text], drawn, System.Numerics.Vector2.Distance(left, right), measure);
+    }
 }

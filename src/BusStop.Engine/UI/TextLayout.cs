@@ -32,11 +32,7 @@ public static class TextLayout
         // One line shrinks until it is as wide as the rect (glyph widths grow with the size, so one
         // measurement tells the size); wrapped text shrinks step by step until its lines fit the
         // height, and a word longer than the rect is wide (a long name) until it fits the width.
-        if (!label.wrap)
-        {
-            var widest = lines.Max(line => measure(line, size));
-            return (lines, widest <= width || widest <= 0 ? size : MathF.Max(least, size * width / widest));
-        }
+        if (!label.wrap) return (lines, MathF.Max(least, WithinWidth(lines, size, width, measure)));
         while (size > least && (lines.Count * size > height || lines.Max(line => measure(line, size)) > width))
         {
             size = MathF.Max(least, size * 0.9f);
@@ -44,6 +40,17 @@ public static class TextLayout
             lines = Lines(label.text, true, width, s => measure(s, at));
         }
         return (lines, size);
+    }
+
+    /// <summary>
+    /// The size at which the widest of <paramref name="lines"/> is no wider than <paramref name="width"/>:
+    /// <paramref name="size"/> when they already fit, else shrunk in proportion (glyph widths grow
+    /// with the size, so one measurement tells it).
+    /// </summary>
+    public static float WithinWidth(IReadOnlyList<string> lines, float size, float width, Func<string, float, float> measure)
+    {
+        var widest = lines.Count == 0 ? 0 : lines.Max(line => measure(line, size));
+        return widest <= width || widest <= 0 ? size : size * width / widest;
     }
 
     private static readonly char[] FolderSeparators = ['/', '\\'];

@@ -129,6 +129,8 @@ public static class OutcomePanels
         var badgeEnd = 85 + badge.GetComponent<UiRect>()!.sizeDelta.X / 2;
         skip.GetComponentInChildren<Text>(true)!.GetComponent<UiRect>()!.StretchBetween(badgeEnd, skip.GetComponent<Image>()!.TextClearance);
         var giveUp = UiKit.Button(card, "GiveUp", GameText.Phrase("GiveUpLife"), FailedChoices.Place(2), Palette.ButtonQuiet, () => { });
+        var giveUpClear = giveUp.GetComponent<Image>()!.TextClearance;
+        giveUp.GetComponentInChildren<Text>(true)!.GetComponent<UiRect>()!.StretchBetween(giveUpClear, giveUpClear);
         OnceThen(giveUp, () => GameManager.instance?.GiveUp());
         var guard = panel.AddComponent<ClearOfLastTap>();
         guard.costly = giveUp.GetComponent<UiRect>();

@@ -11,7 +11,8 @@ namespace BusStop.Tests.Desktop;
 
 /// <summary>
 /// The probe file CI plays the real game by: a passenger or a button it lists is where a tap
-/// reaches it, a button under an open panel is not listed, and the board says when it is at rest.
+/// reaches it, a button under an open panel and a passenger under a panel that holds the board's
+/// taps are not listed, and the board says when it is at rest.
 /// </summary>
 public sealed class ProbeWriterTests : IDisposable
 {
@@ -58,6 +59,25 @@ public sealed class ProbeWriterTests : IDisposable
         Assert.Equal("busy", Probe(host).GetProperty("board").GetString());
         Assert.True(host.RunUntil(AtRest(host), 10f), "the board did not come to rest after the tap");
         Assert.Equal("at rest", Probe(host).GetProperty("board").GetString());
+    }
+
+    [Theory]
+    [InlineData("lost")]
+    [InlineData("paused")]
+    public void No_passenger_is_listed_while_a_panel_over_the_board_takes_the_taps(string panel)
+    {
+        using var host = new HeadlessHost();
+        host.LoadScene("Gameplay0", 1);
+        Assert.True(host.RunUntil(AtRest(host), 10f), "level 2 did not come to rest");
+        Assert.NotEmpty(Probe(host).GetProperty("characters").EnumerateArray());
+
+        if (panel == "lost") GameManager.instance!.LevelFail();
+        else host.Click(host.World.FindObjectsOfType<Button>().Single(b => b.gameObject.name == "Pause" && b.gameObject.activeInHierarchy).gameObject);
+        host.Step(2f);
+
+        var probe = Probe(host);
+        Assert.NotEmpty(probe.GetProperty("buttons").EnumerateArray());
+        Assert.Empty(probe.GetProperty("characters").EnumerateArray());
     }
 
     [Fact]

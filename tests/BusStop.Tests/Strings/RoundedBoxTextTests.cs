@@ -13,7 +13,7 @@ namespace BusStop.Tests.Strings;
 
 /// <summary>
 /// The texts that fill a rounded tag or button (the garage prices' tags, the main menu's side
-/// buttons' captions, the lives countdown, the house adverts' badges, "Ad" marks and "Play now")
+/// buttons' captions, the lives countdown, the lost level's give-up button, the house adverts' badges, "Ad" marks and "Play now")
 /// stand on one line clear of its rounded edge, in every language at a small and a wide window. A
 /// text that only fits the box's full width runs over the rounded ends and the outline and reads
 /// as cut off, though it is no wider than its box; two lines crowd a box made for one.
@@ -32,6 +32,7 @@ public sealed class RoundedBoxTextTests
             foreach (var (creative, i) in HouseAdCatalog.Creatives.Select((c, i) => (c, i)))
                 HouseBannerView.BuildBanner(host.World, "Banner" + i, creative, i % 2 == 0 ? AdPosition.TopCenter : AdPosition.BottomCenter, _ => { });
         }), ["BannerBadge", "BannerAdMark"]),
+        ["lost level's give-up"] = (host => Open(host, "Gameplay0", () => GameManager.instance!.GameFailed!.SetActive(true)), ["GiveUp"]),
         ["house advert"] = (host => Open(host, "MainMenu", () => HouseAdView.Build(host.World, HouseAdCatalog.Creatives[0], FullScreenAd.Rewarded, _ => { })), ["AdMark", "CallToAction"]),
     };
 

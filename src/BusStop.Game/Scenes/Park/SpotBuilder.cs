@@ -18,6 +18,9 @@ public static class SpotBuilder
 {
     private const int Segments = 24;
     private const float Radius = 1.05f;
+
+    /// <summary>Widest a spot's label is drawn, in world units: a long name shrinks to the disc.</summary>
+    public const float LabelWidth = Radius * 2f;
     private static readonly Color Disc = Palette.Pad;
     private static readonly Color Glow = Palette.SpotGlow;
     private static readonly Color Empty = Palette.SpotEmpty;
@@ -125,6 +128,7 @@ public static class SpotBuilder
         label.screenOffset = new Vector2(0, below);
         label.color = colour;
         label.outline = Palette.SpotLabelOutline;
+        label.maxWidth = LabelWidth;
         return label;
     }
 

@@ -30,6 +30,9 @@ public static class ShopLooks
 
     private const float FloorHeight = 0.8f;
 
+    /// <summary>Width of the for-sale sign's board, in world units.</summary>
+    public const float SignWidth = 1.2f;
+
     public static List<GameObject> Build(Transform shop, ShopPlan plan)
     {
         Shapes.Add(shop, "Forecourt", PrimitiveShape.Cube, Pavement, new Vector3(0, 0.03f, 0.2f), new Vector3(Width + 0.5f, 0.06f, Depth + 0.9f), isStatic: true);
@@ -51,10 +54,11 @@ public static class ShopLooks
         foreach (var z in new[] { Depth / 2 - 0.1f, -Depth / 2 + 0.1f })
             Shapes.Add(plot.transform, "Rail", PrimitiveShape.Cube, Palette.White, new Vector3(0, 0.42f, z), new Vector3(Width - 0.1f, 0.08f, 0.06f));
         Shapes.Add(plot.transform, "SignPost", PrimitiveShape.Cylinder, Post, new Vector3(0.8f, 0.6f, 0.3f), new Vector3(0.1f, 1.2f, 0.1f));
-        var board = Shapes.Add(plot.transform, "SignBoard", PrimitiveShape.RoundedCube, Palette.Lost, new Vector3(0.8f, 1.25f, 0.36f), new Vector3(1.2f, 0.6f, 0.08f));
+        var board = Shapes.Add(plot.transform, "SignBoard", PrimitiveShape.RoundedCube, Palette.Lost, new Vector3(0.8f, 1.25f, 0.36f), new Vector3(SignWidth, 0.6f, 0.08f));
         var label = board.AddComponent<WorldLabel>();
         label.text = GameText.Get("Sale");
         label.size = 30f;
+        label.maxWidth = SignWidth * 0.85f; // a long word ("UITVERKOOP") shrinks onto the board
         Shapes.Add(plot.transform, "Crate", PrimitiveShape.Cube, Palette.ShopCrate, new Vector3(-0.7f, 0.35f, -0.2f), new Vector3(0.55f, 0.5f, 0.55f));
         Shapes.Add(plot.transform, "Cone", PrimitiveShape.Cone, Palette.Ribbon, new Vector3(-0.1f, 0.35f, 0.6f), new Vector3(0.3f, 0.5f, 0.3f));
         return plot;
