@@ -19,6 +19,7 @@ public static class ShopGuide
     // The keys of the guide's words.
     public const string GarageHint = "YouCanBuyABus";
     public const string CardHint = "TapToBuy";
+    private const float SheetWidth = 960;
 
     public static ShopTutorial Build(MainMenuManager menu, MenuHud hud, GameObject garage)
     {
@@ -32,10 +33,21 @@ public static class ShopGuide
         var sheetSize = sheet.gameObject.GetComponent<UiRect>()!.sizeDelta;
         guide.shopPanelBg = Dimming(sheet, "ShopPanelBg", new Vector2(0.5f, 0.5f), sheetSize, stretch: false);
         guide.buyBusBtn = menu.BusCards[ShopTutorial.GuidedBus];
-        // The arrow over the sheet's title, just above the card, and the words above the garage's
-        // ribbon, so they cover no other bus's card.
-        guide.busShopIndication = Pointer(sheet, "BusShopIndication", "↓", new Vector2(0, 110), CardHint, new Vector2(-80, -220));
+        // The words on one line above the garage's ribbon, and the arrow under the card pointing up
+        // at it (over the dimmed card below), so neither covers the ribbon or the bus's name.
+        guide.busShopIndication = Pointer(sheet, "BusShopIndication", "↑", new Vector2(0, 440), CardHint, new Vector2(-80, -550));
+        OneLine(guide.busShopIndication, SheetWidth);
         return guide;
+    }
+
+    // The words of a pointer on a single line as wide as the sheet, shrinking to fit it.
+    private static void OneLine(GameObject pointer, float width)
+    {
+        var words = pointer.transform.Find("Words")!.gameObject;
+        words.GetComponent<UiRect>()!.sizeDelta = new Vector2(width, 70);
+        var label = words.GetComponent<Text>()!;
+        label.wrap = false;
+        label.bestFit = true;
     }
 
     private static GameObject Dimming(Transform parent, string name, Vector2 anchor, Vector2 size, bool stretch)

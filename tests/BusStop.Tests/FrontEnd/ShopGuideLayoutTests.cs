@@ -1,0 +1,58 @@
+using System.Numerics;
+using BusStop.Engine.UI;
+using BusStop.Game.FrontEnd;
+using BusStop.Game.Kit;
+using BusStop.Game.Strings;
+using BusStop.Tests.Support;
+
+namespace BusStop.Tests.FrontEnd;
+
+/// <summary>
+/// In the garage, the guide's words stand on one line off the garage's ribbon and its arrow keeps
+/// off the bus's name, in a small window and a taller one, in English and in the longer German.
+/// </summary>
+public sealed class ShopGuideLayoutTests
+{
+    private static readonly FontMeasure Font = new();
+
+    [Theory]
+    [InlineData("en", 360, 640)]
+    [InlineData("de", 360, 640)]
+    [InlineData("en", 540, 960)]
+    [InlineData("de", 540, 960)]
+    public void The_card_guide_keeps_off_the_ribbon_and_the_bus_name(string tag, int width, int height)
+    {
+        using var menu = MenuHost.Start(h => { h.World.ScreenSize = new Vector2(width, height); h.Prefs.SetInt("Cash", 300); });
+        LanguageSwitch.To(menu.Host.World, Languages.WithTag(tag)!);
+        menu.Host.Step(0.5f);
+        menu.Click(menu.Find("GarageButton"));
+        menu.Host.Step(1f);
+        Assert.True(ShopTutorial.instance!.busShopIndication!.activeInHierarchy);
+
+        var items = menu.Host.World.Ui.DrawList(menu.Host.World.ScreenSize).ToList();
+        var ribbon = Drawn(items, "Ribbon", "Sheet").rect.Normalized();
+        var name = Drawn(items, "BusName", "Sheet").rect.Normalized();
+        var words = Drawn(items, "Words", "BusShopIndication");
+        var arrow = Drawn(items, "Glyph", "BusShopIndication").rect.Normalized();
+
+        var text = (Text)words.widget;
+        var box = words.rect.Normalized();
+        var scale = MathF.Abs(words.scale.Y);
+        var (lines, _) = TextLayout.Fit(text, text.fontSize * scale, text.minFontSize * scale, box.width, box.height, Font.Width);
+        Assert.True(lines.Count == 1, $"\"{text.text}\" breaks into {lines.Count} lines and runs onto the ribbon");
+        Assert.False(Overlap(box, ribbon), $"the words {box} lie on the ribbon {ribbon}");
+        Assert.False(Overlap(arrow, name), $"the arrow {arrow} covers the bus's name {name}");
+        Assert.False(Overlap(arrow, ribbon), $"the arrow {arrow} covers the ribbon {ribbon}");
+    }
+
+    private static UiDrawItem Drawn(List<UiDrawItem> items, string name, string under) =>
+        items.First(i => i.widget.gameObject.name == name && Under(i.widget.transform, under));
+
+    private static bool Under(BusStop.Engine.Objects.Transform? t, string ancestor)
+    {
+        for (; t is not null; t = t.parent) if (t.gameObject.name == ancestor) return true;
+        return false;
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
+}
