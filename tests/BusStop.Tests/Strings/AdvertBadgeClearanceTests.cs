@@ -1,7 +1,5 @@
-using System.Numerics;
 using BusStop.Engine.UI;
 using BusStop.Game.Hosting;
-using BusStop.Game.Kit;
 using BusStop.Game.Strings;
 using BusStop.Tests.Support;
 
@@ -16,7 +14,6 @@ namespace BusStop.Tests.Strings;
 public sealed class AdvertBadgeClearanceTests
 {
     private static readonly FontMeasure Font = new();
-    private static readonly Vector2[] Screens = [new(360, 640), new(1920, 1080)];
 
     public static TheoryData<string> Tags() => new(Languages.All.Select(l => l.Tag));
 
@@ -26,35 +23,8 @@ public sealed class AdvertBadgeClearanceTests
     {
         var language = Languages.WithTag(tag)!;
         var covered = new SortedSet<string>();
-        foreach (var screen in Screens)
-            foreach (var scene in SceneNames())
-                Walk(language, scene, screen, covered);
+        ScreenWalk.EveryScreen(language, (host, where) => Measure(host, where, covered));
         Assert.True(covered.Count == 0, $"{tag}: labels under their advert badge:\n" + string.Join("\n", covered));
-    }
-
-    private static IEnumerable<string> SceneNames()
-    {
-        using var host = new HeadlessHost();
-        return GameSetup.SceneNamesInBuild(host.World).ToList();
-    }
-
-    private static void Walk(Language language, string scene, Vector2 screen, ISet<string> covered)
-    {
-        using var host = new HeadlessHost(systemLanguage: language);
-        host.World.ScreenSize = screen;
-        host.Prefs.SetInt("DailySpinnerFirstTime", 1);
-        host.LoadScene(scene);
-        host.Step(1f);
-        var where = $"{scene} {screen.X}x{screen.Y}";
-        Measure(host, where, covered);
-        foreach (var panel in host.FindAll<PopIn>(includeInactive: true).Where(p => p.panel && !p.gameObject.activeInHierarchy).Select(p => p.gameObject).ToList())
-        {
-            if (panel.transform.parent is { } parent && !parent.gameObject.activeInHierarchy) continue;
-            panel.SetActive(true);
-            host.Step(PopIn.PanelSeconds + 0.3f);
-            Measure(host, $"{where} panel {panel.name}", covered);
-            panel.SetActive(false);
-        }
     }
 
     private static void Measure(HeadlessHost host, string where, ISet<string> covered)

@@ -36,15 +36,7 @@ public sealed class RoundedBoxTextTests
         ["house advert"] = (host => Open(host, "MainMenu", () => HouseAdView.Build(host.World, HouseAdCatalog.Creatives[0], FullScreenAd.Rewarded, _ => { })), ["AdMark", "CallToAction"]),
     };
 
-    public static TheoryData<string, string, int, int> Cases()
-    {
-        var cases = new TheoryData<string, string, int, int>();
-        foreach (var place in Places.Keys)
-            foreach (var language in Languages.All)
-                foreach (var (w, h) in new[] { (360, 640), (1920, 1080) })
-                    cases.Add(place, language.Tag, w, h);
-        return cases;
-    }
+    public static TheoryData<string, string, int, int> Cases() => ScreenWalk.InEveryLanguage(Places.Keys);
 
     [Theory]
     [MemberData(nameof(Cases))]

@@ -1,8 +1,6 @@
-using System.Numerics;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Hosting;
-using BusStop.Game.Kit;
 using BusStop.Game.Strings;
 using BusStop.Tests.Support;
 
@@ -17,7 +15,6 @@ namespace BusStop.Tests.Strings;
 public sealed class TextFitWalkTests
 {
     private static readonly FontMeasure Font = new();
-    private static readonly Vector2[] Screens = [new(360, 640), new(1920, 1080)];
 
     public static TheoryData<string> Tags() => new(Languages.All.Select(l => l.Tag));
 
@@ -27,9 +24,7 @@ public sealed class TextFitWalkTests
     {
         var language = Languages.WithTag(tag)!;
         var wider = new SortedSet<string>();
-        foreach (var screen in Screens)
-            foreach (var scene in SceneNames())
-                Walk(language, scene, screen, wider);
+        ScreenWalk.EveryScreen(language, (host, where) => Measure(host, where, wider));
         Assert.True(wider.Count == 0, $"{tag}: texts wider than their boxes:\n" + string.Join("\n", wider));
     }
 
@@ -38,31 +33,6 @@ public sealed class TextFitWalkTests
     {
         var missing = GameText.Characters().Where(c => c >= 32 && !Font.Has(c)).Select(c => $"U+{c:X4} '{char.ConvertFromUtf32(c)}'").ToList();
         Assert.True(missing.Count == 0, "The game's font lacks " + string.Join(", ", missing));
-    }
-
-    private static IEnumerable<string> SceneNames()
-    {
-        using var host = new HeadlessHost();
-        return GameSetup.SceneNamesInBuild(host.World).ToList();
-    }
-
-    private static void Walk(Language language, string scene, Vector2 screen, ISet<string> wider)
-    {
-        using var host = new HeadlessHost(systemLanguage: language);
-        host.World.ScreenSize = screen;
-        host.Prefs.SetInt("DailySpinnerFirstTime", 1);
-        host.LoadScene(scene);
-        host.Step(1f);
-        var where = $"{scene} {screen.X}x{screen.Y}";
-        Measure(host, where, wider);
-        foreach (var panel in host.FindAll<PopIn>(includeInactive: true).Where(p => p.panel && !p.gameObject.activeInHierarchy).Select(p => p.gameObject).ToList())
-        {
-            if (panel.transform.parent is { } parent && !parent.gameObject.activeInHierarchy) continue;
-            panel.SetActive(true);
-            host.Step(PopIn.PanelSeconds + 0.3f);
-            Measure(host, $"{where} panel {panel.name}", wider);
-            panel.SetActive(false);
-        }
     }
 
     private static void Measure(HeadlessHost host, string where, ISet<string> wider)

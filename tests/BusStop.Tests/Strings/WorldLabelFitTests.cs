@@ -25,15 +25,7 @@ public sealed class WorldLabelFitTests
         ["park spots"] = ("ArcadeGame", label => label.transform.parent?.Find("Look/Disc")),
     };
 
-    public static TheoryData<string, string, int, int> Cases()
-    {
-        var cases = new TheoryData<string, string, int, int>();
-        foreach (var place in Places.Keys)
-            foreach (var language in Languages.All)
-                foreach (var (w, h) in new[] { (360, 640), (1920, 1080) })
-                    cases.Add(place, language.Tag, w, h);
-        return cases;
-    }
+    public static TheoryData<string, string, int, int> Cases() => ScreenWalk.InEveryLanguage(Places.Keys);
 
     [Theory]
     [MemberData(nameof(Cases))]
