@@ -1,6 +1,5 @@
 using BusStop.Engine.UI;
 using BusStop.Game.Hosting;
-using BusStop.Game.Strings;
 using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Strings;
@@ -15,15 +14,11 @@ public sealed class AdvertBadgeClearanceTests
 {
     private static readonly FontMeasure Font = new();
 
-    public static TheoryData<string> Tags() => new(Languages.All.Select(l => l.Tag));
-
     [Theory]
-    [MemberData(nameof(Tags))]
+    [MemberData(nameof(ScreenWalk.LanguageTags), MemberType = typeof(ScreenWalk))]
     public void No_label_runs_under_its_advert_badge(string tag)
     {
-        var language = Languages.WithTag(tag)!;
-        var covered = new SortedSet<string>();
-        ScreenWalk.EveryScreen(language, (host, where) => Measure(host, where, covered));
+        var covered = ScreenWalk.FaultsEverywhere(tag, Measure);
         Assert.True(covered.Count == 0, $"{tag}: labels under their advert badge:\n" + string.Join("\n", covered));
     }
 

@@ -16,15 +16,11 @@ public sealed class TextFitWalkTests
 {
     private static readonly FontMeasure Font = new();
 
-    public static TheoryData<string> Tags() => new(Languages.All.Select(l => l.Tag));
-
     [Theory]
-    [MemberData(nameof(Tags))]
+    [MemberData(nameof(ScreenWalk.LanguageTags), MemberType = typeof(ScreenWalk))]
     public void No_text_is_wider_than_its_box(string tag)
     {
-        var language = Languages.WithTag(tag)!;
-        var wider = new SortedSet<string>();
-        ScreenWalk.EveryScreen(language, (host, where) => Measure(host, where, wider));
+        var wider = ScreenWalk.FaultsEverywhere(tag, Measure);
         Assert.True(wider.Count == 0, $"{tag}: texts wider than their boxes:\n" + string.Join("\n", wider));
     }
 

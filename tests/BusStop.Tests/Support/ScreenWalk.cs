@@ -14,6 +14,17 @@ internal static class ScreenWalk
     /// <summary>The small portrait window and the wide full-HD one.</summary>
     public static readonly Vector2[] Screens = [new(360, 640), new(1920, 1080)];
 
+    /// <summary>Every shipped language's tag, as theory cases.</summary>
+    public static TheoryData<string> LanguageTags() => new(Languages.All.Select(l => l.Tag));
+
+    /// <summary>What <paramref name="look"/> finds wrong on every screen in the language of <paramref name="tag"/>, sorted.</summary>
+    public static SortedSet<string> FaultsEverywhere(string tag, Action<HeadlessHost, string, ISet<string>> look)
+    {
+        var faults = new SortedSet<string>();
+        EveryScreen(Languages.WithTag(tag)!, (host, where) => look(host, where, faults));
+        return faults;
+    }
+
     /// <summary>Shows every scene and each of its panels in turn at both windows, and hands each to <paramref name="look"/> with the name of where it stands.</summary>
     public static void EveryScreen(Language language, Action<HeadlessHost, string> look)
     {
