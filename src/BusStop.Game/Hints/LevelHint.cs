@@ -27,6 +27,9 @@ public sealed class LevelHint : Component
     public HintMarker? Marker;
     public HintNotice? Notice;
 
+    /// <summary>The advert mark on the hint button: shown while a hint costs a rewarded advert.</summary>
+    public GameObject? PriceMark;
+
     private HintPhase phase = HintPhase.Idle;
     private Task<HintAnswer>? search;
     private int searchedBoard;
@@ -44,6 +47,9 @@ public sealed class LevelHint : Component
     public HintAnswer? Answer { get; private set; }
 
     protected override void Awake() => instance = this;
+
+    // The price changes only with a lost or won level, and each level start builds the hint anew.
+    protected override void Start() => PriceMark?.SetActive(!HintPrice.IsFree(world.Prefs, HintPrice.LevelBeingPlayed(world.Prefs, Log)));
 
     protected override void OnDestroy()
     {

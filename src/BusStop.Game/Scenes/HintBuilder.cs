@@ -35,6 +35,10 @@ public static class HintBuilder
         var rect = button.GetComponent<UiRect>()!;
         rect.anchorMin = rect.anchorMax = new Vector2(0, 0.5f);
         rect.anchoredPosition = new Vector2(GameplayHud.HintButtonX, 0);
+        // As every button that plays a rewarded advert, it wears the advert's mark, small on its corner.
+        var mark = UiKit.AdvertBadge(button.transform, new Vector2(1, 0), new Vector2(-8, 8));
+        mark.transform.localScale = new Vector3(0.5f, 0.5f, 1);
+        hint.PriceMark = mark.gameObject;
         return button;
     }
 

@@ -53,16 +53,21 @@ public sealed class HintPriceTests
         var host = played.Host;
         var prefs = host.Prefs;
 
+        Assert.True(AdvertMarkShown());
         played.Game.LevelFail();
         Assert.False(HintPrice.IsFree(prefs, 0));
         played.Game.Restart();
         host.Step(1f);
+        Assert.True(AdvertMarkShown());
         played.Game.LevelFail();
         Assert.True(HintPrice.IsFree(prefs, 0));
         played.Game.Restart();
         host.Step(1f);
+        Assert.False(AdvertMarkShown());
         played.Game.LevelComplete();
         Assert.False(HintPrice.IsFree(prefs, 0));
+
+        static bool AdvertMarkShown() => LevelHint.instance!.PriceMark!.activeSelf;
     }
 
     [Fact]
