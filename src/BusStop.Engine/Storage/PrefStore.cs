@@ -260,6 +260,16 @@ public sealed class PrefStore
         if (realSeconds >= dueAt) SubmitSnapshot();
     }
 
+    /// <summary>
+    /// Has the next <see cref="Tick"/> hand the pending changes to the writer, without the usual
+    /// <see cref="SaveDelaySeconds"/> and without waiting for the disk: for a change that must not
+    /// be undone by a kill a moment later, made in a frame that must not wait.
+    /// </summary>
+    public void SaveSoon()
+    {
+        if (HasUnsavedChanges) dueAt = double.NegativeInfinity;
+    }
+
     /// <summary>Waits for a write the worker is doing now, and takes in its outcome (tests and tools).</summary>
     public void WaitForWriter()
     {
