@@ -233,6 +233,9 @@ public sealed class PrefStore
             savedNumber = changeNumber;
             return;
         }
+        // A write the worker is doing now ends first: the writer takes one snapshot at a time.
+        Settle(writer.WaitUntilIdle());
+        if (!HasUnsavedChanges) return;
         SubmitSnapshot();
         Settle(writer.WaitUntilIdle());
     }
@@ -275,7 +278,7 @@ public sealed class PrefStore
 
     private void SubmitSnapshot()
     {
-        writer!.Submit(new Dictionary<string, PrefValue>(values, StringComparer.Ordinal), changeNumber);
+        writer!.Submit(values, changeNumber);
         dueAt = null;
     }
 
