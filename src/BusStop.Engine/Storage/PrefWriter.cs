@@ -2,35 +2,37 @@ namespace BusStop.Engine.Storage;
 
 /// <summary>
 /// Writes snapshots of the store to its file on a worker thread, so the frame never waits for
-/// the disk. Only the newest snapshot matters: one handed in while another is being written
-/// replaces any that still waits, and waiting for an older one ends when a newer one is written.
+/// the disk. One snapshot is written at a time, and a new one is handed in only once the last is
+/// written: the writer copies the values into the one snapshot it keeps, so a save makes no
+/// garbage on the main thread.
 /// </summary>
 /// <remarks>
 /// The worker runs only while there is something to write, so an idle store holds no thread.
 /// It never logs (the log belongs to the main thread); the store reads each write's outcome.
 /// </remarks>
-internal sealed class PrefWriter
+internal sealed class PrefWriter : IThreadPoolWorkItem
 {
     private readonly string path;
     private readonly object gate = new();
-    private Dictionary<string, PrefValue>? waiting;
-    private long waitingNumber;
+    private readonly Dictionary<string, PrefValue> snapshot = new(StringComparer.Ordinal);
+    private long snapshotNumber;
     private bool running;
     private PrefWriteOutcome? lastOutcome;
 
     public PrefWriter(string path) => this.path = path;
 
-    /// <summary>Queues <paramref name="snapshot"/>, numbered <paramref name="number"/> (rising), to be written soon.</summary>
-    public void Submit(Dictionary<string, PrefValue> snapshot, long number)
+    /// <summary>Copies <paramref name="values"/>, numbered <paramref name="number"/> (rising), to be written soon; only while idle.</summary>
+    public void Submit(Dictionary<string, PrefValue> values, long number)
     {
         lock (gate)
         {
-            waiting = snapshot;
-            waitingNumber = number;
-            if (running) return;
+            if (running) throw new InvalidOperationException("A snapshot is still being written; wait until the writer is idle.");
             running = true;
         }
-        ThreadPool.UnsafeQueueUserWorkItem(_ => Drain(), null);
+        snapshot.Clear();
+        foreach (var (key, value) in values) snapshot[key] = value;
+        snapshotNumber = number;
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
     /// <summary>True while a snapshot waits or is being written.</summary>
@@ -62,26 +64,15 @@ internal sealed class PrefWriter
         }
     }
 
-    private void Drain()
+    // The worker: writes the snapshot, then says it is idle.
+    void IThreadPoolWorkItem.Execute()
     {
-        while (true)
+        var outcome = Write(snapshot, snapshotNumber);
+        lock (gate)
         {
-            Dictionary<string, PrefValue> snapshot;
-            long number;
-            lock (gate)
-            {
-                if (waiting is null)
-                {
-                    running = false;
-                    Monitor.PulseAll(gate);
-                    return;
-                }
-                snapshot = waiting;
-                number = waitingNumber;
-                waiting = null;
-            }
-            var outcome = Write(snapshot, number);
-            lock (gate) lastOutcome = outcome;
+            lastOutcome = outcome;
+            running = false;
+            Monitor.PulseAll(gate);
         }
     }
 

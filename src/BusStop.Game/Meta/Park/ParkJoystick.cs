@@ -2,6 +2,7 @@ using System.Numerics;
 using BusStop.Engine.Input;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
+using BusStop.Game.Services;
 
 namespace BusStop.Game.Meta.Park;
 
@@ -37,13 +38,14 @@ public sealed class ParkJoystick : Component
     protected override void Update()
     {
         var input = world.Input;
-        // The arrow keys and the stick walk here; they do not step a focus ring over the park's buttons.
-        world.Ui.Focus.ClaimSteps();
-        if (blockers.Exists(b => b.activeInHierarchy))
+        // Under a full-screen advert the steps are the focus ring's, over the advert's buttons.
+        if (AdvertCover.Showing || blockers.Exists(b => b.activeInHierarchy))
         {
             OnDisable();
             return;
         }
+        // The arrow keys and the stick walk here; they do not step a focus ring over the park's buttons.
+        world.Ui.Focus.ClaimSteps();
         FollowPointer(input);
         var keys = KeyAxes(input);
         Horizontal = Math.Clamp(drag.X + keys.X, -1f, 1f);
