@@ -5,6 +5,7 @@ using BusStop.Game.Adverts;
 using BusStop.Game.Board;
 using BusStop.Game.Hosting;
 using BusStop.Game.Kit;
+using BusStop.Game.Progression;
 using BusStop.Game.Services.HouseAdverts;
 using BusStop.Game.Strings;
 using BusStop.Tests.Support;
@@ -13,7 +14,8 @@ namespace BusStop.Tests.Strings;
 
 /// <summary>
 /// The texts that fill a rounded tag or button (the garage prices' tags, the main menu's side
-/// buttons' captions, the lives countdown, the lost level's give-up button, the house adverts' badges, "Ad" marks and "Play now")
+/// buttons' captions, the lives countdown, the lost level's give-up button, the house adverts' badges, "Ad" marks and "Play now", the
+/// station master's "tap to continue")
 /// stand on one line clear of its rounded edge, in every language at a small and a wide window. A
 /// text that only fits the box's full width runs over the rounded ends and the outline and reads
 /// as cut off, though it is no wider than its box; two lines crowd a box made for one.
@@ -34,7 +36,13 @@ public sealed class RoundedBoxTextTests
         }), ["BannerBadge", "BannerAdMark"]),
         ["lost level's give-up"] = (host => Open(host, "Gameplay0", () => GameManager.instance!.GameFailed!.SetActive(true)), ["GiveUp"]),
         ["house advert"] = (host => Open(host, "MainMenu", () => HouseAdView.Build(host.World, HouseAdCatalog.Creatives[0], FullScreenAd.Rewarded, _ => { })), ["AdMark", "CallToAction"]),
+        ["menu guide's bubble"] = (host => { host.Prefs.SetInt("UnlockedLevels", TycoonData.LevelToUnlock); host.Prefs.SetInt("LevelNumber", TycoonData.LevelToUnlock); Open(host, "MainMenu"); }, ["DialogueBox/TapHint"]),
+        ["tycoon guide's bubble"] = (host => { host.Prefs.SetInt("Dialogues", 1); Open(host, "IdleTycoon"); }, ["DialogueBox/TapHint"]),
     };
+
+    // A box's name, or "Box/Text" for the one text of a box that also holds a paragraph.
+    private static (string box, string? text) Named(string name) =>
+        name.Split('/') is [var box, var text] ? (box, text) : (name, null);
 
     public static TheoryData<string, string, int, int> Cases() => ScreenWalk.InEveryLanguage(Places.Keys);
 
@@ -49,11 +57,13 @@ public sealed class RoundedBoxTextTests
         show(host);
 
         var items = host.World.Ui.DrawList(host.World.ScreenSize).ToList();
-        var boxes = items.Where(i => i.widget is Image && names.Contains(i.widget.gameObject.name)).ToDictionary(i => i.widget.gameObject, i => (rect: i.rect.Normalized(), look: (Image)i.widget, scale: MathF.Abs(i.scale.Y)));
+        var named = names.Select(Named).ToDictionary(n => n.box, n => n.text);
+        var boxes = items.Where(i => i.widget is Image && named.ContainsKey(i.widget.gameObject.name)).ToDictionary(i => i.widget.gameObject, i => (rect: i.rect.Normalized(), look: (Image)i.widget, scale: MathF.Abs(i.scale.Y)));
         var over = new List<string>();
         foreach (var item in items)
         {
             if (item.widget is not Text text || text.text.Length == 0 || text.transform.parent?.gameObject is not { } owner || !boxes.TryGetValue(owner, out var box)) continue;
+            if (named[owner.name] is { } only && text.gameObject.name != only) continue;
             var rect = item.rect.Normalized();
             var scale = MathF.Abs(item.scale.Y);
             var (lines, size) = TextLayout.Fit(text, text.fontSize * scale, text.minFontSize * scale, rect.width, rect.height, Font.Width);
