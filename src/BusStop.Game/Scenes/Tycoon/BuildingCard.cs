@@ -102,22 +102,30 @@ public static class BuildingCard
     {
         var panel = Panel(card, "PurchasePanel");
         ui.purchasePanel = panel;
-        var button = UiKit.Button(panel.transform, "Buy", "", Placement.Top(new Vector2(0, 178), new Vector2(330, 104)), Palette.Ribbon, () => { });
+        var button = UiKit.Button(panel.transform, "Buy", "", Placement.Top(new Vector2(0, 178), BuySize), Palette.Ribbon, () => { });
         ui.purchaseButton = button;
-        UiKit.Say(Caption(button.transform, "Caption", new Vector2(-100, 52), 40), GameText.Phrase("Buy"));
-        Banknote(button.transform, new Vector2(-20, 52));
-        ui.purchaseText = PriceAfterNote(button.transform);
+        var caption = BesideNote(button.transform, "Caption", BuyCaption, TextAlign.Right);
+        UiKit.Say(caption, GameText.Phrase("Buy"));
+        Banknote(button.transform, new Vector2(BuyNoteX, 52));
+        ui.purchaseText = BesideNote(button.transform, "Price", BuyPrice, TextAlign.Left);
     }
 
-    // The price starts just after the banknote and shrinks to the button, as a price such as
-    // 120.0K is wider than the room a centred label had and ran over the note.
-    private static Text PriceAfterNote(Transform button)
+    // The buy button reads "BUY [note] 60": the word ends just before the banknote and the price
+    // starts just after it, each shrinking to its own room between the note and the button's
+    // rounded end, so a long word (KAUFEN, ACHETER) or price (120.0K) never runs under the note
+    // or over the end.
+    private static readonly Vector2 BuySize = new(420, 104);
+    private const float BuyNoteX = -8;
+    private static readonly (float from, float to) BuyCaption = (-190, -42);
+    private static readonly (float from, float to) BuyPrice = (26, 190);
+
+    private static Text BesideNote(Transform button, string name, (float from, float to) room, TextAlign align)
     {
-        var price = Caption(button, "Price", Vector2.Zero, 40);
-        Placement.Top(new Vector2(81, 52), new Vector2(130, 48)).ApplyTo(price.gameObject.GetComponent<UiRect>()!);
-        price.alignment = TextAlign.Left;
-        price.bestFit = true;
-        return price;
+        var text = Caption(button, name, Vector2.Zero, 40);
+        Placement.Top(new Vector2((room.from + room.to) / 2, 52), new Vector2(room.to - room.from, 48)).ApplyTo(text.gameObject.GetComponent<UiRect>()!);
+        text.alignment = align;
+        text.bestFit = true;
+        return text;
     }
 
     public static readonly Color Track = Palette.BarTrack;
