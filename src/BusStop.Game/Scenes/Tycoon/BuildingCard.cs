@@ -27,6 +27,18 @@ public static class BuildingCard
     /// <summary>Where the card's centre sits from the shop's foot on screen, reference pixels.</summary>
     public static readonly Vector2 Offset = new(0, 230);
 
+    // The shop's name: its line's top is where its letters may reach.
+    private const float NameCentre = 34;
+    private const float NameSize = 40;
+
+    /// <summary>
+    /// The upgrade-for-an-advert pill on the card's top right corner: its bottom keeps clear of the
+    /// top of the name's line, so a long name (Kasa biletowa, Fahrkartenschalter) never touches it.
+    /// </summary>
+    public static readonly Vector2 AdPillSize = new(140, 56);
+    public const float AdPillGap = 4;
+    public static readonly Vector2 AdPillAt = new(176, NameCentre - NameSize / 2 - AdPillGap - AdPillSize.Y / 2);
+
     public static UI_Building Build(Transform canvas, Building building, ShopPlan plan, Camera view)
     {
         var card = UiKit.Card(canvas, building.id + " Panel", Size);
@@ -50,7 +62,7 @@ public static class BuildingCard
 
     private static void Header(Transform card, UI_Building ui, ShopPlan plan)
     {
-        ui.nameText = UiKit.Label(card, "Name", GameText.Name(plan.Id), Placement.Top(new Vector2(0, 34), new Vector2(440, 50)), 40, Palette.Ink);
+        ui.nameText = UiKit.Label(card, "Name", GameText.Name(plan.Id), Placement.Top(new Vector2(0, NameCentre), new Vector2(440, 50)), NameSize, Palette.Ink);
         ui.nameText.bold = true;
         ui.nameText.wrap = false;
         ui.levelText = UiKit.Label(card, "Level", "", Placement.Top(new Vector2(0, 74), new Vector2(440, 34)), 28, Palette.Muted);
@@ -92,9 +104,9 @@ public static class BuildingCard
         UiKit.Say(Caption(button.transform, "Caption", new Vector2(0, 28), 26), GameText.Phrase("Upgrade"));
         ui.upgradeText = Caption(button.transform, "Price", new Vector2(0, 68), 40);
         // On the card's corner, so the price of the paid upgrade stays in sight beside it.
-        var advert = UiKit.Button(panel.transform, "AdUpgrade", "", Placement.Top(new Vector2(176, -8), new Vector2(140, 60)), Palette.ButtonAdvert, () => { });
+        var advert = UiKit.Button(panel.transform, "AdUpgrade", "", Placement.Top(AdPillAt, AdPillSize), Palette.ButtonAdvert, () => { });
         ui.adUpgradeButton = advert;
-        Caption(advert.transform, "Caption", new Vector2(0, 32), 30).text = "AD ↑1";
+        Caption(advert.transform, "Caption", new Vector2(0, AdPillSize.Y / 2 + 2), 30).text = "AD ↑1";
         advert.gameObject.SetActive(false);
     }
 
