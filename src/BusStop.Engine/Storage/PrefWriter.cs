@@ -4,27 +4,30 @@ namespace BusStop.Engine.Storage;
 
 /// <summary>
 /// Writes snapshots of the store to its file on a worker thread, so the frame never waits for
-/// the disk. Only the newest snapshot matters: one handed in while another is being written
-/// replaces any that still waits, and waiting for an older one ends when a newer one is written.
+/// the disk. One snapshot is written at a time, and a new one is handed in only once the last is
+/// written: the writer copies the values into the one snapshot it keeps, so a save makes no
+/// garbage on the main thread.
 /// </summary>
 /// <remarks>
 /// The worker runs only while there is something to write, so an idle store holds no thread.
 /// It never logs (the log belongs to the main thread); the store reads each write's outcome.
 /// </remarks>
-internal sealed class PrefWriter(string path, Action<Action>? startWorker = null)
+internal sealed class PrefWriter(string path, Action<IThreadPoolWorkItem>? startWorker = null)
     : PoolWorker<(Dictionary<string, PrefValue> Snapshot, long Number)>(startWorker)
 {
-    private Dictionary<string, PrefValue>? waiting;
-    private long waitingNumber;
+    private readonly Dictionary<string, PrefValue> snapshot = new(StringComparer.Ordinal);
+    private long snapshotNumber;
     private PrefWriteOutcome? lastOutcome;
 
-    /// <summary>Queues <paramref name="snapshot"/>, numbered <paramref name="number"/> (rising), to be written soon.</summary>
-    public void Submit(Dictionary<string, PrefValue> snapshot, long number)
+    /// <summary>Copies <paramref name="values"/>, numbered <paramref name="number"/> (rising), to be written soon; only while idle.</summary>
+    public void Submit(Dictionary<string, PrefValue> values, long number)
     {
         lock (Gate)
         {
-            waiting = snapshot;
-            waitingNumber = number;
+            if (Busy) throw new InvalidOperationException("A snapshot is still being written; wait until the writer is idle.");
+            snapshot.Clear();
+            foreach (var (key, value) in values) snapshot[key] = value;
+            snapshotNumber = number;
             HandedIn();
         }
     }
@@ -47,12 +50,7 @@ internal sealed class PrefWriter(string path, Action<Action>? startWorker = null
         return TakeOutcome();
     }
 
-    protected override (Dictionary<string, PrefValue> Snapshot, long Number) TakeAll()
-    {
-        var work = (waiting!, waitingNumber);
-        waiting = null;
-        return work;
-    }
+    protected override (Dictionary<string, PrefValue> Snapshot, long Number) TakeAll() => (snapshot, snapshotNumber);
 
     protected override void Do((Dictionary<string, PrefValue> Snapshot, long Number) work)
     {

@@ -9,24 +9,21 @@ namespace BusStop.Engine.Timing;
 /// </summary>
 /// <remarks>
 /// The owner keeps what waits under <see cref="Gate"/> and calls <see cref="HandedIn"/> there each
-/// time it adds to it. <see cref="TakeAll"/> runs under the gate, <see cref="Do"/> outside it.
+/// time it adds to it. <see cref="TakeAll"/> runs under the gate, <see cref="Do"/> outside it. The
+/// worker is its own pool item, so handing work in makes no garbage.
 /// </remarks>
-internal abstract class PoolWorker<TWork>
+internal abstract class PoolWorker<TWork> : IThreadPoolWorkItem
 {
-    private readonly Action<Action> startWorker;
-    private readonly Action fromWorkerThread;
+    private readonly Action<IThreadPoolWorkItem> startWorker;
     private long handedIn;
     private long taken;
     private long done;
     private bool started;
     private bool working;
 
-    /// <param name="startWorker">Runs its action on another thread, soon; by default on the pool.</param>
-    protected PoolWorker(Action<Action>? startWorker = null)
-    {
-        this.startWorker = startWorker ?? (static work => ThreadPool.UnsafeQueueUserWorkItem(static w => w(), work, preferLocal: false));
-        fromWorkerThread = FromWorkerThread;
-    }
+    /// <param name="startWorker">Has another thread run the item soon; by default a pool thread.</param>
+    protected PoolWorker(Action<IThreadPoolWorkItem>? startWorker = null) =>
+        this.startWorker = startWorker ?? (static item => ThreadPool.UnsafeQueueUserWorkItem(item, preferLocal: false));
 
     /// <summary>Guards what waits, and the worker's own count of it.</summary>
     protected object Gate { get; } = new();
@@ -49,7 +46,7 @@ internal abstract class PoolWorker<TWork>
         handedIn++;
         if (working || started) return;
         started = true;
-        startWorker(fromWorkerThread);
+        startWorker(this);
     }
 
     /// <summary>
@@ -72,7 +69,8 @@ internal abstract class PoolWorker<TWork>
         }
     }
 
-    private void FromWorkerThread()
+    // The pool thread's turn, which may come after a waiting thread did the work.
+    void IThreadPoolWorkItem.Execute()
     {
         lock (Gate)
         {

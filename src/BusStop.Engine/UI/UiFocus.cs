@@ -86,9 +86,15 @@ public sealed class UiFocus
         var gap = RingGap * found.Scale.X;
         var r = found.Screen;
         var around = new Rect(r.x - gap, r.y - gap, r.width + 2 * gap, r.height + 2 * gap);
-        ring.cornerRadius = MathF.Min(around.width, around.height) / 2 / found.Scale.X;
+        ring.cornerRadius = RingRadius(found.Button, around, found.Scale.X);
         return new UiDrawItem(ring, around, new Color(1, 1, 1, 0), 1f, found.Scale, null);
     }
+
+    // Round a button, a pill; round a frame, its own corners widened by the gap.
+    private static float RingRadius(Button button, Rect around, float scale) =>
+        button.focusFrame?.gameObject.GetComponent<Image>() is { cornerRadius: > 0 } frame
+            ? frame.cornerRadius + RingGap
+            : MathF.Min(around.width, around.height) / 2 / scale;
 
     // Left and right go back and on in screen order; up and down go to the nearest button of the
     // nearest row above or below (the ring stays where there is none).
@@ -149,13 +155,16 @@ public sealed class UiFocus
             foreach (var node in UiTree.Collect(canvas, World.ScreenSize))
             {
                 if (node.gameObject.GetComponent<Button>() is not { } button || !button.IsInteractable() || !node.interactable) continue;
-                if (ui.ButtonAt(node.screen.Normalized().center) == button) reachable.Add((button, node.screen.Normalized(), node.space.scale));
+                if (ui.ButtonAt(node.screen.Normalized().center) == button) reachable.Add((button, FrameOf(button, node), node.space.scale));
             }
         }
 
         InScreenOrder(reachable);
         return reachable;
     }
+
+    private Rect FrameOf(Button button, UiNode node) =>
+        button.focusFrame is { gameObject.destroyed: false } frame ? frame.ScreenRect(World.ScreenSize).Normalized() : node.screen.Normalized();
 
     // Top to bottom; buttons within a row's tolerance of its first one make the row, read left to right.
     private static void InScreenOrder(List<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> buttons)

@@ -15,21 +15,21 @@ public sealed class StarvedPoolTests : IDisposable
     private static readonly TimeSpan Hang = TimeSpan.FromSeconds(20);
 
     private readonly string folder = Directory.CreateTempSubdirectory("busstop-starved-pool-").FullName;
-    private readonly List<Action> askedOfThePool = new();
+    private readonly List<IThreadPoolWorkItem> askedOfThePool = new();
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     // The pool's queue, which no thread takes until the test lets it.
-    private void NoThreadFree(Action work)
+    private void NoThreadFree(IThreadPoolWorkItem work)
     {
         lock (askedOfThePool) askedOfThePool.Add(work);
     }
 
     private void ThreadsFreeAtLast()
     {
-        Action[] late;
+        IThreadPoolWorkItem[] late;
         lock (askedOfThePool) late = askedOfThePool.ToArray();
-        foreach (var work in late) work();
+        foreach (var work in late) work.Execute();
     }
 
     private static void WaitWithin(Action wait, string what)
@@ -66,13 +66,15 @@ public sealed class StarvedPoolTests : IDisposable
         var path = Path.Combine(folder, DataFolder.SettingsFileName);
         var writer = new PrefWriter(path, NoThreadFree);
 
+        PrefWriteOutcome? first = null, second = null;
         writer.Submit(new Dictionary<string, PrefValue> { ["Cash"] = PrefValue.Of(120) }, number: 1);
+        WaitWithin(() => first = writer.WaitUntilIdle(), "the save");
         writer.Submit(new Dictionary<string, PrefValue> { ["Cash"] = PrefValue.Of(150) }, number: 2);
-        PrefWriteOutcome? outcome = null;
-        WaitWithin(() => outcome = writer.WaitUntilIdle(), "the save");
+        WaitWithin(() => second = writer.WaitUntilIdle(), "the next save");
         ThreadsFreeAtLast();
 
-        Assert.Equal(new PrefWriteOutcome(2, null), outcome);
+        Assert.Equal(new PrefWriteOutcome(1, null), first);
+        Assert.Equal(new PrefWriteOutcome(2, null), second);
         Assert.False(writer.Busy);
         Assert.Null(writer.TakeOutcome());
         Assert.Equal(150, new PrefStore(path, new Logger()).GetInt("Cash"));

@@ -8,7 +8,7 @@ namespace BusStop.Engine.Platform.Analytics;
 /// it meets is thrown: a write that fails drops its lines, and the owner is told of each write's
 /// outcome (on the thread that wrote), so it can flush what was written or report what was not.
 /// </summary>
-internal sealed class LineWriter(string path, Action written, Action<Exception> failed, Action<Action>? startWorker = null)
+internal sealed class LineWriter(string path, Action written, Action<Exception> failed, Action<IThreadPoolWorkItem>? startWorker = null)
     : PoolWorker<byte[][]>(startWorker)
 {
     private readonly List<byte[]> waiting = new();
