@@ -71,6 +71,20 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>
+    /// The one bold line on a rounded tag (FREE, NEW): it shrinks to fit short of the tag's rounded
+    /// ends instead of breaking in two, as a longer word (ZA DARMO, NOUVEAU) would.
+    /// </summary>
+    public static Text TagText(Image tag, string name, Phrase text, float size, Color colour)
+    {
+        var label = Text(tag.transform, name, text, size, colour);
+        label.bold = true;
+        label.wrap = false;
+        label.bestFit = true;
+        label.GetComponent<UiRect>()!.StretchBetween(tag.TextClearance, tag.TextClearance);
+        return label;
+    }
+
     /// <summary>A chunky button: rounded, with a shadow and a bold outlined label, that sinks under the finger.</summary>
     public static Button Button(Transform parent, string name, Phrase label, Placement place, Color colour, Action onClick, ChunkyLook? look = null)
     {
