@@ -15,7 +15,7 @@ using BusStop.Tests.Support;
 namespace BusStop.Tests.Strings;
 
 /// <summary>
-/// The texts that fill a rounded tag or button (the garage prices' tags, the main menu's side
+/// The texts that fill a rounded tag or button (the garage prices' tags, the power-up store's price and video, the main menu's side
 /// buttons' captions, the lives countdown, the lost level's give-up and skip, the lost challenge's video retry, the get-a-life video, the house adverts' badges, "Ad" marks and "Play now", the
 /// station master's "tap to continue", the tycoon shops' buy, the FREE and NEW tags)
 /// stand on one line clear of its rounded edge, in every language at a small and a wide window. A
@@ -31,6 +31,7 @@ public sealed class RoundedBoxTextTests
     private static readonly Dictionary<string, (Action<HeadlessHost> show, string[] boxes)> Places = new()
     {
         ["garage prices"] = (host => Open(host, "Gameplay0", () => GameManager.instance!.Store!.SetActive(true)), ["PriceTag"]),
+        ["power-up store's claims"] = (host => Open(host, "Gameplay0", () => host.FindAll<PopIn>(includeInactive: true).First(p => p.gameObject.name == "Card" && p.transform.Find("ClaimVideo") is not null).transform.parent!.gameObject.SetActive(true)), ["ClaimVideo", "ClaimCoins"]),
         ["menu side buttons and lives"] = (host => Open(host, "MainMenu"), ["CountdownBox", "GarageButton", "LevelsButton", "ChallengeButton", "TycoonButton", "ParkButton", "SpinnerButton", "FreeCoinButton"]),
         ["house banners"] = (host => Open(host, "MainMenu", () =>
         {
