@@ -7,7 +7,8 @@ namespace BusStop.Bench.Rendering;
 
 /// <summary>
 /// A steady frame of each scene as the window runs it, nothing tapped: the world's frame, then the
-/// renderer's own work (what is shown, the camera, the mesh batches, the interface's draw list).
+/// renderer's own work (what is shown, the camera, the mesh batches, the interface's draw list, the
+/// world labels' sizes).
 /// The allocated column is what the window leaves the collector every frame; it is to stay at 0 B.
 /// Each scene has settled for ten seconds before it is measured; iterations are made long by
 /// repetition.
@@ -27,6 +28,8 @@ public class SteadyFrameBenchmarks
         host = new HeadlessHost();
         // A player who has answered the rating prompt: it would cover the level.
         host.Prefs.SetInt(PrefKeys.Show_Rateus, 1);
+        // And one who has been through the tycoon's guide, which waits for a tap.
+        host.Prefs.SetInt(PrefKeys.Dialogues, 2);
         frame = new FramePreparation();
         var parts = Scene.Split(" level ");
         host.LoadScene(parts[0], parts.Length > 1 ? int.Parse(parts[1]) - 1 : 0);
@@ -46,6 +49,16 @@ public class SteadyFrameBenchmarks
         host.World.Input.BeginFrame();
         host.World.Frame(HeadlessHost.FrameSeconds);
         frame.Prepare(host.World, host.World.ScreenSize);
+        SizeLabels();
         return frame.InterfaceItems.Count;
     }
+
+    // The window sizes each world label to its width every frame, with the font's measure.
+    private void SizeLabels()
+    {
+        if (frame.Camera is not { } camera) return;
+        foreach (var label in frame.Snapshot.Labels) label.SizeOnScreen(camera, host.World.ScreenSize, 1f, Measure);
+    }
+
+    private static float Measure(string text, float size) => text.Length * size * 0.5f;
 }

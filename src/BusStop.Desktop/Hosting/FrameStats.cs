@@ -38,7 +38,7 @@ public sealed class FrameStats(Logger log, Func<string> details)
         var processor = Environment.CpuUsage.TotalTime - processorAtStart;
         var seconds = window.Elapsed.TotalSeconds;
         var frameMs = seconds * 1000 / frames;
-        log.Info($"stats: {frames / seconds:0.0} fps, frame {frameMs:0.00} ms (update {updateSeconds * 1000 / frames:0.00} ms, draw {drawSeconds * 1000 / frames:0.00} ms, of it the renderer's own work {preparationSeconds * 1000 / frames:0.00} ms), processor {processor.TotalMilliseconds / frames:0.00} ms a frame on all threads, {allocated / frames} bytes allocated a frame, {collections} collections, {details()}");
+        log.Info($"stats: {frames / seconds:0.0} fps, frame {frameMs:0.00} ms (update {updateSeconds * 1000 / frames:0.00} ms, draw {drawSeconds * 1000 / frames:0.00} ms, of it the renderer's own work {preparationSeconds * 1000 / frames:0.00} ms), processor {processor.TotalMilliseconds / frames:0.00} ms a frame on all threads, {(double)allocated / frames:0.#} bytes allocated a frame, {collections} collections, {details()}");
         frames = 0;
         updateSeconds = drawSeconds = preparationSeconds = 0;
         window.Restart();

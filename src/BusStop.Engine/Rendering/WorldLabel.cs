@@ -37,6 +37,6 @@ public sealed class WorldLabel : Component
         var half = camera.transform.right * (maxWidth / 2);
         var (left, _) = camera.WorldToScreenPoint(transform.position - half, screenSize);
         var (right, _) = camera.WorldToScreenPoint(transform.position + half, screenSize);
-        return UI.TextLayout.WithinWidth([text], drawn, System.Numerics.Vector2.Distance(left, right), measure);
+        return UI.TextLayout.WithinWidth(text, drawn, System.Numerics.Vector2.Distance(left, right), measure);
     }
 }

@@ -233,6 +233,9 @@ public sealed class PrefStore
             savedNumber = changeNumber;
             return;
         }
+        // A write the worker is doing now ends first: the writer takes one snapshot at a time.
+        Settle(writer.WaitUntilIdle());
+        if (!HasUnsavedChanges) return;
         SubmitSnapshot();
         Settle(writer.WaitUntilIdle());
     }
@@ -257,6 +260,16 @@ public sealed class PrefStore
         if (realSeconds >= dueAt) SubmitSnapshot();
     }
 
+    /// <summary>
+    /// Has the next <see cref="Tick"/> hand the pending changes to the writer, without the usual
+    /// <see cref="SaveDelaySeconds"/> and without waiting for the disk: for a change that must not
+    /// be undone by a kill a moment later, made in a frame that must not wait.
+    /// </summary>
+    public void SaveSoon()
+    {
+        if (HasUnsavedChanges) dueAt = double.NegativeInfinity;
+    }
+
     /// <summary>Waits for a write the worker is doing now, and takes in its outcome (tests and tools).</summary>
     public void WaitForWriter()
     {
@@ -265,7 +278,7 @@ public sealed class PrefStore
 
     private void SubmitSnapshot()
     {
-        writer!.Submit(new Dictionary<string, PrefValue>(values, StringComparer.Ordinal), changeNumber);
+        writer!.Submit(values, changeNumber);
         dueAt = null;
     }
 

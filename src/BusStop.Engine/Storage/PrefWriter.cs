@@ -1,48 +1,41 @@
+using BusStop.Engine.Timing;
+
 namespace BusStop.Engine.Storage;
 
 /// <summary>
 /// Writes snapshots of the store to its file on a worker thread, so the frame never waits for
-/// the disk. Only the newest snapshot matters: one handed in while another is being written
-/// replaces any that still waits, and waiting for an older one ends when a newer one is written.
+/// the disk. One snapshot is written at a time, and a new one is handed in only once the last is
+/// written: the writer copies the values into the one snapshot it keeps, so a save makes no
+/// garbage on the main thread.
 /// </summary>
 /// <remarks>
 /// The worker runs only while there is something to write, so an idle store holds no thread.
 /// It never logs (the log belongs to the main thread); the store reads each write's outcome.
 /// </remarks>
-internal sealed class PrefWriter
+internal sealed class PrefWriter(string path, Action<IThreadPoolWorkItem>? startWorker = null)
+    : PoolWorker<(Dictionary<string, PrefValue> Snapshot, long Number)>(startWorker)
 {
-    private readonly string path;
-    private readonly object gate = new();
-    private Dictionary<string, PrefValue>? waiting;
-    private long waitingNumber;
-    private bool running;
+    private readonly Dictionary<string, PrefValue> snapshot = new(StringComparer.Ordinal);
+    private long snapshotNumber;
     private PrefWriteOutcome? lastOutcome;
 
-    public PrefWriter(string path) => this.path = path;
-
-    /// <summary>Queues <paramref name="snapshot"/>, numbered <paramref name="number"/> (rising), to be written soon.</summary>
-    public void Submit(Dictionary<string, PrefValue> snapshot, long number)
+    /// <summary>Copies <paramref name="values"/>, numbered <paramref name="number"/> (rising), to be written soon; only while idle.</summary>
+    public void Submit(Dictionary<string, PrefValue> values, long number)
     {
-        lock (gate)
+        lock (Gate)
         {
-            waiting = snapshot;
-            waitingNumber = number;
-            if (running) return;
-            running = true;
+            if (Busy) throw new InvalidOperationException("A snapshot is still being written; wait until the writer is idle.");
+            snapshot.Clear();
+            foreach (var (key, value) in values) snapshot[key] = value;
+            snapshotNumber = number;
+            HandedIn();
         }
-        ThreadPool.UnsafeQueueUserWorkItem(_ => Drain(), null);
-    }
-
-    /// <summary>True while a snapshot waits or is being written.</summary>
-    public bool Busy
-    {
-        get { lock (gate) return running; }
     }
 
     /// <summary>The outcome of the newest finished write, once; null when none finished since the last call.</summary>
     public PrefWriteOutcome? TakeOutcome()
     {
-        lock (gate)
+        lock (Gate)
         {
             var outcome = lastOutcome;
             lastOutcome = null;
@@ -53,36 +46,16 @@ internal sealed class PrefWriter
     /// <summary>Blocks until nothing waits or is being written, then answers the newest outcome (as <see cref="TakeOutcome"/>).</summary>
     public PrefWriteOutcome? WaitUntilIdle()
     {
-        lock (gate)
-        {
-            while (running) Monitor.Wait(gate);
-            var outcome = lastOutcome;
-            lastOutcome = null;
-            return outcome;
-        }
+        WaitForAll();
+        return TakeOutcome();
     }
 
-    private void Drain()
+    protected override (Dictionary<string, PrefValue> Snapshot, long Number) TakeAll() => (snapshot, snapshotNumber);
+
+    protected override void Do((Dictionary<string, PrefValue> Snapshot, long Number) work)
     {
-        while (true)
-        {
-            Dictionary<string, PrefValue> snapshot;
-            long number;
-            lock (gate)
-            {
-                if (waiting is null)
-                {
-                    running = false;
-                    Monitor.PulseAll(gate);
-                    return;
-                }
-                snapshot = waiting;
-                number = waitingNumber;
-                waiting = null;
-            }
-            var outcome = Write(snapshot, number);
-            lock (gate) lastOutcome = outcome;
-        }
+        var outcome = Write(work.Snapshot, work.Number);
+        lock (Gate) lastOutcome = outcome;
     }
 
     private PrefWriteOutcome Write(Dictionary<string, PrefValue> snapshot, long number)

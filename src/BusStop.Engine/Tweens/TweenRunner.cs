@@ -65,8 +65,11 @@ public sealed class TweenRunner
     public int KillTweensOf(object target, bool complete = false)
     {
         var killed = 0;
-        foreach (var t in running.ToArray())
+        // By index up to today's count: a tween made by a completion callback is not killed, and
+        // the list is only pruned in the tweens step, so no copy is needed.
+        for (int i = 0, count = running.Count; i < count; i++)
         {
+            var t = running[i];
             if (!t.StaysInRunner) continue;
             if (TweenTargets.Matches(t.Target, target)) { t.Kill(complete); killed++; }
             else if (t is Sequence s) killed += s.KillChildrenOf(target);
@@ -86,7 +89,7 @@ public sealed class TweenRunner
     /// <summary>Kills every tween (a scene change, a test's end).</summary>
     public void KillAll(bool complete = false)
     {
-        foreach (var t in running.ToArray()) t.Kill(complete);
+        for (int i = 0, count = running.Count; i < count; i++) running[i].Kill(complete);
     }
 
     /// <summary>A tween of <paramref name="track"/>'s values, with the default ease, registered to play.</summary>

@@ -28,6 +28,13 @@ public sealed class Button : Component
         set => target = value;
     }
 
+    /// <summary>
+    /// The widget the focus ring goes round and is placed by; unset means the button itself. A
+    /// tap-anywhere button that fills the screen names the card it dismisses, so the ring shows
+    /// where the player reads.
+    /// </summary>
+    public UiRect? focusFrame { get; set; }
+
     public Color normalColor { get; set; } = Color.white;
     public Color pressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
     public Color disabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);

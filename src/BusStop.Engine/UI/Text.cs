@@ -11,6 +11,15 @@ public sealed class Text : Graphic
 {
     public string text { get; set; } = "";
 
+    /// <summary>
+    /// Shows <paramref name="chars"/>, making a new string only when they differ from the text shown:
+    /// a label told the same words every frame or every cycle makes no garbage.
+    /// </summary>
+    public void Show(ReadOnlySpan<char> chars)
+    {
+        if (!chars.SequenceEqual(text)) text = new string(chars);
+    }
+
     /// <summary>Line height of the font.</summary>
     public float fontSize { get; set; } = 40f;
 

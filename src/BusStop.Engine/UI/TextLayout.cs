@@ -49,9 +49,16 @@ public static class TextLayout
     /// </summary>
     public static float WithinWidth(IReadOnlyList<string> lines, float size, float width, Func<string, float, float> measure)
     {
-        var widest = lines.Count == 0 ? 0 : lines.Max(line => measure(line, size));
-        return widest <= width || widest <= 0 ? size : size * width / widest;
+        var widest = 0f;
+        for (var i = 0; i < lines.Count; i++) widest = MathF.Max(widest, measure(lines[i], size));
+        return Shrunk(size, width, widest);
     }
+
+    /// <summary>As the other <see cref="WithinWidth(IReadOnlyList{string}, float, float, Func{string, float, float})"/>, for one line: a world label asks it every frame, so it makes no list.</summary>
+    public static float WithinWidth(string line, float size, float width, Func<string, float, float> measure) =>
+        Shrunk(size, width, measure(line, size));
+
+    private static float Shrunk(float size, float width, float widest) => widest <= width || widest <= 0 ? size : size * width / widest;
 
     private static readonly char[] FolderSeparators = ['/', '\\'];
 

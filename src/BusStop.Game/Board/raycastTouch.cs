@@ -43,8 +43,8 @@ public sealed class raycastTouch : Component, IPanelGate
         if (!BoardTaps.LevelOver) InputCheck = false;
     }
 
-    /// <summary>Whether a tap on the board reaches it now: nothing holds it and the passengers stand registered.</summary>
-    public bool TakesTaps => !InputCheck && BoardReady();
+    /// <summary>Whether a tap on the board reaches it now: nothing holds it (a full-screen advert neither) and the passengers stand registered.</summary>
+    public bool TakesTaps => !InputCheck && !AdvertCover.Showing && BoardReady();
 
     /// <summary>An open panel keeps taps off the board, and the banner goes while it covers the screen.</summary>
     public void PanelOpened()

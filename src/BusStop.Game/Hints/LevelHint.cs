@@ -14,7 +14,8 @@ namespace BusStop.Game.Hints;
 /// rest, has the solver search the live board on a worker thread, and then marks the passenger to
 /// tap next on a winning line, or says that no line wins and points at what may still save the
 /// level. The mark goes once that passenger is tapped or the board changes; it never shows under
-/// a guide or a panel.
+/// a guide or a panel. A hint whose advert was watched is owed (<see cref="OwedHint"/>) until its
+/// answer shows: a level over first leaves the next hint asked for free.
 /// </summary>
 public sealed class LevelHint : Component
 {
@@ -27,13 +28,15 @@ public sealed class LevelHint : Component
     public HintMarker? Marker;
     public HintNotice? Notice;
 
-    /// <summary>The advert mark on the hint button: shown while a hint costs a rewarded advert.</summary>
+    /// <summary>The advert mark on the hint button: shown while a hint costs a rewarded advert (neither free nor owed).</summary>
     public GameObject? PriceMark;
 
     private HintPhase phase = HintPhase.Idle;
     private Task<HintAnswer>? search;
     private int searchedBoard;
     private character? pointed;
+    private bool payingOwed;
+    private bool owedAtMark;
 
     public HintPhase Phase => phase;
 
@@ -48,24 +51,37 @@ public sealed class LevelHint : Component
 
     protected override void Awake() => instance = this;
 
-    // The price changes only with a lost or won level, and each level start builds the hint anew.
-    protected override void Start() => PriceMark?.SetActive(!HintPrice.IsFree(world.Prefs, HintPrice.LevelBeingPlayed(world.Prefs, Log)));
+    protected override void Start() => ShowPrice();
+
+    // The losses change only with a lost or won level, and each level start builds the hint anew;
+    // an owed hint comes with a watched advert and goes with its answer.
+    private void ShowPrice()
+    {
+        owedAtMark = OwedHint.IsOwed(world.Prefs);
+        PriceMark?.SetActive(!IsFree() && !owedAtMark);
+    }
+
+    private bool IsFree() => HintPrice.IsFree(world.Prefs, HintPrice.LevelBeingPlayed(world.Prefs, Log));
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
-    /// <summary>The hint button: a free hint starts at once; otherwise a watched rewarded advert starts it.</summary>
+    /// <summary>The hint button: a free or an owed hint starts at once; otherwise a watched rewarded advert starts it.</summary>
     public void Ask()
     {
         AskedByKeys = false;
         if (!CanAsk()) return;
         var prefs = world.Prefs;
-        var level = HintPrice.LevelBeingPlayed(prefs, Log);
-        if (HintPrice.IsFree(prefs, level))
+        if (IsFree())
         {
             Begin("Free");
+            return;
+        }
+        if (OwedHint.IsOwed(prefs))
+        {
+            Begin("Owed");
             return;
         }
         if (AdsManagerWrapper.Instance is not { } ads)
@@ -74,7 +90,7 @@ public sealed class LevelHint : Component
             return;
         }
         var ready = ads.IsRewardedVideoAvailable();
-        ads.ShowRewardedVideo(BeginPaid, AdvertPlacement, GameManager.instance?.currentLevel ?? 0, powerupAd: false);
+        ads.ShowRewardedVideo(() => OwedHint.Owe(prefs), BeginPaid, AdvertPlacement, GameManager.instance?.currentLevel ?? 0, powerupAd: false);
         if (!ready) Notice?.ShowNoAdvert();
     }
 
@@ -91,7 +107,7 @@ public sealed class LevelHint : Component
         }
     }
 
-    /// <summary>The reward of the hint's advert.</summary>
+    /// <summary>What the level shows of the hint's advert once it paid (the hint is owed by then).</summary>
     public void BeginPaid() => Begin("Advert");
 
     private bool CanAsk() =>
@@ -103,11 +119,14 @@ public sealed class LevelHint : Component
         Clear();
         var level = (world.Prefs.GetInt(PrefKeys.LevelNumber, 0) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         EventLogs.CustomEvent(world, EventName, new Dictionary<string, string> { ["Level"] = level, ["Price"] = price }, isPowerupAd: false);
+        payingOwed = price != "Free";
         phase = HintPhase.WaitingForRest;
     }
 
     protected override void Update()
     {
+        // A late advert's payment may land in a level other than the one that asked for it.
+        if (OwedHint.IsOwed(world.Prefs) != owedAtMark) ShowPrice();
         if (LevelIsOver())
         {
             if (phase != HintPhase.Idle) Clear();
@@ -178,11 +197,22 @@ public sealed class LevelHint : Component
         Marker?.Show(phase == HintPhase.Pointing && !covered ? pointed : null);
         if (phase == HintPhase.NoWin && !covered && Answer is { } answer) Notice?.ShowNoWin(answer);
         else Notice?.HideNoWin();
+        if (!covered) PayOwed();
+    }
+
+    // The answer is on the board for the player to see: an owed hint is paid.
+    private void PayOwed()
+    {
+        if (!payingOwed) return;
+        payingOwed = false;
+        OwedHint.Settle(world.Prefs);
+        ShowPrice();
     }
 
     private void Clear()
     {
         phase = HintPhase.Idle;
+        payingOwed = false;
         pointed = null;
         Answer = null;
         Marker?.Show(null);
@@ -191,10 +221,10 @@ public sealed class LevelHint : Component
 
     private static bool LevelIsOver() => GameManager.instance is not { } gm || gm.levelWon || gm.levelLost;
 
-    /// <summary>A panel, a store or a guide holds the board: the hint stays out of sight meanwhile.</summary>
+    /// <summary>A full-screen advert, a panel, a store or a guide holds the board: the hint stays out of sight meanwhile.</summary>
     public static bool GuideOrPanelUp()
     {
-        if (BoardTaps.Blocked) return true;
+        if (AdvertCover.Showing || BoardTaps.Blocked) return true;
         if (GameManager.instance?.LevelOneTutorial is { activeSelf: true }) return true;
         return PowerUps.PowerUpManager.Instance?.blackbg is { activeSelf: true };
     }

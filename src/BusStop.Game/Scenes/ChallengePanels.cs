@@ -79,7 +79,7 @@ public static class ChallengePanels
         choice.free = UiKit.Button(card, "RestartTest", GameText.Phrase("TryAgain"), FailedChoices.Place(0), Palette.ButtonGo, () => { }).gameObject;
         OutcomePanels.OnceThen(choice.free.GetComponent<Button>()!, () => GameManager.instance?.RestartTest());
         var video = UiKit.Button(card, "RestartUsingRewd", GameText.Phrase("TryAgainAdvert"), FailedChoices.Place(0), Palette.ButtonAdvert, () => GameManager.instance?.RestartUsingRewd());
-        UiKit.AdvertBadge(video.transform, new Vector2(0, 0.5f), new Vector2(85, 0));
+        UiKit.LeadingAdvertBadge(video, 85);
         choice.video = video.gameObject;
         var skip = UiKit.Button(card, "Skip", GameText.Phrase("SkipChallenge"), FailedChoices.Place(1), Palette.Ribbon, () => { });
         OutcomePanels.OnceThen(skip, () => GameManager.instance?.ChallengeLevelSkip());

@@ -24,6 +24,7 @@ public static class MechanicHintPanel
         var tap = UiFactory.CreateButton(panel.transform, "Dismiss", "", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One, hints.Dismiss);
         tap.GetComponent<UiRect>()!.Stretch();
         tap.transition = ButtonTransition.None;
+        tap.focusFrame = card.gameObject.GetComponent<UiRect>();
         if (tap.GetComponent<Image>() is { } look) look.color = Color.clear;
         tap.gameObject.AddComponent<BackButton>();
         tap.transform.SetSiblingIndex(0);

@@ -117,14 +117,8 @@ public static class OutcomePanels
         UiKit.Label(card, "Reason", GameText.Phrase("EveryPadTaken"), Placement.Top(new Vector2(0, 190), new Vector2(780, 80)), 52, Palette.Ink);
         var again = UiKit.Button(card, "Restart", GameText.Phrase("TryAgain"), FailedChoices.Place(0), Palette.ButtonGo, () => GameManager.instance?.Restart());
         var skip = UiKit.Button(card, "Skip", GameText.Phrase("SkipLevelAdvert"), FailedChoices.Place(1), Palette.ButtonAdvert, () => GameManager.instance?.Skip_lvl_byAD());
-        var badge = UiKit.AdvertBadge(skip.transform, new Vector2(0, 0.5f), new Vector2(85, 0));
-        // The label starts past the badge and keeps off the rounded right end, so a long one
-        // ("Passer le niveau") shrinks rather than running under the badge or over the end.
-        var badgeEnd = 85 + badge.GetComponent<UiRect>()!.sizeDelta.X / 2;
-        skip.GetComponentInChildren<Text>(true)!.GetComponent<UiRect>()!.StretchBetween(badgeEnd, skip.GetComponent<Image>()!.TextClearance);
+        UiKit.LeadingAdvertBadge(skip, 85);
         var giveUp = UiKit.Button(card, "GiveUp", GameText.Phrase("GiveUpLife"), FailedChoices.Place(2), Palette.ButtonQuiet, () => { });
-        var giveUpClear = giveUp.GetComponent<Image>()!.TextClearance;
-        giveUp.GetComponentInChildren<Text>(true)!.GetComponent<UiRect>()!.StretchBetween(giveUpClear, giveUpClear);
         OnceThen(giveUp, () => GameManager.instance?.GiveUp());
         var guard = panel.AddComponent<ClearOfLastTap>();
         guard.costly = giveUp.GetComponent<UiRect>();

@@ -119,6 +119,9 @@ public static class PrefKeys
     /// <summary>int: how many times in a row that level was lost, counted up to the losses that make the hint free.</summary>
     [IntRange(0, HintFreeAfterLosses)]
     public const string HintLossesInARow = "HintLossesInARow";
+    /// <summary>int flag: a hint paid for with a watched rewarded advert whose answer has not shown yet (see <c>OwedHint</c>); absent while none is owed.</summary>
+    [Flag]
+    public const string HintOwed = "HintOwed";
 
     // Guides
 

@@ -1,4 +1,5 @@
 using BusStop.Engine.Input;
+using BusStop.Engine.UI;
 using BusStop.Game.Board;
 using BusStop.Game.Services;
 using BusStop.Tests.Support;
@@ -57,6 +58,21 @@ public sealed class MechanicHintTests
         level.Tap(tiger);
         Assert.True(tiger.moving);
         Assert.Equal(0b10011, level.Host.Prefs.GetInt("MechanicHintsSeen"));
+    }
+
+    [Fact]
+    public void The_focus_ring_goes_round_the_card_the_tap_anywhere_dismisses()
+    {
+        using var level = Load(WithRock);
+        level.Host.Step(0.5f);
+        level.Host.PressKey(Key.Down);
+
+        var focus = level.Host.World.Ui.Focus;
+        Assert.Equal("Dismiss", focus.Current!.name);
+        var card = Hints.panel!.transform.Find("Card")!.gameObject.GetComponent<UiRect>()!.ScreenRect(level.Host.World.ScreenSize);
+        var ring = level.Host.World.Ui.DrawList(level.Host.World.ScreenSize).First(i => i.widget.gameObject.name == "FocusRing").rect;
+        Assert.True(ring.width < card.width * 1.1f && ring.height < card.height * 1.3f, $"the ring spans {ring}, the card {card}");
+        Assert.True(ring.Contains(card.center), $"the ring at {ring} is not round the card at {card}");
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using BusStop.Game.Hosting;
 using BusStop.Game.Meta.Tycoon;
 
 namespace BusStop.Tests.Meta;
@@ -22,6 +23,33 @@ public sealed class BuildingTests
 
         Assert.Equal(income, shop.GetMoneyIncrease() + shop.GetMoneyBoost(), income * 1e-5);
         Assert.Equal(cost, shop.GetUpgradeCost(), cost * 1e-5);
+    }
+
+    // Each cycle's income gives the shop's look a hop: every time, not only the first, and each
+    // time back to the look's own size (a hop cut short by the next starts from that size too).
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(0.2f)]
+    public void A_shop_hops_at_every_income_and_settles_to_its_own_size(float cycleSeconds)
+    {
+        using var t = TycoonHost.Start();
+        var booth = t.Shop(0);
+        booth.generationTime = cycleSeconds;
+        var look = booth.BuildingSprites.Single(l => l.activeSelf).transform;
+        var size = look.localScale;
+        var earnings = 0;
+        booth.Earned += () => earnings++;
+        var widest = new float[4];
+
+        while (earnings <= widest.Length)
+        {
+            t.Host.Step(HeadlessHost.FrameSeconds);
+            if (earnings > 0 && earnings <= widest.Length) widest[earnings - 1] = MathF.Max(widest[earnings - 1], look.localScale.X - size.X);
+        }
+        t.Host.Step(1f);
+
+        Assert.All(widest, w => Assert.True(w > 0.05f, $"a hop grew the look by only {w}: {string.Join(", ", widest)}"));
+        Assert.Equal(size, look.localScale);
     }
 
     [Theory]

@@ -237,6 +237,23 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
+    public void SaveSoon_has_the_next_tick_write_without_the_half_second()
+    {
+        var store = Open();
+        store.Tick(10.0);
+        store.SaveSoon();
+        store.SetInt("Cash", 1);
+        store.Tick(10.1);
+        Assert.False(File.Exists(SettingsPath)); // asked for before the change: nothing was pending then
+
+        store.SaveSoon();
+        Assert.False(File.Exists(SettingsPath)); // it never waits for the disk itself
+        store.Tick(10.2);
+        store.WaitForWriter();
+        Assert.Equal(1, Open().GetInt("Cash"));
+    }
+
+    [Fact]
     public void A_change_before_the_first_tick_counts_from_that_tick()
     {
         var store = Open();

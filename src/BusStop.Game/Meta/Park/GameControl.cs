@@ -1,6 +1,7 @@
 using BusStop.Engine.Input;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
+using BusStop.Game.Services;
 using BusStop.Game.Strings;
 using System.Numerics;
 
@@ -31,6 +32,8 @@ public sealed class GameControl : Component
     protected override void Update()
     {
         var input = world.Input;
+        // A full-screen advert over the park has the keys; its close button takes the back key.
+        if (AdvertCover.Showing) return;
         if (input.GetKeyDown(Key.Escape) || input.GetPadDown(PadButton.B))
         {
             MetaGameManager.Instance?.BackToMainMenu();

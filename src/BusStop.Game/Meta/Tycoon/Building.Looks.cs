@@ -1,3 +1,4 @@
+using BusStop.Game.Progression;
 using BusStop.Game.Strings;
 
 namespace BusStop.Game.Meta.Tycoon;
@@ -63,15 +64,15 @@ public sealed partial class Building
         UpdateLabels(cost);
     }
 
-    // The labels are written only when what they show changed, so a quiet frame makes no new text.
+    // Each label is written only when what it shows changed, so a cycle's income makes no new
+    // level or price text, and a quiet frame none at all.
     private void UpdateLabels(float cost)
     {
-        var shown = (moneyGenerated, cost, level, maxLevel);
-        if (shown == labelsShow) return;
-        labelsShow = shown;
-        if (ui!.moneyText != null) ui.moneyText.text = Format(moneyGenerated);
-        if (ui.levelText != null) ui.levelText.text = LevelLabel(level, maxLevel);
-        if (ui.upgradeText != null) ui.upgradeText.text = Format(cost);
+        var (money, shownCost, shownLevel, shownMax) = labelsShow;
+        labelsShow = (moneyGenerated, cost, level, maxLevel);
+        if (money != moneyGenerated) MoneyFormat.Show(ui!.moneyText, (float)moneyGenerated);
+        if (shownCost != cost) MoneyFormat.Show(ui!.upgradeText, cost);
+        if ((shownLevel != level || shownMax != maxLevel) && ui!.levelText != null) ui.levelText.text = LevelLabel(level, maxLevel);
     }
 
     private (double money, float cost, int level, int max) labelsShow = (double.NaN, float.NaN, -1, -1);
@@ -92,6 +93,4 @@ public sealed partial class Building
         if (ui?.moneyFill != null) ui.moneyFill.fillAmount = 0;
         HandleUI();
     }
-
-    private string Format(double amount) => Manager?.MoneyConverter((float)amount) ?? "";
 }

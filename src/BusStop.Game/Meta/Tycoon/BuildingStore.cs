@@ -16,20 +16,28 @@ public sealed class BuildingStore
     private readonly Logger log;
     private readonly string id;
 
+    // Made once: the money is written at every cycle's income.
+    private readonly string levelKey;
+    private readonly string purchasedKey;
+    private readonly string moneyKey;
+
     public BuildingStore(PrefStore prefs, Logger log, string id)
     {
         this.prefs = prefs;
         this.log = log;
         this.id = id;
+        levelKey = PrefKeys.BuildingLevel(id);
+        purchasedKey = PrefKeys.BuildingPurchased(id);
+        moneyKey = PrefKeys.BuildingMoney(id);
     }
 
-    public int ReadLevel() => ReadWhole(PrefKeys.BuildingLevel(id));
+    public int ReadLevel() => ReadWhole(levelKey);
 
-    public bool ReadPurchased() => ReadWhole(PrefKeys.BuildingPurchased(id)) == 1;
+    public bool ReadPurchased() => ReadWhole(purchasedKey) == 1;
 
     public double ReadMoney()
     {
-        var key = PrefKeys.BuildingMoney(id);
+        var key = moneyKey;
         if (!prefs.HasKey(key)) return 0;
         var money = prefs.GetFloat(key, float.NaN);
         if (float.IsFinite(money) && money >= 0) return money;
@@ -40,11 +48,11 @@ public sealed class BuildingStore
         return sound;
     }
 
-    public void WriteLevel(int level) => prefs.SetInt(PrefKeys.BuildingLevel(id), level);
+    public void WriteLevel(int level) => prefs.SetInt(levelKey, level);
 
-    public void WritePurchased(bool purchased) => prefs.SetInt(PrefKeys.BuildingPurchased(id), purchased ? 1 : 0);
+    public void WritePurchased(bool purchased) => prefs.SetInt(purchasedKey, purchased ? 1 : 0);
 
-    public void WriteMoney(double money) => prefs.SetFloat(PrefKeys.BuildingMoney(id), (float)Math.Min(money, float.MaxValue));
+    public void WriteMoney(double money) => prefs.SetFloat(moneyKey, (float)Math.Min(money, float.MaxValue));
 
     // A whole number kept as a float (an older or hand-edited file) still counts, rounded.
     private int ReadWhole(string key)

@@ -59,6 +59,8 @@ internal sealed class HouseAdView
         if (cta.GetComponent<Image>() is { } face) face.color = Color.clear;
         var closeButton = UiFactory.CreateButton(root, "CloseAdvert", "X", new Vector2(1, 0), new Vector2(-100, 90), new Vector2(130, 110), showing.Close);
         closeButton.GetComponent<Image>()!.color = new Color(0, 0, 0, 0.6f);
+        // The back key (Escape, the pad's B) presses it, only while it shows, as a click could.
+        closeButton.gameObject.AddComponent<BackButton>();
         var count = Label(Strip(root, "CountdownBox", 0.085f), "Countdown", "", 54, Color.white, bold: true);
         count.outline = true;
         count.outlineColor = Ink;
