@@ -1,3 +1,5 @@
+using BusStop.Engine.Timing;
+
 namespace BusStop.Engine.Storage;
 
 /// <summary>
@@ -10,41 +12,30 @@ namespace BusStop.Engine.Storage;
 /// The worker runs only while there is something to write, so an idle store holds no thread.
 /// It never logs (the log belongs to the main thread); the store reads each write's outcome.
 /// </remarks>
-internal sealed class PrefWriter : IThreadPoolWorkItem
+internal sealed class PrefWriter(string path, Action<IThreadPoolWorkItem>? startWorker = null)
+    : PoolWorker<(Dictionary<string, PrefValue> Snapshot, long Number)>(startWorker)
 {
-    private readonly string path;
-    private readonly object gate = new();
     private readonly Dictionary<string, PrefValue> snapshot = new(StringComparer.Ordinal);
     private long snapshotNumber;
-    private bool running;
     private PrefWriteOutcome? lastOutcome;
-
-    public PrefWriter(string path) => this.path = path;
 
     /// <summary>Copies <paramref name="values"/>, numbered <paramref name="number"/> (rising), to be written soon; only while idle.</summary>
     public void Submit(Dictionary<string, PrefValue> values, long number)
     {
-        lock (gate)
+        lock (Gate)
         {
-            if (running) throw new InvalidOperationException("A snapshot is still being written; wait until the writer is idle.");
-            running = true;
+            if (Busy) throw new InvalidOperationException("A snapshot is still being written; wait until the writer is idle.");
+            snapshot.Clear();
+            foreach (var (key, value) in values) snapshot[key] = value;
+            snapshotNumber = number;
+            HandedIn();
         }
-        snapshot.Clear();
-        foreach (var (key, value) in values) snapshot[key] = value;
-        snapshotNumber = number;
-        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
-    }
-
-    /// <summary>True while a snapshot waits or is being written.</summary>
-    public bool Busy
-    {
-        get { lock (gate) return running; }
     }
 
     /// <summary>The outcome of the newest finished write, once; null when none finished since the last call.</summary>
     public PrefWriteOutcome? TakeOutcome()
     {
-        lock (gate)
+        lock (Gate)
         {
             var outcome = lastOutcome;
             lastOutcome = null;
@@ -55,25 +46,16 @@ internal sealed class PrefWriter : IThreadPoolWorkItem
     /// <summary>Blocks until nothing waits or is being written, then answers the newest outcome (as <see cref="TakeOutcome"/>).</summary>
     public PrefWriteOutcome? WaitUntilIdle()
     {
-        lock (gate)
-        {
-            while (running) Monitor.Wait(gate);
-            var outcome = lastOutcome;
-            lastOutcome = null;
-            return outcome;
-        }
+        WaitForAll();
+        return TakeOutcome();
     }
 
-    // The worker: writes the snapshot, then says it is idle.
-    void IThreadPoolWorkItem.Execute()
+    protected override (Dictionary<string, PrefValue> Snapshot, long Number) TakeAll() => (snapshot, snapshotNumber);
+
+    protected override void Do((Dictionary<string, PrefValue> Snapshot, long Number) work)
     {
-        var outcome = Write(snapshot, snapshotNumber);
-        lock (gate)
-        {
-            lastOutcome = outcome;
-            running = false;
-            Monitor.PulseAll(gate);
-        }
+        var outcome = Write(work.Snapshot, work.Number);
+        lock (Gate) lastOutcome = outcome;
     }
 
     private PrefWriteOutcome Write(Dictionary<string, PrefValue> snapshot, long number)

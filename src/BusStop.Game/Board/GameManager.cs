@@ -136,6 +136,9 @@ public sealed partial class GameManager : Component
     /// <summary>The first queue tile nobody stands on or walks to, or null.</summary>
     public tile? WaitQueue() => dispatch.FirstFreeQueueTile();
 
+    /// <summary>Tapped passengers that wait for the bus change to end, in the order of their taps.</summary>
+    public IReadOnlyList<character> HeldTaps => dispatch.Held;
+
     /// <summary>A passenger has come to rest on a queue tile; it is called if its bus is already waiting.</summary>
     public void ReachedQueue(character p) => dispatch.ReachedQueue(p);
 

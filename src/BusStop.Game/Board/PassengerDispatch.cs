@@ -21,6 +21,9 @@ public sealed class PassengerDispatch
 
     public PassengerDispatch(GameManager manager) => this.manager = manager;
 
+    /// <summary>Tapped passengers that wait for a bus change to end, in the order of their taps.</summary>
+    public IReadOnlyList<character> Held => held;
+
     /// <summary>The steps of <see cref="GameManager.CheckNMove"/>.</summary>
     public void Send(character p)
     {

@@ -36,6 +36,9 @@ public sealed partial class grid_manager : Component
     /// <summary>False from activation until the passengers stand registered on their tiles; taps wait for it.</summary>
     public bool passengersRegistered { get; private set; }
 
+    /// <summary>The developer key that re-runs the route search for the last passenger sent; no player control uses it.</summary>
+    public const Key RouteSearchKey = Key.F10;
+
     private readonly RouteSearch search = new();
     private readonly int[] order = new int[4];
     private readonly Action<tile> paintReached = Paint(HighlightBlue);
@@ -49,7 +52,7 @@ public sealed partial class grid_manager : Component
 
     protected override void Update()
     {
-        if (!world.Input.GetKeyDown(Key.Space) || char_s?.selected_tile_s is not { } target) return;
+        if (!world.Input.GetKeyDown(RouteSearchKey) || char_s?.selected_tile_s is not { } target) return;
         find_paths_realtime(char_s, target);
         if (target.db_path_lowest.Count == 0) Log.Info("no valid tile selected");
         else char_s.move_tile(target);

@@ -24,7 +24,8 @@ public static class PriceTag
     /// <summary>The child of an environment card that holds its tag.</summary>
     public const int OnEnvironmentCard = 1;
 
-    private static readonly Vector2 Size = new(224, 56);
+    /// <summary>The tag's size in reference pixels.</summary>
+    public static readonly Vector2 Size = new(224, 56);
 
     /// <summary>Builds the tag at <paramref name="top"/> below the top of <paramref name="parent"/>; its label waits for a price.</summary>
     public static Text Build(Transform parent, float top, bool owned = false)

@@ -79,6 +79,8 @@ public static class UiKit
         var image = button.GetComponent<Image>()!;
         image.color = colour;
         image.cornerRadius = MathF.Min(place.Size.Y / 2, look.maxCornerRadius);
+        // The label shrinks to fit short of the rounded ends, where a word that fills the whole width reads as cut off.
+        button.GetComponentInChildren<Text>(true)?.GetComponent<UiRect>()!.StretchBetween(image.TextClearance, image.TextClearance);
         if (look.shadeInOwnColour) ShadeInOwnColour(button, image, colour);
         button.gameObject.AddComponent<ButtonAnimation>();
         return button;
@@ -175,6 +177,19 @@ public static class UiKit
         var badge = Box(parent, "AdvertBadge", Placement.At(anchor, position, new Vector2(100, 72)), Color.white, 18);
         var text = UiFactory.CreateText(badge.transform, "Mark", "AD", 44, Palette.ButtonAdvert);
         text.bold = true;
+        return badge;
+    }
+
+    /// <summary>
+    /// The advert badge at the left of a chunky button, centred <paramref name="centreX"/> from its
+    /// left edge; the button's label moves over to the room between the badge and the rounded right
+    /// end, so a long one shrinks there rather than running under the badge.
+    /// </summary>
+    public static Image LeadingAdvertBadge(Button button, float centreX)
+    {
+        var badge = AdvertBadge(button.transform, new Vector2(0, 0.5f), new Vector2(centreX, 0));
+        var badgeEnd = centreX + badge.GetComponent<UiRect>()!.sizeDelta.X / 2;
+        button.GetComponentInChildren<Text>(true)!.GetComponent<UiRect>()!.StretchBetween(badgeEnd, button.GetComponent<Image>()!.TextClearance);
         return badge;
     }
 

@@ -60,6 +60,8 @@ public static class Palette
     /// <summary>The hint's ring around the passenger to tap, and its button in the header.</summary>
     public static readonly Color HintRing = Color.FromRgb(0xFFE14D);
     public static readonly Color HintButton = Color.FromRgb(0xFFB020);
+    /// <summary>The quick pulsing ring round a tapped passenger that waits for the bus change to end.</summary>
+    public static readonly Color HeldRing = Color.FromRgb(0xFFFFFF);
     /// <summary>The keyboard's and the pad's focus ring round a passenger.</summary>
     public static readonly Color FocusRing = Color.FromRgb(0x14215E);
     public static readonly Color TunnelWalls = Color.FromRgb(0xFFF1D6);

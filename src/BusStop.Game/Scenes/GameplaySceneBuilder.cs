@@ -4,6 +4,7 @@ using BusStop.Engine.Objects;
 using BusStop.Engine.Rendering;
 using BusStop.Engine;
 using BusStop.Game.Board.Builders;
+using BusStop.Game.Board.Cells.Looks;
 using BusStop.Game.Board;
 using BusStop.Game.Levels;
 using BusStop.Game.Looks;
@@ -20,6 +21,10 @@ namespace BusStop.Game.Scenes;
 /// </summary>
 public static class GameplaySceneBuilder
 {
+    /// <summary>The pulse of the ring round a tapped passenger that waits for the bus change: quick and small.</summary>
+    public const float HeldPulseRate = 3f;
+    public const float HeldPulseGrowth = 0.25f;
+
     public static Action<World> For(int sceneNumber) => world => Build(world, SceneNames.Gameplay(sceneNumber));
 
     public static Action<World> For(string sceneName) => world => Build(world, sceneName);
@@ -59,7 +64,7 @@ public static class GameplaySceneBuilder
         var tap = BuildTapInput(world);
         gm.Powers = PowerUpPanelBuilder.Build(world, hud).OnTheBoard;
         HintBuilder.Build(world, hud);
-        if (sceneName == SceneNames.GameplayChallenge && hud.ChallengeIcons is { } icons) ChallengePanels.BuildObjective(world, tap, icons);
+        if (sceneName == SceneNames.GameplayChallenge && gm.ChallengePanels is { } challenge) ChallengePanels.BuildObjective(world, tap, challenge.Part);
         // Levels are built when first used: the guide's passengers are only made for the first level itself.
         if (sceneName == SceneNames.Gameplay(0) && levels.Count > 0 && FrontEnd.MainMenuManager.levelNo == 0) FirstLevelGuide.Build(world, gm, levels[0], hud);
     }
@@ -122,7 +127,17 @@ public static class GameplaySceneBuilder
         tap.mask = 1 << Layers.Character;
         tap.tapSound = Sound(go.transform, "TapSound", "tap", loop: false);
         go.AddComponent<BoardFocus>().Ring = RingLooks.Build(world, "BoardFocusRing", Palette.FocusRing);
+        go.AddComponent<HeldTapCue>().MakeRing = () => HeldRing(world);
         return tap;
+    }
+
+    // Quicker than the hint's pulse: the tap is taken and waits.
+    private static PassengerRing HeldRing(World world)
+    {
+        var ring = RingLooks.Build(world, "HeldTapRing", Palette.HeldRing);
+        ring.PulseRate = HeldPulseRate;
+        ring.PulseGrowth = HeldPulseGrowth;
+        return ring;
     }
 
     private static AudioSource Sound(Transform parent, string name, string clip, bool loop)

@@ -24,11 +24,13 @@ public static class GuidePanel
     /// Where the station master (from the bottom left or the bottom centre) and his bubble (from the
     /// bottom centre) stand. In the menu they sit over its lower half; in the tycoon at the bottom
     /// right, clear of the Ticket Booth on the left that the guide talks about.
+    /// The "tap to continue" line sits at the bubble's lower right, as wide as the bubble allows
+    /// clear of its rounded corner.
     /// </summary>
-    private readonly record struct Layout(float CharacterAnchorX, Vector2 Character, Vector2 Bubble, Vector2 BubbleSize, Vector2 Tail, Vector2 Text, Vector2 TextSize, Vector2 Hint);
+    private readonly record struct Layout(float CharacterAnchorX, Vector2 Character, Vector2 Bubble, Vector2 BubbleSize, Vector2 Tail, Vector2 Text, Vector2 TextSize, Vector2 Hint, float HintWidth);
 
-    private static readonly Layout MenuLayout = new(0f, new Vector2(200, -230), new Vector2(90, -700), new Vector2(860, 330), new Vector2(-300, 330), new Vector2(0, 140), new Vector2(780, 230), new Vector2(220, 292));
-    private static readonly Layout TycoonLayout = new(0.5f, new Vector2(340, -230), new Vector2(240, -690), new Vector2(580, 420), new Vector2(110, 420), new Vector2(0, 180), new Vector2(510, 300), new Vector2(90, 385));
+    private static readonly Layout MenuLayout = new(0f, new Vector2(200, -230), new Vector2(90, -700), new Vector2(860, 330), new Vector2(-300, 330), new Vector2(0, 140), new Vector2(780, 230), new Vector2(170, 292), 460);
+    private static readonly Layout TycoonLayout = new(0.5f, new Vector2(340, -230), new Vector2(240, -690), new Vector2(580, 420), new Vector2(110, 420), new Vector2(0, 180), new Vector2(510, 300), new Vector2(35, 385), 450);
 
     public static TutorialDialogues Build(World world, bool mainMenu, string firstLine, int sortingOrder)
     {
@@ -58,8 +60,10 @@ public static class GuidePanel
         var tail = UiKit.Box(button.transform, "Tail", Placement.Top(layout.Tail, new Vector2(70, 70)), Palette.Card, 12);
         guide.Dialogue = UiKit.Label(button.transform, "Dialogue", GameText.Phrase(firstLine), Placement.Top(layout.Text, layout.TextSize), 46, Palette.Ink);
         guide.Dialogue.bestFit = true;
-        var hint = UiKit.Label(button.transform, "TapHint", GameText.Phrase("TapToContinue"), Placement.Top(layout.Hint, new Vector2(360, 40)), 30, Palette.Muted);
+        var hint = UiKit.Label(button.transform, "TapHint", GameText.Phrase("TapToContinue"), Placement.Top(layout.Hint, new Vector2(layout.HintWidth, 40)), 30, Palette.Muted);
         hint.bold = true;
+        hint.wrap = false;
+        hint.bestFit = true;
         button.gameObject.AddComponent<PopIn>();
         return button.gameObject;
     }

@@ -49,11 +49,16 @@ public sealed class BusChangeTests
         var panda = level.Passenger(0, 0);
         level.Tap(panda);
         Assert.False(level.Game.levelLost);
+        // The waiting tap shows: a ring pulses round the panda while it waits.
+        var cue = level.Host.FindFirst<Game.Board.Cells.Looks.HeldTapCue>()!;
+        level.Host.Step(Frame);
+        Assert.Same(panda, Assert.Single(cue.Shown).Target);
 
         Assert.True(level.Host.RunUntil(() => !level.Game.Waiting.ChangeUnderWay, 15f), "the bus change did not end");
         level.Host.Step(0.1f);
         Assert.Equal(lost, level.Game.levelLost);
         Assert.Equal(!lost, panda.selected_tile_s != null); // sent on: to a freed pad, or to its own bus
+        Assert.Empty(cue.Shown);
     }
 
     [Fact]

@@ -130,6 +130,26 @@ public sealed class KeyboardPlayTests
         Assert.Equal(HintPhase.Pointing, LevelHint.instance!.Phase);
     }
 
+    [Fact]
+    public void Space_taps_as_a_player_key_and_never_runs_the_developer_route_search()
+    {
+        using var played = SecondLevel(FixtureLevels.Level(["QQQQQX~~D", "=========", "000111..."], [0, 1]));
+        var host = played.Host;
+        var lines = played.LinesFromNow();
+        var elephant = played.Passenger(3, 0);
+        played.TapAndWalk(elephant); // to the first pad of the queue: the board's last passenger sent
+        var rested = elephant.transform.position;
+
+        host.PressKey(Key.Space); // no ring yet: nothing to tap
+        host.Step(0.5f);
+        Assert.Equal(rested, elephant.transform.position);
+        Assert.DoesNotContain("no valid tile selected", lines());
+
+        host.PressKey(grid_manager.RouteSearchKey); // the developer key runs it
+        host.Step(0.1f);
+        Assert.Contains("no valid tile selected", lines());
+    }
+
     // The first level of the first scene has its guide, which holds all passengers but the one it points at.
     private static PlayedLevel SecondLevel(string level)
     {

@@ -1,5 +1,10 @@
+using System.Numerics;
+using BusStop.Engine.UI;
 using BusStop.Game.FrontEnd;
+using BusStop.Game.Kit;
+using BusStop.Game.Strings;
 using BusStop.Tests.Progression;
+using BusStop.Tests.Support;
 
 namespace BusStop.Tests.FrontEnd;
 
@@ -78,4 +83,37 @@ public sealed class ChallengeListTests
         game.WaitFor("GameplayChallenge");
         Assert.Same(game.Game.Levels[3], game.Game.LevelToLoad);
     }
+
+    [Theory]
+    [MemberData(nameof(ScreenWalk.LanguageTags), MemberType = typeof(ScreenWalk))]
+    public void A_locked_entry_says_when_it_opens_below_its_padlock(string tag)
+    {
+        using var menu = MenuHost.Start(h => { h.World.ScreenSize = new Vector2(360, 640); });
+        LanguageSwitch.To(menu.Host.World, Languages.WithTag(tag)!);
+        menu.Click(menu.Find("ChallengeButton"));
+        menu.Host.Step(PopIn.PanelSeconds + 0.3f);
+
+        var items = menu.Host.World.Ui.DrawList(menu.Host.World.ScreenSize).ToList();
+        var covers = items.Where(i => i.widget.gameObject.name == "Lock" && i.widget.transform.parent!.gameObject.name.StartsWith("ChallengeLevel", StringComparison.Ordinal)).ToList();
+        var wrong = new List<string>();
+        foreach (var cover in covers)
+        {
+            var inside = items.Where(i => i.widget.transform.parent?.gameObject == cover.widget.gameObject).ToList();
+            var padlock = inside.Single(i => i.widget.gameObject.name == "Body").rect.Normalized();
+            var caption = inside.Single(i => i.widget.gameObject.name == "UnlocksAt");
+            var text = (Text)caption.widget;
+            var box = caption.rect.Normalized();
+            var scale = MathF.Abs(caption.scale.Y);
+            var (lines, size) = TextLayout.Fit(text, text.fontSize * scale, text.minFontSize * scale, box.width, box.height, Font.Width);
+            var top = box.y + (box.height - lines.Count * size) / 2;
+            var bottom = top + lines.Count * size;
+            var widest = lines.Max(line => Font.Width(line, size));
+            if (top < padlock.yMax || bottom > cover.rect.Normalized().yMax || widest > box.width + 0.5f)
+                wrong.Add($"\"{text.text}\" on {cover.widget.transform.parent!.gameObject.name} runs from {top:0} to {bottom:0}, {widest:0} wide; the padlock ends at {padlock.yMax:0}, the entry at {cover.rect.Normalized().yMax:0}");
+        }
+        Assert.Equal(10, covers.Count);
+        Assert.True(wrong.Count == 0, $"{tag}:\n" + string.Join("\n", wrong));
+    }
+
+    private static readonly FontMeasure Font = new();
 }

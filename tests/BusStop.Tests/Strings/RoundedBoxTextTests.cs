@@ -1,10 +1,13 @@
 using System.Numerics;
 using BusStop.Engine.Platform.Adverts;
+using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Adverts;
 using BusStop.Game.Board;
 using BusStop.Game.Hosting;
 using BusStop.Game.Kit;
+using BusStop.Game.Progression;
+using BusStop.Game.Rewards;
 using BusStop.Game.Services.HouseAdverts;
 using BusStop.Game.Strings;
 using BusStop.Tests.Support;
@@ -13,10 +16,12 @@ namespace BusStop.Tests.Strings;
 
 /// <summary>
 /// The texts that fill a rounded tag or button (the garage prices' tags, the main menu's side
-/// buttons' captions, the lives countdown, the lost level's give-up button, the house adverts' badges, "Ad" marks and "Play now")
+/// buttons' captions, the lives countdown, the lost level's give-up and skip, the lost challenge's video retry, the get-a-life video, the house adverts' badges, "Ad" marks and "Play now", the
+/// station master's "tap to continue", the tycoon shops' buy)
 /// stand on one line clear of its rounded edge, in every language at a small and a wide window. A
 /// text that only fits the box's full width runs over the rounded ends and the outline and reads
-/// as cut off, though it is no wider than its box; two lines crowd a box made for one.
+/// as cut off, though it is no wider than its box; two lines crowd a box made for one; a text run
+/// over a picture in the box (the buy button's banknote) is hidden under it.
 /// </summary>
 public sealed class RoundedBoxTextTests
 {
@@ -32,9 +37,29 @@ public sealed class RoundedBoxTextTests
             foreach (var (creative, i) in HouseAdCatalog.Creatives.Select((c, i) => (c, i)))
                 HouseBannerView.BuildBanner(host.World, "Banner" + i, creative, i % 2 == 0 ? AdPosition.TopCenter : AdPosition.BottomCenter, _ => { });
         }), ["BannerBadge", "BannerAdMark"]),
-        ["lost level's give-up"] = (host => Open(host, "Gameplay0", () => GameManager.instance!.GameFailed!.SetActive(true)), ["GiveUp"]),
+        ["lost level's choices"] = (host => Open(host, "Gameplay0", () => GameManager.instance!.GameFailed!.SetActive(true)), ["GiveUp", "Skip"]),
+        ["lost challenge's video retry"] = (host => Open(host, "Gameplay0", () =>
+        {
+            GameManager.instance!.ChallengeGameFailed!.SetActive(true);
+            host.FindAll<Button>(includeInactive: true).Single(b => b.name == "RestartUsingRewd").gameObject.SetActive(true);
+        }), ["RestartUsingRewd"]),
+        ["menu's get-a-life"] = (host => Open(host, "MainMenu", () => { host.Prefs.SetInt("Lives", 1); host.FindAll<PopIn>(includeInactive: true).Single(p => p.name == "AdPanel").gameObject.SetActive(true); }), ["WatchButton"]),
         ["house advert"] = (host => Open(host, "MainMenu", () => HouseAdView.Build(host.World, HouseAdCatalog.Creatives[0], FullScreenAd.Rewarded, _ => { })), ["AdMark", "CallToAction"]),
+        ["menu guide's bubble"] = (host => { host.Prefs.SetInt("UnlockedLevels", TycoonData.LevelToUnlock); host.Prefs.SetInt("LevelNumber", TycoonData.LevelToUnlock); Open(host, "MainMenu"); }, ["DialogueBox/TapHint"]),
+        ["daily wheel's spins"] = (host => Open(host, "MainMenu", () =>
+        {
+            var wheel = host.FindAll<DailySpinner>(includeInactive: true).Single();
+            wheel.Spinner!.SetActive(true);
+            wheel.freeSpin!.SetActive(true);
+            wheel.rwdSpin!.SetActive(true);
+        }), ["FreeSpin", "AdvertSpin"]),
+        ["tycoon shops' buy"] = (host => { host.Prefs.SetInt("Dialogues", 2); Open(host, "IdleTycoon"); }, ["Buy"]),
+        ["tycoon guide's bubble"] = (host => { host.Prefs.SetInt("Dialogues", 1); Open(host, "IdleTycoon"); }, ["DialogueBox/TapHint"]),
     };
+
+    // A box's name, or "Box/Text" for the one text of a box that also holds a paragraph.
+    private static (string box, string? text) Named(string name) =>
+        name.Split('/') is [var box, var text] ? (box, text) : (name, null);
 
     public static TheoryData<string, string, int, int> Cases() => ScreenWalk.InEveryLanguage(Places.Keys);
 
@@ -49,25 +74,46 @@ public sealed class RoundedBoxTextTests
         show(host);
 
         var items = host.World.Ui.DrawList(host.World.ScreenSize).ToList();
-        var boxes = items.Where(i => i.widget is Image && names.Contains(i.widget.gameObject.name)).ToDictionary(i => i.widget.gameObject, i => (rect: i.rect.Normalized(), look: (Image)i.widget, scale: MathF.Abs(i.scale.Y)));
+        var named = names.Select(Named).ToDictionary(n => n.box, n => n.text);
+        var boxes = items.Where(i => i.widget is Image && named.ContainsKey(i.widget.gameObject.name)).ToDictionary(i => i.widget.gameObject, i => (rect: i.rect.Normalized(), look: (Image)i.widget, scale: MathF.Abs(i.scale.Y)));
+        var pictures = items.Where(i => i.widget is Image).ToList();
         var over = new List<string>();
         foreach (var item in items)
         {
             if (item.widget is not Text text || text.text.Length == 0 || text.transform.parent?.gameObject is not { } owner || !boxes.TryGetValue(owner, out var box)) continue;
+            if (named[owner.name] is { } only && text.gameObject.name != only) continue;
             var rect = item.rect.Normalized();
             var scale = MathF.Abs(item.scale.Y);
             var (lines, size) = TextLayout.Fit(text, text.fontSize * scale, text.minFontSize * scale, rect.width, rect.height, Font.Width);
-            var half = lines.Max(line => Font.Width(line, size)) / 2;
-            var centre = rect.x + rect.width / 2;
+            var (left, right) = Drawn(text, rect, lines.Max(line => Font.Width(line, size)));
+            left += Font.Width(lines[0][..(lines[0].Length - lines[0].TrimStart().Length)], size); // spaces that make room for a badge draw nothing
             var clear = box.look.TextClearance * box.scale;
+            var under = pictures.FirstOrDefault(p => IconOf(p, owner, box.rect, box.look) && Overlap(p.rect.Normalized(), left, right, rect));
             if (lines.Count > 1)
                 over.Add($"\"{text.text}\" on {owner.name} ({owner.transform.parent!.gameObject.name}) breaks into {lines.Count} lines: a tag or button holds one");
-            else if (centre - half < box.rect.x + clear - 0.5f || centre + half > box.rect.xMax - clear + 0.5f)
-                over.Add($"\"{text.text}\" on {owner.name} ({owner.transform.parent!.gameObject.name}) spans {(centre - half - box.rect.x) / scale:0} to {(centre + half - box.rect.x) / scale:0} of a box {box.rect.width / scale:0} wide that keeps {clear / scale:0} clear at each end");
+            else if (left < box.rect.x + clear - 0.5f || right > box.rect.xMax - clear + 0.5f)
+                over.Add($"\"{text.text}\" on {owner.name} ({owner.transform.parent!.gameObject.name}) spans {(left - box.rect.x) / scale:0} to {(right - box.rect.x) / scale:0} of a box {box.rect.width / scale:0} wide that keeps {clear / scale:0} clear at each end");
+            else if (under.widget is not null)
+                over.Add($"\"{text.text}\" on {owner.name} ({owner.transform.parent!.gameObject.name}) runs over its {under.widget.gameObject.name}");
         }
         Assert.True(boxes.Count > 0, $"the {place} show none of {string.Join(", ", names)}");
         Assert.True(over.Count == 0, $"{tag} {width}x{height}: texts run onto the rounded edge of their box:\n" + string.Join("\n", over));
     }
+
+    // Where the text's ink runs across its rect, as its alignment places it.
+    private static (float left, float right) Drawn(Text text, Rect rect, float width) => text.alignment switch
+    {
+        TextAlign.Left or TextAlign.TopLeft or TextAlign.BottomLeft => (rect.x, rect.x + width),
+        TextAlign.Right or TextAlign.TopRight or TextAlign.BottomRight => (rect.xMax - width, rect.xMax),
+        _ => (rect.x + (rect.width - width) / 2, rect.x + (rect.width + width) / 2),
+    };
+
+    // A small picture of its own colour in the box, such as the buy button's banknote (not the box's backdrop or its speech tail).
+    private static bool IconOf(UiDrawItem picture, GameObject box, Rect boxRect, Image boxLook) =>
+        picture.widget.transform.parent?.gameObject == box && picture.rect.Normalized().width < boxRect.width / 3 && ((Image)picture.widget).color != boxLook.color;
+
+    private static bool Overlap(Rect picture, float left, float right, Rect line) =>
+        left < picture.xMax - 0.5f && right > picture.x + 0.5f && line.y < picture.yMax && line.yMax > picture.y;
 
     private static void Open(HeadlessHost host, string scene, Action? then = null)
     {

@@ -1,3 +1,5 @@
+using BusStop.Engine.Timing;
+
 namespace BusStop.Engine.Platform.Analytics;
 
 /// <summary>
@@ -5,51 +7,21 @@ namespace BusStop.Engine.Platform.Analytics;
 /// waits for the disk. Asks that come while a flush runs make one more flush after it, which
 /// secures everything written before them. The worker runs only while there is something to flush.
 /// </summary>
-internal sealed class BackgroundFlush(Action flush, Action<Exception> failed, Action succeeded)
+internal sealed class BackgroundFlush(Action flush, Action<Exception> failed, Action succeeded) : PoolWorker<bool>
 {
-    private readonly object gate = new();
-    private bool wanted;
-    private bool running;
-
     /// <summary>Flushes soon, on a worker thread.</summary>
     public void Request()
     {
-        lock (gate)
-        {
-            wanted = true;
-            if (running) return;
-            running = true;
-        }
-        ThreadPool.UnsafeQueueUserWorkItem(_ => Drain(), null);
+        lock (Gate) HandedIn();
     }
 
     /// <summary>Blocks until no flush is asked for or running.</summary>
-    public void WaitUntilIdle()
-    {
-        lock (gate)
-            while (running) Monitor.Wait(gate);
-    }
+    public void WaitUntilIdle() => WaitForAll();
 
-    private void Drain()
-    {
-        while (true)
-        {
-            lock (gate)
-            {
-                if (!wanted)
-                {
-                    running = false;
-                    Monitor.PulseAll(gate);
-                    return;
-                }
-                wanted = false;
-            }
-            FlushOnce();
-        }
-    }
+    protected override bool TakeAll() => true;
 
     // Nothing may escape a worker thread: it would end the game.
-    private void FlushOnce()
+    protected override void Do(bool _)
     {
         try
         {

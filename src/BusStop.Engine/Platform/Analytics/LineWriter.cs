@@ -1,62 +1,39 @@
+using BusStop.Engine.Timing;
+
 namespace BusStop.Engine.Platform.Analytics;
 
 /// <summary>
 /// Appends lines to a file on a worker thread, in the order they were handed in; the lines that
 /// came together go in one write. The worker runs only while there is something to write. Nothing
 /// it meets is thrown: a write that fails drops its lines, and the owner is told of each write's
-/// outcome (on the worker thread), so it can flush what was written or report what was not.
+/// outcome (on the thread that wrote), so it can flush what was written or report what was not.
 /// </summary>
-internal sealed class LineWriter(string path, Action written, Action<Exception> failed)
+internal sealed class LineWriter(string path, Action written, Action<Exception> failed, Action<IThreadPoolWorkItem>? startWorker = null)
+    : PoolWorker<byte[][]>(startWorker)
 {
-    private readonly object gate = new();
     private readonly List<byte[]> waiting = new();
-    private long handedIn;
-    private long handedToSystem;
-    private bool running;
 
     /// <summary>Queues <paramref name="line"/> (with its line end) to be written soon.</summary>
     public void Submit(byte[] line)
     {
-        lock (gate)
+        lock (Gate)
         {
             waiting.Add(line);
-            handedIn++;
-            if (running) return;
-            running = true;
+            HandedIn();
         }
-        ThreadPool.UnsafeQueueUserWorkItem(_ => Drain(), null);
     }
 
     /// <summary>Blocks until every line handed in so far is the system's (written, or dropped by a failed write).</summary>
-    public void WaitUntilWritten()
+    public void WaitUntilWritten() => WaitForAll();
+
+    protected override byte[][] TakeAll()
     {
-        lock (gate)
-        {
-            var target = handedIn;
-            while (handedToSystem < target) Monitor.Wait(gate);
-        }
+        var lines = waiting.ToArray();
+        waiting.Clear();
+        return lines;
     }
 
-    private void Drain()
-    {
-        while (true)
-        {
-            byte[][] lines;
-            lock (gate)
-            {
-                if (waiting.Count == 0)
-                {
-                    running = false;
-                    return;
-                }
-                lines = waiting.ToArray();
-                waiting.Clear();
-            }
-            Write(lines);
-        }
-    }
-
-    private void Write(byte[][] lines)
+    protected override void Do(byte[][] lines)
     {
         try
         {
@@ -69,14 +46,6 @@ internal sealed class LineWriter(string path, Action written, Action<Exception> 
         catch (Exception e)
         {
             failed(e);
-        }
-        finally
-        {
-            lock (gate)
-            {
-                handedToSystem += lines.Length;
-                Monitor.PulseAll(gate);
-            }
         }
     }
 }

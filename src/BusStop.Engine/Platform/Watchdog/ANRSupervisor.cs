@@ -24,6 +24,7 @@ public sealed class ANRSupervisor
     private readonly Func<long> mainThreadTicks;
     private readonly Stopwatch clock = new();
     private readonly object gate = new();
+    private readonly ManualResetEventSlim stopping = new();
     private Thread? thread;
     private volatile bool running;
     private long lastTicks = long.MinValue;
@@ -67,6 +68,7 @@ public sealed class ANRSupervisor
         {
             if (running) return;
             running = true;
+            stopping.Reset();
             clock.Restart();
             thread = new Thread(Supervise) { IsBackground = true, Name = "ANRSupervisor" };
             thread.Start();
@@ -77,6 +79,7 @@ public sealed class ANRSupervisor
     public void Stop()
     {
         running = false;
+        stopping.Set();
         thread?.Join(TimeSpan.FromSeconds(1));
         thread = null;
     }
@@ -112,7 +115,7 @@ public sealed class ANRSupervisor
         while (running)
         {
             Check(clock.Elapsed);
-            Thread.Sleep(CheckEvery);
+            stopping.Wait(CheckEvery);
         }
     }
 

@@ -10,6 +10,9 @@ namespace BusStop.Game.Meta.Park;
 /// The on-screen joystick: press anywhere on the park (not on a button) and drag, as phone players
 /// expect; the stick appears under the finger and the axes follow the drag. The arrow keys, WASD
 /// and a gamepad's left stick give the same axes, so every way steers the character alike.
+/// The park's buttons take the focus ring as every screen's do: the confirm (Enter, Space, the
+/// pad's A) or a press of the D-pad brings it up, and while it shows the arrow keys and the D-pad
+/// step it; WASD or the stick walk again and hide it.
 /// </summary>
 public sealed class ParkJoystick : Component
 {
@@ -44,10 +47,11 @@ public sealed class ParkJoystick : Component
             OnDisable();
             return;
         }
-        // The arrow keys and the stick walk here; they do not step a focus ring over the park's buttons.
-        world.Ui.Focus.ClaimSteps();
+        var onButtons = RingOnButtons(input);
+        // Without the ring the arrow keys and the stick walk; they do not step it over the park's buttons.
+        if (!onButtons) world.Ui.Focus.ClaimSteps();
         FollowPointer(input);
-        var keys = KeyAxes(input);
+        var keys = KeyAxes(input, arrows: !onButtons);
         Horizontal = Math.Clamp(drag.X + keys.X, -1f, 1f);
         Vertical = Math.Clamp(drag.Y + keys.Y, -1f, 1f);
         ShowStick();
@@ -83,16 +87,38 @@ public sealed class ParkJoystick : Component
     /// <summary>How far the pad's stick must lean before it walks: a worn stick rests a little off its middle.</summary>
     public const float StickDeadZone = 0.2f;
 
-    private static Vector2 KeyAxes(InputState input)
+    // Whether the focus ring is on the park's buttons this frame: brought up by the confirm or the
+    // D-pad, put away by a walk with the letters or the stick (the mouse puts it away by itself).
+    private bool RingOnButtons(InputState input)
     {
-        var x = Held(input, Key.Right, Key.D) - Held(input, Key.Left, Key.A);
-        var y = Held(input, Key.Up, Key.W) - Held(input, Key.Down, Key.S);
-        // The stick's y runs down the screen, as the pointer's.
-        var stick = input.LeftStick.Length() < StickDeadZone ? Vector2.Zero : new Vector2(input.LeftStick.X, -input.LeftStick.Y);
-        return new Vector2(x, y) + stick;
+        var focus = world.Ui.Focus;
+        if (focus.Shown && (Letters(input) != Vector2.Zero || Stick(input) != Vector2.Zero)) focus.Hide();
+        else if (!focus.Shown && (input.ConfirmDown || PadStep(input)))
+        {
+            input.ConsumeConfirm();
+            focus.Focus(focus.Reachable().FirstOrDefault().Button);
+        }
+        return focus.Shown;
     }
 
-    private static float Held(InputState input, Key arrow, Key letter) => input.GetKey(arrow) || input.GetKey(letter) ? 1f : 0f;
+    private static bool PadStep(InputState input) =>
+        input.GetPadDown(PadButton.DPadLeft) || input.GetPadDown(PadButton.DPadRight) || input.GetPadDown(PadButton.DPadUp) || input.GetPadDown(PadButton.DPadDown);
+
+    private static Vector2 KeyAxes(InputState input, bool arrows)
+    {
+        var keys = Letters(input);
+        if (arrows) keys += new Vector2(Held(input, Key.Right) - Held(input, Key.Left), Held(input, Key.Up) - Held(input, Key.Down));
+        return Vector2.Clamp(keys, -Vector2.One, Vector2.One) + Stick(input);
+    }
+
+    private static Vector2 Letters(InputState input) =>
+        new(Held(input, Key.D) - Held(input, Key.A), Held(input, Key.W) - Held(input, Key.S));
+
+    // The stick's y runs down the screen, as the pointer's.
+    private static Vector2 Stick(InputState input) =>
+        input.LeftStick.Length() < StickDeadZone ? Vector2.Zero : new Vector2(input.LeftStick.X, -input.LeftStick.Y);
+
+    private static float Held(InputState input, Key key) => input.GetKey(key) ? 1f : 0f;
 
     private float Scale() => Canvas.ScaleFactor(world.ScreenSize, Canvas.DefaultReferenceResolution);
 

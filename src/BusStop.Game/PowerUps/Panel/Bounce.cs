@@ -7,7 +7,10 @@ namespace BusStop.Game.PowerUps.Panel;
 /// <summary>A pointer that keeps pulsing while it is shown, so the eye finds it.</summary>
 public sealed class Bounce : Component
 {
-    public float scale = 1.18f;
+    /// <summary>How much a pointer grows at the top of its pulse, unless set otherwise.</summary>
+    public const float Growth = 1.18f;
+
+    public float scale = Growth;
     public float seconds = 0.45f;
 
     protected override void OnEnable()

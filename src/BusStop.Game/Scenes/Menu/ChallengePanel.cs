@@ -51,18 +51,21 @@ public static class ChallengePanel
         list.level.Add(button);
         var cover = Lock(button.transform);
         list.locks.Add(cover);
-        list.lockCaptions.Add(UiKit.Label(cover.transform, "UnlocksAt", "", Placement.Top(new Vector2(0, 120), new Vector2(EntrySize.X, 70)), 28, Color.white, bold: true));
+        var caption = UiKit.Label(cover.transform, "UnlocksAt", "", Placement.Top(new Vector2(0, 132), new Vector2(EntrySize.X - 20, 64)), 28, Color.white, bold: true);
+        caption.bestFit = true;
+        list.lockCaptions.Add(caption);
         var ad = UiKit.AdvertBadge(button.transform, Placement.TopCentre, new Vector2(0, 140));
         ad.gameObject.name = "AdText";
         list.adText.Add(ad.gameObject);
         list.waitingMark.Add(NewMark(button.transform));
     }
 
-    // The locked look covers the number: a grey tile with a padlock.
+    // The locked look covers the number: a grey tile with a padlock in its upper half, and below
+    // it, clear of the padlock, the two lines of when the level opens.
     private static GameObject Lock(Transform entry)
     {
         var cover = UiKit.Box(entry, "Lock", Placement.Centre(Vector2.Zero, EntrySize), MenuIcons.Locked, 48);
-        MenuIcons.Lock(cover.transform, new Vector2(0, 90), 70);
+        MenuIcons.Lock(cover.transform, new Vector2(0, 64), 64);
         return cover.gameObject;
     }
 

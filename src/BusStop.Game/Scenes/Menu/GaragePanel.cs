@@ -20,7 +20,9 @@ namespace BusStop.Game.Scenes.Menu;
 public static class GaragePanel
 {
     private static readonly Vector2 SheetSize = new(1040, 1060);
-    private static readonly Vector2 CardSize = new(316, 206);
+    /// <summary>A bus card's size in reference pixels.</summary>
+    public static readonly Vector2 CardSize = new(316, 206);
+    private const float PriceTagCentre = 122;
     private static readonly Vector2 DecalSize = new(216, 128);
     private static readonly Color Selected = Palette.Won;
     private const float NameStrip = 50f;
@@ -40,12 +42,18 @@ public static class GaragePanel
         stage.Showroom.nameLabels.Add(name);
         stage.Showroom.nameLabels.Add(hud.BusName);
         for (var i = 0; i < PrefKeys.GarageBusCount; i++)
-            menu.BusCards.Add(BusCard(sheet, menu, i, new Vector2((i % 3 - 1) * 336, 262 + i / 3 * 218)));
+            menu.BusCards.Add(BusCard(sheet, menu, i, CardCentre(i)));
         DecalRow(sheet, stage.Showroom, panels);
         menu.showroom = stage.Showroom;
         root.gameObject.SetActive(false);
         return root.gameObject;
     }
+
+    /// <summary>Where the centre of bus <paramref name="bus"/>'s card lies below the sheet's top centre: three cards to a row.</summary>
+    public static Vector2 CardCentre(int bus) => new((bus % 3 - 1) * 336, 262 + bus / 3 * 218);
+
+    /// <summary>How far below the sheet's top the price tag on bus <paramref name="bus"/>'s card begins.</summary>
+    public static float PriceTagTop(int bus) => CardCentre(bus).Y - CardSize.Y / 2 + PriceTagCentre - PriceTag.Size.Y / 2;
 
     // The sheet sits on the bottom edge whatever the window's shape.
     private static Transform Sheet(Transform root, GameObject panel)
@@ -111,7 +119,7 @@ public static class GaragePanel
         // The shade leaves the name strip along the bottom clear.
         var aboveName = Placement.Whole with { Position = new Vector2(0, -NameStrip / 2), Size = new Vector2(0, -NameStrip) };
         var cover = UiKit.Box(card, "Lock", aboveName, Palette.GarageShade, 34).GetComponent<UiRect>()!;
-        PriceTag.Build(cover.transform, 122);
+        PriceTag.Build(cover.transform, PriceTagCentre);
         MenuIcons.Lock(cover.transform, new Vector2(-118, 36), 50);
     }
 

@@ -12,7 +12,8 @@ namespace BusStop.Game.Scenes.Menu;
 
 /// <summary>
 /// The garage guide's pieces: a dimming over the hub with a pointing arrow beside the garage
-/// button, and a dimming over the garage's sheet with an arrow over bus 1's card and a line of text above it.
+/// button, and a dimming over the garage's sheet with an arrow under bus 1's card pointing up at it
+/// and a line of text above the sheet.
 /// </summary>
 public static class ShopGuide
 {
@@ -20,6 +21,8 @@ public static class ShopGuide
     public const string GarageHint = "YouCanBuyABus";
     public const string CardHint = "TapToBuy";
     private const float SheetWidth = 960;
+    private const float HubArrowSize = 130;
+    private const float ArrowMargin = 6;
 
     public static ShopTutorial Build(MainMenuManager menu, MenuHud hud, GameObject garage)
     {
@@ -27,17 +30,29 @@ public static class ShopGuide
         var hub = hud.Hub.transform;
         guide.shopButton = hub.Find("GarageButton")?.gameObject;
         guide.shopTutBg = Dimming(hub, "ShopTutBg", Vector2.Zero, Vector2.Zero, stretch: true);
-        guide.shopBtnIndication = Pointer(hub, "ShopBtnIndication", "←", new Vector2(-200, 700), GarageHint, new Vector2(90, 110));
+        guide.shopBtnIndication = Pointer(hub, "ShopBtnIndication", "←", HubArrowSize, new Vector2(-200, 700), GarageHint, new Vector2(-30, 810));
         var sheet = garage.transform.Find("Sheet");
         if (sheet is null || menu.BusCards.Count <= ShopTutorial.GuidedBus) return guide;
         var sheetSize = sheet.gameObject.GetComponent<UiRect>()!.sizeDelta;
         guide.shopPanelBg = Dimming(sheet, "ShopPanelBg", new Vector2(0.5f, 0.5f), sheetSize, stretch: false);
         guide.buyBusBtn = menu.BusCards[ShopTutorial.GuidedBus];
         // The words on one line above the garage's ribbon, and the arrow under the card pointing up
-        // at it (over the dimmed card below), so neither covers the ribbon or the bus's name.
-        guide.busShopIndication = Pointer(sheet, "BusShopIndication", "↑", new Vector2(0, 440), CardHint, new Vector2(-80, -550));
+        // at it, so neither covers the ribbon or the bus's name.
+        var (arrowAt, arrowSize) = UnderTheGuidedCard();
+        guide.busShopIndication = Pointer(sheet, "BusShopIndication", "↑", arrowSize, arrowAt, CardHint, new Vector2(0, -110));
         OneLine(guide.busShopIndication, SheetWidth);
         return guide;
+    }
+
+    // The gap from the bottom of the guided card to the price on the dimmed card below it: the
+    // arrow fills it, and at the top of its pulse it still stands clear of both.
+    private static (Vector2 centre, float size) UnderTheGuidedCard()
+    {
+        var bus = ShopTutorial.GuidedBus;
+        var top = GaragePanel.CardCentre(bus).Y + GaragePanel.CardSize.Y / 2 + ArrowMargin;
+        var bottom = GaragePanel.PriceTagTop(bus + 3) - ArrowMargin;
+        var size = (bottom - top) / Bounce.Growth;
+        return (new Vector2(GaragePanel.CardCentre(bus).X, (top + bottom) / 2), size);
     }
 
     // The words of a pointer on a single line as wide as the sheet, shrinking to fit it.
@@ -59,16 +74,17 @@ public static class ShopGuide
         return dim.gameObject;
     }
 
-    // A white arrow that pulses, with its words beside it.
-    private static GameObject Pointer(Transform parent, string name, string hand, Vector2 centre, string words, Vector2 wordsOffset)
+    // A white arrow of <paramref name="size"/> that pulses round <paramref name="centre"/>, with
+    // its words round <paramref name="wordsAt"/> (both from the parent's top centre).
+    private static GameObject Pointer(Transform parent, string name, string hand, float size, Vector2 centre, string words, Vector2 wordsAt)
     {
         var holder = UiFactory.CreateRect(parent, name);
         holder.anchorMin = holder.anchorMax = Placement.TopCentre;
         holder.anchoredPosition = centre;
         holder.sizeDelta = new Vector2(160, 160);
-        var glyph = MenuIcons.Glyph(holder.transform, hand, new Vector2(0, 80), 130, Color.white);
+        var glyph = MenuIcons.Glyph(holder.transform, hand, new Vector2(0, 80), size, Color.white);
         glyph.gameObject.AddComponent<Bounce>();
-        var label = UiKit.Label(holder.transform, "Words", GameText.Phrase(words), Placement.Top(new Vector2(wordsOffset.X + 80, wordsOffset.Y + 80), new Vector2(520, 70)), 46, Color.white);
+        var label = UiKit.Label(holder.transform, "Words", GameText.Phrase(words), Placement.Top(wordsAt - centre + new Vector2(0, 80), new Vector2(520, 70)), 46, Color.white);
         label.bold = label.outline = true;
         label.outlineColor = Palette.Ink;
         label.outlineWidth = 5;

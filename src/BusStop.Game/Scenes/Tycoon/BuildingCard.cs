@@ -27,6 +27,18 @@ public static class BuildingCard
     /// <summary>Where the card's centre sits from the shop's foot on screen, reference pixels.</summary>
     public static readonly Vector2 Offset = new(0, 230);
 
+    // The shop's name: its line's top is where its letters may reach.
+    private const float NameCentre = 34;
+    private const float NameSize = 40;
+
+    /// <summary>
+    /// The upgrade-for-an-advert pill on the card's top right corner: its bottom keeps clear of the
+    /// top of the name's line, so a long name (Kasa biletowa, Fahrkartenschalter) never touches it.
+    /// </summary>
+    public static readonly Vector2 AdPillSize = new(140, 56);
+    public const float AdPillGap = 4;
+    public static readonly Vector2 AdPillAt = new(176, NameCentre - NameSize / 2 - AdPillGap - AdPillSize.Y / 2);
+
     public static UI_Building Build(Transform canvas, Building building, ShopPlan plan, Camera view)
     {
         var card = UiKit.Card(canvas, building.id + " Panel", Size);
@@ -50,7 +62,7 @@ public static class BuildingCard
 
     private static void Header(Transform card, UI_Building ui, ShopPlan plan)
     {
-        ui.nameText = UiKit.Label(card, "Name", GameText.Name(plan.Id), Placement.Top(new Vector2(0, 34), new Vector2(440, 50)), 40, Palette.Ink);
+        ui.nameText = UiKit.Label(card, "Name", GameText.Name(plan.Id), Placement.Top(new Vector2(0, NameCentre), new Vector2(440, 50)), NameSize, Palette.Ink);
         ui.nameText.bold = true;
         ui.nameText.wrap = false;
         ui.levelText = UiKit.Label(card, "Level", "", Placement.Top(new Vector2(0, 74), new Vector2(440, 34)), 28, Palette.Muted);
@@ -92,9 +104,9 @@ public static class BuildingCard
         UiKit.Say(Caption(button.transform, "Caption", new Vector2(0, 28), 26), GameText.Phrase("Upgrade"));
         ui.upgradeText = Caption(button.transform, "Price", new Vector2(0, 68), 40);
         // On the card's corner, so the price of the paid upgrade stays in sight beside it.
-        var advert = UiKit.Button(panel.transform, "AdUpgrade", "", Placement.Top(new Vector2(176, -8), new Vector2(140, 60)), Palette.ButtonAdvert, () => { });
+        var advert = UiKit.Button(panel.transform, "AdUpgrade", "", Placement.Top(AdPillAt, AdPillSize), Palette.ButtonAdvert, () => { });
         ui.adUpgradeButton = advert;
-        Caption(advert.transform, "Caption", new Vector2(0, 32), 30).text = "AD ↑1";
+        Caption(advert.transform, "Caption", new Vector2(0, AdPillSize.Y / 2 + 2), 30).text = "AD ↑1";
         advert.gameObject.SetActive(false);
     }
 
@@ -102,22 +114,30 @@ public static class BuildingCard
     {
         var panel = Panel(card, "PurchasePanel");
         ui.purchasePanel = panel;
-        var button = UiKit.Button(panel.transform, "Buy", "", Placement.Top(new Vector2(0, 178), new Vector2(330, 104)), Palette.Ribbon, () => { });
+        var button = UiKit.Button(panel.transform, "Buy", "", Placement.Top(new Vector2(0, 178), BuySize), Palette.Ribbon, () => { });
         ui.purchaseButton = button;
-        UiKit.Say(Caption(button.transform, "Caption", new Vector2(-100, 52), 40), GameText.Phrase("Buy"));
-        Banknote(button.transform, new Vector2(-20, 52));
-        ui.purchaseText = PriceAfterNote(button.transform);
+        var caption = BesideNote(button.transform, "Caption", BuyCaption, TextAlign.Right);
+        UiKit.Say(caption, GameText.Phrase("Buy"));
+        Banknote(button.transform, new Vector2(BuyNoteX, 52));
+        ui.purchaseText = BesideNote(button.transform, "Price", BuyPrice, TextAlign.Left);
     }
 
-    // The price starts just after the banknote and shrinks to the button, as a price such as
-    // 120.0K is wider than the room a centred label had and ran over the note.
-    private static Text PriceAfterNote(Transform button)
+    // The buy button reads "BUY [note] 60": the word ends just before the banknote and the price
+    // starts just after it, each shrinking to its own room between the note and the button's
+    // rounded end, so a long word (KAUFEN, ACHETER) or price (120.0K) never runs under the note
+    // or over the end.
+    private static readonly Vector2 BuySize = new(420, 104);
+    private const float BuyNoteX = -8;
+    private static readonly (float from, float to) BuyCaption = (-190, -42);
+    private static readonly (float from, float to) BuyPrice = (26, 190);
+
+    private static Text BesideNote(Transform button, string name, (float from, float to) room, TextAlign align)
     {
-        var price = Caption(button, "Price", Vector2.Zero, 40);
-        Placement.Top(new Vector2(81, 52), new Vector2(130, 48)).ApplyTo(price.gameObject.GetComponent<UiRect>()!);
-        price.alignment = TextAlign.Left;
-        price.bestFit = true;
-        return price;
+        var text = Caption(button, name, Vector2.Zero, 40);
+        Placement.Top(new Vector2((room.from + room.to) / 2, 52), new Vector2(room.to - room.from, 48)).ApplyTo(text.gameObject.GetComponent<UiRect>()!);
+        text.alignment = align;
+        text.bestFit = true;
+        return text;
     }
 
     public static readonly Color Track = Palette.BarTrack;
