@@ -17,6 +17,9 @@ public sealed class UiFocus
     public const float RingGap = 8f;
     public const float RingWidth = 7f;
 
+    /// <summary>Reference pixels of the light line along the ring's inside, which keeps the ring apart from a button of its own colour.</summary>
+    public const float RingLineWidth = 3f;
+
     /// <summary>Buttons whose centres lie closer than this in height stand in one row.</summary>
     public const float RowTolerance = 24f;
 
@@ -24,6 +27,7 @@ public sealed class UiFocus
     private readonly List<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> reachable = new();
     private long claimedFrame = -2;
     private Image? ring;
+    private Image? ringLine;
 
     internal UiFocus(UiSystem ui) => this.ui = ui;
 
@@ -38,6 +42,9 @@ public sealed class UiFocus
 
     /// <summary>The ring's colour.</summary>
     public Color RingColour { get; set; } = new(0.18f, 0.42f, 1f, 1f);
+
+    /// <summary>The colour of the line along the ring's inside.</summary>
+    public Color RingLineColour { get; set; } = Color.white;
 
     /// <summary>This frame's and the next frame's steps belong to another screen (the board), not to the buttons.</summary>
     public void ClaimSteps() => claimedFrame = World.Time.frameCount;
@@ -74,20 +81,26 @@ public sealed class UiFocus
         ui.Press(pressed);
     }
 
-    /// <summary>The ring to draw around the focused button, or null.</summary>
-    internal UiDrawItem? RingItem()
+    /// <summary>
+    /// Adds the ring to draw around the focused button, if it shows: the ring, and a light line
+    /// along its inside, so a ring round a button of its own colour (a blue MENU) stays in sight.
+    /// </summary>
+    internal void AddRingItems(List<UiDrawItem> into)
     {
-        if (!Shown || Current is null) return null;
+        if (!Shown || Current is null) return;
         var found = reachable.FirstOrDefault(r => r.Button == Current);
-        if (found.Button is null) return null;
-        ring = RingImage();
-        ring.outlineColor = RingColour;
-        ring.outlineWidth = RingWidth;
-        var gap = RingGap * found.Scale.X;
+        if (found.Button is null) return;
+        var scale = found.Scale.X;
+        var gap = RingGap * scale;
         var r = found.Screen;
         var around = new Rect(r.x - gap, r.y - gap, r.width + 2 * gap, r.height + 2 * gap);
-        ring.cornerRadius = RingRadius(found.Button, around, found.Scale.X);
-        return new UiDrawItem(ring, around, new Color(1, 1, 1, 0), 1f, found.Scale, null);
+        var radius = RingRadius(found.Button, around, scale);
+        ring = Ring(ring, RingColour, RingWidth, radius);
+        into.Add(new UiDrawItem(ring, around, new Color(1, 1, 1, 0), 1f, found.Scale, null));
+        var inset = RingWidth * scale;
+        var inside = new Rect(around.x + inset, around.y + inset, around.width - 2 * inset, around.height - 2 * inset);
+        ringLine = Ring(ringLine, RingLineColour, RingLineWidth, MathF.Max(0, radius - RingWidth));
+        into.Add(new UiDrawItem(ringLine, inside, new Color(1, 1, 1, 0), 1f, found.Scale, null));
     }
 
     // Round a button, a pill; round a frame, its own corners widened by the gap.
@@ -179,9 +192,17 @@ public sealed class UiFocus
         }
     }
 
-    private Image RingImage()
+    private Image Ring(Image? kept, Color colour, float width, float radius)
     {
-        if (ring is { gameObject.destroyed: false }) return ring;
+        var image = kept is { gameObject.destroyed: false } ? kept : NewRingImage();
+        image.outlineColor = colour;
+        image.outlineWidth = width;
+        image.cornerRadius = radius;
+        return image;
+    }
+
+    private Image NewRingImage()
+    {
         var go = World.CreateObject("FocusRing");
         go.SetActive(false);
         var image = go.AddComponent<Image>();
