@@ -56,6 +56,7 @@ public sealed class RoundedBoxTextTests
         }), ["FreeSpin", "AdvertSpin"]),
         ["gacha's free tag"] = (host => Open(host, "Gameplay0", () =>
         {
+            _ = GameManager.instance!.GameComplete; // the outcome panels, with the gacha, are built when first needed
             var gacha = host.FindAll<GachaMechanic>(includeInactive: true).Single();
             gacha.gameObject.SetActive(true);
             gacha.freeEggUi!.SetActive(true);
