@@ -163,7 +163,8 @@ public static class UiKit
         ribbon.shadow = true;
         var text = UiFactory.CreateText(ribbon.transform, "Title", "", 68, Color.white);
         Say(text, title);
-        // A long title in another language shrinks to the ribbon rather than running past it.
+        // A long title in another language shrinks to the ribbon, short of its rounded ends.
+        text.GetComponent<UiRect>()!.StretchBetween(ribbon.TextClearance, ribbon.TextClearance);
         text.bestFit = true;
         text.minFontSize = 36;
         text.bold = text.outline = true;
