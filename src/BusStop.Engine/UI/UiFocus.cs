@@ -62,6 +62,15 @@ public sealed class UiFocus
         settled = true;
     }
 
+    /// <summary>Shows the ring, unless it shows already, on the button it would go to were its own one gone (a screen that hands the keys' ring over to the buttons).</summary>
+    public void Show()
+    {
+        if (Shown) return;
+        Shown = true;
+        Current = null;
+        settled = false;
+    }
+
     public void Hide() => Shown = false;
 
     private World World => ui.World;
