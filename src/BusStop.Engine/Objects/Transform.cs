@@ -27,6 +27,9 @@ public sealed class Transform
     public GameObject gameObject { get; }
     public Transform? parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
+
+    /// <summary>The children for the engine's own walks, read by index.</summary>
+    internal List<Transform> ChildList => children;
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
@@ -132,22 +135,30 @@ public sealed class Transform
         if (newParent == parent) return;
         for (var p = newParent; p != null; p = p.parent)
             if (p == this) throw new InvalidOperationException($"'{gameObject.name}' cannot become a child of its own descendant.");
+        if (worldPositionStays) MoveKeepingWorldPose(newParent);
+        else Move(newParent);
+        if (newParent != null) gameObject.MoveToScene(newParent.gameObject.scene);
+        gameObject.RefreshActivity();
+    }
+
+    private void MoveKeepingWorldPose(Transform? newParent)
+    {
         var worldPos = position;
         var worldRot = rotation;
         var worldScale = lossyScale;
+        Move(newParent);
+        position = worldPos;
+        rotation = worldRot;
+        var ps = newParent?.lossyScale ?? Vector3.One;
+        localScale = new Vector3(Safe(worldScale.X, ps.X), Safe(worldScale.Y, ps.Y), Safe(worldScale.Z, ps.Z));
+    }
+
+    private void Move(Transform? newParent)
+    {
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
         ForceWorldDirty();
-        if (worldPositionStays)
-        {
-            position = worldPos;
-            rotation = worldRot;
-            var ps = newParent?.lossyScale ?? Vector3.One;
-            localScale = new Vector3(Safe(worldScale.X, ps.X), Safe(worldScale.Y, ps.Y), Safe(worldScale.Z, ps.Z));
-        }
-        if (newParent != null) gameObject.MoveToScene(newParent.gameObject.scene);
-        gameObject.RefreshActivity();
     }
 
     /// <summary>
