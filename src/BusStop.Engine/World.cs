@@ -130,15 +130,21 @@ public sealed class World
     }
 
     /// <summary>Builds a prefab; its components wake once the whole tree is built.</summary>
-    public GameObject Instantiate(Prefab prefab, Transform? parent = null)
+    public GameObject Instantiate(Prefab prefab, Transform? parent = null) => Build(() =>
+    {
+        var go = prefab.Build(this);
+        if (parent != null) go.transform.SetParent(parent, worldPositionStays: false);
+        return go;
+    });
+
+    /// <summary>
+    /// Runs <paramref name="builder"/> the way a scene or a prefab is built: the components it adds
+    /// wake (Awake, OnEnable) once it returns, with the fields it set, not as each is added.
+    /// </summary>
+    public T Build<T>(Func<T> builder)
     {
         Lifecycle.BeginConstruction();
-        try
-        {
-            var go = prefab.Build(this);
-            if (parent != null) go.transform.SetParent(parent, worldPositionStays: false);
-            return go;
-        }
+        try { return builder(); }
         finally { Lifecycle.EndConstruction(); }
     }
 

@@ -24,7 +24,7 @@ internal sealed class UiDrawing
             AddCanvas(into);
         }
 
-        if (world.Ui.Focus.RingItem() is { } ring) into.Add(ring);
+        world.Ui.Focus.AddRingItems(into);
     }
 
     private void AddCanvas(List<UiDrawItem> into)

@@ -17,13 +17,22 @@ public sealed class UiFocus
     public const float RingGap = 8f;
     public const float RingWidth = 7f;
 
+    /// <summary>Reference pixels of the light line along the ring's inside, which keeps the ring apart from a button of its own colour.</summary>
+    public const float RingLineWidth = 3f;
+
     /// <summary>Buttons whose centres lie closer than this in height stand in one row.</summary>
     public const float RowTolerance = 24f;
 
     private readonly UiSystem ui;
+    /// <summary>The most buttons the ring remembers having left under a cover.</summary>
+    public const int TrailLength = 16;
+
     private readonly List<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> reachable = new();
+    private readonly List<Button> trail = new();
     private long claimedFrame = -2;
+    private bool settled;
     private Image? ring;
+    private Image? ringLine;
 
     internal UiFocus(UiSystem ui) => this.ui = ui;
 
@@ -39,6 +48,9 @@ public sealed class UiFocus
     /// <summary>The ring's colour.</summary>
     public Color RingColour { get; set; } = new(0.18f, 0.42f, 1f, 1f);
 
+    /// <summary>The colour of the line along the ring's inside.</summary>
+    public Color RingLineColour { get; set; } = Color.white;
+
     /// <summary>This frame's and the next frame's steps belong to another screen (the board), not to the buttons.</summary>
     public void ClaimSteps() => claimedFrame = World.Time.frameCount;
 
@@ -47,6 +59,7 @@ public sealed class UiFocus
     {
         Current = button;
         Shown = button != null;
+        settled = true;
     }
 
     public void Hide() => Shown = false;
@@ -67,27 +80,33 @@ public sealed class UiFocus
         }
 
         if (!Shown) return;
-        if (Current is null || !IsReachable(Current)) Current = Reachable().FirstOrDefault().Button;
+        if (Current is null || !settled || !IsReachable(Current)) Current = Replacement();
         if (Current is null || !input.ConfirmDown) return;
         input.ConsumeConfirm();
         var pressed = Current;
         ui.Press(pressed);
     }
 
-    /// <summary>The ring to draw around the focused button, or null.</summary>
-    internal UiDrawItem? RingItem()
+    /// <summary>
+    /// Adds the ring to draw around the focused button, if it shows: the ring, and a light line
+    /// along its inside, so a ring round a button of its own colour (a blue MENU) stays in sight.
+    /// </summary>
+    internal void AddRingItems(List<UiDrawItem> into)
     {
-        if (!Shown || Current is null) return null;
+        if (!Shown || Current is null) return;
         var found = reachable.FirstOrDefault(r => r.Button == Current);
-        if (found.Button is null) return null;
-        ring = RingImage();
-        ring.outlineColor = RingColour;
-        ring.outlineWidth = RingWidth;
-        var gap = RingGap * found.Scale.X;
+        if (found.Button is null) return;
+        var scale = found.Scale.X;
+        var gap = RingGap * scale;
         var r = found.Screen;
         var around = new Rect(r.x - gap, r.y - gap, r.width + 2 * gap, r.height + 2 * gap);
-        ring.cornerRadius = RingRadius(found.Button, around, found.Scale.X);
-        return new UiDrawItem(ring, around, new Color(1, 1, 1, 0), 1f, found.Scale, null);
+        var radius = RingRadius(found.Button, around, scale);
+        ring = Ring(ring, RingColour, RingWidth, radius);
+        into.Add(new UiDrawItem(ring, around, new Color(1, 1, 1, 0), 1f, found.Scale, null));
+        var inset = RingWidth * scale;
+        var inside = new Rect(around.x + inset, around.y + inset, around.width - 2 * inset, around.height - 2 * inset);
+        ringLine = Ring(ringLine, RingLineColour, RingLineWidth, MathF.Max(0, radius - RingWidth));
+        into.Add(new UiDrawItem(ringLine, inside, new Color(1, 1, 1, 0), 1f, found.Scale, null));
     }
 
     // Round a button, a pill; round a frame, its own corners widened by the gap.
@@ -96,6 +115,42 @@ public sealed class UiFocus
             ? frame.cornerRadius + RingGap
             : MathF.Min(around.width, around.height) / 2 / scale;
 
+    // A ring whose button went under a panel or an advert (or went away) goes back to the newest
+    // button it left that can be pressed again: the one that opened the panel, once it closes.
+    // With none, it takes the first button in screen order, and keeps looking until the player
+    // steps, so a panel still popping in gets the ring once its own buttons can be pressed
+    // rather than leaving it on a button beside it (the banner).
+    private Button? Replacement()
+    {
+        if (settled && Current is { } left) Remember(left);
+        settled = false;
+        var buttons = Reachable();
+        for (var i = trail.Count - 1; i >= 0; i--)
+        {
+            if (!Contains(buttons, trail[i])) continue;
+            var back = trail[i];
+            trail.RemoveRange(i, trail.Count - i);
+            settled = true;
+            return back;
+        }
+
+        return buttons.Count > 0 ? buttons[0].Button : null;
+    }
+
+    private void Remember(Button left)
+    {
+        trail.Remove(left);
+        if (trail.Count == TrailLength) trail.RemoveAt(0);
+        trail.Add(left);
+    }
+
+    private static bool Contains(IReadOnlyList<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> buttons, Button button)
+    {
+        for (var i = 0; i < buttons.Count; i++)
+            if (buttons[i].Button == button) return true;
+        return false;
+    }
+
     // Left and right go back and on in screen order; up and down go to the nearest button of the
     // nearest row above or below (the ring stays where there is none).
     private void Step(NavDirection step)
@@ -103,6 +158,7 @@ public sealed class UiFocus
         var buttons = Reachable();
         Shown = buttons.Count > 0;
         if (!Shown) return;
+        settled = true;
         var at = -1;
         for (var i = 0; i < buttons.Count; i++)
             if (buttons[i].Button == Current) at = i;
@@ -144,7 +200,7 @@ public sealed class UiFocus
         return best;
     }
 
-    private bool IsReachable(Button button) => Reachable().Any(r => r.Button == button);
+    private bool IsReachable(Button button) => Contains(Reachable(), button);
 
     /// <summary>The buttons a tap at their centre would press, in screen order.</summary>
     public IReadOnlyList<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> Reachable()
@@ -179,9 +235,17 @@ public sealed class UiFocus
         }
     }
 
-    private Image RingImage()
+    private Image Ring(Image? kept, Color colour, float width, float radius)
     {
-        if (ring is { gameObject.destroyed: false }) return ring;
+        var image = kept is { gameObject.destroyed: false } ? kept : NewRingImage();
+        image.outlineColor = colour;
+        image.outlineWidth = width;
+        image.cornerRadius = radius;
+        return image;
+    }
+
+    private Image NewRingImage()
+    {
         var go = World.CreateObject("FocusRing");
         go.SetActive(false);
         var image = go.AddComponent<Image>();

@@ -65,8 +65,8 @@ public sealed class ChallengeOutcome
     public void Skip()
     {
         var prefs = manager.world.Prefs;
-        if (InChallengeLevel) manager.ChallengeGameFailed?.SetActive(false);
-        manager.GameCompleteChallenge?.SetActive(false);
+        if (InChallengeLevel) manager.ChallengePanels?.IfBuilt?.Failed.SetActive(false);
+        manager.ChallengePanels?.IfBuilt?.Complete.SetActive(false);
         // A replay of an older challenge level from the list leaves the newest one waiting.
         if (ChallengeState.PlayingTheNewest(prefs, manager.Log)) prefs.SetInt(PrefKeys.isChallengeLevel, 0);
         prefs.SetInt(PrefKeys.isChallengeMode, 0);
@@ -76,9 +76,9 @@ public sealed class ChallengeOutcome
     /// <summary>Plays the challenge level again at once; the failure already took its life.</summary>
     public void PlayAgain()
     {
-        manager.Store?.SetActive(false);
-        manager.GameFailed?.SetActive(false);
-        manager.ChallengeGameFailed?.SetActive(false);
+        manager.GaragePanel?.IfBuilt?.SetActive(false);
+        manager.Outcomes?.IfBuilt?.Failed.SetActive(false);
+        manager.ChallengePanels?.IfBuilt?.Failed.SetActive(false);
         manager.Gameplay?.SetActive(false);
         exits.LeaveLevel(SceneNames.GameplayChallenge);
     }

@@ -92,8 +92,8 @@ public sealed class LevelExits
 
     private void LeaveAsSkipped()
     {
-        manager.Store?.SetActive(false);
-        manager.GameFailed?.SetActive(false);
+        manager.GaragePanel?.IfBuilt?.SetActive(false);
+        manager.Outcomes?.IfBuilt?.Failed.SetActive(false);
         manager.Gameplay?.SetActive(false);
         World.Prefs.SetInt(PrefKeys.LevelCompleted, 1);
         LeaveLevel(SceneNames.MainMenu);

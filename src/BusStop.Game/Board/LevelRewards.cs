@@ -33,9 +33,8 @@ public sealed class LevelRewards
         // A challenge level pays no cash; it leaves the stored cash as it was, absent included.
         if (manager.CurrentReward != 0) AddCash(manager.CurrentReward);
         OwedLevelReward.Settle(manager.world.Prefs);
-        manager.GameComplete?.SetActive(false);
-        manager.GameComplete2?.SetActive(false);
-        manager.GameCompleteChallenge?.SetActive(false);
+        foreach (var form in manager.Outcomes?.IfBuilt?.CompletionForms ?? []) form.Panel.SetActive(false);
+        manager.ChallengePanels?.IfBuilt?.Complete.SetActive(false);
         manager.world.Prefs.SetInt(PrefKeys.LevelCompleted, 1);
         exits.LeaveLevel(SceneNames.MainMenu);
     }
@@ -83,11 +82,12 @@ public sealed class LevelRewards
         manager.Powers?.ShowCash(CashAccount.Read(manager.world.Prefs));
         // The panel shows what the level pays in all: the doubled cash already added and the reward Collect adds.
         var inAll = Saturating.Add(manager.CurrentReward, DoubledReward).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (manager.LvlReward != null) manager.LvlReward.text = inAll;
-        if (manager.LvlReward2 != null) manager.LvlReward2.text = inAll;
-        manager.RewardDouble?.gameObject.SetActive(false);
-        // The form without animation has a double button of its own, which must not be pressed again either.
-        manager.Lvl2xReward2?.transform.parent?.gameObject.SetActive(false);
+        // Both forms have a double button of their own, which must not be pressed again.
+        foreach (var form in manager.Outcomes?.IfBuilt?.CompletionForms ?? [])
+        {
+            form.Reward.text = inAll;
+            form.DoubleButton.gameObject.SetActive(false);
+        }
     }
 
     private void AddCash(int amount)

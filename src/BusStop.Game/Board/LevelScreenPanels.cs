@@ -42,7 +42,7 @@ public sealed class LevelScreenPanels
     /// <summary>Writes the stars the win earned into both forms of the completion panel.</summary>
     public void ShowStars(int stars)
     {
-        foreach (var label in manager.StarLabels) label.text = LevelStars.Shown(stars);
+        foreach (var form in manager.Outcomes?.Part.CompletionForms ?? []) form.Stars.text = LevelStars.Shown(stars);
     }
 
     /// <summary>Shows <paramref name="panel"/>, or the plain banner with <paramref name="banner"/> when the scene has no such panel.</summary>
@@ -55,9 +55,9 @@ public sealed class LevelScreenPanels
     /// <summary>Hides the failure panels, the store and the level's interface before the level is left.</summary>
     public void HideFailurePanels()
     {
-        manager.Store?.SetActive(false);
-        manager.GameFailed?.SetActive(false);
-        if (manager.LevelToLoad is { challengeLevel: true }) manager.ChallengeGameFailed?.SetActive(false);
+        manager.GaragePanel?.IfBuilt?.SetActive(false);
+        manager.Outcomes?.IfBuilt?.Failed.SetActive(false);
+        if (manager.LevelToLoad is { challengeLevel: true }) manager.ChallengePanels?.IfBuilt?.Failed.SetActive(false);
         manager.Gameplay?.SetActive(false);
     }
 

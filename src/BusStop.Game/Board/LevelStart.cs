@@ -62,7 +62,6 @@ public sealed class LevelStart
         }
         prefs.SetInt(PrefKeys.EnvStatus(0), 1);
         prefs.SetInt(PrefKeys.BusStatus(0), 1);
-        manager.SetEconomy();
     }
 
     private void ShowSettingsToggles()

@@ -71,6 +71,20 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>
+    /// The one bold line on a rounded tag (FREE, NEW): it shrinks to fit short of the tag's rounded
+    /// ends instead of breaking in two, as a longer word (ZA DARMO, NOUVEAU) would.
+    /// </summary>
+    public static Text TagText(Image tag, string name, Phrase text, float size, Color colour)
+    {
+        var label = Text(tag.transform, name, text, size, colour);
+        label.bold = true;
+        label.wrap = false;
+        label.bestFit = true;
+        label.GetComponent<UiRect>()!.StretchBetween(tag.TextClearance, tag.TextClearance);
+        return label;
+    }
+
     /// <summary>A chunky button: rounded, with a shadow and a bold outlined label, that sinks under the finger.</summary>
     public static Button Button(Transform parent, string name, Phrase label, Placement place, Color colour, Action onClick, ChunkyLook? look = null)
     {
@@ -79,6 +93,8 @@ public static class UiKit
         var image = button.GetComponent<Image>()!;
         image.color = colour;
         image.cornerRadius = MathF.Min(place.Size.Y / 2, look.maxCornerRadius);
+        // The label shrinks to fit short of the rounded ends, where a word that fills the whole width reads as cut off.
+        button.GetComponentInChildren<Text>(true)?.GetComponent<UiRect>()!.StretchBetween(image.TextClearance, image.TextClearance);
         if (look.shadeInOwnColour) ShadeInOwnColour(button, image, colour);
         button.gameObject.AddComponent<ButtonAnimation>();
         return button;
@@ -147,7 +163,8 @@ public static class UiKit
         ribbon.shadow = true;
         var text = UiFactory.CreateText(ribbon.transform, "Title", "", 68, Color.white);
         Say(text, title);
-        // A long title in another language shrinks to the ribbon rather than running past it.
+        // A long title in another language shrinks to the ribbon, short of its rounded ends.
+        text.GetComponent<UiRect>()!.StretchBetween(ribbon.TextClearance, ribbon.TextClearance);
         text.bestFit = true;
         text.minFontSize = 36;
         text.bold = text.outline = true;
@@ -175,6 +192,19 @@ public static class UiKit
         var badge = Box(parent, "AdvertBadge", Placement.At(anchor, position, new Vector2(100, 72)), Color.white, 18);
         var text = UiFactory.CreateText(badge.transform, "Mark", "AD", 44, Palette.ButtonAdvert);
         text.bold = true;
+        return badge;
+    }
+
+    /// <summary>
+    /// The advert badge at the left of a chunky button, centred <paramref name="centreX"/> from its
+    /// left edge; the button's label moves over to the room between the badge and the rounded right
+    /// end, so a long one shrinks there rather than running under the badge.
+    /// </summary>
+    public static Image LeadingAdvertBadge(Button button, float centreX)
+    {
+        var badge = AdvertBadge(button.transform, new Vector2(0, 0.5f), new Vector2(centreX, 0));
+        var badgeEnd = centreX + badge.GetComponent<UiRect>()!.sizeDelta.X / 2;
+        button.GetComponentInChildren<Text>(true)!.GetComponent<UiRect>()!.StretchBetween(badgeEnd, button.GetComponent<Image>()!.TextClearance);
         return badge;
     }
 

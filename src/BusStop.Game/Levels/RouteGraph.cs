@@ -8,6 +8,8 @@ internal sealed class RouteGraph
 {
     private readonly IReadOnlySet<GridPoint> tiles;
     private readonly HashSet<(GridPoint At, int Side)> walls = [];
+    private readonly HashSet<GridPoint> seen = [];
+    private readonly Queue<GridPoint> frontier = new();
 
     public RouteGraph(IReadOnlySet<GridPoint> tiles, IEnumerable<WallEntry> walls)
     {
@@ -19,14 +21,17 @@ internal sealed class RouteGraph
         }
     }
 
-    /// <summary>Breadth-first search; a big passenger moves its anchor only where its whole 2×2 block fits.</summary>
     /// <summary>Whether <paramref name="p"/> is a tile a route may use.</summary>
     public bool IsTile(GridPoint p) => tiles.Contains(p);
 
+    /// <summary>Breadth-first search; a big passenger moves its anchor only where its whole 2×2 block fits.</summary>
+    // One graph asks this for every passenger of a level: the search keeps its set and queue.
     public bool Reaches(GridPoint from, GridPoint to, bool big)
     {
-        var seen = new HashSet<GridPoint> { from };
-        var frontier = new Queue<GridPoint>([from]);
+        seen.Clear();
+        frontier.Clear();
+        seen.Add(from);
+        frontier.Enqueue(from);
         while (frontier.TryDequeue(out var here))
         {
             if (here == to)
@@ -34,25 +39,17 @@ internal sealed class RouteGraph
                 return true;
             }
 
-            foreach (var next in Steps(here, big).Where(seen.Add))
+            for (var side = 0; side < 4; side++)
             {
-                frontier.Enqueue(next);
+                var next = here.Neighbour(side);
+                if (Open(here, side) && (!big || BlockFits(next)) && seen.Add(next))
+                {
+                    frontier.Enqueue(next);
+                }
             }
         }
 
         return false;
-    }
-
-    private IEnumerable<GridPoint> Steps(GridPoint here, bool big)
-    {
-        for (var side = 0; side < 4; side++)
-        {
-            var next = here.Neighbour(side);
-            if (Open(here, side) && (!big || BlockFits(next)))
-            {
-                yield return next;
-            }
-        }
     }
 
     private bool Open(GridPoint at, int side) => tiles.Contains(at.Neighbour(side)) && !walls.Contains((at, side));

@@ -23,16 +23,16 @@ public static class ChallengePanels
     // The free try and the advert's try share the first row: only one of them shows.
     private static readonly LayoutColumn FailedChoices = new(new Vector2(0, 660), 190, WideButton);
 
-    /// <summary>Builds the completion and failure panels onto the level screen's panel canvas.</summary>
-    public static ChallengeIcons Build(Transform canvas, GameManager gm)
+    /// <summary>Builds the completion and failure panels into <paramref name="parent"/>, a rect over the whole panel canvas.</summary>
+    public static ChallengePanelSet Build(Transform parent)
     {
-        gm.GameCompleteChallenge = Complete(canvas, out var complete);
-        gm.ChallengeGameFailed = Failed(canvas, out var fail);
-        return new ChallengeIcons(fail, complete);
+        var complete = Complete(parent, out var completeIcons);
+        var failed = Failed(parent, out var failIcons);
+        return new ChallengePanelSet(complete, completeIcons, failed, failIcons);
     }
 
     /// <summary>The objective panel of the challenge scene, shown as the scene starts; the board waits for its PLAY.</summary>
-    public static ObjectivePanel BuildObjective(World world, raycastTouch? raycast, ChallengeIcons icons)
+    public static ObjectivePanel BuildObjective(World world, raycastTouch? raycast, ChallengePanelSet panels)
     {
         var canvas = UiFactory.CreateCanvas(world, "ObjectiveCanvas", GameplayHud.PanelSortingOrder);
         var (panel, card) = UiKit.Modal(canvas.transform, "ObjectivePanel", new Vector2(900, 900));
@@ -45,8 +45,8 @@ public static class ChallengePanels
         objective.raycast = raycast;
         objective.objPanel = canvas.gameObject;
         objective.rewardsUi = RewardIconRow.Build(card, "Rewards", new Vector2(0, 450));
-        objective.failRewardsUi = icons.Fail;
-        objective.completeRewardsUi = icons.Complete;
+        objective.failRewardsUi = panels.FailIcons;
+        objective.completeRewardsUi = panels.CompleteIcons;
         UiKit.Button(card, "Play", GameText.Phrase("Play"), Placement.Top(new Vector2(0, 740), new Vector2(480, 160)), Palette.ButtonGo, objective.DisablePanel);
         canvas.gameObject.SetActive(false);
         holder.SetActive(true);
@@ -79,7 +79,7 @@ public static class ChallengePanels
         choice.free = UiKit.Button(card, "RestartTest", GameText.Phrase("TryAgain"), FailedChoices.Place(0), Palette.ButtonGo, () => { }).gameObject;
         OutcomePanels.OnceThen(choice.free.GetComponent<Button>()!, () => GameManager.instance?.RestartTest());
         var video = UiKit.Button(card, "RestartUsingRewd", GameText.Phrase("TryAgainAdvert"), FailedChoices.Place(0), Palette.ButtonAdvert, () => GameManager.instance?.RestartUsingRewd());
-        UiKit.AdvertBadge(video.transform, new Vector2(0, 0.5f), new Vector2(85, 0));
+        UiKit.LeadingAdvertBadge(video, 85);
         choice.video = video.gameObject;
         var skip = UiKit.Button(card, "Skip", GameText.Phrase("SkipChallenge"), FailedChoices.Place(1), Palette.Ribbon, () => { });
         OutcomePanels.OnceThen(skip, () => GameManager.instance?.ChallengeLevelSkip());

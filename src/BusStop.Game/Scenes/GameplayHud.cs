@@ -44,9 +44,6 @@ public sealed class GameplayHud
     public Text BannerText { get; private set; } = null!;
     public GameObject RestartButton { get; private set; } = null!;
 
-    /// <summary>The reward rows of the challenge panels, once the panels are built.</summary>
-    public ChallengeIcons? ChallengeIcons { get; private set; }
-
     public static GameplayHud Build(World world)
     {
         var hud = new GameplayHud(UiFactory.CreateCanvas(world, "GameplayCanvas", 10));
@@ -55,18 +52,21 @@ public sealed class GameplayHud
         return hud;
     }
 
-    /// <summary>Builds the level screen's panels on their own canvas and hands them to the game manager.</summary>
+    /// <summary>
+    /// Builds the level screen's panels on their own canvas and hands them to the game manager:
+    /// those a player meets only when a level ends or the garage prices are opened are built then.
+    /// </summary>
     public void BuildPanels(World world, GameManager gm)
     {
         var canvas = UiFactory.CreateCanvas(world, "PanelCanvas", PanelSortingOrder).transform;
         gm.Gameplay = Header;
         // Later panels draw above earlier ones: the garage opens from the pause panel, notices and
         // the loading screen cover everything.
-        OutcomePanels.Build(canvas, gm);
+        gm.Outcomes = BuiltOnFirstUse<OutcomePanelSet>.InSlot(canvas, "OutcomePanels", OutcomePanels.Build);
         CoinsLayer.Build(world, CashCoin);
-        ChallengeIcons = ChallengePanels.Build(canvas, gm);
+        gm.ChallengePanels = BuiltOnFirstUse<ChallengePanelSet>.InSlot(canvas, "ChallengePanels", ChallengePanels.Build);
         settings = SettingsPanel.Build(canvas, gm);
-        GaragePricesPanel.Build(canvas, gm);
+        gm.GaragePanel = BuiltOnFirstUse<GameObject>.InSlot(canvas, "GaragePrices", slot => GaragePricesPanel.Build(slot, gm));
         RatingPanel.Build(canvas, gm);
         NoticePanel.Build(canvas, gm);
         MechanicHintPanel.Build(canvas, gm);

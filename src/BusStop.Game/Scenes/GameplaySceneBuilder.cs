@@ -64,7 +64,7 @@ public static class GameplaySceneBuilder
         var tap = BuildTapInput(world);
         gm.Powers = PowerUpPanelBuilder.Build(world, hud).OnTheBoard;
         HintBuilder.Build(world, hud);
-        if (sceneName == SceneNames.GameplayChallenge && hud.ChallengeIcons is { } icons) ChallengePanels.BuildObjective(world, tap, icons);
+        if (sceneName == SceneNames.GameplayChallenge && gm.ChallengePanels is { } challenge) ChallengePanels.BuildObjective(world, tap, challenge.Part);
         // Levels are built when first used: the guide's passengers are only made for the first level itself.
         if (sceneName == SceneNames.Gameplay(0) && levels.Count > 0 && FrontEnd.MainMenuManager.levelNo == 0) FirstLevelGuide.Build(world, gm, levels[0], hud);
     }

@@ -13,7 +13,8 @@ namespace BusStop.Game.Scenes;
 
 /// <summary>
 /// The garage prices of the level screen: a card per garage bus and per environment, whose price
-/// tags (<see cref="Kit.PriceTag"/>) the game manager fills in. The first of each is owned from the start.
+/// tags (<see cref="Kit.PriceTag"/>) the game manager fills in as soon as they are built. The first
+/// of each is owned from the start.
 /// </summary>
 public static class GaragePricesPanel
 {
@@ -24,9 +25,10 @@ public static class GaragePricesPanel
     private static readonly Vector2 PictureRoom = new(240, 104);
     private static readonly LayoutRow EnvCards = new(new Vector2(0, 1180), 300, new Vector2(280, 200));
 
-    public static GameObject Build(Transform canvas, GameManager gm)
+    /// <summary>Builds the panel into <paramref name="parent"/>, a rect over the whole panel canvas, and has <paramref name="gm"/> price its cards.</summary>
+    public static GameObject Build(Transform parent, GameManager gm)
     {
-        var (panel, card) = UiKit.Modal(canvas, "Store", new Vector2(1000, 1380));
+        var (panel, card) = UiKit.Modal(parent, "Store", new Vector2(1000, 1380));
         UiKit.Ribbon(card, GameText.Phrase("Garage"), Palette.Ribbon);
         SettingsPanel.CloseButton(card, panel);
         UiKit.Label(card, "Buses", GameText.Phrase("Buses"), Placement.Top(new Vector2(0, 130), new Vector2(800, 70)), 50, Palette.Ink).bold = true;
@@ -36,7 +38,7 @@ public static class GaragePricesPanel
         for (var i = 0; i < EnvironmentNames.Length; i++)
             gm.EnvCards.Add(EnvironmentCard(card, i, EnvCards.Place(i, EnvironmentNames.Length)));
         UiKit.Label(card, "Note", GameText.Phrase("BusesAreBoughtInTheMenu"), Placement.Top(new Vector2(0, 1320), new Vector2(900, 50)), 32, Palette.Muted);
-        gm.Store = panel;
+        gm.SetEconomy();
         return panel;
     }
 

@@ -24,23 +24,18 @@ public static class OutcomePanels
     private static readonly Vector2 WideButton = new(640, 150);
     private static readonly LayoutColumn FailedChoices = new(new Vector2(0, 360), 190, WideButton);
 
-    public static void Build(Transform canvas, GameManager gm)
+    /// <summary>Builds the panels into <paramref name="parent"/>, a rect over the whole panel canvas.</summary>
+    public static OutcomePanelSet Build(Transform parent)
     {
-        gm.GameComplete = Complete(canvas, "GameComplete", animated: true, out var reward, out var doubled, out var stars);
-        gm.LvlReward = reward;
-        gm.Lvl2xReward = doubled;
-        gm.RewardDouble = doubled.transform.parent!.gameObject.GetComponent<Button>();
-        gm.GameComplete2 = Complete(canvas, "GameComplete2", animated: false, out var reward2, out var doubled2, out var stars2);
-        gm.StarLabels.AddRange([stars, stars2]);
-        gm.LvlReward2 = reward2;
-        gm.Lvl2xReward2 = doubled2;
-        var gacha = GachaPanel.Build(canvas.gameObject.world, canvas.gameObject.GetComponent<Canvas>()!, gm.GameComplete.GetComponentInChildren<GatchaMechanicsLoader>(true)!.completePanelButtons!);
-        foreach (var form in new[] { gm.GameComplete, gm.GameComplete2 })
-            form.GetComponentInChildren<GatchaMechanicsLoader>(true)!.gatchaPanel = gacha.gameObject;
-        gm.GameFailed = Failed(canvas);
+        var popping = Complete(parent, "GameComplete", animated: true);
+        var still = Complete(parent, "GameComplete2", animated: false);
+        var gacha = GachaPanel.Build(parent.gameObject.world, parent.gameObject.GetComponentInParent<Canvas>()!, popping.Panel.GetComponentInChildren<GatchaMechanicsLoader>(true)!.completePanelButtons!);
+        foreach (var form in new[] { popping, still })
+            form.Panel.GetComponentInChildren<GatchaMechanicsLoader>(true)!.gatchaPanel = gacha.gameObject;
+        return new OutcomePanelSet(popping, still, Failed(parent));
     }
 
-    private static GameObject Complete(Transform canvas, string name, bool animated, out Text reward, out Text doubled, out Text starLabel)
+    private static CompletionPanel Complete(Transform canvas, string name, bool animated)
     {
         var (panel, card) = UiKit.Modal(canvas, name, CompleteCard, animated);
         UiKit.Ribbon(card, GameText.Phrase("WellDone"), Palette.Won);
@@ -48,14 +43,13 @@ public static class OutcomePanels
         stars.outline = true;
         stars.outlineColor = Palette.CoinRim;
         stars.outlineWidth = 6;
-        starLabel = stars;
         var caption = UiKit.Label(card, "RewardCaption", GameText.Phrase("Reward"), Placement.Top(new Vector2(0, 300), new Vector2(800, 70)), 50, Palette.Muted);
-        reward = RewardRow(card, new Vector2(0, 400));
+        var reward = RewardRow(card, new Vector2(0, 400));
         // The buttons shrink away while a full gacha bar opens the gacha, and come back when it closes.
         var buttons = UiFactory.CreateRect(card, "CompletePanelButtons");
         buttons.Stretch();
         GachaBar.Build(card, GachaBarY, buttons.gameObject);
-        doubled = DoubleButton(buttons.transform, new Vector2(0, DoubleY));
+        var doubled = DoubleButton(buttons.transform, new Vector2(0, DoubleY));
         if (animated)
         {
             UiKit.Ticks(reward, countFromZero: true);
@@ -72,7 +66,7 @@ public static class OutcomePanels
         fit.rowHeight = 200;
         fit.caption = caption;
         fit.doubledAmount = doubled;
-        return panel;
+        return new CompletionPanel(panel, reward, doubled, stars);
     }
 
     private static Text RewardRow(Transform card, Vector2 centre)
@@ -123,14 +117,8 @@ public static class OutcomePanels
         UiKit.Label(card, "Reason", GameText.Phrase("EveryPadTaken"), Placement.Top(new Vector2(0, 190), new Vector2(780, 80)), 52, Palette.Ink);
         var again = UiKit.Button(card, "Restart", GameText.Phrase("TryAgain"), FailedChoices.Place(0), Palette.ButtonGo, () => GameManager.instance?.Restart());
         var skip = UiKit.Button(card, "Skip", GameText.Phrase("SkipLevelAdvert"), FailedChoices.Place(1), Palette.ButtonAdvert, () => GameManager.instance?.Skip_lvl_byAD());
-        var badge = UiKit.AdvertBadge(skip.transform, new Vector2(0, 0.5f), new Vector2(85, 0));
-        // The label starts past the badge and keeps off the rounded right end, so a long one
-        // ("Passer le niveau") shrinks rather than running under the badge or over the end.
-        var badgeEnd = 85 + badge.GetComponent<UiRect>()!.sizeDelta.X / 2;
-        skip.GetComponentInChildren<Text>(true)!.GetComponent<UiRect>()!.StretchBetween(badgeEnd, skip.GetComponent<Image>()!.TextClearance);
+        UiKit.LeadingAdvertBadge(skip, 85);
         var giveUp = UiKit.Button(card, "GiveUp", GameText.Phrase("GiveUpLife"), FailedChoices.Place(2), Palette.ButtonQuiet, () => { });
-        var giveUpClear = giveUp.GetComponent<Image>()!.TextClearance;
-        giveUp.GetComponentInChildren<Text>(true)!.GetComponent<UiRect>()!.StretchBetween(giveUpClear, giveUpClear);
         OnceThen(giveUp, () => GameManager.instance?.GiveUp());
         var guard = panel.AddComponent<ClearOfLastTap>();
         guard.costly = giveUp.GetComponent<UiRect>();

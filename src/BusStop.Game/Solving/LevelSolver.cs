@@ -6,7 +6,7 @@ namespace BusStop.Game.Solving;
 /// Searches tap orders depth-first, remembering the states already seen, for one that sends every
 /// bus away full. Taps for the waiting bus are tried first, since they are the likeliest good moves.
 /// Each depth of the search keeps its state and its list of taps from one visit to the next, so a
-/// state costs no more than its key in the set of states seen.
+/// state costs no more than its key in the set of states seen, and a state met again nothing.
 /// </summary>
 public sealed class LevelSolver
 {
@@ -14,7 +14,8 @@ public sealed class LevelSolver
     private readonly int stateLimit;
     private readonly SolverBoard board;
     private readonly LiveBoard? from;
-    private readonly HashSet<string> seen = [];
+    private readonly HashSet<string> seen = new(StringComparer.Ordinal);
+    private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> seenKeys;
     private readonly List<SolverState> states = [];
     private readonly List<List<int>> moves = [];
 
@@ -24,6 +25,7 @@ public sealed class LevelSolver
         this.level = level;
         this.stateLimit = stateLimit;
         board = new SolverBoard(level, pads);
+        seenKeys = seen.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
     /// <summary>A solver that starts from a board in the middle of play (the hint's).</summary>
@@ -49,7 +51,9 @@ public sealed class LevelSolver
             return true;
         }
 
-        if (!seen.Add(state.Key()))
+        // Only a state not seen before makes its key into a string, to be kept.
+        Span<char> key = stackalloc char[state.KeyLength];
+        if (!seenKeys.Add(state.WriteKey(key)))
         {
             return false;
         }

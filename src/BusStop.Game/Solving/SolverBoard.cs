@@ -18,6 +18,7 @@ public sealed class SolverBoard
         Neighbours = level.Tiles.SelectMany(t => Enumerable.Range(0, 4).Select(d => OpenLink(t, d, index))).ToArray();
         Door = index[level.DoorTile];
         Queue = level.QueueTiles.Take(pads ?? level.QueueTiles.Count).Select(p => index[p]).ToArray();
+        PadWalkers = Queue.Select(tile => new SolverPassenger(-1, -1, false, [tile], -1)).ToArray();
         Obstacles = level.Blocks.Select(b => index[b.At])
             .Concat(level.Tunnels.Select(t => index[t.At]))
             .Concat(level.ExtraTile is { } spare ? [index[spare]] : Array.Empty<int>())
@@ -49,6 +50,13 @@ public sealed class SolverBoard
     public int Door { get; }
 
     public int[] Queue { get; }
+
+    /// <summary>
+    /// Per pad of <see cref="Queue"/> a one-tile passenger standing on it, for the walk from the pad
+    /// to the door when its bus comes (a walk asks only where the walker stands and its size), made
+    /// once since the search asks at every bus.
+    /// </summary>
+    public SolverPassenger[] PadWalkers { get; }
 
     public int[] Obstacles { get; }
 

@@ -122,13 +122,14 @@ public sealed class SolverState
     /// <summary>
     /// A key equal for states that play on alike: queued passengers matter by colour only. Who is
     /// still on the board takes one bit per passenger, sixteen to a character, which keeps the
-    /// keys of the set of states seen short to hash, compare and hold.
+    /// keys of the set of states seen short to hash, compare and hold. Written into
+    /// <paramref name="key"/>, <see cref="KeyLength"/> long, so that a state seen before costs no
+    /// string.
     /// </summary>
-    public string Key()
+    public ReadOnlySpan<char> WriteKey(Span<char> key)
     {
-        const int bitsPerChar = 16;
         var presentAt = 2 + padColour.Length;
-        Span<char> key = stackalloc char[presentAt + (present.Length + bitsPerChar - 1) / bitsPerChar];
+        key = key[..KeyLength];
         key.Clear();
         key[0] = (char)Bus;
         key[1] = (char)SentToBus;
@@ -141,12 +142,17 @@ public sealed class SolverState
         {
             if (present[i])
             {
-                key[presentAt + i / bitsPerChar] |= (char)(1 << (i % bitsPerChar));
+                key[presentAt + i / KeyBitsPerChar] |= (char)(1 << (i % KeyBitsPerChar));
             }
         }
 
-        return new string(key);
+        return key;
     }
+
+    /// <summary>The length of the key <see cref="WriteKey"/> writes.</summary>
+    public int KeyLength => 2 + padColour.Length + (present.Length + KeyBitsPerChar - 1) / KeyBitsPerChar;
+
+    private const int KeyBitsPerChar = 16;
 
     /// <summary>
     /// Keeps of <paramref name="candidates"/> the taps that would move a passenger in this state,
@@ -299,8 +305,7 @@ public sealed class SolverState
     {
         for (var pad = 0; pad < padColour.Length && !Won; pad++)
         {
-            var walker = new SolverPassenger(-1, padColour[pad], false, [board.Queue[pad]], -1);
-            if (padColour[pad] == WaitingColour && SolverRoute.Exists(board, occupant, walker, board.Door))
+            if (padColour[pad] == WaitingColour && SolverRoute.Exists(board, occupant, board.PadWalkers[pad], board.Door))
             {
                 var busBefore = Bus;
                 padColour[pad] = Free;

@@ -70,7 +70,7 @@ public sealed class MechanicHintTests
         var focus = level.Host.World.Ui.Focus;
         Assert.Equal("Dismiss", focus.Current!.name);
         var card = Hints.panel!.transform.Find("Card")!.gameObject.GetComponent<UiRect>()!.ScreenRect(level.Host.World.ScreenSize);
-        var ring = focus.RingItem()!.Value.rect;
+        var ring = level.Host.World.Ui.DrawList(level.Host.World.ScreenSize).First(i => i.widget.gameObject.name == "FocusRing").rect;
         Assert.True(ring.width < card.width * 1.1f && ring.height < card.height * 1.3f, $"the ring spans {ring}, the card {card}");
         Assert.True(ring.Contains(card.center), $"the ring at {ring} is not round the card at {card}");
     }

@@ -14,7 +14,10 @@ public sealed class GaragePricePictureTests
     {
         using var level = LevelScreen.Load();
         var screen = level.Host.World.ScreenSize;
+        level.Game.Store!.SetActive(true);
+        level.Host.Step(0.5f);
 
+        Assert.NotEmpty(level.Game.BusCards);
         foreach (var card in level.Game.BusCards)
         {
             var outer = card.GetComponent<UiRect>()!.ScreenRect(screen);

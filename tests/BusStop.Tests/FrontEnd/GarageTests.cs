@@ -26,7 +26,9 @@ public sealed class GarageTests
         Assert.Equal(price.ToString(), Price(menu.Menu, bus));
         menu.Menu.PlayGame(0);
         menu.WaitFor("Gameplay0");
-        Assert.Equal(price, GameManager.instance!.BusPrices[bus]);
+        var gm = GameManager.instance!;
+        gm.Store!.SetActive(true);
+        Assert.Equal(price, gm.BusPrices[bus]);
     }
 
     [Fact]
@@ -34,6 +36,7 @@ public sealed class GarageTests
     {
         using var level = Progression.LevelScreen.Load(prepare: h => h.Prefs.SetInt("Bus 2 Status", 1));
         var gm = GameManager.instance!;
+        gm.Store!.SetActive(true);
         string Tag(BusStop.Engine.Objects.GameObject card, int child) => card.transform.GetChild(child).GetChild(0).GetChild(0).gameObject.GetComponent<BusStop.Engine.UI.Text>()!.text;
 
         Assert.Equal(["Owned", "250", "Owned", "2796"], new[] { 0, 1, 2, 5 }.Select(i => Tag(gm.BusCards[i], 2)));

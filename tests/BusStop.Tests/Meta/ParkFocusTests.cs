@@ -1,5 +1,7 @@
 using System.Numerics;
 using BusStop.Engine.Input;
+using BusStop.Engine.Rendering;
+using BusStop.Engine.UI;
 using BusStop.Game.Meta.Park;
 using BusStop.Game.Services;
 
@@ -32,10 +34,23 @@ public sealed class ParkFocusTests
             else host.PressKey(Key.Right);
         }
         Assert.True(Vector3.Distance(start, park.Player.transform.position) < 0.01f, "a step of the ring walked the keeper");
+        // Round the blue MENU the ring keeps a line that stands out from the button's own blue.
+        var face = focus.Current!.GetComponent<Image>()!.color;
+        var lines = host.World.Ui.DrawList(host.World.ScreenSize).Where(i => i.widget.gameObject.name == "FocusRing").Select(i => ((Image)i.widget).outlineColor).ToList();
+        Assert.True(lines.Max(c => Contrast(c, face)) >= 2.5f, $"no line of the ring stands out from the button: {string.Join(", ", lines.Select(c => Contrast(c, face).ToString("0.00")))}");
 
         if (pad) host.PressPad(PadButton.A);
         else host.PressKey(Key.Enter);
         Assert.True(host.RunUntil(() => host.World.Scenes.activeScene.name == SceneNames.MainMenu, 5f), "MENU was not pressed");
+    }
+
+    // The ratio of the lighter colour's relative luminance to the darker one's (1 to 21).
+    private static float Contrast(Color a, Color b)
+    {
+        static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Color c) => 0.2126f * Linear(c.r) + 0.7152f * Linear(c.g) + 0.0722f * Linear(c.b);
+        var (x, y) = (Luminance(a), Luminance(b));
+        return (MathF.Max(x, y) + 0.05f) / (MathF.Min(x, y) + 0.05f);
     }
 
     [Theory]

@@ -184,6 +184,7 @@ public sealed class RewardPaymentTests
     {
         using var level = LevelScreen.Load();
         var gm = level.Game;
+        gm.Store!.SetActive(true);
 
         Assert.Equal(new[] { 250, 1581, 1756, 2125, 2796, 3901, 5596, 8061 }, gm.BusPrices.Skip(1));
         Assert.Equal(new[] { 1016, 2256 }, gm.EnvPrices.Skip(1));

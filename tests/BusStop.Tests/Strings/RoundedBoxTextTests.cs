@@ -7,6 +7,7 @@ using BusStop.Game.Board;
 using BusStop.Game.Hosting;
 using BusStop.Game.Kit;
 using BusStop.Game.Progression;
+using BusStop.Game.Rewards;
 using BusStop.Game.Services.HouseAdverts;
 using BusStop.Game.Strings;
 using BusStop.Tests.Support;
@@ -14,9 +15,9 @@ using BusStop.Tests.Support;
 namespace BusStop.Tests.Strings;
 
 /// <summary>
-/// The texts that fill a rounded tag or button (the garage prices' tags, the main menu's side
-/// buttons' captions, the lives countdown, the lost level's give-up button, the house adverts' badges, "Ad" marks and "Play now", the
-/// station master's "tap to continue", the tycoon shops' buy)
+/// The texts that fill a rounded tag or button (the garage prices' tags, the power-up store's price and video, the main menu's side
+/// buttons' captions, the lives countdown, the lost level's give-up and skip, the lost challenge's video retry, the get-a-life video, the house adverts' badges, "Ad" marks and "Play now", the
+/// station master's "tap to continue", the tycoon shops' buy, the FREE and NEW tags, the calendar's days, the menu panels' ribbons)
 /// stand on one line clear of its rounded edge, in every language at a small and a wide window. A
 /// text that only fits the box's full width runs over the rounded ends and the outline and reads
 /// as cut off, though it is no wider than its box; two lines crowd a box made for one; a text run
@@ -30,15 +31,49 @@ public sealed class RoundedBoxTextTests
     private static readonly Dictionary<string, (Action<HeadlessHost> show, string[] boxes)> Places = new()
     {
         ["garage prices"] = (host => Open(host, "Gameplay0", () => GameManager.instance!.Store!.SetActive(true)), ["PriceTag"]),
+        ["power-up store's claims"] = (host => Open(host, "Gameplay0", () => host.FindAll<PopIn>(includeInactive: true).First(p => p.gameObject.name == "Card" && p.transform.Find("ClaimVideo") is not null).transform.parent!.gameObject.SetActive(true)), ["ClaimVideo", "ClaimCoins"]),
         ["menu side buttons and lives"] = (host => Open(host, "MainMenu"), ["CountdownBox", "GarageButton", "LevelsButton", "ChallengeButton", "TycoonButton", "ParkButton", "SpinnerButton", "FreeCoinButton"]),
         ["house banners"] = (host => Open(host, "MainMenu", () =>
         {
             foreach (var (creative, i) in HouseAdCatalog.Creatives.Select((c, i) => (c, i)))
                 HouseBannerView.BuildBanner(host.World, "Banner" + i, creative, i % 2 == 0 ? AdPosition.TopCenter : AdPosition.BottomCenter, _ => { });
         }), ["BannerBadge", "BannerAdMark"]),
-        ["lost level's give-up"] = (host => Open(host, "Gameplay0", () => GameManager.instance!.GameFailed!.SetActive(true)), ["GiveUp"]),
+        ["lost level's choices"] = (host => Open(host, "Gameplay0", () => GameManager.instance!.GameFailed!.SetActive(true)), ["GiveUp", "Skip"]),
+        ["lost challenge's video retry"] = (host => Open(host, "Gameplay0", () =>
+        {
+            GameManager.instance!.ChallengeGameFailed!.SetActive(true);
+            host.FindAll<Button>(includeInactive: true).Single(b => b.name == "RestartUsingRewd").gameObject.SetActive(true);
+        }), ["RestartUsingRewd"]),
+        ["menu's get-a-life"] = (host => Open(host, "MainMenu", () => { host.Prefs.SetInt("Lives", 1); host.FindAll<PopIn>(includeInactive: true).Single(p => p.name == "AdPanel").gameObject.SetActive(true); }), ["WatchButton"]),
         ["house advert"] = (host => Open(host, "MainMenu", () => HouseAdView.Build(host.World, HouseAdCatalog.Creatives[0], FullScreenAd.Rewarded, _ => { })), ["AdMark", "CallToAction"]),
         ["menu guide's bubble"] = (host => { host.Prefs.SetInt("UnlockedLevels", TycoonData.LevelToUnlock); host.Prefs.SetInt("LevelNumber", TycoonData.LevelToUnlock); Open(host, "MainMenu"); }, ["DialogueBox/TapHint"]),
+        ["daily wheel's spins"] = (host => Open(host, "MainMenu", () =>
+        {
+            var wheel = host.FindAll<DailySpinner>(includeInactive: true).Single();
+            wheel.Spinner!.SetActive(true);
+            wheel.freeSpin!.SetActive(true);
+            wheel.rwdSpin!.SetActive(true);
+        }), ["FreeSpin", "AdvertSpin"]),
+        ["gacha's free tag"] = (host => Open(host, "Gameplay0", () =>
+        {
+            _ = GameManager.instance!.GameComplete; // the outcome panels, with the gacha, are built when first needed
+            var gacha = host.FindAll<GachaMechanic>(includeInactive: true).Single();
+            gacha.gameObject.SetActive(true);
+            gacha.freeEggUi!.SetActive(true);
+        }), ["FreeTag"]),
+        ["park residents' prices"] = (host => Open(host, "ArcadeGame", () => host.FindAll<PopIn>(includeInactive: true).Single(p => p.name == "ChoicePopup").gameObject.SetActive(true)), ["Price"]),
+        ["waiting challenge's mark"] = (host =>
+        {
+            host.Prefs.SetInt("UnlockCLevel", 1);
+            host.Prefs.SetInt("isChallengeLevel", 1);
+            Open(host, "MainMenu", () => host.FindAll<PopIn>(includeInactive: true).Single(p => p.name == "ChallengeScreen").gameObject.SetActive(true));
+        }, ["New"]),
+        ["daily calendar's days"] = (host => Open(host, "MainMenu", () => host.FindAll<PopIn>(includeInactive: true).Single(p => p.name == "DailyCalendar").gameObject.SetActive(true)),
+            ["DayMon", "DayTue", "DayWed", "DayThu", "DayFri", "DaySat", "DaySun"]),
+        ["menu panels' ribbons"] = (host => Open(host, "MainMenu", () =>
+        {
+            foreach (var panel in host.FindAll<PopIn>(includeInactive: true).Where(p => p.panel)) panel.gameObject.SetActive(true);
+        }), ["Ribbon"]),
         ["tycoon shops' buy"] = (host => { host.Prefs.SetInt("Dialogues", 2); Open(host, "IdleTycoon"); }, ["Buy"]),
         ["tycoon guide's bubble"] = (host => { host.Prefs.SetInt("Dialogues", 1); Open(host, "IdleTycoon"); }, ["DialogueBox/TapHint"]),
     };
@@ -72,6 +107,7 @@ public sealed class RoundedBoxTextTests
             var scale = MathF.Abs(item.scale.Y);
             var (lines, size) = TextLayout.Fit(text, text.fontSize * scale, text.minFontSize * scale, rect.width, rect.height, Font.Width);
             var (left, right) = Drawn(text, rect, lines.Max(line => Font.Width(line, size)));
+            left += Font.Width(lines[0][..(lines[0].Length - lines[0].TrimStart().Length)], size); // spaces that make room for a badge draw nothing
             var clear = box.look.TextClearance * box.scale;
             var under = pictures.FirstOrDefault(p => IconOf(p, owner, box.rect, box.look) && Overlap(p.rect.Normalized(), left, right, rect));
             if (lines.Count > 1)
@@ -98,7 +134,7 @@ public sealed class RoundedBoxTextTests
         picture.widget.transform.parent?.gameObject == box && picture.rect.Normalized().width < boxRect.width / 3 && ((Image)picture.widget).color != boxLook.color;
 
     private static bool Overlap(Rect picture, float left, float right, Rect line) =>
-        left < picture.xMax && right > picture.x && line.y < picture.yMax && line.yMax > picture.y;
+        left < picture.xMax - 0.5f && right > picture.x + 0.5f && line.y < picture.yMax && line.yMax > picture.y;
 
     private static void Open(HeadlessHost host, string scene, Action? then = null)
     {

@@ -6,8 +6,9 @@ using BusStop.Game.Solving;
 namespace BusStop.LevelTool.Solving;
 
 /// <summary>
-/// Works out the reports of many levels side by side, the slow searches first, so the whole run
-/// takes about as long as its slowest search rather than that search after everything else.
+/// Loads many levels and works out their reports side by side, the slow searches first, so the
+/// whole run takes about as long as its slowest search rather than that search after everything
+/// else.
 /// The slow searches are the fewest-pads ones, above all the proofs that a level cannot be won
 /// with fewer pads: each pad count of each level is a search of its own, handed out fewest pads
 /// first, then the levels' verdicts (the proof and the random and sensible players). A search
@@ -19,7 +20,10 @@ public static class SolveSchedule
     /// <summary>Each file's report (null when it does not load, with its count of errors), in file order as soon as it is known.</summary>
     public static IEnumerable<(string File, SolveReport? Report, int Errors)> Run(IReadOnlyList<string> files, int tries)
     {
-        var levels = files.Select(file => new LevelWork(file, tries)).ToArray();
+        // Loading a level (reading, checking) takes about as long as most of its searches, so the
+        // levels load side by side too before the searches are handed out.
+        var levels = new LevelWork[files.Count];
+        Parallel.For(0, files.Count, i => levels[i] = new LevelWork(files[i], tries));
         var searches = levels.SelectMany(l => l.PadSearches()).OrderBy(s => s.Pads).Select(s => s.Run)
             .Concat(levels.Select(l => (Action)l.RunVerdict))
             .ToList();

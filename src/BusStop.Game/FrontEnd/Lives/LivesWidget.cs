@@ -102,8 +102,7 @@ public static class LivesWidget
         view.nextLife = UiKit.Label(card, "NextLife", "", Placement.Top(new Vector2(0, 530), new Vector2(720, 56)), 40, Palette.Muted);
         view.nextLife.bold = true;
         view.watchButton = UiKit.Button(card, "WatchButton", GameText.Phrase("WatchVideo"), Placement.Top(new Vector2(0, 650), new Vector2(600, 140)), Palette.ButtonAdvert, manager.WatchAd);
-        view.watchButton.GetComponentInChildren<Text>(true)!.GetComponent<UiRect>()!.anchoredPosition = new Vector2(50, 0);
-        UiKit.AdvertBadge(view.watchButton.transform, new Vector2(0f, 0.5f), new Vector2(85, 0));
+        UiKit.LeadingAdvertBadge(view.watchButton, 85);
         UiKit.Button(card, "CloseButton", GameText.Phrase("Close"), Placement.Top(new Vector2(0, 805), new Vector2(380, 110)), Palette.ButtonQuiet, () => panel.SetActive(false))
             .gameObject.AddComponent<BackButton>();
         return panel;

@@ -51,7 +51,7 @@ public static class ChallengePanel
         list.level.Add(button);
         var cover = Lock(button.transform);
         list.locks.Add(cover);
-        var caption = UiKit.Label(cover.transform, "UnlocksAt", "", Placement.Top(new Vector2(0, 132), new Vector2(EntrySize.X - 20, 64)), 28, Color.white, bold: true);
+        var caption = UiKit.Label(cover.transform, "UnlocksAt", "", Placement.Top(new Vector2(0, 132), new Vector2(EntrySize.X - 6, 64)), 28, Color.white, bold: true);
         caption.bestFit = true;
         list.lockCaptions.Add(caption);
         var ad = UiKit.AdvertBadge(button.transform, Placement.TopCentre, new Vector2(0, 140));
@@ -72,8 +72,7 @@ public static class ChallengePanel
     private static GameObject NewMark(Transform entry)
     {
         var mark = UiKit.Box(entry, "New", Placement.Top(new Vector2(0, 140), new Vector2(120, 64)), Palette.ButtonGo, 22);
-        var text = UiKit.Text(mark.transform, "Text", GameText.Phrase("New"), 40, Color.white);
-        text.bold = true;
+        UiKit.TagText(mark, "Text", GameText.Phrase("New"), 40, Color.white);
         return mark.gameObject;
     }
 }

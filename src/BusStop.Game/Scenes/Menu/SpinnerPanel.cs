@@ -143,7 +143,7 @@ public static class SpinnerPanel
         spinner.freeSpin = free.gameObject;
         var advert = UiKit.Button(card, "AdvertSpin", GameText.Phrase("SpinAdvert"), Placement.Top(new Vector2(0, 1230), new Vector2(560, 160)), Palette.ButtonAdvert, spinner.UnlockMatchThree);
         advert.GetComponentInChildren<Text>(true)!.fontSize = 70;
-        UiKit.AdvertBadge(advert.transform, new Vector2(0, 0.5f), new Vector2(120, 0));
+        UiKit.LeadingAdvertBadge(advert, 120);
         spinner.rwdSpin = advert.gameObject;
         free.gameObject.SetActive(false);
         advert.gameObject.SetActive(false);
