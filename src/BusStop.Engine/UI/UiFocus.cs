@@ -24,8 +24,13 @@ public sealed class UiFocus
     public const float RowTolerance = 24f;
 
     private readonly UiSystem ui;
+    /// <summary>The most buttons the ring remembers having left under a cover.</summary>
+    public const int TrailLength = 16;
+
     private readonly List<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> reachable = new();
+    private readonly List<Button> trail = new();
     private long claimedFrame = -2;
+    private bool settled;
     private Image? ring;
     private Image? ringLine;
 
@@ -54,6 +59,16 @@ public sealed class UiFocus
     {
         Current = button;
         Shown = button != null;
+        settled = true;
+    }
+
+    /// <summary>Shows the ring, unless it shows already, on the button it would go to were its own one gone (a screen that hands the keys' ring over to the buttons).</summary>
+    public void Show()
+    {
+        if (Shown) return;
+        Shown = true;
+        Current = null;
+        settled = false;
     }
 
     public void Hide() => Shown = false;
@@ -74,7 +89,7 @@ public sealed class UiFocus
         }
 
         if (!Shown) return;
-        if (Current is null || !IsReachable(Current)) Current = Reachable().FirstOrDefault().Button;
+        if (Current is null || !settled || !IsReachable(Current)) Current = Replacement();
         if (Current is null || !input.ConfirmDown) return;
         input.ConsumeConfirm();
         var pressed = Current;
@@ -109,6 +124,42 @@ public sealed class UiFocus
             ? frame.cornerRadius + RingGap
             : MathF.Min(around.width, around.height) / 2 / scale;
 
+    // A ring whose button went under a panel or an advert (or went away) goes back to the newest
+    // button it left that can be pressed again: the one that opened the panel, once it closes.
+    // With none, it takes the first button in screen order, and keeps looking until the player
+    // steps, so a panel still popping in gets the ring once its own buttons can be pressed
+    // rather than leaving it on a button beside it (the banner).
+    private Button? Replacement()
+    {
+        if (settled && Current is { } left) Remember(left);
+        settled = false;
+        var buttons = Reachable();
+        for (var i = trail.Count - 1; i >= 0; i--)
+        {
+            if (!Contains(buttons, trail[i])) continue;
+            var back = trail[i];
+            trail.RemoveRange(i, trail.Count - i);
+            settled = true;
+            return back;
+        }
+
+        return buttons.Count > 0 ? buttons[0].Button : null;
+    }
+
+    private void Remember(Button left)
+    {
+        trail.Remove(left);
+        if (trail.Count == TrailLength) trail.RemoveAt(0);
+        trail.Add(left);
+    }
+
+    private static bool Contains(IReadOnlyList<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> buttons, Button button)
+    {
+        for (var i = 0; i < buttons.Count; i++)
+            if (buttons[i].Button == button) return true;
+        return false;
+    }
+
     // Left and right go back and on in screen order; up and down go to the nearest button of the
     // nearest row above or below (the ring stays where there is none).
     private void Step(NavDirection step)
@@ -116,6 +167,7 @@ public sealed class UiFocus
         var buttons = Reachable();
         Shown = buttons.Count > 0;
         if (!Shown) return;
+        settled = true;
         var at = -1;
         for (var i = 0; i < buttons.Count; i++)
             if (buttons[i].Button == Current) at = i;
@@ -157,7 +209,7 @@ public sealed class UiFocus
         return best;
     }
 
-    private bool IsReachable(Button button) => Reachable().Any(r => r.Button == button);
+    private bool IsReachable(Button button) => Contains(Reachable(), button);
 
     /// <summary>The buttons a tap at their centre would press, in screen order.</summary>
     public IReadOnlyList<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> Reachable()

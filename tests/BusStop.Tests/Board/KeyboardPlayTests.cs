@@ -6,6 +6,7 @@ using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
 using BusStop.Game.Services;
 using BusStop.Game.Solving;
+using BusStop.Tests.FrontEnd;
 using BusStop.Tests.Hints;
 using BusStop.Tests.Support;
 
@@ -128,6 +129,43 @@ public sealed class KeyboardPlayTests
 
         Assert.NotNull(HintPlay.WaitForAnswer(host, "the hint key"));
         Assert.Equal(HintPhase.Pointing, LevelHint.instance!.Phase);
+    }
+
+    // Before, the level opened with the ring on the pause button (Enter paused instead of
+    // tapping), and the won level's panel opened with no ring at all, deaf to Enter until an
+    // arrow was pressed.
+    [Fact]
+    public void A_player_on_the_keys_keeps_a_ring_from_the_menu_through_the_board_to_the_outcome_panel()
+    {
+        using var menu = MenuHost.Start(h => { h.Prefs.SetInt("UnlockedLevels", 1); h.Prefs.SetInt("LevelNumber", 1); },
+            levels: [FixtureLevels.TwoBuses, FixtureLevels.TwoBuses]);
+        var host = menu.Host;
+        host.Step(0.5f);
+        var buttons = host.World.Ui.Focus;
+        for (var steps = 0; buttons.Current?.name != "PlayButton"; steps++)
+        {
+            Assert.True(steps < 60, "the ring never reached PLAY");
+            host.PressKey(Key.Down);
+        }
+
+        host.PressKey(Key.Enter);
+        menu.WaitFor("Gameplay0");
+        host.Step(1f);
+        var board = host.FindAll<BoardFocus>().Single();
+        Assert.NotNull(board.Current);
+        Assert.False(buttons.Shown, $"the interface's ring shows on {buttons.Current?.name} beside the board's");
+
+        for (var taps = 0; !GameManager.instance!.levelWon; taps++)
+        {
+            Assert.True(taps < 6, "six confirms did not win two buses of three");
+            host.PressKey(Key.Enter);
+            host.RunUntil(() => Settled(host), 20f);
+        }
+
+        var panel = GameManager.instance.GameComplete!;
+        Assert.True(host.RunUntil(() => buttons.Current is { } b && b.transform.IsChildOf(panel.transform), 10f),
+            $"the outcome panel opened without the ring on its buttons (on {buttons.Current?.name}, shown {buttons.Shown})");
+        Assert.True(buttons.Shown);
     }
 
     [Fact]
