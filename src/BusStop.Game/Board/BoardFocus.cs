@@ -65,6 +65,13 @@ public sealed class BoardFocus : Component
             world.Ui.Focus.Hide();
             current = Next(level, step);
         }
+        else if (current is null && input.ConfirmDown)
+        {
+            // A confirm with no passenger ringed rings the first one; the next confirm taps it.
+            onKeys = true;
+            current = Next(level, NavDirection.None);
+            input.ConsumeConfirm();
+        }
 
         if (current is null) return;
         if (!Tappable(current)) current = Nearest(level, current);

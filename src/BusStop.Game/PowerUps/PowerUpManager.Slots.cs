@@ -68,16 +68,16 @@ public sealed partial class PowerUpManager
     public GameObject? CrackBtnHammer;
     public GameObject? HammerVideoPanel => Stores?.Part.Hammer.Root;
 
-    /// <summary>The four store panels, built the first time one of them is asked for.</summary>
+    /// <summary>The four store panels and what a claim shows, built the first time one of them is asked for.</summary>
     public BuiltOnFirstUse<PowerUpStores>? Stores;
 
     // Around the slots
 
-    public GameObject? PowerRewardPanel;
+    public GameObject? PowerRewardPanel => Stores?.Part.Granted;
 
     /// <summary>The reward panel's elements: [0] reverse, [1] extra tile, [2] fly.</summary>
-    public GameObject[] RewardPanel = Array.Empty<GameObject>();
-    public GameObject? hammerRwdReceived;
+    public GameObject[] RewardPanel => Stores?.Part.GrantedElements ?? [];
+    public GameObject? hammerRwdReceived => Stores?.Part.HammerGranted;
     public Text? Cashbar;
     public GameObject? blackbg;
     public AudioSource? locksound;

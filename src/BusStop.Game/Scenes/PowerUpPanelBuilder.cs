@@ -37,9 +37,6 @@ public static class PowerUpPanelBuilder
         hammer.canvasGroup = bar;
         BuildGuides(t, manager, world);
         manager.Stores = BuiltOnFirstUse<PowerUpStores>.InSlot(t, "Stores", slot => BuildStores(slot, manager));
-        manager.PowerRewardPanel = OverlayBuilder.RewardPanel(t, manager.RewardPanelOff, out var rewards);
-        manager.RewardPanel = rewards;
-        manager.hammerRwdReceived = OverlayBuilder.HammerReward(t);
         manager.NoVideoPanel = NoticePanel.Message(t, "NoVideoPowerUp", GameText.Phrase("NoVideo"), NoticePanel.NoVideoMessage);
         return manager;
     }
@@ -89,11 +86,16 @@ public static class PowerUpPanelBuilder
         guide.powerupFinger = OverlayBuilder.Guide(canvas, "powerupFinger", PowerUpKind.Hammer, "GuideHammer");
     }
 
-    private static PowerUpStores BuildStores(Transform parent, PowerUpManager m) => new(
-        StorePanelBuilder.Build(parent, PowerUpKind.Reverse, m.ClaimWithCoins, m.ClaimOnAd, m.StoreOff),
-        StorePanelBuilder.Build(parent, PowerUpKind.Fly, m.ClaimWithCoinsFly, m.ClaimOnAdForFly, m.StoreOffFly),
-        StorePanelBuilder.Build(parent, PowerUpKind.ExtraTile, m.ClaimWithCoinsExtraTile, m.ClaimOnAdForExtra, m.StoreOffExtraTile),
-        StorePanelBuilder.Build(parent, PowerUpKind.Hammer, null, m.HammerVideoAd, m.StoreOffHammer));
+    // The panels a claim shows draw over the stores.
+    private static PowerUpStores BuildStores(Transform parent, PowerUpManager m)
+    {
+        var reverse = StorePanelBuilder.Build(parent, PowerUpKind.Reverse, m.ClaimWithCoins, m.ClaimOnAd, m.StoreOff);
+        var fly = StorePanelBuilder.Build(parent, PowerUpKind.Fly, m.ClaimWithCoinsFly, m.ClaimOnAdForFly, m.StoreOffFly);
+        var extra = StorePanelBuilder.Build(parent, PowerUpKind.ExtraTile, m.ClaimWithCoinsExtraTile, m.ClaimOnAdForExtra, m.StoreOffExtraTile);
+        var hammer = StorePanelBuilder.Build(parent, PowerUpKind.Hammer, null, m.HammerVideoAd, m.StoreOffHammer);
+        var granted = OverlayBuilder.RewardPanel(parent, m.RewardPanelOff, out var elements);
+        return new PowerUpStores(reverse, fly, extra, hammer, granted, elements, OverlayBuilder.HammerReward(parent));
+    }
 
     /// <summary>The hammer sits on the board's tap input, which the scene builds before the panel.</summary>
     private static HammerMechanics AddHammer(World world)

@@ -67,6 +67,23 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
+    public void A_first_confirm_with_no_ring_rings_the_first_passenger_and_the_next_taps_it()
+    {
+        using var played = SecondLevel(FixtureLevels.Level(["QQQQQX~~D", "=========", "000111..."], [0, 1]));
+        var host = played.Host;
+        var focus = host.FindAll<BoardFocus>().Single();
+
+        host.PressKey(Key.Enter);
+        var ringed = focus.Current;
+        Assert.NotNull(ringed);
+        Assert.False(ringed.moving);
+        Assert.False(host.World.Ui.Focus.Shown); // the board keeps the keys: the pause button is not ringed
+
+        host.PressKey(Key.Enter);
+        Assert.True(ringed.moving);
+    }
+
+    [Fact]
     public void The_confirm_does_not_tap_through_a_panel_and_the_interface_focus_takes_the_steps()
     {
         using var played = SecondLevel(FixtureLevels.Level(["QQQQQX~~D", "=========", "000111..."], [0, 1]));
