@@ -7,7 +7,8 @@ namespace BusStop.Engine.UI;
 /// The interface's focus ring, for play without a mouse: the arrow keys, the D-pad or the left
 /// stick move it between the buttons a tap could reach, in screen order (rows from the top, each
 /// left to right, left and right going back and on, up and down to the row above or below); Enter, Space or the pad's A press the button it is on. It shows from the first
-/// step and hides while the mouse is used. A screen that steers the focus itself (a level's board)
+/// step (or the first confirm while it is away, which presses nothing) and hides while the mouse
+/// is used. A screen that steers the focus itself (a level's board)
 /// claims the steps frame by frame with <see cref="ClaimSteps"/>; the press of the focused button
 /// still works.
 /// </summary>
@@ -62,6 +63,23 @@ public sealed class UiFocus
         settled = true;
     }
 
+    /// <summary>Shows the ring, unless it shows already, on the button it would go to were its own one gone (a screen that hands the keys' ring over to the buttons).</summary>
+    public void Show()
+    {
+        if (Shown) return;
+        Shown = true;
+        Current = null;
+        settled = false;
+    }
+
+    /// <summary>Moves the ring, where it shows, to <paramref name="button"/> (a guide pointing at it); a player on the mouse sees no ring come up.</summary>
+    public void Point(Button? button)
+    {
+        if (!Shown || button is null) return;
+        Current = button;
+        settled = true;
+    }
+
     public void Hide() => Shown = false;
 
     private World World => ui.World;
@@ -79,12 +97,29 @@ public sealed class UiFocus
             input.ConsumeNav();
         }
 
-        if (!Shown) return;
+        if (!Shown)
+        {
+            BringOnConfirm(input);
+            return;
+        }
         if (Current is null || !settled || !IsReachable(Current)) Current = Replacement();
         if (Current is null || !input.ConfirmDown) return;
         input.ConsumeConfirm();
         var pressed = Current;
         ui.Press(pressed);
+    }
+
+    // A confirm while the ring is away brings it onto a button instead of doing nothing, so a
+    // player who starts with Enter sees where the keys are; the next confirm presses.
+    private void BringOnConfirm(InputState input)
+    {
+        if (!input.ConfirmDown || StepsClaimed) return;
+        var buttons = Reachable();
+        if (buttons.Count == 0) return;
+        if (Current is null || !Contains(buttons, Current)) Current = buttons[0].Button;
+        settled = true;
+        Shown = true;
+        input.ConsumeConfirm();
     }
 
     /// <summary>

@@ -34,6 +34,26 @@ public sealed class KeyboardMenuTests
     }
 
     [Fact]
+    public void A_first_confirm_with_the_ring_away_brings_it_up_and_presses_nothing_the_next_presses()
+    {
+        using var menu = MenuHost.Start();
+        var host = menu.Host;
+        host.Step(0.5f);
+        var focus = host.World.Ui.Focus;
+        var settings = host.FindAll<UiRect>(includeInactive: true).Single(r => r.name == "Settings" && r.GetComponent<Button>() is null);
+
+        host.PressKey(Key.Enter);
+        Assert.True(focus.Shown);
+        Assert.Same(focus.Reachable()[0].Button, focus.Current);
+        host.Step(0.5f);
+        Assert.False(settings.gameObject.activeSelf, "the first confirm pressed a button");
+
+        host.PressKey(Key.Enter); // the first button in screen order is the settings
+        host.Step(0.5f);
+        Assert.True(settings.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void Steps_follow_the_screen_order_and_stay_on_the_open_panel()
     {
         using var menu = MenuHost.Start();

@@ -6,6 +6,7 @@ using BusStop.Game.Adverts;
 using BusStop.Game.Board;
 using BusStop.Game.Hosting;
 using BusStop.Game.Kit;
+using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
 using BusStop.Game.Rewards;
 using BusStop.Game.Services.HouseAdverts;
@@ -31,7 +32,7 @@ public sealed class RoundedBoxTextTests
     private static readonly Dictionary<string, (Action<HeadlessHost> show, string[] boxes)> Places = new()
     {
         ["garage prices"] = (host => Open(host, "Gameplay0", () => GameManager.instance!.Store!.SetActive(true)), ["PriceTag"]),
-        ["power-up store's claims"] = (host => Open(host, "Gameplay0", () => host.FindAll<PopIn>(includeInactive: true).First(p => p.gameObject.name == "Card" && p.transform.Find("ClaimVideo") is not null).transform.parent!.gameObject.SetActive(true)), ["ClaimVideo", "ClaimCoins"]),
+        ["power-up store's claims"] = (host => Open(host, "Gameplay0", () => PowerUpManager.Instance!.Store!.SetActive(true)), ["ClaimVideo", "ClaimCoins"]),
         ["menu side buttons and lives"] = (host => Open(host, "MainMenu"), ["CountdownBox", "GarageButton", "LevelsButton", "ChallengeButton", "TycoonButton", "ParkButton", "SpinnerButton", "FreeCoinButton"]),
         ["house banners"] = (host => Open(host, "MainMenu", () =>
         {
