@@ -72,6 +72,14 @@ public sealed class UiFocus
         settled = false;
     }
 
+    /// <summary>Moves the ring, where it shows, to <paramref name="button"/> (a guide pointing at it); a player on the mouse sees no ring come up.</summary>
+    public void Point(Button? button)
+    {
+        if (!Shown || button is null) return;
+        Current = button;
+        settled = true;
+    }
+
     public void Hide() => Shown = false;
 
     private World World => ui.World;
