@@ -116,7 +116,7 @@ public sealed class UiFocus
         if (!input.ConfirmDown || StepsClaimed) return;
         var buttons = Reachable();
         if (buttons.Count == 0) return;
-        if (Current is null || !Contains(buttons, Current)) Current = buttons[0].Button;
+        if (Current is null || !Contains(buttons, Current)) Current = Landing(buttons);
         settled = true;
         Shown = true;
         input.ConsumeConfirm();
@@ -169,7 +169,15 @@ public sealed class UiFocus
             return back;
         }
 
-        return buttons.Count > 0 ? buttons[0].Button : null;
+        return buttons.Count > 0 ? Landing(buttons) : null;
+    }
+
+    // Where the ring lands on a screen: the button marked to go first, else the first in screen order.
+    private static Button Landing(IReadOnlyList<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> buttons)
+    {
+        foreach (var (button, _, _) in buttons)
+            if (button.focusFirst) return button;
+        return buttons[0].Button;
     }
 
     private void Remember(Button left)
@@ -199,7 +207,7 @@ public sealed class UiFocus
             if (buttons[i].Button == Current) at = i;
         if (at < 0)
         {
-            Current = buttons[0].Button;
+            Current = Landing(buttons);
             return;
         }
 
