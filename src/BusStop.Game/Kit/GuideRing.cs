@@ -20,4 +20,6 @@ public sealed class GuideRing : Component
     }
 
     protected override void OnEnable() => world.Ui.Focus.Point(Target);
+
+    protected override void OnDisable() => world.Ui.Focus.Unpoint(Target);
 }
