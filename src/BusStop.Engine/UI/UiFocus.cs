@@ -32,6 +32,7 @@ public sealed class UiFocus
     private readonly List<Button> trail = new();
     private long claimedFrame = -2;
     private bool settled;
+    private Button? guided;
     private Image? ring;
     private Image? ringLine;
 
@@ -72,12 +73,22 @@ public sealed class UiFocus
         settled = false;
     }
 
-    /// <summary>Moves the ring, where it shows, to <paramref name="button"/> (a guide pointing at it); a player on the mouse sees no ring come up.</summary>
+    /// <summary>
+    /// Moves the ring, where it shows, to <paramref name="button"/> (a guide pointing at it); a
+    /// player on the mouse sees no ring come up, and their first step lands on it.
+    /// </summary>
     public void Point(Button? button)
     {
+        guided = button;
         if (!Shown || button is null) return;
         Current = button;
         settled = true;
+    }
+
+    /// <summary>The guide pointing at <paramref name="button"/> went.</summary>
+    public void Unpoint(Button? button)
+    {
+        if (guided == button) guided = null;
     }
 
     public void Hide() => Shown = false;
@@ -116,7 +127,7 @@ public sealed class UiFocus
         if (!input.ConfirmDown || StepsClaimed) return;
         var buttons = Reachable();
         if (buttons.Count == 0) return;
-        if (Current is null || !Contains(buttons, Current)) Current = buttons[0].Button;
+        if (Current is null || !Contains(buttons, Current)) Current = Landing(buttons);
         settled = true;
         Shown = true;
         input.ConsumeConfirm();
@@ -169,7 +180,17 @@ public sealed class UiFocus
             return back;
         }
 
-        return buttons.Count > 0 ? buttons[0].Button : null;
+        return buttons.Count > 0 ? Landing(buttons) : null;
+    }
+
+    // Where the ring lands on a screen: the button a guide points at, else the one marked to go
+    // first, else the first in screen order.
+    private Button Landing(IReadOnlyList<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> buttons)
+    {
+        if (guided is { } pointed && Contains(buttons, pointed)) return pointed;
+        foreach (var (button, _, _) in buttons)
+            if (button.focusFirst) return button;
+        return buttons[0].Button;
     }
 
     private void Remember(Button left)
@@ -190,6 +211,7 @@ public sealed class UiFocus
     // nearest row above or below (the ring stays where there is none).
     private void Step(NavDirection step)
     {
+        var wasShown = Shown;
         var buttons = Reachable();
         Shown = buttons.Count > 0;
         if (!Shown) return;
@@ -197,9 +219,10 @@ public sealed class UiFocus
         var at = -1;
         for (var i = 0; i < buttons.Count; i++)
             if (buttons[i].Button == Current) at = i;
-        if (at < 0)
+        // The first step of a ring that was away lands where a guide points, not a step past where it was.
+        if (at < 0 || !wasShown && guided is { } pointed && Contains(buttons, pointed))
         {
-            Current = buttons[0].Button;
+            Current = Landing(buttons);
             return;
         }
 

@@ -2,7 +2,6 @@ using System.Collections;
 using BusStop.Engine.Objects;
 using BusStop.Engine.Timing;
 using BusStop.Engine.Tweens;
-using BusStop.Engine.UI;
 using BusStop.Game.Services;
 using static BusStop.Game.PowerUps.SlotLooks;
 
@@ -113,8 +112,6 @@ public sealed class PowerUpUnlocking
         Show(parts.Button, true);
         finish?.Invoke();
         guides.ShowOverlay(parts.Overlay);
-        // The guide's arrow points at the button; a player on the keys finds the ring there too.
-        if (parts.Overlay is { activeSelf: true }) slots.world.Ui.Focus.Point(parts.Button?.GetComponent<Button>());
     }
 
     private static void ShakeLock(GameObject? lockObject)

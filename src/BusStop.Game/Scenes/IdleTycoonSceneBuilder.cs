@@ -108,6 +108,8 @@ public static class IdleTycoonSceneBuilder
         var first = manager.buildings[0];
         guide.CollectFinger = Pointer(hints.transform, "CollectFinger", first, BuildingCard.CollectAt);
         guide.UpgradeFinger = Pointer(hints.transform, "UpgradeFinger", first, BuildingCard.UpgradeAt);
+        GuideRing.PointsAt(guide.CollectFinger, first.ui?.collectButton?.gameObject);
+        GuideRing.PointsAt(guide.UpgradeFinger, first.ui?.upgradeButton?.gameObject);
         hints.gameObject.SetActive(false);
         return guide;
     }

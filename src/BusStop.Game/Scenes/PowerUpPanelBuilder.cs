@@ -84,6 +84,10 @@ public static class PowerUpPanelBuilder
         m.Level12Tutorial = OverlayBuilder.Guide(canvas, "Level12Tutorial", PowerUpKind.ExtraTile, "GuideExtraTile");
         var guide = world.CreateObject("HammerTutorial", canvas).AddComponent<HammerTutorial>();
         guide.powerupFinger = OverlayBuilder.Guide(canvas, "powerupFinger", PowerUpKind.Hammer, "GuideHammer");
+        GuideRing.PointsAt(m.Level5TutorialTwo, m.ReverseBtn?.gameObject);
+        GuideRing.PointsAt(m.Level19Tutorial, m.FlyButton?.gameObject);
+        GuideRing.PointsAt(m.Level12Tutorial, m.ExtraTileBtn?.gameObject);
+        GuideRing.PointsAt(guide.powerupFinger, m.hammerBtn?.gameObject);
     }
 
     // The panels a claim shows draw over the stores.

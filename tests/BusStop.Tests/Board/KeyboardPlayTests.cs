@@ -8,6 +8,7 @@ using BusStop.Game.Services;
 using BusStop.Game.Solving;
 using BusStop.Tests.FrontEnd;
 using BusStop.Tests.Hints;
+using BusStop.Tests.Progression;
 using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Board;
@@ -82,6 +83,22 @@ public sealed class KeyboardPlayTests
         host.PressKey(Key.Enter);
         Assert.True(ringed.moving);
     }
+
+    [Theory]
+    [InlineData(true, "Collect")]   // not the advert that doubles the reward, above it
+    [InlineData(false, "Restart")]  // try again, not the advert's skip or the life's give-up
+    public void On_the_outcome_panel_the_keys_land_on_the_free_choice(bool won, string first)
+    {
+        using var level = won ? LevelScreen.Load(prepare: EnableDoubleReward) : LevelScreen.LoadAndLose(EnableDoubleReward);
+        if (won) LevelScreen.Win(level);
+        level.Host.Step(1f);
+
+        level.Host.PressKey(Key.Enter);
+
+        Assert.Equal(first, level.Host.World.Ui.Focus.Current?.name);
+    }
+
+    private static void EnableDoubleReward(HeadlessHost host) => EventLogs.lvlComp2xBtn = true;
 
     [Fact]
     public void The_confirm_does_not_tap_through_a_panel_and_the_interface_focus_takes_the_steps()

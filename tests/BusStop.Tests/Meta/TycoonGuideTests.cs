@@ -1,3 +1,4 @@
+using BusStop.Engine.Input;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
 using BusStop.Game.Kit;
@@ -53,6 +54,40 @@ public sealed class TycoonGuideTests
 
         menu.Click(menu.Menu.TycoonButton);
         menu.WaitFor("IdleTycoon");
+    }
+
+    // Before, the ring went from the station master's bubble to the first button of the menu
+    // while his arrow pointed at TYCOON, and in the tycoon to the advert's upgrade while his
+    // arrow pointed at the booth's collect.
+    [Fact]
+    public void On_the_keys_the_station_master_s_arrows_bring_the_ring_to_the_button_they_point_at()
+    {
+        using var menu = MenuHost.Start(h => { h.Prefs.SetInt("UnlockedLevels", 4); h.Prefs.DeleteKey("Dialogues"); });
+        var host = menu.Host;
+        host.Step(0.5f);
+        var guide = TutorialDialogues.instance!;
+        var ring = host.World.Ui.Focus;
+        host.PressKey(Key.Down);
+        Assert.Equal(guide.DialogueBox, ring.Current?.gameObject);
+
+        host.PressKey(Key.Enter);
+        host.Step(0.5f);
+        host.PressKey(Key.Enter);
+        host.Step(0.5f);
+
+        Assert.True(guide.TutorialTycoonBtn!.activeInHierarchy);
+        Assert.True(ring.Shown);
+        Assert.Equal(menu.Menu.TycoonButton, ring.Current?.gameObject);
+        host.PressKey(Key.Enter);
+        menu.WaitFor("IdleTycoon");
+        host.Step(1f);
+        guide = TutorialDialogues.instance!;
+        Assert.Equal(guide.DialogueBox, ring.Current?.gameObject);
+        host.PressKey(Key.Enter);
+        host.Step(0.5f);
+
+        Assert.True(guide.CollectFinger!.activeInHierarchy);
+        Assert.Same(TycoonManager.instance!.buildings[0].ui!.collectButton, ring.Current);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ namespace BusStop.Tests.Strings;
 /// as cut off, though it is no wider than its box; two lines crowd a box made for one; a text run
 /// over a picture in the box (the buy button's banknote) is hidden under it.
 /// </summary>
+[LongClass]
 public sealed class RoundedBoxTextTests
 {
     private static readonly FontMeasure Font = new();
