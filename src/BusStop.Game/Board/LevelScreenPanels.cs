@@ -57,7 +57,7 @@ public sealed class LevelScreenPanels
     {
         manager.GaragePanel?.IfBuilt?.SetActive(false);
         manager.Outcomes?.IfBuilt?.Failed.SetActive(false);
-        if (manager.LevelToLoad is { challengeLevel: true }) manager.ChallengePanels?.IfBuilt?.Failed.SetActive(false);
+        manager.ChallengePanels?.IfBuilt?.Failed.SetActive(false);
         manager.Gameplay?.SetActive(false);
     }
 
