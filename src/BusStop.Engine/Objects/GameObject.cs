@@ -124,25 +124,32 @@ public sealed class GameObject
             go.NotifyActivity(now);
     }
 
+    // The walks below read the child and component lists by index: a level's activation walks
+    // thousands of objects, and an enumerator through the read-only view is made for each.
     private void MarkActivity(bool nowActive, List<GameObject> changed)
     {
         inActiveHierarchy = nowActive;
         changed.Add(this);
-        foreach (var child in transform.Children)
-            if (child.gameObject.isActiveSelf) child.gameObject.MarkActivity(nowActive, changed);
+        var children = transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].gameObject.isActiveSelf) children[i].gameObject.MarkActivity(nowActive, changed);
     }
 
     private void NotifyActivity(bool nowActive)
     {
-        foreach (var c in components.ToArray())
+        // Components are only ever added, never taken off: those added by an earlier component's
+        // step have heard of the change as they were added, so the ones here are those there were.
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
             // A component step earlier in the same change may already have switched this object again.
-            if (activeInHierarchy == nowActive) world.Lifecycle.ActivityChanged(c, nowActive);
+            if (activeInHierarchy == nowActive) world.Lifecycle.ActivityChanged(components[i], nowActive);
     }
 
     internal void MoveToScene(Scene target)
     {
         scene = target;
-        foreach (var child in transform.Children) child.gameObject.MoveToScene(target);
+        var children = transform.ChildList;
+        for (var i = 0; i < children.Count; i++) children[i].gameObject.MoveToScene(target);
     }
 
     internal void MarkDestroyed()

@@ -9,7 +9,7 @@ namespace BusStop.Engine.Objects;
 /// </summary>
 internal sealed class Lifecycle
 {
-    private static readonly ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
+    private static readonly ConcurrentDictionary<Type, FrameSteps> OverrideCache = new();
 
     // Cached step delegates: a method group such as c.Update would allocate a delegate per call.
     private static readonly Action<Component> AwakeStep = c => c.Awake();
@@ -119,9 +119,10 @@ internal sealed class Lifecycle
     private void Register(Component c)
     {
         if (!c.started) pendingStart.Add(c);
-        if (Overrides(c, nameof(Component.Update))) update.Add(c);
-        if (Overrides(c, nameof(Component.FixedUpdate))) fixedUpdate.Add(c);
-        if (Overrides(c, nameof(Component.LateUpdate))) lateUpdate.Add(c);
+        var steps = StepsOf(c);
+        if (steps.HasFlag(FrameSteps.Update)) update.Add(c);
+        if (steps.HasFlag(FrameSteps.FixedUpdate)) fixedUpdate.Add(c);
+        if (steps.HasFlag(FrameSteps.LateUpdate)) lateUpdate.Add(c);
         world.Physics.ComponentEnabled(c);
     }
 
@@ -192,13 +193,28 @@ internal sealed class Lifecycle
         }
     }
 
-    private static bool Overrides(Component c, string method) => OverrideCache.GetOrAdd((c.GetType(), method), DeclaresOwn);
-
-    private static readonly Func<(Type Type, string Method), bool> DeclaresOwn = key =>
+    /// <summary>The per-frame steps a component type declares itself, worked out once per type.</summary>
+    [Flags]
+    private enum FrameSteps
     {
-        var m = key.Type.GetMethod(key.Method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        None = 0,
+        Update = 1,
+        FixedUpdate = 2,
+        LateUpdate = 4,
+    }
+
+    private static FrameSteps StepsOf(Component c) => OverrideCache.GetOrAdd(c.GetType(), DeclaredSteps);
+
+    private static readonly Func<Type, FrameSteps> DeclaredSteps = type =>
+        (DeclaresOwn(type, nameof(Component.Update)) ? FrameSteps.Update : FrameSteps.None)
+        | (DeclaresOwn(type, nameof(Component.FixedUpdate)) ? FrameSteps.FixedUpdate : FrameSteps.None)
+        | (DeclaresOwn(type, nameof(Component.LateUpdate)) ? FrameSteps.LateUpdate : FrameSteps.None);
+
+    private static bool DeclaresOwn(Type type, string method)
+    {
+        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
         return m != null && m.DeclaringType != typeof(Component);
-    };
+    }
 
     /// <summary>
     /// The components waiting for their Start, in the order they were enabled. A component disabled

@@ -8,7 +8,10 @@ namespace BusStop.Engine.Objects;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = new();
+    // Most objects are leaves: a child list is made with the first child, and the inverse of the
+    // world matrix when it is first asked for (by a child placed in world space).
+    private static readonly List<Transform> NoChildren = new();
+    private List<Transform>? children;
     private Vector3 localPos;
     private Quaternion localRot = Quaternion.Identity;
     private Vector3 localScl = Vector3.One;
@@ -16,9 +19,8 @@ public sealed class Transform
     // World pose, computed on demand and kept until this transform or an ancestor changes. A
     // clean transform always has clean ancestors, so marking stops at the first dirty one.
     private bool worldDirty = true;
-    private bool inverseDirty = true;
     private Matrix4x4 worldMatrix;
-    private Matrix4x4 worldInverse;
+    private WorldInverse? inverse;
     private Quaternion worldRot;
     private Vector3 worldPos;
 
@@ -26,9 +28,12 @@ public sealed class Transform
 
     public GameObject gameObject { get; }
     public Transform? parent { get; private set; }
-    public IReadOnlyList<Transform> Children => children;
-    public int childCount => children.Count;
-    public Transform GetChild(int index) => children[index];
+    public IReadOnlyList<Transform> Children => ChildList;
+
+    /// <summary>The children for the engine's own walks, read by index; never changed through this.</summary>
+    internal List<Transform> ChildList => children ?? NoChildren;
+    public int childCount => ChildList.Count;
+    public Transform GetChild(int index) => ChildList[index];
 
     public Vector3 localPosition
     {
@@ -89,12 +94,13 @@ public sealed class Transform
         get
         {
             EnsureWorld();
-            if (inverseDirty)
+            inverse ??= new WorldInverse();
+            if (inverse.dirty)
             {
-                worldInverse = Matrix4x4.Invert(worldMatrix, out var inv) ? inv : Matrix4x4.Identity;
-                inverseDirty = false;
+                inverse.matrix = Matrix4x4.Invert(worldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+                inverse.dirty = false;
             }
-            return worldInverse;
+            return inverse.matrix;
         }
     }
 
@@ -116,13 +122,14 @@ public sealed class Transform
         }
         worldPos = worldMatrix.Translation;
         worldDirty = false;
-        inverseDirty = true;
+        if (inverse != null) inverse.dirty = true;
     }
 
     private void MarkWorldDirty()
     {
         if (worldDirty) return;
         worldDirty = true;
+        if (children is null) return;
         foreach (var child in children) child.MarkWorldDirty();
     }
 
@@ -132,29 +139,37 @@ public sealed class Transform
         if (newParent == parent) return;
         for (var p = newParent; p != null; p = p.parent)
             if (p == this) throw new InvalidOperationException($"'{gameObject.name}' cannot become a child of its own descendant.");
+        if (worldPositionStays) MoveKeepingWorldPose(newParent);
+        else Move(newParent);
+        if (newParent != null) gameObject.MoveToScene(newParent.gameObject.scene);
+        gameObject.RefreshActivity();
+    }
+
+    private void MoveKeepingWorldPose(Transform? newParent)
+    {
         var worldPos = position;
         var worldRot = rotation;
         var worldScale = lossyScale;
-        parent?.children.Remove(this);
+        Move(newParent);
+        position = worldPos;
+        rotation = worldRot;
+        var ps = newParent?.lossyScale ?? Vector3.One;
+        localScale = new Vector3(Safe(worldScale.X, ps.X), Safe(worldScale.Y, ps.Y), Safe(worldScale.Z, ps.Z));
+    }
+
+    private void Move(Transform? newParent)
+    {
+        parent?.children!.Remove(this);
         parent = newParent;
-        newParent?.children.Add(this);
+        if (newParent != null) (newParent.children ??= new List<Transform>()).Add(this);
         ForceWorldDirty();
-        if (worldPositionStays)
-        {
-            position = worldPos;
-            rotation = worldRot;
-            var ps = newParent?.lossyScale ?? Vector3.One;
-            localScale = new Vector3(Safe(worldScale.X, ps.X), Safe(worldScale.Y, ps.Y), Safe(worldScale.Z, ps.Z));
-        }
-        if (newParent != null) gameObject.MoveToScene(newParent.gameObject.scene);
-        gameObject.RefreshActivity();
     }
 
     /// <summary>
     /// Place among the parent's children, or among the root objects of the scene for a root. The
     /// interface draws later siblings on top of earlier ones.
     /// </summary>
-    public int GetSiblingIndex() => parent is null ? gameObject.world.RootIndex(gameObject) : parent.children.IndexOf(this);
+    public int GetSiblingIndex() => parent is null ? gameObject.world.RootIndex(gameObject) : parent.ChildList.IndexOf(this);
 
     /// <summary>Moves to <paramref name="index"/> among the siblings; indices past either end mean first or last.</summary>
     public void SetSiblingIndex(int index)
@@ -164,8 +179,9 @@ public sealed class Transform
             gameObject.world.MoveRoot(gameObject, Math.Max(0, index));
             return;
         }
-        parent.children.Remove(this);
-        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        var siblings = parent.children!;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
 
     /// <summary>Moves to the front of the siblings (drawn first, under the others).</summary>
@@ -180,7 +196,7 @@ public sealed class Transform
         var current = this;
         foreach (var part in path.Split('/'))
         {
-            current = current.children.FirstOrDefault(c => c.gameObject.name == part);
+            current = current.ChildList.FirstOrDefault(c => c.gameObject.name == part);
             if (current is null) return null;
         }
         return current;
@@ -214,7 +230,7 @@ public sealed class Transform
 
     internal void DetachFromParentForDestroy()
     {
-        parent?.children.Remove(this);
+        parent?.children!.Remove(this);
         parent = null;
         ForceWorldDirty();
     }
@@ -227,4 +243,10 @@ public sealed class Transform
     }
 
     private static float Safe(float value, float divisor) => MathF.Abs(divisor) < 1e-9f ? value : value / divisor;
+
+    private sealed class WorldInverse
+    {
+        public Matrix4x4 matrix;
+        public bool dirty = true;
+    }
 }

@@ -35,6 +35,12 @@ public sealed class Button : Component
     /// </summary>
     public UiRect? focusFrame { get; set; }
 
+    /// <summary>
+    /// The ring lands here first when it comes onto this button's screen (the reward panel's
+    /// Collect, not the advert above it), instead of on the first button in screen order.
+    /// </summary>
+    public bool focusFirst { get; set; }
+
     public Color normalColor { get; set; } = Color.white;
     public Color pressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
     public Color disabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);

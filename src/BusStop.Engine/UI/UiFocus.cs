@@ -7,7 +7,8 @@ namespace BusStop.Engine.UI;
 /// The interface's focus ring, for play without a mouse: the arrow keys, the D-pad or the left
 /// stick move it between the buttons a tap could reach, in screen order (rows from the top, each
 /// left to right, left and right going back and on, up and down to the row above or below); Enter, Space or the pad's A press the button it is on. It shows from the first
-/// step and hides while the mouse is used. A screen that steers the focus itself (a level's board)
+/// step (or the first confirm while it is away, which presses nothing) and hides while the mouse
+/// is used. A screen that steers the focus itself (a level's board)
 /// claims the steps frame by frame with <see cref="ClaimSteps"/>; the press of the focused button
 /// still works.
 /// </summary>
@@ -24,8 +25,14 @@ public sealed class UiFocus
     public const float RowTolerance = 24f;
 
     private readonly UiSystem ui;
+    /// <summary>The most buttons the ring remembers having left under a cover.</summary>
+    public const int TrailLength = 16;
+
     private readonly List<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> reachable = new();
+    private readonly List<Button> trail = new();
     private long claimedFrame = -2;
+    private bool settled;
+    private Button? guided;
     private Image? ring;
     private Image? ringLine;
 
@@ -54,6 +61,34 @@ public sealed class UiFocus
     {
         Current = button;
         Shown = button != null;
+        settled = true;
+    }
+
+    /// <summary>Shows the ring, unless it shows already, on the button it would go to were its own one gone (a screen that hands the keys' ring over to the buttons).</summary>
+    public void Show()
+    {
+        if (Shown) return;
+        Shown = true;
+        Current = null;
+        settled = false;
+    }
+
+    /// <summary>
+    /// Moves the ring, where it shows, to <paramref name="button"/> (a guide pointing at it); a
+    /// player on the mouse sees no ring come up, and their first step lands on it.
+    /// </summary>
+    public void Point(Button? button)
+    {
+        guided = button;
+        if (!Shown || button is null) return;
+        Current = button;
+        settled = true;
+    }
+
+    /// <summary>The guide pointing at <paramref name="button"/> went.</summary>
+    public void Unpoint(Button? button)
+    {
+        if (guided == button) guided = null;
     }
 
     public void Hide() => Shown = false;
@@ -73,12 +108,29 @@ public sealed class UiFocus
             input.ConsumeNav();
         }
 
-        if (!Shown) return;
-        if (Current is null || !IsReachable(Current)) Current = Reachable().FirstOrDefault().Button;
+        if (!Shown)
+        {
+            BringOnConfirm(input);
+            return;
+        }
+        if (Current is null || !settled || !IsReachable(Current)) Current = Replacement();
         if (Current is null || !input.ConfirmDown) return;
         input.ConsumeConfirm();
         var pressed = Current;
         ui.Press(pressed);
+    }
+
+    // A confirm while the ring is away brings it onto a button instead of doing nothing, so a
+    // player who starts with Enter sees where the keys are; the next confirm presses.
+    private void BringOnConfirm(InputState input)
+    {
+        if (!input.ConfirmDown || StepsClaimed) return;
+        var buttons = Reachable();
+        if (buttons.Count == 0) return;
+        if (Current is null || !Contains(buttons, Current)) Current = Landing(buttons);
+        settled = true;
+        Shown = true;
+        input.ConsumeConfirm();
     }
 
     /// <summary>
@@ -109,19 +161,68 @@ public sealed class UiFocus
             ? frame.cornerRadius + RingGap
             : MathF.Min(around.width, around.height) / 2 / scale;
 
+    // A ring whose button went under a panel or an advert (or went away) goes back to the newest
+    // button it left that can be pressed again: the one that opened the panel, once it closes.
+    // With none, it takes the first button in screen order, and keeps looking until the player
+    // steps, so a panel still popping in gets the ring once its own buttons can be pressed
+    // rather than leaving it on a button beside it (the banner).
+    private Button? Replacement()
+    {
+        if (settled && Current is { } left) Remember(left);
+        settled = false;
+        var buttons = Reachable();
+        for (var i = trail.Count - 1; i >= 0; i--)
+        {
+            if (!Contains(buttons, trail[i])) continue;
+            var back = trail[i];
+            trail.RemoveRange(i, trail.Count - i);
+            settled = true;
+            return back;
+        }
+
+        return buttons.Count > 0 ? Landing(buttons) : null;
+    }
+
+    // Where the ring lands on a screen: the button a guide points at, else the one marked to go
+    // first, else the first in screen order.
+    private Button Landing(IReadOnlyList<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> buttons)
+    {
+        if (guided is { } pointed && Contains(buttons, pointed)) return pointed;
+        foreach (var (button, _, _) in buttons)
+            if (button.focusFirst) return button;
+        return buttons[0].Button;
+    }
+
+    private void Remember(Button left)
+    {
+        trail.Remove(left);
+        if (trail.Count == TrailLength) trail.RemoveAt(0);
+        trail.Add(left);
+    }
+
+    private static bool Contains(IReadOnlyList<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> buttons, Button button)
+    {
+        for (var i = 0; i < buttons.Count; i++)
+            if (buttons[i].Button == button) return true;
+        return false;
+    }
+
     // Left and right go back and on in screen order; up and down go to the nearest button of the
     // nearest row above or below (the ring stays where there is none).
     private void Step(NavDirection step)
     {
+        var wasShown = Shown;
         var buttons = Reachable();
         Shown = buttons.Count > 0;
         if (!Shown) return;
+        settled = true;
         var at = -1;
         for (var i = 0; i < buttons.Count; i++)
             if (buttons[i].Button == Current) at = i;
-        if (at < 0)
+        // The first step of a ring that was away lands where a guide points, not a step past where it was.
+        if (at < 0 || !wasShown && guided is { } pointed && Contains(buttons, pointed))
         {
-            Current = buttons[0].Button;
+            Current = Landing(buttons);
             return;
         }
 
@@ -157,7 +258,7 @@ public sealed class UiFocus
         return best;
     }
 
-    private bool IsReachable(Button button) => Reachable().Any(r => r.Button == button);
+    private bool IsReachable(Button button) => Contains(Reachable(), button);
 
     /// <summary>The buttons a tap at their centre would press, in screen order.</summary>
     public IReadOnlyList<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> Reachable()

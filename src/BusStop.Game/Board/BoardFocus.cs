@@ -13,8 +13,10 @@ namespace BusStop.Game.Board;
 /// one ringed, through the board's tap gate. While the hammer is armed the ring steps between the
 /// blocks still standing instead, and the confirm strikes the one ringed, as a press on it does.
 /// While the board takes taps its steps are the board's;
-/// while a panel or a guide holds them, the interface's focus has them. The ring hides while the
-/// mouse is used.
+/// while a panel or a guide holds them, the interface's focus has them. A player on the keys
+/// keeps a ring in sight across the change: the board's ring goes over to the buttons of the
+/// panel that takes the steps, and the interface's ring comes back to the board with them. The
+/// ring hides while the mouse is used.
 /// </summary>
 public sealed class BoardFocus : Component
 {
@@ -25,6 +27,8 @@ public sealed class BoardFocus : Component
 
     private character? current;
     private GameObject? block;
+    private bool tookTaps;
+    private bool onKeys;
 
     /// <summary>The passenger the ring is on, or null while it is hidden (or on a block).</summary>
     public character? Current => Ring?.Target;
@@ -38,10 +42,14 @@ public sealed class BoardFocus : Component
         if (input.PointerMoved) Hide();
         if (LevelThings.Instance is not { } level || raycastTouch.instance is not { TakesTaps: true } taps)
         {
+            if (tookTaps && onKeys) world.Ui.Focus.Show();
+            tookTaps = false;
             Ring?.Show(null);
             return;
         }
 
+        if (!tookTaps) TakeTheRing(level);
+        tookTaps = true;
         world.Ui.Focus.ClaimSteps();
         var step = input.NavStep();
         if (GameManager.instance?.Powers is { HammerArmed: true } powers)
@@ -53,8 +61,16 @@ public sealed class BoardFocus : Component
         block = null;
         if (step != NavDirection.None)
         {
+            onKeys = true;
             world.Ui.Focus.Hide();
             current = Next(level, step);
+        }
+        else if (current is null && input.ConfirmDown)
+        {
+            // A confirm with no passenger ringed rings the first one; the next confirm taps it.
+            onKeys = true;
+            current = Next(level, NavDirection.None);
+            input.ConsumeConfirm();
         }
 
         if (current is null) return;
@@ -65,8 +81,19 @@ public sealed class BoardFocus : Component
         taps.TapPassenger(current);
     }
 
+    // The board takes the taps back (the level's start, a panel closed): a ring the interface
+    // showed comes over to the passenger it was on, else to the first one.
+    private void TakeTheRing(LevelThings level)
+    {
+        if (!world.Ui.Focus.Shown) return;
+        world.Ui.Focus.Hide();
+        onKeys = true;
+        if (current is null || !Tappable(current)) current = Next(level, NavDirection.None);
+    }
+
     private void Hide()
     {
+        onKeys = false;
         current = null;
         block = null;
         Ring?.Show(null);
@@ -93,6 +120,7 @@ public sealed class BoardFocus : Component
         }
 
         if (block is null) return;
+        if (step != NavDirection.None) onKeys = true;
         world.Ui.Focus.Hide();
         Ring?.ShowAround(block);
         if (!input.ConfirmDown || raycastTouch.instance?.cam is not { } cam) return;

@@ -76,10 +76,7 @@ public sealed class ChallengeOutcome
     /// <summary>Plays the challenge level again at once; the failure already took its life.</summary>
     public void PlayAgain()
     {
-        manager.GaragePanel?.IfBuilt?.SetActive(false);
-        manager.Outcomes?.IfBuilt?.Failed.SetActive(false);
-        manager.ChallengePanels?.IfBuilt?.Failed.SetActive(false);
-        manager.Gameplay?.SetActive(false);
+        panels.HideFailurePanels();
         exits.LeaveLevel(SceneNames.GameplayChallenge);
     }
 }

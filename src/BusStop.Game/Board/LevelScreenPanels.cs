@@ -27,16 +27,16 @@ public sealed class LevelScreenPanels
     /// <summary>Shows the completion panel the remote values choose, with the reward and the doubled reward.</summary>
     public void ShowReward(int reward, int doubled)
     {
-        var m = manager;
-        if (!EventLogs.lvlComp2xBtn)
+        var forms = manager.Outcomes?.Part;
+        if (forms != null && !EventLogs.lvlComp2xBtn)
+            foreach (var form in forms.CompletionForms) form.DoubleButton.gameObject.SetActive(false);
+        var shown = EventLogs.lvlCompNoAnim ? forms?.Still : forms?.Popping;
+        if (shown != null)
         {
-            m.Lvl2xReward?.transform.parent?.gameObject.SetActive(false);
-            m.Lvl2xReward2?.transform.parent?.gameObject.SetActive(false);
+            shown.Reward.text = Decimal(reward);
+            shown.Doubled.text = Decimal(doubled);
         }
-        var (panel, rewardLabel, doubledLabel) = EventLogs.lvlCompNoAnim ? (m.GameComplete2, m.LvlReward2, m.Lvl2xReward2) : (m.GameComplete, m.LvlReward, m.Lvl2xReward);
-        if (rewardLabel != null) rewardLabel.text = Decimal(reward);
-        if (doubledLabel != null) doubledLabel.text = Decimal(doubled);
-        ShowOutcome(panel, "won", Looks.Palette.Won);
+        ShowOutcome(shown?.Panel, "won", Looks.Palette.Won);
     }
 
     /// <summary>Writes the stars the win earned into both forms of the completion panel.</summary>
@@ -57,7 +57,7 @@ public sealed class LevelScreenPanels
     {
         manager.GaragePanel?.IfBuilt?.SetActive(false);
         manager.Outcomes?.IfBuilt?.Failed.SetActive(false);
-        if (manager.LevelToLoad is { challengeLevel: true }) manager.ChallengePanels?.IfBuilt?.Failed.SetActive(false);
+        manager.ChallengePanels?.IfBuilt?.Failed.SetActive(false);
         manager.Gameplay?.SetActive(false);
     }
 

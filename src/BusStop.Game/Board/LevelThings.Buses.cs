@@ -18,12 +18,19 @@ public sealed partial class LevelThings
         Buses.AddRange(references.buses);
     }
 
+    /// <summary>The door decal a level's buses wear: the chosen one once it is unlocked for <paramref name="garageBus"/>, else none (-1).</summary>
+    public static int DecalInUse(Engine.World world, int garageBus)
+    {
+        var decal = world.Prefs.GetInt(PrefKeys.CurrentDecal, 0);
+        return world.Prefs.GetInt(PrefKeys.DecalUnlock(garageBus, decal), 0) == 1 ? decal : -1;
+    }
+
     public void DecalState()
     {
         var garageBus = GameManager.GarageBus(world);
         Log.Info("Bus " + garageBus);
-        var decal = world.Prefs.GetInt(PrefKeys.CurrentDecal, 0);
-        if (world.Prefs.GetInt(PrefKeys.DecalUnlock(garageBus, decal), 0) != 1) return;
+        var decal = DecalInUse(world, garageBus);
+        if (decal < 0) return;
         foreach (var busObject in Buses.Take(busesCount))
             if (busObject.GetComponent<BusThings>() is { } things) UseDecalDoors(things, garageBus, decal);
     }

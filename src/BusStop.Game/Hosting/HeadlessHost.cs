@@ -182,9 +182,11 @@ public sealed class HeadlessHost : IDisposable
         ads.initialize(agree: true);
         EventLogs.Initialize(World);
         EventLogs.GetRemoteValues(World);
-        var online = Network.IsReachable;
-        Settle(() => ads.InitSucceded && SecondAnalytics.IsInitialized && (!online || EventLogs.remoteValuesCopied)
-            && AppAnalytics.ins is { dependencyStatus: not DependencyStatus.UnavailableOther });
+        // The services' own delays are game time, which frames alone bring; the remote values come
+        // from a worker thread in real time, which the frames after them wait for.
+        Settle(() => ads.InitSucceded && SecondAnalytics.IsInitialized
+            && AppAnalytics.ins is { dependencyStatus: not DependencyStatus.UnavailableOther }, realTime: false);
+        if (Network.IsReachable) Settle(() => EventLogs.remoteValuesCopied, realTime: true);
         Step((float)Adverts.Settings.LoadDelaySeconds + 0.1f);
         return ads;
     }
@@ -217,15 +219,16 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
-    // Some answers come from worker threads, which take real time; frames run until they are in.
-    private void Settle(Func<bool> ready)
+    // Frames run until the answers are in; an answer that comes from a worker thread takes real
+    // time, so then each frame leaves the worker a moment.
+    private void Settle(Func<bool> ready, bool realTime)
     {
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
         while (!ready())
         {
             if (DateTime.UtcNow > deadline) throw new TimeoutException("The outside services did not become ready.");
             Frame();
-            Thread.Sleep(1);
+            if (realTime) Thread.Sleep(1);
         }
     }
 

@@ -71,6 +71,20 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>
+    /// The one bold line on a rounded tag (FREE, NEW): it shrinks to fit short of the tag's rounded
+    /// ends instead of breaking in two, as a longer word (ZA DARMO, NOUVEAU) would.
+    /// </summary>
+    public static Text TagText(Image tag, string name, Phrase text, float size, Color colour)
+    {
+        var label = Text(tag.transform, name, text, size, colour);
+        label.bold = true;
+        label.wrap = false;
+        label.bestFit = true;
+        label.GetComponent<UiRect>()!.StretchBetween(tag.TextClearance, tag.TextClearance);
+        return label;
+    }
+
     /// <summary>A chunky button: rounded, with a shadow and a bold outlined label, that sinks under the finger.</summary>
     public static Button Button(Transform parent, string name, Phrase label, Placement place, Color colour, Action onClick, ChunkyLook? look = null)
     {
@@ -149,7 +163,8 @@ public static class UiKit
         ribbon.shadow = true;
         var text = UiFactory.CreateText(ribbon.transform, "Title", "", 68, Color.white);
         Say(text, title);
-        // A long title in another language shrinks to the ribbon rather than running past it.
+        // A long title in another language shrinks to the ribbon, short of its rounded ends.
+        text.GetComponent<UiRect>()!.StretchBetween(ribbon.TextClearance, ribbon.TextClearance);
         text.bestFit = true;
         text.minFontSize = 36;
         text.bold = text.outline = true;

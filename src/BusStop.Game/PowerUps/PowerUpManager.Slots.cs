@@ -1,13 +1,16 @@
 using BusStop.Engine.Audio;
 using BusStop.Engine.Objects;
 using BusStop.Engine.UI;
+using BusStop.Game.Kit;
+using BusStop.Game.PowerUps.Panel;
 
 namespace BusStop.Game.PowerUps;
 
 /// <summary>
 /// The scene objects of the power-up panel, wired once by the scene's builder: the four slots,
-/// their store panels and guides, and the panels around them. Each count label's parent is its
-/// count badge; the lock objects carry the tween that shakes them when the power-up unlocks.
+/// their store panels (built when a store first opens) and guides, and the panels around them.
+/// Each count label's parent is its count badge; the lock objects carry the tween that shakes
+/// them when the power-up unlocks.
 /// Nothing here is state: the counts and flags live in the classes the manager owns.
 /// </summary>
 public sealed partial class PowerUpManager
@@ -22,8 +25,8 @@ public sealed partial class PowerUpManager
     public GameObject? UnlockReverse;
     public GameObject? NotCrackReverse;
     public GameObject? CrackBtnReverse;
-    public GameObject? Store;
-    public Button? ClaimBtn;
+    public GameObject? Store => Stores?.Part.Reverse.Root;
+    public Button? ClaimBtn => Stores?.Part.Reverse.CoinClaim;
     public GameObject? Level5TutorialTwo;
 
     // Extra tile
@@ -36,8 +39,8 @@ public sealed partial class PowerUpManager
     public GameObject? UnlockExtra;
     public GameObject? NotCrackExtra;
     public GameObject? CrackBtnExtra;
-    public GameObject? ExtraTileStore;
-    public Button? ClaimBtnExtra;
+    public GameObject? ExtraTileStore => Stores?.Part.ExtraTile.Root;
+    public Button? ClaimBtnExtra => Stores?.Part.ExtraTile.CoinClaim;
     public GameObject? Level12Tutorial;
 
     // Fly
@@ -50,8 +53,8 @@ public sealed partial class PowerUpManager
     public GameObject? UnlockFly;
     public GameObject? NotCrackFly;
     public GameObject? CrackBtnFly;
-    public GameObject? FlyStore;
-    public Button? ClaimBtnFly;
+    public GameObject? FlyStore => Stores?.Part.Fly.Root;
+    public Button? ClaimBtnFly => Stores?.Part.Fly.CoinClaim;
     public GameObject? Level19Tutorial;
 
     // Hammer: its count lives only in the stored "HammerPower".
@@ -63,15 +66,18 @@ public sealed partial class PowerUpManager
     public GameObject? UnlockHammer;
     public GameObject? NotCrackHammer;
     public GameObject? CrackBtnHammer;
-    public GameObject? HammerVideoPanel;
+    public GameObject? HammerVideoPanel => Stores?.Part.Hammer.Root;
+
+    /// <summary>The four store panels and what a claim shows, built the first time one of them is asked for.</summary>
+    public BuiltOnFirstUse<PowerUpStores>? Stores;
 
     // Around the slots
 
-    public GameObject? PowerRewardPanel;
+    public GameObject? PowerRewardPanel => Stores?.Part.Granted;
 
     /// <summary>The reward panel's elements: [0] reverse, [1] extra tile, [2] fly.</summary>
-    public GameObject[] RewardPanel = Array.Empty<GameObject>();
-    public GameObject? hammerRwdReceived;
+    public GameObject[] RewardPanel => Stores?.Part.GrantedElements ?? [];
+    public GameObject? hammerRwdReceived => Stores?.Part.HammerGranted;
     public Text? Cashbar;
     public GameObject? blackbg;
     public AudioSource? locksound;

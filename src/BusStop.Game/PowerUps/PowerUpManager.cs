@@ -181,7 +181,7 @@ public sealed partial class PowerUpManager : Component
     public void RewardPanelOff()
     {
         AdsManagerWrapper.Instance?.ShowBanner(BannerPosition.BottomCenter);
-        PowerRewardPanel?.SetActive(false);
+        Stores?.IfBuilt?.Granted.SetActive(false);
     }
 
     public void StoreOff() => store.Close(Store);

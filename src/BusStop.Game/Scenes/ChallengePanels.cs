@@ -76,7 +76,9 @@ public static class ChallengePanels
         UiKit.Label(card, "RewardCaption", GameText.Phrase("StillToWin"), Placement.Top(new Vector2(0, 310), new Vector2(600, 60)), 44, Palette.Muted);
         icons = RewardIconRow.Build(card, "Rewards", new Vector2(0, 450));
         var choice = panel.AddComponent<ChallengeRetryChoice>();
-        choice.free = UiKit.Button(card, "RestartTest", GameText.Phrase("TryAgain"), FailedChoices.Place(0), Palette.ButtonGo, () => { }).gameObject;
+        var free = UiKit.Button(card, "RestartTest", GameText.Phrase("TryAgain"), FailedChoices.Place(0), Palette.ButtonGo, () => { });
+        free.focusFirst = true;
+        choice.free = free.gameObject;
         OutcomePanels.OnceThen(choice.free.GetComponent<Button>()!, () => GameManager.instance?.RestartTest());
         var video = UiKit.Button(card, "RestartUsingRewd", GameText.Phrase("TryAgainAdvert"), FailedChoices.Place(0), Palette.ButtonAdvert, () => GameManager.instance?.RestartUsingRewd());
         UiKit.LeadingAdvertBadge(video, 85);

@@ -106,21 +106,23 @@ public static class IdleTycoonSceneBuilder
         var hints = UiFactory.CreateCanvas(world, "TutorialCanvas", 30);
         guide.TutorialCanvas = hints.gameObject;
         var first = manager.buildings[0];
-        guide.CollectFinger = Pointer(hints.transform, "CollectFinger", first, camera, BuildingCard.CollectAt);
-        guide.UpgradeFinger = Pointer(hints.transform, "UpgradeFinger", first, camera, BuildingCard.UpgradeAt);
+        guide.CollectFinger = Pointer(hints.transform, "CollectFinger", first, BuildingCard.CollectAt);
+        guide.UpgradeFinger = Pointer(hints.transform, "UpgradeFinger", first, BuildingCard.UpgradeAt);
+        GuideRing.PointsAt(guide.CollectFinger, first.ui?.collectButton?.gameObject);
+        GuideRing.PointsAt(guide.UpgradeFinger, first.ui?.upgradeButton?.gameObject);
         hints.gameObject.SetActive(false);
         return guide;
     }
 
-    private static GameObject Pointer(Transform canvas, string name, Building shop, Camera camera, Vector2 button)
+    private static GameObject Pointer(Transform canvas, string name, Building shop, Vector2 button)
     {
         var rect = UiFactory.CreateRect(canvas, name);
         rect.sizeDelta = new Vector2(140, 140);
+        // Above the shop's card, over the button it points at (on the card it covered the shop's
+        // name and level), wherever the card was kept inside the screen.
         var anchor = rect.gameObject.AddComponent<WorldAnchor>();
-        anchor.target = shop.transform;
-        anchor.view = camera;
-        anchor.offset = BuildingCard.Offset + button - new Vector2(0, BuildingCard.Size.Y / 2) + new Vector2(0, -110);
-        anchor.sideMargin = -200f;
+        anchor.leader = shop.ui!.gameObject.GetComponent<WorldAnchor>();
+        anchor.offset = new Vector2(button.X, -BuildingCard.Size.Y / 2 - 80);
         var arrow = UiKit.Label(rect.transform, "Arrow", "↓", Placement.Top(new Vector2(0, 70), new Vector2(140, 140)), 130, Palette.Coin);
         arrow.bold = arrow.outline = true;
         arrow.outlineWidth = 6;

@@ -56,6 +56,7 @@ public static class OutcomePanels
             UiKit.Ticks(doubled, countFromZero: true);
         }
         var collect = UiKit.Button(buttons.transform, "Collect", GameText.Phrase("Collect"), Placement.Top(new Vector2(0, CollectY), new Vector2(520, 150)), Palette.ButtonGo, () => { });
+        collect.focusFirst = true; // the keys land on Collect, not on the advert above it
         OnceThen(collect, () => GameManager.instance?.NextLevel());
         var fit = panel.AddComponent<CompletionPanelFit>();
         fit.card = card.gameObject.GetComponent<UiRect>();
@@ -116,6 +117,7 @@ public static class OutcomePanels
         UiKit.Ribbon(card, GameText.Phrase("OutOfRoom"), Palette.Lost);
         UiKit.Label(card, "Reason", GameText.Phrase("EveryPadTaken"), Placement.Top(new Vector2(0, 190), new Vector2(780, 80)), 52, Palette.Ink);
         var again = UiKit.Button(card, "Restart", GameText.Phrase("TryAgain"), FailedChoices.Place(0), Palette.ButtonGo, () => GameManager.instance?.Restart());
+        again.focusFirst = true; // the free choice, not the advert or the life
         var skip = UiKit.Button(card, "Skip", GameText.Phrase("SkipLevelAdvert"), FailedChoices.Place(1), Palette.ButtonAdvert, () => GameManager.instance?.Skip_lvl_byAD());
         UiKit.LeadingAdvertBadge(skip, 85);
         var giveUp = UiKit.Button(card, "GiveUp", GameText.Phrase("GiveUpLife"), FailedChoices.Place(2), Palette.ButtonQuiet, () => { });

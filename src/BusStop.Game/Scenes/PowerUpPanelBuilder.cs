@@ -36,10 +36,7 @@ public static class PowerUpPanelBuilder
         var bar = BuildBar(t, manager, hammer);
         hammer.canvasGroup = bar;
         BuildGuides(t, manager, world);
-        BuildStores(t, manager);
-        manager.PowerRewardPanel = OverlayBuilder.RewardPanel(t, manager.RewardPanelOff, out var rewards);
-        manager.RewardPanel = rewards;
-        manager.hammerRwdReceived = OverlayBuilder.HammerReward(t);
+        manager.Stores = BuiltOnFirstUse<PowerUpStores>.InSlot(t, "Stores", slot => BuildStores(slot, manager));
         manager.NoVideoPanel = NoticePanel.Message(t, "NoVideoPowerUp", GameText.Phrase("NoVideo"), NoticePanel.NoVideoMessage);
         return manager;
     }
@@ -87,17 +84,21 @@ public static class PowerUpPanelBuilder
         m.Level12Tutorial = OverlayBuilder.Guide(canvas, "Level12Tutorial", PowerUpKind.ExtraTile, "GuideExtraTile");
         var guide = world.CreateObject("HammerTutorial", canvas).AddComponent<HammerTutorial>();
         guide.powerupFinger = OverlayBuilder.Guide(canvas, "powerupFinger", PowerUpKind.Hammer, "GuideHammer");
+        GuideRing.PointsAt(m.Level5TutorialTwo, m.ReverseBtn?.gameObject);
+        GuideRing.PointsAt(m.Level19Tutorial, m.FlyButton?.gameObject);
+        GuideRing.PointsAt(m.Level12Tutorial, m.ExtraTileBtn?.gameObject);
+        GuideRing.PointsAt(guide.powerupFinger, m.hammerBtn?.gameObject);
     }
 
-    private static void BuildStores(Transform canvas, PowerUpManager m)
+    // The panels a claim shows draw over the stores.
+    private static PowerUpStores BuildStores(Transform parent, PowerUpManager m)
     {
-        var reverse = StorePanelBuilder.Build(canvas, PowerUpKind.Reverse, m.ClaimWithCoins, m.ClaimOnAd, m.StoreOff);
-        (m.Store, m.ClaimBtn) = (reverse.Root, reverse.CoinClaim);
-        var fly = StorePanelBuilder.Build(canvas, PowerUpKind.Fly, m.ClaimWithCoinsFly, m.ClaimOnAdForFly, m.StoreOffFly);
-        (m.FlyStore, m.ClaimBtnFly) = (fly.Root, fly.CoinClaim);
-        var extra = StorePanelBuilder.Build(canvas, PowerUpKind.ExtraTile, m.ClaimWithCoinsExtraTile, m.ClaimOnAdForExtra, m.StoreOffExtraTile);
-        (m.ExtraTileStore, m.ClaimBtnExtra) = (extra.Root, extra.CoinClaim);
-        m.HammerVideoPanel = StorePanelBuilder.Build(canvas, PowerUpKind.Hammer, null, m.HammerVideoAd, m.StoreOffHammer).Root;
+        var reverse = StorePanelBuilder.Build(parent, PowerUpKind.Reverse, m.ClaimWithCoins, m.ClaimOnAd, m.StoreOff);
+        var fly = StorePanelBuilder.Build(parent, PowerUpKind.Fly, m.ClaimWithCoinsFly, m.ClaimOnAdForFly, m.StoreOffFly);
+        var extra = StorePanelBuilder.Build(parent, PowerUpKind.ExtraTile, m.ClaimWithCoinsExtraTile, m.ClaimOnAdForExtra, m.StoreOffExtraTile);
+        var hammer = StorePanelBuilder.Build(parent, PowerUpKind.Hammer, null, m.HammerVideoAd, m.StoreOffHammer);
+        var granted = OverlayBuilder.RewardPanel(parent, m.RewardPanelOff, out var elements);
+        return new PowerUpStores(reverse, fly, extra, hammer, granted, elements, OverlayBuilder.HammerReward(parent));
     }
 
     /// <summary>The hammer sits on the board's tap input, which the scene builds before the panel.</summary>

@@ -26,8 +26,9 @@ public static class RatingPanel
         UiKit.Ribbon(card, GameText.Phrase("EnjoyingIt"), Palette.Ribbon);
         UiKit.Label(card, "Ask", GameText.Phrase("HowDoYouLikeIt"), Placement.Top(new Vector2(0, 220), new Vector2(780, 140)), 50, Palette.Ink);
         for (var i = 0; i < Stars; i++) script.star.Add(Star(card, i, script));
-        UiKit.Button(card, "NoThanks", GameText.Phrase("NotNow"), Placement.Top(new Vector2(0, 610), new Vector2(420, 130)), Palette.ButtonQuiet, script.NoThanks)
-            .gameObject.AddComponent<BackButton>();
+        var later = UiKit.Button(card, "NoThanks", GameText.Phrase("NotNow"), Placement.Top(new Vector2(0, 610), new Vector2(420, 130)), Palette.ButtonQuiet, script.NoThanks);
+        later.gameObject.AddComponent<BackButton>();
+        later.focusFirst = true; // a confirm pressed on with the keys gives no star by chance
         gm.RateUs = panel;
         return panel;
     }

@@ -128,14 +128,14 @@ public sealed class SolverState
     /// </summary>
     public ReadOnlySpan<char> WriteKey(Span<char> key)
     {
-        var presentAt = 2 + padColour.Length;
+        var presentAt = PresentAt;
         key = key[..KeyLength];
         key.Clear();
         key[0] = (char)Bus;
         key[1] = (char)SentToBus;
         for (var i = 0; i < padColour.Length; i++)
         {
-            key[2 + i] = (char)(padColour[i] + 2);
+            key[PadsAt + i] = (char)(padColour[i] + 2);
         }
 
         for (var i = 0; i < present.Length; i++)
@@ -150,8 +150,11 @@ public sealed class SolverState
     }
 
     /// <summary>The length of the key <see cref="WriteKey"/> writes.</summary>
-    public int KeyLength => 2 + padColour.Length + (present.Length + KeyBitsPerChar - 1) / KeyBitsPerChar;
+    public int KeyLength => PresentAt + (present.Length + KeyBitsPerChar - 1) / KeyBitsPerChar;
 
+    // The key reads: the bus, the passengers sent to it, a colour per pad, then who is present.
+    private const int PadsAt = 2;
+    private int PresentAt => PadsAt + padColour.Length;
     private const int KeyBitsPerChar = 16;
 
     /// <summary>

@@ -8,6 +8,7 @@ using BusStop.Tests.FrontEnd;
 using BusStop.Tests.Meta;
 using BusStop.Tests.PowerUps;
 using BusStop.Tests.Progression;
+using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Adverts;
 
@@ -16,6 +17,7 @@ namespace BusStop.Tests.Adverts;
 /// left the screen that asked for it: the reward is the player's and is paid into the stores,
 /// once, whatever screen shows by then.
 /// </summary>
+[LongClass]
 public sealed class LateRewardTests
 {
     private const double Late = 2;

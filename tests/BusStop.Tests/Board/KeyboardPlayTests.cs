@@ -6,7 +6,9 @@ using BusStop.Game.Hosting;
 using BusStop.Game.Levels;
 using BusStop.Game.Services;
 using BusStop.Game.Solving;
+using BusStop.Tests.FrontEnd;
 using BusStop.Tests.Hints;
+using BusStop.Tests.Progression;
 using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Board;
@@ -64,6 +66,39 @@ public sealed class KeyboardPlayTests
         host.Tap(new Vector2(5, host.World.ScreenSize.Y / 2)); // a click beside the board
         Assert.Null(focus.Current);
     }
+
+    [Fact]
+    public void A_first_confirm_with_no_ring_rings_the_first_passenger_and_the_next_taps_it()
+    {
+        using var played = SecondLevel(FixtureLevels.Level(["QQQQQX~~D", "=========", "000111..."], [0, 1]));
+        var host = played.Host;
+        var focus = host.FindAll<BoardFocus>().Single();
+
+        host.PressKey(Key.Enter);
+        var ringed = focus.Current;
+        Assert.NotNull(ringed);
+        Assert.False(ringed.moving);
+        Assert.False(host.World.Ui.Focus.Shown); // the board keeps the keys: the pause button is not ringed
+
+        host.PressKey(Key.Enter);
+        Assert.True(ringed.moving);
+    }
+
+    [Theory]
+    [InlineData(true, "Collect")]   // not the advert that doubles the reward, above it
+    [InlineData(false, "Restart")]  // try again, not the advert's skip or the life's give-up
+    public void On_the_outcome_panel_the_keys_land_on_the_free_choice(bool won, string first)
+    {
+        using var level = won ? LevelScreen.Load(prepare: EnableDoubleReward) : LevelScreen.LoadAndLose(EnableDoubleReward);
+        if (won) LevelScreen.Win(level);
+        level.Host.Step(1f);
+
+        level.Host.PressKey(Key.Enter);
+
+        Assert.Equal(first, level.Host.World.Ui.Focus.Current?.name);
+    }
+
+    private static void EnableDoubleReward(HeadlessHost host) => EventLogs.lvlComp2xBtn = true;
 
     [Fact]
     public void The_confirm_does_not_tap_through_a_panel_and_the_interface_focus_takes_the_steps()
@@ -128,6 +163,43 @@ public sealed class KeyboardPlayTests
 
         Assert.NotNull(HintPlay.WaitForAnswer(host, "the hint key"));
         Assert.Equal(HintPhase.Pointing, LevelHint.instance!.Phase);
+    }
+
+    // Before, the level opened with the ring on the pause button (Enter paused instead of
+    // tapping), and the won level's panel opened with no ring at all, deaf to Enter until an
+    // arrow was pressed.
+    [Fact]
+    public void A_player_on_the_keys_keeps_a_ring_from_the_menu_through_the_board_to_the_outcome_panel()
+    {
+        using var menu = MenuHost.Start(h => { h.Prefs.SetInt("UnlockedLevels", 1); h.Prefs.SetInt("LevelNumber", 1); },
+            levels: [FixtureLevels.TwoBuses, FixtureLevels.TwoBuses]);
+        var host = menu.Host;
+        host.Step(0.5f);
+        var buttons = host.World.Ui.Focus;
+        for (var steps = 0; buttons.Current?.name != "PlayButton"; steps++)
+        {
+            Assert.True(steps < 60, "the ring never reached PLAY");
+            host.PressKey(Key.Down);
+        }
+
+        host.PressKey(Key.Enter);
+        menu.WaitFor("Gameplay0");
+        host.Step(1f);
+        var board = host.FindAll<BoardFocus>().Single();
+        Assert.NotNull(board.Current);
+        Assert.False(buttons.Shown, $"the interface's ring shows on {buttons.Current?.name} beside the board's");
+
+        for (var taps = 0; !GameManager.instance!.levelWon; taps++)
+        {
+            Assert.True(taps < 6, "six confirms did not win two buses of three");
+            host.PressKey(Key.Enter);
+            host.RunUntil(() => Settled(host), 20f);
+        }
+
+        var panel = GameManager.instance.GameComplete!;
+        Assert.True(host.RunUntil(() => buttons.Current is { } b && b.transform.IsChildOf(panel.transform), 10f),
+            $"the outcome panel opened without the ring on its buttons (on {buttons.Current?.name}, shown {buttons.Shown})");
+        Assert.True(buttons.Shown);
     }
 
     [Fact]

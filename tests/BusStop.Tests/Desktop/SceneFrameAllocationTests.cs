@@ -11,21 +11,36 @@ namespace BusStop.Tests.Desktop;
 /// work (what is shown, the mesh batches, the interface's draw list, the world labels' sizes). Nothing of it may allocate,
 /// or the window collects garbage every few seconds and a frame now and then comes late.
 /// </summary>
+/// <remarks>
+/// A scene's frames take seconds, and xunit runs the cases of one class one after another, so the
+/// scenes are dealt out, in turn, to the share classes below, which run side by side.
+/// </remarks>
 [LongClass]
 public sealed class SceneFrameAllocationTests
 {
-    public static TheoryData<string, int> Scenes => new()
-    {
-        { SceneNames.MainMenu, 0 },
-        { SceneNames.Gameplay(0), 0 },
-        { SceneNames.Gameplay(9), 5 },
-        { SceneNames.GameplayChallenge, 0 },
-        { SceneNames.ArcadeGame, 0 },
-    };
+    private const int Shares = 2;
 
-    [Theory]
-    [MemberData(nameof(Scenes))]
-    public void A_steady_frame_allocates_nothing(string scene, int level)
+    private static readonly (string Scene, int Level)[] SteadyScenes =
+    [
+        (SceneNames.MainMenu, 0),
+        (SceneNames.Gameplay(0), 0),
+        (SceneNames.Gameplay(9), 5),
+        (SceneNames.GameplayChallenge, 0),
+        (SceneNames.ArcadeGame, 0),
+    ];
+
+    [LongClass] public sealed class Share0 { [Theory, MemberData(nameof(Scenes), 0, MemberType = typeof(SceneFrameAllocationTests))] public void A_steady_frame_allocates_nothing(string scene, int level) => SteadyFrame(scene, level); }
+    [LongClass] public sealed class Share1 { [Theory, MemberData(nameof(Scenes), 1, MemberType = typeof(SceneFrameAllocationTests))] public void A_steady_frame_allocates_nothing(string scene, int level) => SteadyFrame(scene, level); }
+
+    /// <summary>Every <see cref="Shares"/>th scene from the <paramref name="share"/>th on.</summary>
+    public static TheoryData<string, int> Scenes(int share)
+    {
+        var data = new TheoryData<string, int>();
+        for (var i = share; i < SteadyScenes.Length; i += Shares) data.Add(SteadyScenes[i].Scene, SteadyScenes[i].Level);
+        return data;
+    }
+
+    private static void SteadyFrame(string scene, int level)
     {
         using var host = new HeadlessHost();
         host.Prefs.SetInt(PrefKeys.Show_Rateus, 1);

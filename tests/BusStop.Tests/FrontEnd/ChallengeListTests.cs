@@ -1,3 +1,4 @@
+using BusStop.Engine.Input;
 using System.Numerics;
 using BusStop.Engine.UI;
 using BusStop.Game.FrontEnd;
@@ -55,6 +56,27 @@ public sealed class ChallengeListTests
         game.Click("ChallengeLevel1");
         game.WaitFor("GameplayChallenge");
         Assert.Equal((1, 0), (game.Host.Prefs.GetInt("isChallengeMode"), game.Host.Prefs.GetInt("ChallengeLevel")));
+    }
+
+    // Before, the ring landed on the close in the list's corner and Enter shut the list.
+    [Fact]
+    public void On_the_keys_the_ring_lands_on_PLAY_and_the_confirm_plays_the_waiting_level()
+    {
+        using var game = ChallengeGame.Start(ChallengeGame.AfterFirstUnlock);
+        var host = game.Host;
+        host.Step(0.5f);
+        var ring = host.World.Ui.Focus;
+        for (var steps = 0; ring.Current?.name != "ChallengeButton"; steps++)
+        {
+            Assert.True(steps < 60, "the ring never reached CHALLENGE");
+            host.PressKey(Key.Right);
+        }
+        host.PressKey(Key.Enter);
+        host.Step(1f);
+
+        Assert.Equal("PlayChallenge", ring.Current?.name);
+        host.PressKey(Key.Enter);
+        game.WaitFor("GameplayChallenge");
     }
 
     [Theory]

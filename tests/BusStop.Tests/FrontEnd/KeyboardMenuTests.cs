@@ -34,6 +34,26 @@ public sealed class KeyboardMenuTests
     }
 
     [Fact]
+    public void A_first_confirm_with_the_ring_away_brings_it_up_and_presses_nothing_the_next_presses()
+    {
+        using var menu = MenuHost.Start();
+        var host = menu.Host;
+        host.Step(0.5f);
+        var focus = host.World.Ui.Focus;
+        var settings = host.FindAll<UiRect>(includeInactive: true).Single(r => r.name == "Settings" && r.GetComponent<Button>() is null);
+
+        host.PressKey(Key.Enter);
+        Assert.True(focus.Shown);
+        Assert.Same(focus.Reachable()[0].Button, focus.Current);
+        host.Step(0.5f);
+        Assert.False(settings.gameObject.activeSelf, "the first confirm pressed a button");
+
+        host.PressKey(Key.Enter); // the first button in screen order is the settings
+        host.Step(0.5f);
+        Assert.True(settings.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void Steps_follow_the_screen_order_and_stay_on_the_open_panel()
     {
         using var menu = MenuHost.Start();
@@ -60,5 +80,46 @@ public sealed class KeyboardMenuTests
         host.PressKey(Key.Down);
         Assert.NotNull(focus.Current);
         Assert.True(focus.Current!.transform.IsChildOf(panel.transform), $"the ring left the open panel for {focus.Current.name}");
+    }
+
+    public enum Cover { SettingsPanel, RewardedAdvert }
+
+    // With the banner at the bottom: a panel still popping in left the ring on the banner beside
+    // it, and a closed panel or advert left it on the first button of the menu.
+    [Theory]
+    [InlineData(Cover.SettingsPanel, "Settings")]
+    [InlineData(Cover.RewardedAdvert, "FreeCoinButton")]
+    public void A_cover_opened_by_keys_takes_the_ring_and_gives_it_back_to_its_button(Cover cover, string opener)
+    {
+        using var menu = MenuHost.Start(h => h.StartServices());
+        var host = menu.Host;
+        host.Step(0.5f);
+        var focus = host.World.Ui.Focus;
+        for (var steps = 0; focus.Current?.name != opener; steps++)
+        {
+            Assert.True(steps < 60, $"the ring never reached {opener}");
+            host.PressKey(Key.Right);
+        }
+
+        host.PressKey(Key.Enter);
+        host.Step(1f);
+        Assert.NotNull(focus.Current);
+        Assert.NotEqual("BannerOpen", focus.Current!.name);
+        if (cover == Cover.SettingsPanel)
+        {
+            var panel = host.FindAll<UiRect>().Single(r => r.name == "Settings" && r.GetComponent<Button>() is null);
+            Assert.True(focus.Current.transform.IsChildOf(panel.transform), $"the ring is on {focus.Current.name}, not on the panel");
+        }
+        else
+        {
+            var ad = host.Adverts.Showing ?? throw new InvalidOperationException("no advert showed");
+            Assert.True(focus.Current.transform.IsChildOf(ad.transform), $"the ring is on {focus.Current.name}, not on the advert");
+            host.RunUntil(() => ad.Finished && ad.CanClose, (float)ad.Duration + 1f);
+        }
+
+        host.PressKey(Key.Escape);
+        host.Step(1f);
+        Assert.True(focus.Shown);
+        Assert.Equal(opener, focus.Current?.name);
     }
 }

@@ -1,3 +1,4 @@
+using BusStop.Engine.Input;
 using BusStop.Game.FrontEnd;
 using BusStop.Game.Meta.Tycoon;
 using BusStop.Tests.Progression;
@@ -68,5 +69,28 @@ public sealed class ShopGuideTests
         Assert.NotSame(guide, ShopTutorial.instance);
         Assert.False(ShopTutorial.instance!.isTutorialEnabled);
         Assert.False(ShopTutorial.instance.shopTutBg!.activeSelf);
+    }
+
+    // Before, the first arrow key put the ring on the menu's first button, under the dimming,
+    // and in the garage the ring stayed off bus 1's card.
+    [Fact]
+    public void On_the_keys_the_first_step_lands_on_the_garage_and_the_ring_follows_the_guide_to_bus_1()
+    {
+        using var game = ChallengeGame.Start(h => h.Prefs.SetInt("Cash", 260));
+        var host = game.Host;
+        var guide = ShopTutorial.instance!;
+        var ring = host.World.Ui.Focus;
+        Assert.True(guide.shopBtnIndication!.activeInHierarchy);
+
+        host.PressKey(Key.Down);
+        Assert.Equal(guide.shopButton, ring.Current?.gameObject);
+        host.PressKey(Key.Enter);
+        host.Step(1f);
+        Assert.True(guide.busShopIndication!.activeInHierarchy);
+        Assert.Equal(guide.buyBusBtn, ring.Current?.gameObject);
+        host.PressKey(Key.Enter);
+        game.WaitFor("MainMenu");
+
+        Assert.Equal((1, 1), (host.Prefs.GetInt("ShopTutorial"), host.Prefs.GetInt("Bus")));
     }
 }

@@ -12,25 +12,34 @@ namespace BusStop.Tests.Levels;
 /// Plays every shipped level in the headless game with the taps the solver found, so the
 /// solver's rules and the game's cannot drift apart: the level must be won.
 /// </summary>
-[LongClass]
+/// <remarks>
+/// xunit runs the cases of one class one after another, so the levels are dealt out, in turn, to
+/// the share classes below, which run side by side.
+/// </remarks>
 public sealed class ShippedLevelReplayTests
 {
+    private const int Shares = 2;
+
     // Progression number 15: the Tiger at (4, 0) sits between the rocks at (3, 0) and (5, 0).
     private const string HammerScene = "Gameplay1";
     private const int HammerIndex = 5;
     private static readonly GridPoint StruckRock = new(3, 0);
 
-    public static TheoryData<string, int> Levels()
+    [LongClass] public sealed class Share0 { [Theory, MemberData(nameof(Levels), 0, MemberType = typeof(ShippedLevelReplayTests))] public void The_solvers_taps_win_the_level_in_the_game(string scene, int index) => Replay(scene, index); }
+    [LongClass] public sealed class Share1 { [Theory, MemberData(nameof(Levels), 1, MemberType = typeof(ShippedLevelReplayTests))] public void The_solvers_taps_win_the_level_in_the_game(string scene, int index) => Replay(scene, index); }
+
+    /// <summary>Every shipped level, every <see cref="Shares"/>th one from the <paramref name="share"/>th on.</summary>
+    public static TheoryData<string, int> Levels(int share)
     {
         var data = new TheoryData<string, int>();
+        var n = 0;
         foreach (var scene in LevelCatalog.Shared.SceneNames())
-            for (var i = 0; i < LevelCatalog.Shared.LoadScene(scene).Count; i++) data.Add(scene, i);
+            for (var i = 0; i < LevelCatalog.Shared.LoadScene(scene).Count; i++)
+                if (n++ % Shares == share) data.Add(scene, i);
         return data;
     }
 
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void The_solvers_taps_win_the_level_in_the_game(string scene, int index)
+    private static void Replay(string scene, int index)
     {
         var level = LevelCatalog.Shared.LoadScene(scene)[index];
         var taps = new LevelSolver(level).Solve();

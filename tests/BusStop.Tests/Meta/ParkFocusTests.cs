@@ -83,6 +83,33 @@ public sealed class ParkFocusTests
         Assert.False(focus.Shown);
     }
 
+    // Before, the ring the menu showed stayed on MENU and the arrow keys stepped it, so they did
+    // not walk as the park's hint says.
+    [Fact]
+    public void Come_from_the_menu_on_the_keys_the_arrow_keys_walk()
+    {
+        using var menu = FrontEnd.MenuHost.Start();
+        var host = menu.Host;
+        host.Step(0.5f);
+        var focus = host.World.Ui.Focus;
+        for (var steps = 0; focus.Current?.name != "ParkButton"; steps++)
+        {
+            Assert.True(steps < 60, "the ring never reached PARK");
+            host.PressKey(Key.Right);
+        }
+        host.PressKey(Key.Enter);
+        menu.WaitFor(SceneNames.ArcadeGame);
+        host.Step(1f);
+        var player = MetaGameManager.Instance!.Character!;
+
+        var before = player.transform.position;
+        host.World.Input.PressKey(Key.Up);
+        host.Step(0.5f);
+        host.World.Input.ReleaseKey(Key.Up);
+        Assert.True(player.transform.position.Z < before.Z - 1, "the arrow key did not walk");
+        Assert.False(focus.Shown);
+    }
+
     [Fact]
     public void The_choice_popups_options_take_the_ring()
     {

@@ -1,3 +1,7 @@
+using BusStop.Engine.Input;
+using BusStop.Engine.Objects;
+using BusStop.Engine.UI;
+using BusStop.Game.Kit;
 using BusStop.Game.Strings;
 using BusStop.Game.Meta.Tycoon;
 using BusStop.Tests.FrontEnd;
@@ -52,6 +56,40 @@ public sealed class TycoonGuideTests
         menu.WaitFor("IdleTycoon");
     }
 
+    // Before, the ring went from the station master's bubble to the first button of the menu
+    // while his arrow pointed at TYCOON, and in the tycoon to the advert's upgrade while his
+    // arrow pointed at the booth's collect.
+    [Fact]
+    public void On_the_keys_the_station_master_s_arrows_bring_the_ring_to_the_button_they_point_at()
+    {
+        using var menu = MenuHost.Start(h => { h.Prefs.SetInt("UnlockedLevels", 4); h.Prefs.DeleteKey("Dialogues"); });
+        var host = menu.Host;
+        host.Step(0.5f);
+        var guide = TutorialDialogues.instance!;
+        var ring = host.World.Ui.Focus;
+        host.PressKey(Key.Down);
+        Assert.Equal(guide.DialogueBox, ring.Current?.gameObject);
+
+        host.PressKey(Key.Enter);
+        host.Step(0.5f);
+        host.PressKey(Key.Enter);
+        host.Step(0.5f);
+
+        Assert.True(guide.TutorialTycoonBtn!.activeInHierarchy);
+        Assert.True(ring.Shown);
+        Assert.Equal(menu.Menu.TycoonButton, ring.Current?.gameObject);
+        host.PressKey(Key.Enter);
+        menu.WaitFor("IdleTycoon");
+        host.Step(1f);
+        guide = TutorialDialogues.instance!;
+        Assert.Equal(guide.DialogueBox, ring.Current?.gameObject);
+        host.PressKey(Key.Enter);
+        host.Step(0.5f);
+
+        Assert.True(guide.CollectFinger!.activeInHierarchy);
+        Assert.Same(TycoonManager.instance!.buildings[0].ui!.collectButton, ring.Current);
+    }
+
     [Fact]
     public void The_tycoon_part_waits_for_a_collect_of_5_and_an_upgrade_then_ends_for_good()
     {
@@ -85,6 +123,34 @@ public sealed class TycoonGuideTests
         t.Restart();
         Assert.False(GuideShown(t.Host));
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void The_guide_s_arrows_point_at_the_booth_s_buttons_without_covering_its_name(string tag)
+    {
+        using var t = TycoonHost.Start(h => { h.Prefs.SetInt("LevelNumber", 4); h.Prefs.SetInt("Dialogues", 1); }, guideSeen: false);
+        LanguageSwitch.To(t.Host.World, Languages.WithTag(tag)!);
+        var guide = TutorialDialogues.instance!;
+        var card = t.Shop(0).ui!;
+        foreach (var (finger, button) in new[] { (guide.CollectFinger!, card.collectButton!), (guide.UpgradeFinger!, card.upgradeButton!) })
+        {
+            guide.TutorialCanvas!.SetActive(true);
+            finger.SetActive(true);
+            t.Host.Step(0.2f);
+            var items = t.Host.World.Ui.DrawList(t.Host.World.ScreenSize).ToList();
+            Rect Drawn(GameObject o) => items.First(i => i.widget.gameObject == o).rect.Normalized();
+            var arrow = Drawn(finger.transform.Find("Arrow")!.gameObject);
+            var name = Drawn(card.nameText!.gameObject);
+            var level = Drawn(card.levelText!.gameObject);
+            var target = Drawn(button.gameObject);
+            Assert.False(Overlap(arrow, name) || Overlap(arrow, level), $"{finger.name} at {arrow} covers the shop's name {name} or level {level}");
+            Assert.True(arrow.yMax <= target.y && arrow.center.X > target.x && arrow.center.X < target.xMax, $"{finger.name} at {arrow} is not above its button {target}");
+            finger.SetActive(false);
+        }
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 
     private static string IdleTycoonLine => GameText.In(Languages.English, Game.Scenes.IdleTycoonSceneBuilder.GuideFirstLine);
 }

@@ -1,3 +1,5 @@
+using BusStop.Engine.Input;
+using BusStop.Game.Board;
 using BusStop.Engine.Tweens;
 using static BusStop.Tests.PowerUps.PowerUpLevels;
 
@@ -56,6 +58,33 @@ public sealed class UnlockSequenceTests
         Assert.False(BoardBlocked);
         Assert.Same(level.Tile(3, 0), elephant.tileStarting_s);
         Assert.Equal(2, level.Host.Prefs.GetInt("ReversePowerUp", 0));
+    }
+
+    // Before, the ring of a player on the keys sat on the pause button while the guide's arrow
+    // pointed at the reverse, and Enter paused the level.
+    [Fact]
+    public void On_the_keys_the_reverse_guide_puts_the_ring_on_the_reverse_and_the_confirm_uses_it()
+    {
+        using var level = Load(TigersThenElephants, n: 3, i: 3, tutorials: true);
+        var host = level.Host;
+        var board = host.FindAll<BoardFocus>().Single();
+        var elephant = level.Passenger(3, 0);
+        host.PressKey(Key.Down);
+        host.PressKey(Key.Down);
+        Assert.Same(elephant, board.Current);
+        host.PressKey(Key.Enter);
+        host.Step(2.5f);
+
+        Assert.True(Manager.Level5TutorialTwo!.activeSelf);
+        var ring = host.World.Ui.Focus;
+        Assert.True(ring.Shown);
+        Assert.Same(Manager.ReverseBtn, ring.Current);
+        host.PressKey(Key.Enter);
+        host.Step(0.6f);
+
+        Assert.False(Manager.Level5TutorialTwo.activeSelf);
+        Assert.Same(level.Tile(3, 0), elephant.tileStarting_s);
+        Assert.Same(elephant, board.Current); // the board has its ring back
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using BusStop.Engine.UI;
+using BusStop.Game.PowerUps;
 
 namespace BusStop.Tests.Progression;
 
@@ -9,7 +10,7 @@ namespace BusStop.Tests.Progression;
 public sealed class LatePanelTests
 {
     [Fact]
-    public void A_level_played_until_just_before_its_end_has_built_no_outcome_challenge_or_garage_prices_panel()
+    public void A_level_played_until_just_before_its_end_has_built_no_outcome_challenge_garage_prices_or_power_up_store_panel()
     {
         using var level = LevelScreen.Load();
         level.Tap(level.Passenger(3, 1));
@@ -17,6 +18,7 @@ public sealed class LatePanelTests
 
         var gm = level.Game;
         Assert.Equal((false, false, false), (gm.Outcomes!.IfBuilt != null, gm.ChallengePanels!.IfBuilt != null, gm.GaragePanel!.IfBuilt != null));
+        Assert.Null(PowerUpManager.Instance!.Stores!.IfBuilt);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using BusStop.Engine.Input;
 using BusStop.Engine.Diagnostics;
 using BusStop.Game.Rewards;
 using BusStop.Tests.FrontEnd;
@@ -32,6 +33,20 @@ public sealed class DailySpinnerTests
         Assert.Equal(offered, Spinner.Spinner!.activeSelf);
         Assert.Equal(offered, Spinner.freeSpin!.activeSelf);
         Assert.False(Spinner.rwdSpin!.activeSelf);
+    }
+
+    // Before, the first arrow key put the ring on the calendar in the panel's corner.
+    [Fact]
+    public void On_the_keys_the_ring_lands_on_the_free_spin_and_the_confirm_turns_the_wheel()
+    {
+        using var menu = Menu(6);
+        menu.Host.Step(0.5f);
+
+        menu.Host.PressKey(Key.Down);
+        Assert.Same(Spinner.freeSpin, menu.Host.World.Ui.Focus.Current?.gameObject);
+        menu.Host.PressKey(Key.Enter);
+        menu.Host.Step(0.3f);
+        Assert.True(Spinner.pickerWheel!.IsSpinning);
     }
 
     [Fact]

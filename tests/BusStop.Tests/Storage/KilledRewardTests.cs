@@ -1,7 +1,3 @@
-using BusStop.Engine.Diagnostics;
-using BusStop.Engine.Storage;
-using BusStop.Game.Progression;
-using BusStop.Tests.FrontEnd;
 using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Storage;
@@ -11,81 +7,48 @@ namespace BusStop.Tests.Storage;
 /// is owed but not yet shown as paid: the gacha's reveal and the park coin offer's flying coins.
 /// Whenever the kill comes, the next start has paid the reward exactly once.
 /// </summary>
-[LongClass]
-public sealed class KilledRewardTests : IDisposable
+/// <remarks>
+/// A case mostly waits for its moment to kill, and xunit runs the cases of one class one after
+/// another, so each share class below takes one moment of each window (a late one of the one with
+/// an early one of the other) and the shares wait side by side.
+/// </remarks>
+public static class KilledRewardTests
 {
-    private static readonly string[] Keys = { "Cash", "ReversePowerUp", "FlyPowerUp", "ExtraTilePowerUp" };
+    /// <summary>Seconds the game runs on after the gacha's free reward is drawn; its reveal comes about 2 s later.</summary>
+    private static readonly double[] GachaMoments = [0.0, 0.8, 1.6, 4.0];
 
-    private readonly string folder = Directory.CreateTempSubdirectory("busstop-killed-reward-").FullName;
-    private readonly FixtureLevels content = new FixtureLevels().Add("Gameplay0", 0, FixtureLevels.TwoBuses);
+    /// <summary>Seconds the game runs on after the coin offer's advert was watched; the coins land 0.55 to 1.1 s after it.</summary>
+    private static readonly double[] CoinOfferMoments = [0.0, 0.4, 0.9, 2.0];
 
-    public void Dispose()
+    public static TheoryData<double> GachaMoment(int share) => new(GachaMoments[share]);
+
+    public static TheoryData<double> CoinOfferMoment(int share) => new(CoinOfferMoments[^(share + 1)]);
+
+    [LongClass]
+    public sealed class Share0 : KilledRewardRun
     {
-        Directory.Delete(folder, recursive: true);
-        content.Dispose();
+        [Theory, MemberData(nameof(GachaMoment), 0, MemberType = typeof(KilledRewardTests))] public void A_game_killed_in_the_gachas_window_pays_the_free_reward_once(double killAfter) => KilledInTheGachasWindow(killAfter);
+        [Theory, MemberData(nameof(CoinOfferMoment), 0, MemberType = typeof(KilledRewardTests))] public void A_game_killed_while_the_coin_offers_coins_fly_pays_them_once(double killAfter) => KilledWhileTheCoinsFly(killAfter);
     }
 
-    private void Store(params (string Key, int Value)[] values)
+    [LongClass]
+    public sealed class Share1 : KilledRewardRun
     {
-        var prefs = new PrefStore(Path.Combine(folder, DataFolder.SettingsFileName), new Logger());
-        foreach (var (key, value) in values) prefs.SetInt(key, value);
-        prefs.Save();
+        [Theory, MemberData(nameof(GachaMoment), 1, MemberType = typeof(KilledRewardTests))] public void A_game_killed_in_the_gachas_window_pays_the_free_reward_once(double killAfter) => KilledInTheGachasWindow(killAfter);
+        [Theory, MemberData(nameof(CoinOfferMoment), 1, MemberType = typeof(KilledRewardTests))] public void A_game_killed_while_the_coin_offers_coins_fly_pays_them_once(double killAfter) => KilledWhileTheCoinsFly(killAfter);
     }
 
-    // What two starts after the kill find: the second must find what the first left.
-    private Dictionary<string, int> NextStarts()
+    [LongClass]
+    public sealed class Share2 : KilledRewardRun
     {
-        Dictionary<string, int> first;
-        using (var menu = MenuHost.StartIn(folder)) first = Counts(menu);
-        using (var again = MenuHost.StartIn(folder)) Assert.Equal(first, Counts(again));
-        return first;
+        [Theory, MemberData(nameof(GachaMoment), 2, MemberType = typeof(KilledRewardTests))] public void A_game_killed_in_the_gachas_window_pays_the_free_reward_once(double killAfter) => KilledInTheGachasWindow(killAfter);
+        [Theory, MemberData(nameof(CoinOfferMoment), 2, MemberType = typeof(KilledRewardTests))] public void A_game_killed_while_the_coin_offers_coins_fly_pays_them_once(double killAfter) => KilledWhileTheCoinsFly(killAfter);
     }
 
-    private static Dictionary<string, int> Counts(MenuHost menu)
+    [LongClass]
+    public sealed class Share3 : KilledRewardRun
     {
-        menu.Host.Step(0.5f);
-        return Keys.ToDictionary(k => k, k => menu.Host.Prefs.GetInt(k, k == "Cash" ? CashAccount.WhenAbsent : 0));
-    }
-
-    [Theory]
-    // seconds the game runs on after the free reward is drawn; its reveal comes about 2 s later
-    [InlineData(0.0)]
-    [InlineData(0.8)]
-    [InlineData(1.6)]
-    [InlineData(4.0)]
-    public void A_game_killed_in_the_gachas_window_pays_the_free_reward_once(double killAfter)
-    {
-        Store(("LevelNumber", 9), ("UnlockedLevels", 9), ("Cash", 500));
-
-        using (var run = KilledGameRun.Start("gacha", folder, content.Folder))
-        {
-            var window = run.WaitForWindow();
-            run.KillAfter(TimeSpan.FromSeconds(killAfter));
-            var expected = Keys.ToDictionary(k => k, _ => 0);
-            expected["Cash"] = 500 + window["reward"];
-            if (window["draw"] == OwedGachaReward.CashDraw) expected["Cash"] += window["cash"];
-            else expected[OwedGachaReward.PowerUpOf(window["draw"])!] += 1;
-
-            Assert.Equal(expected, NextStarts());
-        }
-    }
-
-    [Theory]
-    // seconds the game runs on after the coin offer's advert was watched; the coins land 0.55 to 1.1 s after it
-    [InlineData(0.0)]
-    [InlineData(0.4)]
-    [InlineData(0.9)]
-    [InlineData(2.0)]
-    public void A_game_killed_while_the_coin_offers_coins_fly_pays_them_once(double killAfter)
-    {
-        Store(("Cash", 800));
-
-        using (var run = KilledGameRun.Start("coin-offer", folder, content.Folder))
-        {
-            run.WaitForWindow();
-            run.KillAfter(TimeSpan.FromSeconds(killAfter));
-        }
-
-        Assert.Equal(800 + Game.Scenes.Park.ParkHud.CoinOffer, NextStarts()["Cash"]);
+        [Theory, MemberData(nameof(GachaMoment), 3, MemberType = typeof(KilledRewardTests))] public void A_game_killed_in_the_gachas_window_pays_the_free_reward_once(double killAfter) => KilledInTheGachasWindow(killAfter);
+        [Theory, MemberData(nameof(CoinOfferMoment), 3, MemberType = typeof(KilledRewardTests))] public void A_game_killed_while_the_coin_offers_coins_fly_pays_them_once(double killAfter) => KilledWhileTheCoinsFly(killAfter);
     }
 }

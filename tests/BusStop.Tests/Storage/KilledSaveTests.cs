@@ -10,20 +10,38 @@ namespace BusStop.Tests.Storage;
 /// moments, again and again on the same folder: the file must always open, hold one moment
 /// whole, keep every explicit save and lose at most about a second of ticked changes.
 /// </summary>
-[LongClass]
-public sealed class KilledSaveTests : IDisposable
+/// <remarks>
+/// Each mode kills for seconds, and xunit runs the cases of one class one after another, so each
+/// mode is a class of its own and the two run side by side.
+/// </remarks>
+public abstract class KilledSaveTests : IDisposable
 {
     /// <summary>Changes a tick may lose: its half-second delay, with room for a busy machine.</summary>
     private const double MostSecondsLost = 1.0;
 
     private readonly string root = Path.Combine(Path.GetTempPath(), "busstop-kill-" + Guid.NewGuid().ToString("N"));
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose()
+    {
+        Directory.Delete(root, recursive: true);
+        GC.SuppressFinalize(this);
+    }
 
-    [Theory]
-    [InlineData("saved", 11)]
-    [InlineData("ticked", 12)]
-    public async Task A_store_killed_at_random_moments_always_opens_whole_and_keeps_its_saves(string mode, int seed)
+    [LongClass]
+    public sealed class Saved : KilledSaveTests
+    {
+        [Theory, InlineData("saved", 11)]
+        public Task A_store_killed_at_random_moments_always_opens_whole_and_keeps_its_saves(string mode, int seed) => KilledAgainAndAgain(mode, seed);
+    }
+
+    [LongClass]
+    public sealed class Ticked : KilledSaveTests
+    {
+        [Theory, InlineData("ticked", 12)]
+        public Task A_store_killed_at_random_moments_always_opens_whole_and_keeps_its_saves(string mode, int seed) => KilledAgainAndAgain(mode, seed);
+    }
+
+    private async Task KilledAgainAndAgain(string mode, int seed)
     {
         const int Lanes = 4;
         var kills = LongRuns.Pick(4, 100);

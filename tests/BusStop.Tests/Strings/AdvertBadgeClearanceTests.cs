@@ -22,7 +22,7 @@ public sealed class AdvertBadgeClearanceTests
         Assert.True(covered.Count == 0, $"{tag}: labels under their advert badge:\n" + string.Join("\n", covered));
     }
 
-    private static void Measure(HeadlessHost host, string where, ISet<string> covered)
+    internal static void Measure(HeadlessHost host, string where, ISet<string> covered)
     {
         var items = host.World.Ui.DrawList(host.World.ScreenSize).ToList();
         var badges = items.Where(i => i.widget is Image && i.widget.gameObject.name == "AdvertBadge" && i.widget.transform.parent is not null)

@@ -23,7 +23,7 @@ public sealed class ButtonClearanceTests
         Assert.True(touching.Count == 0, $"{tag}: texts touching a button they are not on:\n" + string.Join("\n", touching));
     }
 
-    private static void Measure(HeadlessHost host, string where, ISet<string> touching)
+    internal static void Measure(HeadlessHost host, string where, ISet<string> touching)
     {
         var screen = host.World.ScreenSize;
         var items = host.World.Ui.DrawList(screen).ToList();

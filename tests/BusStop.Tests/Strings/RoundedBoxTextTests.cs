@@ -6,6 +6,7 @@ using BusStop.Game.Adverts;
 using BusStop.Game.Board;
 using BusStop.Game.Hosting;
 using BusStop.Game.Kit;
+using BusStop.Game.PowerUps;
 using BusStop.Game.Progression;
 using BusStop.Game.Rewards;
 using BusStop.Game.Services.HouseAdverts;
@@ -15,14 +16,15 @@ using BusStop.Tests.Support;
 namespace BusStop.Tests.Strings;
 
 /// <summary>
-/// The texts that fill a rounded tag or button (the garage prices' tags, the main menu's side
+/// The texts that fill a rounded tag or button (the garage prices' tags, the power-up store's price and video, the main menu's side
 /// buttons' captions, the lives countdown, the lost level's give-up and skip, the lost challenge's video retry, the get-a-life video, the house adverts' badges, "Ad" marks and "Play now", the
-/// station master's "tap to continue", the tycoon shops' buy)
+/// station master's "tap to continue", the tycoon shops' buy, the FREE and NEW tags, the calendar's days, the menu panels' ribbons)
 /// stand on one line clear of its rounded edge, in every language at a small and a wide window. A
 /// text that only fits the box's full width runs over the rounded ends and the outline and reads
 /// as cut off, though it is no wider than its box; two lines crowd a box made for one; a text run
 /// over a picture in the box (the buy button's banknote) is hidden under it.
 /// </summary>
+[LongClass]
 public sealed class RoundedBoxTextTests
 {
     private static readonly FontMeasure Font = new();
@@ -31,6 +33,7 @@ public sealed class RoundedBoxTextTests
     private static readonly Dictionary<string, (Action<HeadlessHost> show, string[] boxes)> Places = new()
     {
         ["garage prices"] = (host => Open(host, "Gameplay0", () => GameManager.instance!.Store!.SetActive(true)), ["PriceTag"]),
+        ["power-up store's claims"] = (host => Open(host, "Gameplay0", () => PowerUpManager.Instance!.Store!.SetActive(true)), ["ClaimVideo", "ClaimCoins"]),
         ["menu side buttons and lives"] = (host => Open(host, "MainMenu"), ["CountdownBox", "GarageButton", "LevelsButton", "ChallengeButton", "TycoonButton", "ParkButton", "SpinnerButton", "FreeCoinButton"]),
         ["house banners"] = (host => Open(host, "MainMenu", () =>
         {
@@ -53,6 +56,26 @@ public sealed class RoundedBoxTextTests
             wheel.freeSpin!.SetActive(true);
             wheel.rwdSpin!.SetActive(true);
         }), ["FreeSpin", "AdvertSpin"]),
+        ["gacha's free tag"] = (host => Open(host, "Gameplay0", () =>
+        {
+            _ = GameManager.instance!.GameComplete; // the outcome panels, with the gacha, are built when first needed
+            var gacha = host.FindAll<GachaMechanic>(includeInactive: true).Single();
+            gacha.gameObject.SetActive(true);
+            gacha.freeEggUi!.SetActive(true);
+        }), ["FreeTag"]),
+        ["park residents' prices"] = (host => Open(host, "ArcadeGame", () => host.FindAll<PopIn>(includeInactive: true).Single(p => p.name == "ChoicePopup").gameObject.SetActive(true)), ["Price"]),
+        ["waiting challenge's mark"] = (host =>
+        {
+            host.Prefs.SetInt("UnlockCLevel", 1);
+            host.Prefs.SetInt("isChallengeLevel", 1);
+            Open(host, "MainMenu", () => host.FindAll<PopIn>(includeInactive: true).Single(p => p.name == "ChallengeScreen").gameObject.SetActive(true));
+        }, ["New"]),
+        ["daily calendar's days"] = (host => Open(host, "MainMenu", () => host.FindAll<PopIn>(includeInactive: true).Single(p => p.name == "DailyCalendar").gameObject.SetActive(true)),
+            ["DayMon", "DayTue", "DayWed", "DayThu", "DayFri", "DaySat", "DaySun"]),
+        ["menu panels' ribbons"] = (host => Open(host, "MainMenu", () =>
+        {
+            foreach (var panel in host.FindAll<PopIn>(includeInactive: true).Where(p => p.panel)) panel.gameObject.SetActive(true);
+        }), ["Ribbon"]),
         ["tycoon shops' buy"] = (host => { host.Prefs.SetInt("Dialogues", 2); Open(host, "IdleTycoon"); }, ["Buy"]),
         ["tycoon guide's bubble"] = (host => { host.Prefs.SetInt("Dialogues", 1); Open(host, "IdleTycoon"); }, ["DialogueBox/TapHint"]),
     };

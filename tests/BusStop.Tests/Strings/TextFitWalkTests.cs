@@ -31,7 +31,7 @@ public sealed class TextFitWalkTests
         Assert.True(missing.Count == 0, "The game's font lacks " + string.Join(", ", missing));
     }
 
-    private static void Measure(HeadlessHost host, string where, ISet<string> wider)
+    internal static void Measure(HeadlessHost host, string where, ISet<string> wider)
     {
         foreach (var item in host.World.Ui.DrawList(host.World.ScreenSize))
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using BusStop.Game.Hosting;
 using BusStop.Game.Kit;
 using BusStop.Game.Strings;
+using BusStop.Tests.Strings;
 
 namespace BusStop.Tests.Support;
 
@@ -17,11 +18,44 @@ internal static class ScreenWalk
     /// <summary>Every shipped language's tag, as theory cases.</summary>
     public static TheoryData<string> LanguageTags() => new(Languages.All.Select(l => l.Tag));
 
-    /// <summary>What <paramref name="look"/> finds wrong on every screen in the language of <paramref name="tag"/>, sorted.</summary>
-    public static SortedSet<string> FaultsEverywhere(string tag, Action<HeadlessHost, string, ISet<string>> look)
+    /// <summary>What one check finds wrong on the screen a host shows, by the name of where it stands.</summary>
+    public delegate void Look(HeadlessHost host, string where, ISet<string> faults);
+
+    /// <summary>
+    /// The checks that look at every screen. A walk is the slow part and the screens are the same
+    /// for each, so one walk per language runs them all, and every language's walk starts as soon
+    /// as any check asks for one: the checks' classes then find the walks done or under way.
+    /// </summary>
+    private static readonly Look[] SharedChecks = [TextFitWalkTests.Measure, AdvertBadgeClearanceTests.Measure, ButtonClearanceTests.Measure];
+
+    private static readonly Dictionary<string, Task<SortedSet<string>[]>> SharedWalks = new();
+
+    /// <summary>
+    /// What <paramref name="look"/> finds wrong on every screen in the language of <paramref name="tag"/>, sorted.
+    /// A check listed in <see cref="SharedChecks"/> reads the shared walk; another walks on its own.
+    /// </summary>
+    public static SortedSet<string> FaultsEverywhere(string tag, Look look)
     {
-        var faults = new SortedSet<string>();
-        EveryScreen(Languages.WithTag(tag)!, (host, where) => look(host, where, faults));
+        var shared = Array.IndexOf(SharedChecks, look);
+        if (shared < 0) return WalkWith([look], tag)[0];
+        Task<SortedSet<string>[]> walk;
+        lock (SharedWalks)
+        {
+            foreach (var language in Languages.All)
+                if (!SharedWalks.ContainsKey(language.Tag))
+                    SharedWalks[language.Tag] = Task.Run(() => WalkWith(SharedChecks, language.Tag));
+            walk = SharedWalks[tag];
+        }
+        return walk.GetAwaiter().GetResult()[shared];
+    }
+
+    private static SortedSet<string>[] WalkWith(Look[] looks, string tag)
+    {
+        var faults = looks.Select(_ => new SortedSet<string>()).ToArray();
+        EveryScreen(Languages.WithTag(tag)!, (host, where) =>
+        {
+            for (var i = 0; i < looks.Length; i++) looks[i](host, where, faults[i]);
+        });
         return faults;
     }
 

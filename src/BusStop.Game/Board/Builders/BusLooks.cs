@@ -19,7 +19,11 @@ public static class BusLooks
     /// <summary>Local x of the door on the bus body: the bus parks with its door above the door tile.</summary>
     public const float DoorX = 0.8f;
 
-    public static BusThings.Bus Build(Transform bus, int colour, int garageBus, out int doors)
+    /// <param name="onlyDecal">
+    /// Builds the doors of only this door decal (none for -1): a level shows the decal chosen in
+    /// the garage and reloads for another. Null builds them all, for a garage that shows each.
+    /// </param>
+    public static BusThings.Bus Build(Transform bus, int colour, int garageBus, out int doors, int? onlyDecal = null)
     {
         var skin = Shapes.Group(bus.gameObject.world, $"Skin{garageBus}", bus, Vector3.Zero);
         var engine = skin.AddComponent<AudioSource>();
@@ -35,7 +39,7 @@ public static class BusLooks
             Skin = skin,
             characters = SeatFigures(skin.transform, colour, shape),
             doors = Doors(skin.transform, shape, colour, null).ToList(),
-            decalDoorsParent = DecalParents(skin.transform, shape, colour, out var decalDoors),
+            decalDoorsParent = DecalParents(skin.transform, shape, colour, onlyDecal, out var decalDoors),
             DecalDoors = decalDoors,
         };
     }
@@ -121,14 +125,15 @@ public static class BusLooks
         }
     }
 
-    private static List<GameObject> DecalParents(Transform t, BusShape s, int colour, out List<BusThings.DecalDoor> decalDoors)
+    // A decal left out keeps its place in the lists, with an empty group and no doors.
+    private static List<GameObject> DecalParents(Transform t, BusShape s, int colour, int? onlyDecal, out List<BusThings.DecalDoor> decalDoors)
     {
         var parents = new List<GameObject>();
         decalDoors = new List<BusThings.DecalDoor>();
         for (var d = 0; d < DecalCount; d++)
         {
             var parent = Shapes.Group(t.gameObject.world, "Decal" + d, t, Vector3.Zero);
-            var doors = Doors(parent.transform, s, colour, DecalColours[d]).ToList();
+            var doors = onlyDecal is null || onlyDecal == d ? Doors(parent.transform, s, colour, DecalColours[d]).ToList() : [];
             parent.SetActive(false);
             parents.Add(parent);
             decalDoors.Add(new BusThings.DecalDoor { decalDoorsPerBus = doors });

@@ -41,12 +41,13 @@ public static class BusSet
         var things = bus.AddComponent<BusThings>();
         // A level shows the garage bus chosen in the menu and nothing in it changes that choice, so
         // only its look is built: the looks of all garage buses would be most of a level's objects.
-        var inUse = GarageBusInUse(parent.gameObject.world);
+        var world = parent.gameObject.world;
+        var inUse = GarageBusInUse(world);
         var records = new BusThings.Bus?[PrefKeys.GarageBusCount];
         for (var g = 0; g < records.Length; g++)
         {
             var doors = 0;
-            if (g == inUse) records[g] = BusLooks.Build(bus.transform, colour, g, out doors);
+            if (g == inUse) records[g] = BusLooks.Build(bus.transform, colour, g, out doors, LevelThings.DecalInUse(world, g));
             things.doorsCount.Add(doors);
         }
         things.bus = records;

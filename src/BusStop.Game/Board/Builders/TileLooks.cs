@@ -92,16 +92,17 @@ public static class TileLooks
     private static walls Walls(GameObject tileObject)
     {
         var w = tileObject.AddComponent<walls>();
-        for (var d = 0; d < 4; d++)
-        {
-            var (dx, dy) = Directions.Step(d);
-            var along = dx != 0 ? new Vector3(0.3f, 0.8f, 2.0f) : new Vector3(2.0f, 0.8f, 0.3f);
-            var piece = Shapes.Add(tileObject.transform, "Wall" + d, PrimitiveShape.RoundedCube, Palette.Hedge,
-                new Vector3(dx * 0.93f, 0.4f, -dy * 0.93f), along);
-            piece.SetActive(false);
-            w.db_go_walls.Add(piece);
-        }
+        w.BuildPiece = d => WallPiece(tileObject.transform, d);
         return w;
+    }
+
+    private static GameObject WallPiece(Transform tile, int d)
+    {
+        var (dx, dy) = Directions.Step(d);
+        var along = dx != 0 ? new Vector3(0.3f, 0.8f, 2.0f) : new Vector3(2.0f, 0.8f, 0.3f);
+        var piece = Shapes.Add(tile, "Wall" + d, PrimitiveShape.RoundedCube, Palette.Hedge, new Vector3(dx * 0.93f, 0.4f, -dy * 0.93f), along);
+        piece.SetActive(false);
+        return piece;
     }
 
     private static MeshRenderer Highlight(Transform t)

@@ -11,8 +11,8 @@ namespace BusStop.Game.Meta.Park;
 /// expect; the stick appears under the finger and the axes follow the drag. The arrow keys, WASD
 /// and a gamepad's left stick give the same axes, so every way steers the character alike.
 /// The park's buttons take the focus ring as every screen's do: the confirm (Enter, Space, the
-/// pad's A) or a press of the D-pad brings it up, and while it shows the arrow keys and the D-pad
-/// step it; WASD or the stick walk again and hide it.
+/// pad's A) or a press of the D-pad brings it up (the park opens without it), and while it shows
+/// the arrow keys and the D-pad step it; WASD or the stick walk again and hide it.
 /// </summary>
 public sealed class ParkJoystick : Component
 {
@@ -37,6 +37,10 @@ public sealed class ParkJoystick : Component
     public float Vertical { get; private set; }
 
     public bool IsDragging => dragging;
+
+    // A player who came on the keys finds the arrows walking, as the park's hint says, not
+    // stepping a ring left over from the menu; the confirm brings the ring onto the buttons.
+    protected override void Start() => world.Ui.Focus.Hide();
 
     protected override void Update()
     {
@@ -96,7 +100,8 @@ public sealed class ParkJoystick : Component
         else if (!focus.Shown && (input.ConfirmDown || PadStep(input)))
         {
             input.ConsumeConfirm();
-            focus.Focus(focus.Reachable().FirstOrDefault().Button);
+            // The ring lands where it would on any screen (a button marked to go first, else the first one).
+            focus.Show();
         }
         return focus.Shown;
     }

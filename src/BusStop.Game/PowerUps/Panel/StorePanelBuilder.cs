@@ -70,7 +70,10 @@ public static class StorePanelBuilder
         var body = UiKit.Box(button.transform, "Camera", Placement.Centre(new Vector2(-166, 0), new Vector2(66, 50)), Color.white, 12);
         UiKit.Circle(body.transform, "Lens", Placement.Disc(Vector2.Zero, 24), PowerUpTheme.Video);
         UiKit.Box(button.transform, "Housing", Placement.Centre(new Vector2(-146, 0), new Vector2(22, 34)), Color.white, 6);
-        UiKit.Label(button.transform, "Free", GameText.Phrase("WatchVideo"), Placement.Centre(new Vector2(45, 0), new Vector2(380, 120)), 50, Color.white, bold: true, outline: true);
+        // The words start past the camera's housing and shrink to the room before the rounded end.
+        var words = UiKit.Label(button.transform, "Free", GameText.Phrase("WatchVideo"), Placement.Centre(new Vector2(70, 0), new Vector2(380, 120)), 50, Color.white, bold: true, outline: true);
+        words.wrap = false;
+        words.bestFit = true;
         return button;
     }
 }

@@ -66,12 +66,13 @@ public static class CalendarPanel
 
     private static Image Day(Transform week, int index)
     {
-        var tile = UiKit.Box(week, Days[index], Placement.At(new Vector2(0, 0.5f), new Vector2(60 + index * 120, 0), new Vector2(108, 160)), Palette.Card, 22);
+        var tile = UiKit.Box(week, Days[index], Placement.At(new Vector2(0, 0.5f), new Vector2(60 + index * 120, 0), new Vector2(108, 170)), Palette.Card, 22);
         tile.outlineColor = Palette.CardRim;
         tile.outlineWidth = 5;
-        var name = UiKit.Label(tile.transform, "Name", GameText.Phrase(Days[index]), Placement.Top(new Vector2(0, 34), new Vector2(100, 44)), 32, Palette.Ink);
+        // The day's name above the little wheel's pointer, not behind it.
+        var name = UiKit.Label(tile.transform, "Name", GameText.Phrase(Days[index]), Placement.Top(new Vector2(0, 28), new Vector2(100, 44)), 32, Palette.Ink);
         name.bold = true;
-        MenuIcons.Wheel(tile.transform, new Vector2(0, 104));
+        MenuIcons.Wheel(tile.transform, new Vector2(0, 114));
         return tile;
     }
 }

@@ -31,8 +31,12 @@ public static class ChallengePanel
         for (var i = 0; i < ChallengeState.ChallengeLevelCount; i++) Entry(card, list, i);
         var screen = panel.AddComponent<ChallengeScreen>();
         screen.message = UiKit.Label(card, "Message", "", Placement.Top(new Vector2(0, 690), new Vector2(800, 170)), 44, Palette.Ink);
-        screen.playButton = UiKit.Button(card, "PlayChallenge", GameText.Phrase("Play"), Placement.Top(new Vector2(0, 920), new Vector2(460, 150)), MenuIcons.Purple, () => menu.PlayGame(menu.NextLevelIndex)).gameObject;
-        screen.okButton = UiKit.Button(card, "Ok", GameText.Phrase("Ok"), Placement.Top(new Vector2(0, 920), new Vector2(400, 140)), Palette.ButtonCalm, list.DisbaleChallengeScreen).gameObject;
+        var play = UiKit.Button(card, "PlayChallenge", GameText.Phrase("Play"), Placement.Top(new Vector2(0, 920), new Vector2(460, 150)), MenuIcons.Purple, () => menu.PlayGame(menu.NextLevelIndex));
+        var ok = UiKit.Button(card, "Ok", GameText.Phrase("Ok"), Placement.Top(new Vector2(0, 920), new Vector2(400, 140)), Palette.ButtonCalm, list.DisbaleChallengeScreen);
+        // The keys land on the list's answer (PLAY the waiting level, or OK), not on the close in its corner.
+        play.focusFirst = ok.focusFirst = true;
+        screen.playButton = play.gameObject;
+        screen.okButton = ok.gameObject;
         return panel;
     }
 
@@ -51,7 +55,7 @@ public static class ChallengePanel
         list.level.Add(button);
         var cover = Lock(button.transform);
         list.locks.Add(cover);
-        var caption = UiKit.Label(cover.transform, "UnlocksAt", "", Placement.Top(new Vector2(0, 132), new Vector2(EntrySize.X - 20, 64)), 28, Color.white, bold: true);
+        var caption = UiKit.Label(cover.transform, "UnlocksAt", "", Placement.Top(new Vector2(0, 132), new Vector2(EntrySize.X - 6, 64)), 28, Color.white, bold: true);
         caption.bestFit = true;
         list.lockCaptions.Add(caption);
         var ad = UiKit.AdvertBadge(button.transform, Placement.TopCentre, new Vector2(0, 140));
@@ -72,8 +76,7 @@ public static class ChallengePanel
     private static GameObject NewMark(Transform entry)
     {
         var mark = UiKit.Box(entry, "New", Placement.Top(new Vector2(0, 140), new Vector2(120, 64)), Palette.ButtonGo, 22);
-        var text = UiKit.Text(mark.transform, "Text", GameText.Phrase("New"), 40, Color.white);
-        text.bold = true;
+        UiKit.TagText(mark, "Text", GameText.Phrase("New"), 40, Color.white);
         return mark.gameObject;
     }
 }

@@ -66,8 +66,7 @@ public sealed class MenuPanels
         var mark = UiKit.Box(spinEntry, "NewMark", Placement.At(new Vector2(1, 0), new Vector2(-52, 14), new Vector2(96, 50)), Palette.Coin, 25);
         mark.outlineColor = Palette.White;
         mark.outlineWidth = 4;
-        var text = UiKit.Text(mark.transform, "Text", GameText.Phrase("New"), 32, Palette.Lost);
-        text.bold = true;
+        UiKit.TagText(mark, "Text", GameText.Phrase("New"), 32, Palette.Lost);
         mark.gameObject.SetActive(false);
         spinEntry.gameObject.AddComponent<DailySpinnerNew>().Spinner = mark.gameObject;
     }

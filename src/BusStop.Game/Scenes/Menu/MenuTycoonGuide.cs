@@ -27,7 +27,11 @@ public static class MenuTycoonGuide
         var guide = GuidePanel.Build(world, mainMenu: true, FirstLine, SortingOrder);
         guide.TycoonButton = menu.TycoonButton;
         guide.TycoonButtonDisabled = menu.TycoonButtonDisabled;
-        if (menu.TycoonButton != null) guide.TutorialTycoonBtn = Pointer(menu.TycoonButton.transform);
+        if (menu.TycoonButton != null)
+        {
+            guide.TutorialTycoonBtn = Pointer(menu.TycoonButton.transform);
+            GuideRing.PointsAt(guide.TutorialTycoonBtn, menu.TycoonButton);
+        }
         // One guide at a time: the garage's waits while the station master speaks or points at TYCOON.
         if (menu.gameObject.GetComponent<ShopTutorial>() is { } garageGuide) garageGuide.AnotherGuideShowing = () => Showing(guide);
     }

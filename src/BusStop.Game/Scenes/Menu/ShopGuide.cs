@@ -31,6 +31,7 @@ public static class ShopGuide
         guide.shopButton = hub.Find("GarageButton")?.gameObject;
         guide.shopTutBg = Dimming(hub, "ShopTutBg", Vector2.Zero, Vector2.Zero, stretch: true);
         guide.shopBtnIndication = Pointer(hub, "ShopBtnIndication", "←", HubArrowSize, new Vector2(-200, 700), GarageHint, new Vector2(-30, 810));
+        GuideRing.PointsAt(guide.shopBtnIndication, guide.shopButton);
         var sheet = garage.transform.Find("Sheet");
         if (sheet is null || menu.BusCards.Count <= ShopTutorial.GuidedBus) return guide;
         var sheetSize = sheet.gameObject.GetComponent<UiRect>()!.sizeDelta;
@@ -40,6 +41,7 @@ public static class ShopGuide
         // at it, so neither covers the ribbon or the bus's name.
         var (arrowAt, arrowSize) = UnderTheGuidedCard();
         guide.busShopIndication = Pointer(sheet, "BusShopIndication", "↑", arrowSize, arrowAt, CardHint, new Vector2(0, -110));
+        GuideRing.PointsAt(guide.busShopIndication, guide.buyBusBtn);
         OneLine(guide.busShopIndication, SheetWidth);
         return guide;
     }

@@ -140,6 +140,7 @@ public static class SpinnerPanel
     {
         var free = UiKit.Button(card, "FreeSpin", GameText.Phrase("FreeSpin"), Placement.Top(new Vector2(0, 1230), new Vector2(560, 160)), Palette.ButtonGo, spinner.LoadMatchCandy);
         free.GetComponentInChildren<Text>(true)!.fontSize = 70;
+        free.focusFirst = true; // the keys land on the day's spin, not on the calendar in the corner
         spinner.freeSpin = free.gameObject;
         var advert = UiKit.Button(card, "AdvertSpin", GameText.Phrase("SpinAdvert"), Placement.Top(new Vector2(0, 1230), new Vector2(560, 160)), Palette.ButtonAdvert, spinner.UnlockMatchThree);
         advert.GetComponentInChildren<Text>(true)!.fontSize = 70;

@@ -50,8 +50,7 @@ public static class ChoicePopup
         title.bestFit = true;
         var price = UiKit.Box(button.transform, "Price", Placement.Top(new Vector2(0, 400), new Vector2(230, 80)), Palette.ButtonGo, 40);
         price.raycastTarget = false;
-        var free = UiKit.Text(price.transform, "Free", GameText.Phrase("Free"), 44, Color.white);
-        free.bold = true;
+        UiKit.TagText(price, "Free", GameText.Phrase("Free"), 44, Color.white);
         var advert = UiKit.Box(price.transform, "AdvertMark", Placement.Centre(Vector2.Zero, new Vector2(230, 80)), Palette.ButtonAdvert, 40);
         advert.raycastTarget = false;
         var watch = UiFactory.CreateText(advert.transform, "Watch", "AD", 44, Color.white);

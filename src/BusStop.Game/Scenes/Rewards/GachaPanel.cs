@@ -129,8 +129,7 @@ public static class GachaPanel
         stage.shadow = true;
         BusPicture.Draw(holder.transform, 0, new Vector2(0, 250), 78f);
         var free = UiKit.Box(holder.transform, "FreeTag", Placement.Top(new Vector2(0, 30), new Vector2(220, 80)), Palette.Won, 40);
-        var text = UiKit.Text(free.transform, "Text", GameText.Phrase("Free"), 50, Color.white);
-        text.bold = true;
+        UiKit.TagText(free, "Text", GameText.Phrase("Free"), 50, Color.white);
         var pop = holder.gameObject.AddComponent<TweenAnimation>();
         pop.type = TweenAnimationType.Scale;
         pop.endValue = new Vector3(1.08f, 0.94f, 1f);

@@ -20,6 +20,12 @@ public sealed class WorldAnchor : Component
     /// <summary>Reference pixels kept free at the screen's sides.</summary>
     public float sideMargin = 14f;
 
+    /// <summary>
+    /// Another anchored panel this one keeps its <see cref="offset"/> from, where that one stands
+    /// after it was kept inside the screen (the guide's arrow over a shop's card); unset, the world point.
+    /// </summary>
+    public WorldAnchor? leader;
+
     private UiRect? rect;
     private Canvas? canvas;
 
@@ -33,6 +39,11 @@ public sealed class WorldAnchor : Component
 
     public void Follow()
     {
+        if (leader is not null)
+        {
+            FollowLeader(leader);
+            return;
+        }
         if (rect is null || canvas is null || target is null || view is null || !view.isActiveAndEnabled) return;
         var screen = world.ScreenSize;
         var (point, _) = view.WorldToScreenPoint(target.position, screen);
@@ -43,5 +54,13 @@ public sealed class WorldAnchor : Component
         at.X = half * 2 >= reference.X ? reference.X / 2 : Math.Clamp(at.X, half, reference.X - half);
         rect.anchorMin = rect.anchorMax = Vector2.Zero;
         rect.anchoredPosition = at;
+    }
+
+    private void FollowLeader(WorldAnchor leading)
+    {
+        leading.Follow();
+        if (rect is null || leading.GetComponent<UiRect>() is not { } led) return;
+        rect.anchorMin = rect.anchorMax = Vector2.Zero;
+        rect.anchoredPosition = led.anchoredPosition + offset;
     }
 }

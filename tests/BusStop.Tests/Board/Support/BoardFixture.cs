@@ -156,12 +156,12 @@ public sealed class BoardFixture
     private walls AddWallPieces(GameObject go)
     {
         var w = go.AddComponent<walls>();
-        for (var d = 0; d < 4; d++)
+        w.BuildPiece = d =>
         {
             var piece = World.CreateObject($"wall_{d}", go.transform);
             piece.SetActive(false);
-            w.db_go_walls.Add(piece);
-        }
+            return piece;
+        };
         return w;
     }
 }
