@@ -62,9 +62,10 @@ public sealed class MechanicHints : Component
         return true;
     }
 
-    // Never over another guide, a panel, an advert or the first level's hand.
+    // Never over another guide, a panel, an advert (the board takes no taps under any of them) or
+    // the first level's hand.
     private static bool BoardIsFree() =>
-        raycastTouch.instance is { TakesTaps: true } && !BoardTaps.LevelOver && !AdvertCover.Showing
+        raycastTouch.instance is { TakesTaps: true } && !BoardTaps.LevelOver
         && GameManager.instance?.LevelOneTutorial is not { activeInHierarchy: true };
 
     private void Show(int mechanic)

@@ -27,40 +27,28 @@ public static class KilledRewardTests
     [LongClass]
     public sealed class Share0 : KilledRewardRun
     {
-        [Theory, MemberData(nameof(GachaMoment), 0, MemberType = typeof(KilledRewardTests))]
-        public void A_game_killed_in_the_gachas_window_pays_the_free_reward_once(double killAfter) => KilledInTheGachasWindow(killAfter);
-
-        [Theory, MemberData(nameof(CoinOfferMoment), 0, MemberType = typeof(KilledRewardTests))]
-        public void A_game_killed_while_the_coin_offers_coins_fly_pays_them_once(double killAfter) => KilledWhileTheCoinsFly(killAfter);
+        [Theory, MemberData(nameof(GachaMoment), 0, MemberType = typeof(KilledRewardTests))] public void A_game_killed_in_the_gachas_window_pays_the_free_reward_once(double killAfter) => KilledInTheGachasWindow(killAfter);
+        [Theory, MemberData(nameof(CoinOfferMoment), 0, MemberType = typeof(KilledRewardTests))] public void A_game_killed_while_the_coin_offers_coins_fly_pays_them_once(double killAfter) => KilledWhileTheCoinsFly(killAfter);
     }
 
     [LongClass]
     public sealed class Share1 : KilledRewardRun
     {
-        [Theory, MemberData(nameof(GachaMoment), 1, MemberType = typeof(KilledRewardTests))]
-        public void A_game_killed_in_the_gachas_window_pays_the_free_reward_once(double killAfter) => KilledInTheGachasWindow(killAfter);
-
-        [Theory, MemberData(nameof(CoinOfferMoment), 1, MemberType = typeof(KilledRewardTests))]
-        public void A_game_killed_while_the_coin_offers_coins_fly_pays_them_once(double killAfter) => KilledWhileTheCoinsFly(killAfter);
+        [Theory, MemberData(nameof(GachaMoment), 1, MemberType = typeof(KilledRewardTests))] public void A_game_killed_in_the_gachas_window_pays_the_free_reward_once(double killAfter) => KilledInTheGachasWindow(killAfter);
+        [Theory, MemberData(nameof(CoinOfferMoment), 1, MemberType = typeof(KilledRewardTests))] public void A_game_killed_while_the_coin_offers_coins_fly_pays_them_once(double killAfter) => KilledWhileTheCoinsFly(killAfter);
     }
 
     [LongClass]
     public sealed class Share2 : KilledRewardRun
     {
-        [Theory, MemberData(nameof(GachaMoment), 2, MemberType = typeof(KilledRewardTests))]
-        public void A_game_killed_in_the_gachas_window_pays_the_free_reward_once(double killAfter) => KilledInTheGachasWindow(killAfter);
-
-        [Theory, MemberData(nameof(CoinOfferMoment), 2, MemberType = typeof(KilledRewardTests))]
-        public void A_game_killed_while_the_coin_offers_coins_fly_pays_them_once(double killAfter) => KilledWhileTheCoinsFly(killAfter);
+        [Theory, MemberData(nameof(GachaMoment), 2, MemberType = typeof(KilledRewardTests))] public void A_game_killed_in_the_gachas_window_pays_the_free_reward_once(double killAfter) => KilledInTheGachasWindow(killAfter);
+        [Theory, MemberData(nameof(CoinOfferMoment), 2, MemberType = typeof(KilledRewardTests))] public void A_game_killed_while_the_coin_offers_coins_fly_pays_them_once(double killAfter) => KilledWhileTheCoinsFly(killAfter);
     }
 
     [LongClass]
     public sealed class Share3 : KilledRewardRun
     {
-        [Theory, MemberData(nameof(GachaMoment), 3, MemberType = typeof(KilledRewardTests))]
-        public void A_game_killed_in_the_gachas_window_pays_the_free_reward_once(double killAfter) => KilledInTheGachasWindow(killAfter);
-
-        [Theory, MemberData(nameof(CoinOfferMoment), 3, MemberType = typeof(KilledRewardTests))]
-        public void A_game_killed_while_the_coin_offers_coins_fly_pays_them_once(double killAfter) => KilledWhileTheCoinsFly(killAfter);
+        [Theory, MemberData(nameof(GachaMoment), 3, MemberType = typeof(KilledRewardTests))] public void A_game_killed_in_the_gachas_window_pays_the_free_reward_once(double killAfter) => KilledInTheGachasWindow(killAfter);
+        [Theory, MemberData(nameof(CoinOfferMoment), 3, MemberType = typeof(KilledRewardTests))] public void A_game_killed_while_the_coin_offers_coins_fly_pays_them_once(double killAfter) => KilledWhileTheCoinsFly(killAfter);
     }
 }

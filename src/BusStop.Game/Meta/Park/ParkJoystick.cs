@@ -100,7 +100,8 @@ public sealed class ParkJoystick : Component
         else if (!focus.Shown && (input.ConfirmDown || PadStep(input)))
         {
             input.ConsumeConfirm();
-            focus.Focus(focus.Reachable().FirstOrDefault().Button);
+            // The ring lands where it would on any screen (a button marked to go first, else the first one).
+            focus.Show();
         }
         return focus.Shown;
     }
