@@ -248,7 +248,12 @@ public sealed class GachaTests
         Assert.Equal(expected, line);
         Assert.True(level.Host.RunUntil(() => gacha.closeButton!.activeSelf, 12f));
 
-        if (backKey) level.Host.PressKey(Key.Escape);
+        if (backKey)
+        {
+            level.Host.PressKey(Key.Down); // the ring lands on Continue, not on an egg's advert
+            Assert.Same(gacha.closeButton, level.Host.World.Ui.Focus.Current?.gameObject);
+            level.Host.PressKey(Key.Escape);
+        }
         else LevelScreen.Click(level, gacha.closeButton!);
         level.Host.Step(0.1f);
 

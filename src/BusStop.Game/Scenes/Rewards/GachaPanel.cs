@@ -48,6 +48,7 @@ public static class GachaPanel
         gacha.confeti = Confetti(root);
         gacha.closeButton = UiKit.Button(root, "closeButton", GameText.Phrase("Continue"), Placement.Top(new Vector2(0, 1700), new Vector2(520, 150)), Palette.ButtonGo, gacha.ClosePanel).gameObject;
         gacha.closeButton.AddComponent<BackButton>(); // Escape goes on as Continue does, once it shows
+        gacha.closeButton.GetComponent<Button>()!.focusFirst = true; // the keys land on the free way on, not on an egg's advert
         gacha.adNotAvaialble = NoVideo(root, gacha);
         Sounds(world, gacha);
         panel.gameObject.SetActive(false);
