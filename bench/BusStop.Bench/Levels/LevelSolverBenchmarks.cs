@@ -12,8 +12,8 @@ namespace BusStop.Bench.Levels;
 /// do, beside the level tool's whole solve report for the set (the proof, the random and sensible
 /// players and the fewest pads); and on the level with the costliest fewest-pads search, that
 /// search beside one proof of the same level; and the level tool's solve command on the whole set
-/// beside the same command on that level alone: with the slow searches handed out first, the
-/// set takes about as long as its slowest level.
+/// beside the same command on that level alone: with the levels loaded side by side and the slow
+/// searches handed out first, the set is to take not much longer than its slowest level.
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
