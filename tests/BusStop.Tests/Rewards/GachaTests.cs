@@ -1,3 +1,4 @@
+using BusStop.Engine.Input;
 using System.Numerics;
 using BusStop.Game.Progression;
 using BusStop.Game.Rewards;
@@ -228,8 +229,10 @@ public sealed class GachaTests
         Assert.Equal(before["HammerPower"], after["HammerPower"]);
     }
 
-    [Fact]
-    public void The_reward_line_names_the_reward_and_closing_gives_the_complete_panel_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // Escape, as the close of any panel: before, it did nothing here
+    public void The_reward_line_names_the_reward_and_closing_gives_the_complete_panel_back(bool backKey)
     {
         using var level = WinWith(9, seed: 3);
         var gacha = Gacha(level);
@@ -245,7 +248,8 @@ public sealed class GachaTests
         Assert.Equal(expected, line);
         Assert.True(level.Host.RunUntil(() => gacha.closeButton!.activeSelf, 12f));
 
-        LevelScreen.Click(level, gacha.closeButton!);
+        if (backKey) level.Host.PressKey(Key.Escape);
+        else LevelScreen.Click(level, gacha.closeButton!);
         level.Host.Step(0.1f);
 
         Assert.False(gacha.gameObject.activeSelf);

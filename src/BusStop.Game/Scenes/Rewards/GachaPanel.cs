@@ -47,6 +47,7 @@ public static class GachaPanel
         gacha.rewardText = RewardLine(root);
         gacha.confeti = Confetti(root);
         gacha.closeButton = UiKit.Button(root, "closeButton", GameText.Phrase("Continue"), Placement.Top(new Vector2(0, 1700), new Vector2(520, 150)), Palette.ButtonGo, gacha.ClosePanel).gameObject;
+        gacha.closeButton.AddComponent<BackButton>(); // Escape goes on as Continue does, once it shows
         gacha.adNotAvaialble = NoVideo(root, gacha);
         Sounds(world, gacha);
         panel.gameObject.SetActive(false);
