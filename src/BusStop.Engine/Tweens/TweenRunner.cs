@@ -65,7 +65,7 @@ public sealed class TweenRunner
     public int KillTweensOf(object target, bool complete = false)
     {
         var killed = 0;
-        // By index up to today's count: a tween made by a completion callback is not killed, and
+        // By index up to the count at the call: a tween made by a completion callback is not killed, and
         // the list is only pruned in the tweens step, so no copy is needed.
         for (int i = 0, count = running.Count; i < count; i++)
         {

@@ -76,12 +76,12 @@ public sealed class LevelHint : Component
         var prefs = world.Prefs;
         if (IsFree())
         {
-            Begin("Free");
+            Begin("Free", owed: false);
             return;
         }
         if (OwedHint.IsOwed(prefs))
         {
-            Begin("Owed");
+            Begin("Owed", owed: true);
             return;
         }
         if (AdsManagerWrapper.Instance is not { } ads)
@@ -108,18 +108,19 @@ public sealed class LevelHint : Component
     }
 
     /// <summary>What the level shows of the hint's advert once it paid (the hint is owed by then).</summary>
-    public void BeginPaid() => Begin("Advert");
+    public void BeginPaid() => Begin("Advert", owed: true);
 
     private bool CanAsk() =>
         (phase is HintPhase.Idle or HintPhase.NoWin) && !LevelIsOver() && LevelThings.Instance is { Layout: not null };
 
-    private void Begin(string price)
+    // The price goes to the analytics; an owed hint (its advert watched) is paid once its answer shows.
+    private void Begin(string price, bool owed)
     {
         if (LevelIsOver()) return;
         Clear();
         var level = (world.Prefs.GetInt(PrefKeys.LevelNumber, 0) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         EventLogs.CustomEvent(world, EventName, new Dictionary<string, string> { ["Level"] = level, ["Price"] = price }, isPowerupAd: false);
-        payingOwed = price != "Free";
+        payingOwed = owed;
         phase = HintPhase.WaitingForRest;
     }
 

@@ -14,6 +14,7 @@ namespace BusStop.Desktop.Rendering.Interface;
 public sealed class TextPainter(GameFont font)
 {
     private readonly ConditionalWeakTable<Text, LaidOut> laidOut = new();
+    private readonly Func<string, float, float> width = (line, size) => font.Measure(line, size).X;
 
     public void Draw(Text text, UiDrawItem item)
     {
@@ -42,11 +43,13 @@ public sealed class TextPainter(GameFont font)
         return laid;
     }
 
-    // Apart from Layout: its closure would otherwise be made on every call, also when the layout is known.
+    // A text that changes (a shop's amount) is laid out again: the measure is made once, the widths without LINQ.
     private LaidOut LayOutAnew(Text text, UiRect rect, float size, float least, LayoutQuestion asked)
     {
-        var (lines, fitted) = TextLayout.Fit(text, size, least, rect.width, rect.height, (s, at) => font.Measure(s, at).X);
-        return new LaidOut(asked, lines, fitted, lines.Select(line => font.Measure(line, fitted).X).ToArray());
+        var (lines, fitted) = TextLayout.Fit(text, size, least, rect.width, rect.height, width);
+        var widths = new float[lines.Count];
+        for (var i = 0; i < widths.Length; i++) widths[i] = width(lines[i], fitted);
+        return new LaidOut(asked, lines, fitted, widths);
     }
 
     /// <summary>Everything a text's layout depends on: the same question gets the same lines.</summary>

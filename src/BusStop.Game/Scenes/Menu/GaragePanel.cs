@@ -49,8 +49,11 @@ public static class GaragePanel
         return root.gameObject;
     }
 
-    /// <summary>Where the centre of bus <paramref name="bus"/>'s card lies below the sheet's top centre: three cards to a row.</summary>
-    public static Vector2 CardCentre(int bus) => new((bus % 3 - 1) * 336, 262 + bus / 3 * 218);
+    /// <summary>The bus cards stand this many to a row.</summary>
+    public const int CardsInARow = 3;
+
+    /// <summary>Where the centre of bus <paramref name="bus"/>'s card lies below the sheet's top centre.</summary>
+    public static Vector2 CardCentre(int bus) => new((bus % CardsInARow - 1) * 336, 262 + bus / CardsInARow * 218);
 
     /// <summary>How far below the sheet's top the price tag on bus <paramref name="bus"/>'s card begins.</summary>
     public static float PriceTagTop(int bus) => CardCentre(bus).Y - CardSize.Y / 2 + PriceTagCentre - PriceTag.Size.Y / 2;

@@ -52,7 +52,7 @@ public static class ShopGuide
     {
         var bus = ShopTutorial.GuidedBus;
         var top = GaragePanel.CardCentre(bus).Y + GaragePanel.CardSize.Y / 2 + ArrowMargin;
-        var bottom = GaragePanel.PriceTagTop(bus + 3) - ArrowMargin;
+        var bottom = GaragePanel.PriceTagTop(bus + GaragePanel.CardsInARow) - ArrowMargin;
         var size = (bottom - top) / Bounce.Growth;
         return (new Vector2(GaragePanel.CardCentre(bus).X, (top + bottom) / 2), size);
     }

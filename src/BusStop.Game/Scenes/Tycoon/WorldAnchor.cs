@@ -59,7 +59,7 @@ public sealed class WorldAnchor : Component
     private void FollowLeader(WorldAnchor leading)
     {
         leading.Follow();
-        if (rect is null || leading.GetComponent<UiRect>() is not { } led) return;
+        if (rect is null || leading.rect is not { } led) return;
         rect.anchorMin = rect.anchorMax = Vector2.Zero;
         rect.anchoredPosition = led.anchoredPosition + offset;
     }
