@@ -21,10 +21,6 @@ namespace BusStop.Game.Scenes;
 /// </summary>
 public static class GameplaySceneBuilder
 {
-    /// <summary>The pulse of the ring round a tapped passenger that waits for the bus change: quick and small.</summary>
-    public const float HeldPulseRate = 3f;
-    public const float HeldPulseGrowth = 0.25f;
-
     public static Action<World> For(int sceneNumber) => world => Build(world, SceneNames.Gameplay(sceneNumber));
 
     public static Action<World> For(string sceneName) => world => Build(world, sceneName);
@@ -131,7 +127,11 @@ public static class GameplaySceneBuilder
         return tap;
     }
 
-    // Quicker than the hint's pulse: the tap is taken and waits.
+    // The ring round a tapped passenger that waits for the bus change pulses quicker than the
+    // hint's: the tap is taken and waits.
+    private const float HeldPulseRate = 3f;
+    private const float HeldPulseGrowth = 0.25f;
+
     private static PassengerRing HeldRing(World world)
     {
         var ring = RingLooks.Build(world, "HeldTapRing", Palette.HeldRing);
