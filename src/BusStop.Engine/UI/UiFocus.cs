@@ -30,6 +30,8 @@ public sealed class UiFocus
 
     private readonly List<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> reachable = new();
     private readonly List<Button> trail = new();
+    private readonly List<Canvas> canvases = new();
+    private readonly List<UiNode> nodes = new();
     private long claimedFrame = -2;
     private bool settled;
     private Button? guided;
@@ -140,8 +142,9 @@ public sealed class UiFocus
     internal void AddRingItems(List<UiDrawItem> into)
     {
         if (!Shown || Current is null) return;
-        var found = reachable.FirstOrDefault(r => r.Button == Current);
-        if (found.Button is null) return;
+        var at = ReachableIndexOf(Current);
+        if (at < 0) return;
+        var found = reachable[at];
         var scale = found.Scale.X;
         var gap = RingGap * scale;
         var r = found.Screen;
@@ -153,6 +156,14 @@ public sealed class UiFocus
         var inside = new Rect(around.x + inset, around.y + inset, around.width - 2 * inset, around.height - 2 * inset);
         ringLine = Ring(ringLine, RingLineColour, RingLineWidth, MathF.Max(0, radius - RingWidth));
         into.Add(new UiDrawItem(ringLine, inside, new Color(1, 1, 1, 0), 1f, found.Scale, null));
+    }
+
+    // Read by index: the ring is drawn every frame it shows, so its lookup makes no garbage.
+    private int ReachableIndexOf(Button button)
+    {
+        for (var i = 0; i < reachable.Count; i++)
+            if (reachable[i].Button == button) return i;
+        return -1;
     }
 
     // Round a button, a pill; round a frame, its own corners widened by the gap.
@@ -188,8 +199,8 @@ public sealed class UiFocus
     private Button Landing(IReadOnlyList<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> buttons)
     {
         if (guided is { } pointed && Contains(buttons, pointed)) return pointed;
-        foreach (var (button, _, _) in buttons)
-            if (button.focusFirst) return button;
+        for (var i = 0; i < buttons.Count; i++)
+            if (buttons[i].Button.focusFirst) return buttons[i].Button;
         return buttons[0].Button;
     }
 
@@ -264,9 +275,11 @@ public sealed class UiFocus
     public IReadOnlyList<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> Reachable()
     {
         reachable.Clear();
-        foreach (var canvas in UiTree.CanvasesBackToFront(World))
+        UiTree.CanvasesBackToFront(World, canvases);
+        foreach (var canvas in canvases)
         {
-            foreach (var node in UiTree.Collect(canvas, World.ScreenSize))
+            UiTree.Collect(canvas, World.ScreenSize, nodes);
+            foreach (var node in nodes)
             {
                 if (node.gameObject.GetComponent<Button>() is not { } button || !button.IsInteractable() || !node.interactable) continue;
                 if (ui.ButtonAt(node.screen.Normalized().center) == button) reachable.Add((button, FrameOf(button, node), node.space.scale));
@@ -280,15 +293,22 @@ public sealed class UiFocus
     private Rect FrameOf(Button button, UiNode node) =>
         button.focusFrame is { gameObject.destroyed: false } frame ? frame.ScreenRect(World.ScreenSize).Normalized() : node.screen.Normalized();
 
+    private static readonly Comparison<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> TopToBottom =
+        static (a, b) => a.Screen.center.Y.CompareTo(b.Screen.center.Y);
+
+    private static readonly Comparison<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> LeftToRight =
+        static (a, b) => a.Screen.center.X.CompareTo(b.Screen.center.X);
+
     // Top to bottom; buttons within a row's tolerance of its first one make the row, read left to right.
     private static void InScreenOrder(List<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)> buttons)
     {
-        buttons.Sort((a, b) => a.Screen.center.Y.CompareTo(b.Screen.center.Y));
+        buttons.Sort(TopToBottom);
         for (var start = 0; start < buttons.Count;)
         {
             var end = start + 1;
             while (end < buttons.Count && buttons[end].Screen.center.Y - buttons[start].Screen.center.Y < RowTolerance) end++;
-            buttons.Sort(start, end - start, Comparer<(Button Button, Rect Screen, System.Numerics.Vector2 Scale)>.Create((a, b) => a.Screen.center.X.CompareTo(b.Screen.center.X)));
+            // A span's sort takes the comparison as it is; the list's ranged sort wraps it anew each call.
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(buttons).Slice(start, end - start).Sort(LeftToRight);
             start = end;
         }
     }

@@ -30,14 +30,17 @@ internal static class UiLayout
     /// <exception cref="InvalidOperationException">No canvas is above the object.</exception>
     public static UiNode Resolve(GameObject go, Vector2 screenSize)
     {
-        var chain = new List<Transform>();
-        for (var t = go.transform; t != null; t = t.parent) chain.Add(t);
-        var rootIndex = chain.FindLastIndex(t => t.gameObject.GetComponent<Canvas>() != null);
-        if (rootIndex < 0) throw new InvalidOperationException($"'{go.name}' is not under a Canvas, so it has no rect.");
-        var node = Root(chain[rootIndex].gameObject.GetComponent<Canvas>()!, screenSize);
-        for (var i = rootIndex - 1; i >= 0; i--) node = Child(node, chain[i]);
-        return node;
+        Transform? root = null;
+        for (var t = go.transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() != null) root = t;
+        if (root is null) throw new InvalidOperationException($"'{go.name}' is not under a Canvas, so it has no rect.");
+        return Down(go.transform, root, screenSize);
     }
+
+    // From the outermost canvas down to the object, one parent at a time (no list: the keys' ring
+    // resolves its buttons' frames every frame).
+    private static UiNode Down(Transform t, Transform root, Vector2 screenSize) =>
+        t == root ? Root(root.gameObject.GetComponent<Canvas>()!, screenSize) : Child(Down(t.parent!, root, screenSize), t);
 
     private static UiNode ApplyGroup(UiNode node)
     {

@@ -21,6 +21,8 @@ public sealed class UiSystem
     public const float DragThreshold = 10f;
 
     private readonly UiDrawing drawing = new();
+    private readonly List<Canvas> hitCanvases = new();
+    private readonly List<UiNode> hitNodes = new();
     private PointerPress? press;
 
     internal UiSystem(World world)
@@ -38,13 +40,15 @@ public sealed class UiSystem
     /// The topmost enabled raycast target under <paramref name="screenPoint"/> (screen pixels, laid
     /// out for <see cref="World.ScreenSize"/>), or null. Inside a scroll view only the visible part counts.
     /// </summary>
+    /// <remarks>Allocates nothing once its lists have grown: the keys' ring asks it for every button, every frame.</remarks>
     public Graphic? Hit(Vector2 screenPoint)
     {
-        foreach (var canvas in UiTree.CanvasesBackToFront(World).Reverse())
+        UiTree.CanvasesBackToFront(World, hitCanvases);
+        for (var c = hitCanvases.Count - 1; c >= 0; c--)
         {
-            var nodes = UiTree.Collect(canvas, World.ScreenSize);
-            for (var i = nodes.Count - 1; i >= 0; i--)
-                if (nodes[i].Receives(screenPoint) && TopTarget(nodes[i].gameObject) is { } target) return target;
+            UiTree.Collect(hitCanvases[c], World.ScreenSize, hitNodes);
+            for (var i = hitNodes.Count - 1; i >= 0; i--)
+                if (hitNodes[i].Receives(screenPoint) && TopTarget(hitNodes[i].gameObject) is { } target) return target;
         }
         return null;
     }
@@ -161,11 +165,20 @@ public sealed class UiSystem
             Safe(button, button.onClick.Invoke);
     }
 
-    private static Graphic? TopTarget(GameObject go) =>
-        go.GetComponents<Graphic>().LastOrDefault(g => g.enabled && g.raycastTarget);
+    private static Graphic? TopTarget(GameObject go)
+    {
+        var components = go.Components;
+        for (var i = components.Count - 1; i >= 0; i--)
+            if (components[i] is Graphic { enabled: true, raycastTarget: true } graphic) return graphic;
+        return null;
+    }
 
-    private static Button? ButtonFrom(Graphic? target) =>
-        Upwards(target).Select(go => go.GetComponent<Button>()).FirstOrDefault(b => b is { enabled: true });
+    private static Button? ButtonFrom(Graphic? target)
+    {
+        for (var t = target?.transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Button>() is { enabled: true } button) return button;
+        return null;
+    }
 
     private static ScrollView? ScrollFrom(Graphic? target) =>
         Upwards(target).Select(go => go.GetComponent<ScrollView>()).FirstOrDefault(s => s is { enabled: true, Scrolls: true });
