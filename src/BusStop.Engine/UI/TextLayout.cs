@@ -27,6 +27,7 @@ public static class TextLayout
     /// </summary>
     public static (List<string> lines, float size) Fit(Text label, float size, float least, float width, float height, Func<string, float, float> measure)
     {
+        if (FitsOneLine(label, size, least, width, height, measure, out var oneLine)) return ([label.text], oneLine);
         var lines = Lines(label.text, label.wrap, width, s => measure(s, size));
         if (!label.bestFit || lines.Count == 0) return (lines, size);
         // One line shrinks until it is as wide as the rect (glyph widths grow with the size, so one
@@ -40,6 +41,26 @@ public static class TextLayout
             lines = Lines(label.text, true, width, s => measure(s, at));
         }
         return (lines, size);
+    }
+
+    /// <summary>
+    /// Whether <paramref name="label"/> is laid out as its own text on one line (no line break, and
+    /// no wrap needed at the size it ends at), and that size. It measures without making a list,
+    /// so a changing amount is laid out again without garbage.
+    /// </summary>
+    public static bool FitsOneLine(Text label, float size, float least, float width, float height, Func<string, float, float> measure, out float fitted)
+    {
+        var text = label.text;
+        fitted = size;
+        if (text.Contains('\n')) return false;
+        if (!label.bestFit) return !label.wrap || measure(text, size) <= width;
+        if (!label.wrap)
+        {
+            fitted = MathF.Max(least, WithinWidth(text, size, width, measure));
+            return true;
+        }
+        // A wrapping best-fit line that already fits stays at its size; one too tall or too wide shrinks step by step.
+        return measure(text, size) <= width && (size <= least || size <= height);
     }
 
     /// <summary>

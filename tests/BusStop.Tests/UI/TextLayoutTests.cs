@@ -12,6 +12,8 @@ public sealed class TextLayoutTests
     [InlineData("Play", false, true, 400, 100, 1, 40f)] // fits: stays at its size
     [InlineData("Einsammeln", false, true, 100, 100, 1, 20f)] // one line shrinks to the width
     [InlineData("Einsammeln", false, false, 100, 100, 1, 40f)] // without best fit it keeps its size
+    [InlineData("Play", true, true, 400, 20, 1, 19.1f)] // a wrapped one-liner too tall for its box shrinks to the height
+    [InlineData("Tap\nto go on", false, false, 400, 200, 2, 40f)] // a line break makes two lines even where one would fit
     [InlineData("Tap to go on", true, false, 140, 200, 2, 40f)] // wraps between words
     [InlineData("Paletten-Doktorfisch", true, true, 200, 90, 1, 19.1f)] // a word wider than a wrapped box shrinks to it too
     [InlineData("one two three four five six", true, true, 200, 60, 2, 29.2f)] // wrapped lines shrink to the height

@@ -37,26 +37,48 @@ public sealed class TextPainter(GameFont font)
     private LaidOut Layout(Text text, UiRect rect, float size, float least)
     {
         var asked = new LayoutQuestion(text.text, text.wrap, text.bestFit, rect.width, rect.height, size, least);
-        if (laidOut.TryGetValue(text, out var known) && known.Question == asked) return known;
-        var laid = LayOutAnew(text, rect, size, least, asked);
-        laidOut.AddOrUpdate(text, laid);
+        if (!laidOut.TryGetValue(text, out var laid))
+        {
+            laid = new LaidOut();
+            laidOut.Add(text, laid);
+        }
+        else if (laid.Question == asked) return laid;
+        LayOutAnew(laid, text, rect, size, least, asked);
         return laid;
     }
 
-    // A text that changes (a shop's amount) is laid out again: the measure is made once, the widths without LINQ.
-    private LaidOut LayOutAnew(Text text, UiRect rect, float size, float least, LayoutQuestion asked)
+    // A text that changes (a shop's amount) is laid out again into its own lists; one line, as an
+    // amount is, without any garbage.
+    private void LayOutAnew(LaidOut laid, Text text, UiRect rect, float size, float least, LayoutQuestion asked)
     {
-        var (lines, fitted) = TextLayout.Fit(text, size, least, rect.width, rect.height, width);
-        var widths = new float[lines.Count];
-        for (var i = 0; i < widths.Length; i++) widths[i] = width(lines[i], fitted);
-        return new LaidOut(asked, lines, fitted, widths);
+        laid.Question = asked;
+        laid.Lines.Clear();
+        if (TextLayout.FitsOneLine(text, size, least, rect.width, rect.height, width, out var oneLine))
+        {
+            laid.Lines.Add(text.text);
+            laid.Size = oneLine;
+        }
+        else
+        {
+            var (lines, fitted) = TextLayout.Fit(text, size, least, rect.width, rect.height, width);
+            laid.Lines.AddRange(lines);
+            laid.Size = fitted;
+        }
+        if (laid.Widths.Length < laid.Lines.Count) laid.Widths = new float[laid.Lines.Count];
+        for (var i = 0; i < laid.Lines.Count; i++) laid.Widths[i] = width(laid.Lines[i], laid.Size);
     }
 
     /// <summary>Everything a text's layout depends on: the same question gets the same lines.</summary>
     private readonly record struct LayoutQuestion(string Words, bool Wrap, bool BestFit, float Width, float Height, float Size, float Least);
 
-    /// <summary>A text's lines at the size they are drawn, with each line's width.</summary>
-    private sealed record LaidOut(LayoutQuestion Question, List<string> Lines, float Size, float[] Widths);
+    /// <summary>A text's lines at the size they are drawn, with each line's width; kept per text and laid out again in place.</summary>
+    private sealed class LaidOut
+    {
+        public LayoutQuestion Question;
+        public readonly List<string> Lines = new();
+        public float Size;
+        public float[] Widths = [];
+    }
 
     private static float Top(TextAlign align, UiRect rect, float height) => align switch
     {
