@@ -64,11 +64,7 @@ public sealed class AdvertKeysTests
         host.PressKey(Key.Right);
         Assert.Equal(["CloseAdvert", "PlayNow"], focus.Reachable().Select(r => r.Button.name).Order());
         Assert.NotNull(focus.Current);
-        for (var steps = 0; focus.Current!.name != "CloseAdvert"; steps++)
-        {
-            Assert.True(steps < 4, "the ring never reached the advert's close button");
-            host.PressKey(Key.Right);
-        }
+        host.StepRingTo("CloseAdvert", Key.Right, most: 4);
         host.PressKey(Key.Enter); // not yet watched to its end: the ring's press is a close, as a click's
         host.Step(0.5f);
         Assert.Null(host.Adverts.Showing);

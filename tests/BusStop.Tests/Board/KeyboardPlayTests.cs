@@ -176,11 +176,7 @@ public sealed class KeyboardPlayTests
         var host = menu.Host;
         host.Step(0.5f);
         var buttons = host.World.Ui.Focus;
-        for (var steps = 0; buttons.Current?.name != "PlayButton"; steps++)
-        {
-            Assert.True(steps < 60, "the ring never reached PLAY");
-            host.PressKey(Key.Down);
-        }
+        host.StepRingTo("PlayButton", Key.Down);
 
         host.PressKey(Key.Enter);
         menu.WaitFor("Gameplay0");

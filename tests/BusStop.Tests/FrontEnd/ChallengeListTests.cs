@@ -66,11 +66,7 @@ public sealed class ChallengeListTests
         var host = game.Host;
         host.Step(0.5f);
         var ring = host.World.Ui.Focus;
-        for (var steps = 0; ring.Current?.name != "ChallengeButton"; steps++)
-        {
-            Assert.True(steps < 60, "the ring never reached CHALLENGE");
-            host.PressKey(Key.Right);
-        }
+        host.StepRingTo("ChallengeButton", Key.Right);
         host.PressKey(Key.Enter);
         host.Step(1f);
 

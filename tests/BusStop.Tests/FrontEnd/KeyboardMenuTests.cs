@@ -1,5 +1,6 @@
 using BusStop.Engine.Input;
 using BusStop.Engine.UI;
+using BusStop.Tests.Support;
 
 namespace BusStop.Tests.FrontEnd;
 
@@ -20,12 +21,8 @@ public sealed class KeyboardMenuTests
         host.Step(0.5f);
         var focus = host.World.Ui.Focus;
 
-        for (var steps = 0; focus.Current?.name != "PlayButton"; steps++)
-        {
-            Assert.True(steps < 60, $"the focus never reached PLAY; it went over {string.Join(", ", focus.Reachable().Select(r => r.Button.name))}");
-            if (pad) host.PressPad(PadButton.DPadDown);
-            else host.PressKey(Key.Down);
-        }
+        if (pad) host.StepRingTo("PlayButton", PadButton.DPadDown);
+        else host.StepRingTo("PlayButton", Key.Down);
 
         if (pad) host.PressPad(PadButton.A);
         else host.PressKey(Key.Enter);
@@ -95,11 +92,7 @@ public sealed class KeyboardMenuTests
         var host = menu.Host;
         host.Step(0.5f);
         var focus = host.World.Ui.Focus;
-        for (var steps = 0; focus.Current?.name != opener; steps++)
-        {
-            Assert.True(steps < 60, $"the ring never reached {opener}");
-            host.PressKey(Key.Right);
-        }
+        host.StepRingTo(opener, Key.Right);
 
         host.PressKey(Key.Enter);
         host.Step(1f);

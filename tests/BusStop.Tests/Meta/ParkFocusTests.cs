@@ -4,6 +4,7 @@ using BusStop.Engine.Rendering;
 using BusStop.Engine.UI;
 using BusStop.Game.Meta.Park;
 using BusStop.Game.Services;
+using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Meta;
 
@@ -92,11 +93,7 @@ public sealed class ParkFocusTests
         var host = menu.Host;
         host.Step(0.5f);
         var focus = host.World.Ui.Focus;
-        for (var steps = 0; focus.Current?.name != "ParkButton"; steps++)
-        {
-            Assert.True(steps < 60, "the ring never reached PARK");
-            host.PressKey(Key.Right);
-        }
+        host.StepRingTo("ParkButton", Key.Right);
         host.PressKey(Key.Enter);
         menu.WaitFor(SceneNames.ArcadeGame);
         host.Step(1f);

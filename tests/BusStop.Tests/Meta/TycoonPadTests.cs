@@ -1,5 +1,6 @@
 using BusStop.Engine.Input;
 using BusStop.Game.Meta.Tycoon;
+using BusStop.Tests.Support;
 
 namespace BusStop.Tests.Meta;
 
@@ -15,11 +16,7 @@ public sealed class TycoonPadTests
         var collect = shop.ui!.collectButton!;
         var focus = t.Host.World.Ui.Focus;
 
-        for (var steps = 0; focus.Current != collect; steps++)
-        {
-            Assert.True(steps < 40, $"the ring never reached the shop's collect; it went over {string.Join(", ", focus.Reachable().Select(r => r.Button.name))}");
-            t.Host.PressPad(PadButton.DPadRight);
-        }
+        t.Host.StepRingUntil(b => b == collect, "the shop's collect", () => t.Host.PressPad(PadButton.DPadRight), most: 40);
 
         var before = t.Money;
         t.Host.PressPad(PadButton.A);
