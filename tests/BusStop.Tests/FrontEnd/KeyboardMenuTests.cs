@@ -37,17 +37,14 @@ public sealed class KeyboardMenuTests
         var host = menu.Host;
         host.Step(0.5f);
         var focus = host.World.Ui.Focus;
-        var settings = host.FindAll<UiRect>(includeInactive: true).Single(r => r.name == "Settings" && r.GetComponent<Button>() is null);
-
         host.PressKey(Key.Enter);
         Assert.True(focus.Shown);
-        Assert.Same(focus.Reachable()[0].Button, focus.Current);
+        Assert.Equal("PlayButton", focus.Current?.name); // the menu's own choice, not the first button in screen order
         host.Step(0.5f);
-        Assert.False(settings.gameObject.activeSelf, "the first confirm pressed a button");
+        Assert.Equal("MainMenu", menu.Scene); // the first confirm pressed nothing
 
-        host.PressKey(Key.Enter); // the first button in screen order is the settings
-        host.Step(0.5f);
-        Assert.True(settings.gameObject.activeSelf);
+        host.PressKey(Key.Enter);
+        menu.WaitFor("Gameplay0");
     }
 
     [Fact]
@@ -58,12 +55,13 @@ public sealed class KeyboardMenuTests
         host.Step(0.5f);
         var focus = host.World.Ui.Focus;
 
-        host.PressKey(Key.Right);
+        host.PressKey(Key.Right); // the first step lands on PLAY
         var order = focus.Reachable().Select(r => r.Button).ToList();
-        Assert.Same(order[0], focus.Current);
+        var play = order.FindIndex(b => b.name == "PlayButton");
+        Assert.Same(order[play], focus.Current);
         host.PressKey(Key.Right);
-        Assert.Same(order[1], focus.Current);
-        host.PressKey(Key.Left);
+        Assert.Same(order[(play + 1) % order.Count], focus.Current);
+        host.StepRingTo(order[0].name, Key.Left);
         host.PressKey(Key.Left);
         Assert.Same(order[^1], focus.Current); // back past the first goes round to the last
         for (var i = 1; i < order.Count; i++)

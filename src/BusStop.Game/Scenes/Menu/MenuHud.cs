@@ -166,6 +166,7 @@ public sealed class MenuHud
     private void PlayButton(Transform hub)
     {
         var play = UiKit.Button(hub, "PlayButton", GameText.Phrase("Play"), Placement.Top(new Vector2(0, 1610), new Vector2(660, 220)), Palette.ButtonGo, () => menu.PlayGame(menu.NextLevelIndex));
+        play.GetComponent<Button>()!.focusFirst = true; // a player on the keys lands on PLAY: Enter, Enter plays
         var label = play.GetComponentInChildren<Text>(true)!;
         label.fontSize = 120;
         label.outlineWidth = 7;
