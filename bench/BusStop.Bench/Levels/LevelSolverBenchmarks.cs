@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
 using BusStop.Game.Levels;
 using BusStop.Game.Solving;
 using BusStop.LevelTool.Commands;
@@ -13,9 +14,11 @@ namespace BusStop.Bench.Levels;
 /// players and the fewest pads); and on the level with the costliest fewest-pads search, that
 /// search beside one proof of the same level; and the level tool's solve command on the whole set
 /// beside the same command on that level alone: with the levels loaded side by side and the slow
-/// searches handed out first, the set is to take not much longer than its slowest level.
+/// searches handed out first, the set is to take not much longer than its slowest level. They run
+/// with the server collector, as the level tool does (its project sets it).
 /// </summary>
 [MemoryDiagnoser]
+[Config(typeof(ServerCollectorConfig))]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 [CategoriesColumn]
 public class LevelSolverBenchmarks
@@ -60,4 +63,10 @@ public class LevelSolverBenchmarks
 
     [Benchmark, BenchmarkCategory("hardest level")]
     public int HardestLevelFewestPads() => SolveReport.FewestPadsOf(hardest);
+}
+
+/// <summary>Every job of the class with the collector the level tool's project sets (as the runtime's own setting, which the tool's runtime config amounts to).</summary>
+public sealed class ServerCollectorConfig : ManualConfig
+{
+    public ServerCollectorConfig() => AddJob(Job.Default.WithEnvironmentVariable("DOTNET_gcServer", "1").AsMutator());
 }
