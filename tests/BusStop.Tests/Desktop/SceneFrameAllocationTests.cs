@@ -40,35 +40,30 @@ public sealed class SceneFrameAllocationTests
         return data;
     }
 
-    private static void SteadyFrame(string scene, int level)
+    // The scene loaded, the settle step run on it, 600 frames to settle, then five windows of 60 frames.
+    private static void SteadyFrame(string scene, int level, Action<HeadlessHost>? settle = null, string? what = null)
     {
         using var host = new HeadlessHost();
         host.Prefs.SetInt(PrefKeys.Show_Rateus, 1);
         using var frame = new FramePreparation();
         host.LoadScene(scene, level);
+        settle?.Invoke(host);
         Frames(host, frame, 600);
 
         var windows = FrameAllocations.PerWindow(5, () => Frames(host, frame, 60));
 
-        Assert.True(windows.Min() == 0, $"every window of 60 frames of {scene} allocated: {string.Join(", ", windows)} bytes");
+        Assert.True(windows.Min() == 0, $"every window of 60 frames of {what ?? scene} allocated: {string.Join(", ", windows)} bytes");
     }
 
     /// <summary>A keyboard player's menu: the keys' ring is drawn round its button every frame.</summary>
     [Fact]
-    public void A_steady_frame_with_the_keys_ring_shown_allocates_nothing()
-    {
-        using var host = new HeadlessHost();
-        host.Prefs.SetInt(PrefKeys.Show_Rateus, 1);
-        using var frame = new FramePreparation();
-        host.LoadScene(SceneNames.MainMenu, 0);
-        host.World.Ui.Focus.Show();
-        Frames(host, frame, 600);
-        Assert.True(host.World.Ui.Focus.Shown && host.World.Ui.Focus.Current is not null, "the ring did not come up in the menu");
-
-        var windows = FrameAllocations.PerWindow(5, () => Frames(host, frame, 60));
-
-        Assert.True(windows.Min() == 0, $"every window of 60 frames of the menu with the ring allocated: {string.Join(", ", windows)} bytes");
-    }
+    public void A_steady_frame_with_the_keys_ring_shown_allocates_nothing() =>
+        SteadyFrame(SceneNames.MainMenu, 0, host =>
+        {
+            host.World.Ui.Focus.Show();
+            host.Step(0.1f);
+            Assert.True(host.World.Ui.Focus.Shown && host.World.Ui.Focus.Current is not null, "the ring did not come up in the menu");
+        }, "the menu with the ring");
 
     /// <summary>
     /// The tycoon's shops earn every second or two: each earning hops the shop, saves its money and
